@@ -1,1 +1,109 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Brindlecove.Testing;
+
+/// <summary>
+/// A game loop on a stepped clock. From its making to its disposal the test's own code runs on that loop's main thread, so tests
+/// are plain synchronous methods that <see cref="Run(Task, double, string)"/> what they would await.
+/// An error in the log that the test did not expect fails it on disposal.
+/// </summary>
+public class TestLoop : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    private static readonly TimeSpan LongestJob = TimeSpan.FromSeconds(30);
+
+    private readonly ConcurrentQueue<LogLine> _log = new();
+    private readonly List<string> _expected = [];
+    private readonly GameLoop.Scope _scope;
+    private bool _isDisposed;
+
+    public TestLoop(ManualClock? clock = null, int seed = 1)
+    {
+        Clock = clock ?? new ManualClock();
+        Loop = new GameLoop(Clock, new Random(seed));
+        Loop.Local<GameLog>().Written += _log.Enqueue;
+        _scope = Loop.Enter();
+    }
+
+    public GameLoop Loop { get; }
+
+    public ManualClock Clock { get; }
+
+    public Stage Stage => Loop.Stage;
+
+    public IReadOnlyCollection<LogLine> Log => _log;
+
+    public IEnumerable<LogLine> UnexpectedErrors =>
+        _log.Where(line => line.Level >= LogLevel.Error && !_expected.Any(line.Text.Contains));
+
+    public bool Logged(string text) => _log.Any(line => line.Text.Contains(text));
+
+    /// <summary>Lets errors with that text pass, earlier and later ones alike.</summary>
+    public void AllowError(string text) => _expected.Add(text);
+
+    /// <summary>Fails unless an error with that text has been logged, and lets it pass.</summary>
+    public void ExpectError(string text)
+    {
+        if (!_log.Any(line => line.Level >= LogLevel.Error && line.Text.Contains(text)))
+            throw Failure($"No error with \"{text}\" was logged.");
+        AllowError(text);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
+            Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameTime));
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Loop.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Plays that many seconds of frames. To let only the wall clock jump, advance <see cref="Clock"/>.</summary>
+    public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameTime));
+
+    public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var end = Loop.Time + seconds; !condition(); Step())
+        {
+            if (Loop.Time >= end)
+                throw Failure($"Waited {seconds} s in vain for {what}.");
+        }
+    }
+
+    public void Run(Task task, double seconds = 60, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        RunUntil(() => task.IsCompleted, seconds, what);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Run<T>(Task<T> task, double seconds = 60, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Run((Task)task, seconds, what);
+        return task.Result;
+    }
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+        GC.SuppressFinalize(this);
+
+        var failure = UnexpectedErrors.Any() ? Failure("The log holds errors.") : null;
+        Loop.Dispose();
+        Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
+        _scope.Dispose();
+        if (failure is not null)
+            throw failure;
+        if (UnexpectedErrors.Any())
+            throw new TestFailure($"Closing logged errors.\n{string.Join('\n', UnexpectedErrors)}");
+    }
+
+    public virtual TestFailure Failure(string message) => new(string.Join('\n', [message, .. UnexpectedErrors.Take(10).Select(line => $"{line}")]));
+}
+
+public sealed class TestFailure(string message) : Exception(message);

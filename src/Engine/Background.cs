@@ -1,0 +1,80 @@
+namespace Brindlecove.Engine;
+
+/// <summary>The two ways to leave the main thread. Both hand their result back on it.</summary>
+public static class Background
+{
+    /// <summary>Does file or processor work on a pool thread. On a stepped clock no game time passes meanwhile.</summary>
+    public static Task<T> Run<T>(Func<T> work) => Bring(() => Task.Run(work), GameLoop.Current.BackgroundWork.Jobs);
+
+    /// <inheritdoc cref="Run{T}"/>
+    public static Task Run(Action work) => Run(() =>
+    {
+        work();
+        return true;
+    });
+
+    /// <summary>Waits for the outside world, such as a network call. A stepped clock runs no faster than life meanwhile.</summary>
+    public static Task<T> Track<T>(Task<T> task) => task.IsCompleted ? task : Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
+
+    /// <inheritdoc cref="Track{T}"/>
+    public static Task Track(Task task)
+    {
+        return Track(WithResult());
+
+        async Task<bool> WithResult()
+        {
+            await task.ConfigureAwait(false);
+            return true;
+        }
+    }
+
+    private static Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter)
+    {
+        var loop = GameLoop.Current;
+        var result = new TaskCompletionSource<T>();
+        counter.Begin();
+        start().ContinueWith(
+            finished =>
+            {
+                loop.Post(() => result.SetFromTask(finished));
+                counter.End();
+            },
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return result.Task;
+    }
+}
+
+public sealed class BackgroundWork
+{
+    public WorkCounter Jobs { get; } = new();
+
+    public WorkCounter Calls { get; } = new();
+}
+
+public sealed class WorkCounter
+{
+    private readonly object _gate = new();
+    private int _running;
+
+    /// <summary>Blocks until nothing is running; false when the time ran out first.</summary>
+    public bool WaitUntilIdle(TimeSpan limit)
+    {
+        lock (_gate)
+            return _running == 0 || Monitor.Wait(_gate, limit);
+    }
+
+    internal void Begin()
+    {
+        lock (_gate)
+            _running++;
+    }
+
+    internal void End()
+    {
+        lock (_gate)
+        {
+            if (--_running == 0)
+                Monitor.PulseAll(_gate);
+        }
+    }
+}

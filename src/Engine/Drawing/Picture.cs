@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Brindlecove.Engine.Drawing;
+
+/// <summary>
+/// Shows a sprite. A picture has no size of its own, so one that arrives late moves nothing: give it a size or let it stretch.
+/// </summary>
+public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitted
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
+    [
+        0.21f, 0.72f, 0.07f, 0, 0,
+        0.21f, 0.72f, 0.07f, 0, 0,
+        0.21f, 0.72f, 0.07f, 0, 0,
+        0, 0, 0, 1, 0,
+    ]);
+
+    // Scaling, rounding and blurring are done once, into a print of the size shown; a frame only copies that.
+    private SKImage? _print;
+    private Recipe _printed;
+
+    public Sprite? Sprite { get; set => SetVisual(ref field, value); } = sprite;
+
+    public Fit Fit { get; set => SetVisual(ref field, value); } = fit;
+
+    /// <summary>The point that stays in view when the sprite covers: (0, 0) is its top left corner, (1, 1) its bottom right.</summary>
+    public Vector2 Focus { get; set => SetVisual(ref field, value); } = new(0.5f);
+
+    /// <summary>Multiplies the sprite's colours; its alpha fades the picture.</summary>
+    public Color Tint { get; set => SetVisual(ref field, value); } = Color.White;
+
+    /// <summary>The blur's radius in canvas units.</summary>
+    public float Blur { get; set => SetVisual(ref field, value); }
+
+    public bool IsGreyscale { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Borders, in the sprite's pixels, that keep their size while the middle stretches.</summary>
+    public Insets Slices { get; set => SetVisual(ref field, value); }
+
+    /// <summary>How much of the width is shown, from the left.</summary>
+    public float FillAmount { get; set => SetVisual(ref field, value); } = 1;
+
+    protected override void OnDisable() => DropPrint();
+
+    protected override void Draw(SKCanvas canvas)
+    {
+        var scale = Loop.Stage.PixelScale;
+        var pixels = new SKSizeI((int)MathF.Round(Size.X * scale), (int)MathF.Round(Size.Y * scale));
+        if (Sprite is null || Tint.A <= 0 || pixels.Width <= 0 || pixels.Height <= 0 || canvas.QuickReject(Bounds))
+            return;
+
+        var recipe = new Recipe(Sprite, pixels, Fit, Focus, Corners, Tint.WithAlpha(1), Blur, IsGreyscale, Slices);
+        if (_print is null || recipe != _printed)
+        {
+            DropPrint();
+            (_print, _printed) = (Print(recipe), recipe);
+        }
+
+        var saved = canvas.Save();
+        if (FillAmount < 1)
+            canvas.ClipRect(Bounds with { Right = Size.X * FillAmount });
+        canvas.DrawPrint(_print, Bounds, Tint.A);
+        canvas.RestoreToCount(saved);
+    }
+
+    private SKImage Print(Recipe recipe)
+    {
+        var image = recipe.Sprite.Image;
+        var isOpaque = image.AlphaType == SKAlphaType.Opaque && Fit != Fit.Contain && Corners == default;
+        var alpha = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(recipe.Pixels.Width, recipe.Pixels.Height, SKImageInfo.PlatformColorType, alpha));
+        var canvas = surface.Canvas;
+        canvas.Scale(recipe.Pixels.Width / Size.X, recipe.Pixels.Height / Size.Y);
+
+        var place = Fit.Place(recipe.Sprite.Size, Bounds, Focus);
+        Corners.Clip(canvas, Slices == default ? SKRect.Intersect(place, Bounds) : Bounds);
+        using var blur = Blur > 0 ? SKImageFilter.CreateBlur(Blur, Blur, SKShaderTileMode.Clamp, null, place) : null;
+        using var tint = recipe.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(recipe.Tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ImageFilter = blur, ColorFilter = IsGreyscale ? Greyscale : tint };
+        if (Slices == default)
+        {
+            // Plain filtering skips pixels once a picture shrinks to less than half.
+            var isFarSmaller = image.Width > 2.05f * place.Width * canvas.TotalMatrix.ScaleX;
+            canvas.DrawImage(image, place, isFarSmaller ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : Smooth, paint);
+        }
+        else
+        {
+            var middle = new SKRect(Slices.Left, Slices.Top, image.Width - Slices.Right, image.Height - Slices.Bottom);
+            canvas.DrawImageNinePatch(image, SKRectI.Round(middle), Bounds, SKFilterMode.Linear, paint);
+        }
+        return surface.Snapshot();
+    }
+
+    private void DropPrint()
+    {
+        _print?.Dispose();
+        (_print, _printed) = (null, default);
+    }
+
+    private readonly record struct Recipe(
+        Sprite Sprite, SKSizeI Pixels, Fit Fit, Vector2 Focus, Corners Corners, Color Tint, float Blur, bool IsGreyscale, Insets Slices);
+}

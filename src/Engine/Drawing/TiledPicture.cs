@@ -1,0 +1,25 @@
+using SkiaSharp;
+
+namespace Brindlecove.Engine.Drawing;
+
+/// <summary>Repeats a sprite over its rectangle; moving <see cref="Offset"/> scrolls the pattern.</summary>
+public class TiledPicture(float tileWidth, Sprite? sprite = null) : Node
+{
+    public Sprite? Sprite { get; set => SetVisual(ref field, value); } = sprite;
+
+    /// <summary>The place in the pattern at which the rectangle begins, in tiles, y up.</summary>
+    public Vector2 Offset { get; set => SetVisual(ref field, value); }
+
+    protected override void Draw(SKCanvas canvas)
+    {
+        if (Sprite is null)
+            return;
+        var zoom = tileWidth / Sprite.Width;
+        var shift = new Vector2(-Offset.X % 1, Offset.Y % 1) * Sprite.Size * zoom;
+        var matrix = SKMatrix.CreateScaleTranslation(zoom, zoom, shift.X, shift.Y);
+        using var shader = Sprite.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), matrix);
+        var paint = Paints.Plain(Color.White);
+        paint.Shader = shader;
+        canvas.DrawRect(Bounds, paint);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+
+namespace Brindlecove.Engine;
+
+/// <summary>
+/// One running game: its frames, its clock, its dice and its stage. Code finds the loop it runs in through <see cref="Current"/>,
+/// so several games can live in one process and a test can step its own.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    private static readonly AsyncLocal<GameLoop?> Ambient = new();
+
+    private readonly MainThreadContext _context = new();
+    private readonly ConcurrentDictionary<Type, Lazy<object>> _locals = new();
+    private bool _isDisposed;
+
+    public GameLoop(TimeProvider clock, Random random)
+    {
+        Clock = clock;
+        Random = random;
+        using (Enter())
+            Stage = new Stage();
+    }
+
+    /// <summary>Raised in every frame, after the waits have resumed and before the nodes update.</summary>
+    public event Action? Updating;
+
+    /// <summary>Raised last in every frame, and once more after the stage has been torn down.</summary>
+    public event Action? FrameEnded;
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised last of all, when every node is gone: the moment to close the database.</summary>
+    public event Action? Closed;
+
+    /// <summary>The loop of the running code. It follows that code across awaits and onto pool threads.</summary>
+    public static GameLoop Current => Ambient.Value ?? throw new InvalidOperationException("This code runs outside a game loop.");
+
+    public static GameLoop? CurrentOrNull => Ambient.Value;
+
+    public TimeProvider Clock { get; }
+
+    public Random Random { get; }
+
+    public Stage Stage { get; }
+
+    /// <summary>Seconds of game time: the sum of all steps.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool IsQuitRequested { get; private set; }
+
+    public bool IsMainThread => SynchronizationContext.Current == _context;
+
+    /// <summary>What is going on away from the main thread; a stepped clock waits for it.</summary>
+    public BackgroundWork BackgroundWork { get; } = new();
+
+    internal WaitQueue Waits { get; } = new();
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    /// <summary>Makes the calling thread this loop's main thread until the result is disposed.</summary>
+    public Scope Enter() => new(this);
+
+    /// <summary>This game's one <typeparamref name="T"/>: what would be a static field if there were one game to a process.</summary>
+    public T Local<T>() where T : class, new() => (T)_locals.GetOrAdd(typeof(T), static _ => new Lazy<object>(() => new T())).Value;
+
+    /// <summary>Runs the action on the main thread, soon. May be called from any thread.</summary>
+    public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
+
+    public void Step(float deltaTime)
+    {
+        using var scope = Enter();
+        Frame++;
+        Time += deltaTime;
+        DeltaTime = deltaTime;
+
+        _context.RunPosted();
+        Waits.Resume();
+        _context.RunPosted();
+        GameLog.Guard(Updating);
+        Lifecycle.Update(deltaTime);
+        Tweens.Advance(deltaTime);
+        _context.RunPosted();
+        Lifecycle.LateUpdate();
+        Lifecycle.Bury();
+        Stage.EndFrame();
+        GameLog.Guard(FrameEnded);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+            return;
+        IsPaused = paused;
+        GameLog.Guard(() => PauseChanged?.Invoke(paused));
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused)
+            return;
+        HasFocus = focused;
+        GameLog.Guard(() => FocusChanged?.Invoke(focused));
+    }
+
+    /// <summary>Asks whoever drives the loop to close it after this frame.</summary>
+    public void Quit() => IsQuitRequested = true;
+
+    /// <summary>Raises pause, runs the disable and destroy hooks, ends the last frame and disposes the locals.</summary>
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+
+        using var scope = Enter();
+        SetPaused(true);
+        Stage.Destroy();
+        Lifecycle.Bury();
+        GameLog.Guard(FrameEnded);
+        GameLog.Guard(Closed);
+        foreach (var local in _locals.Values.Select(local => local.Value).OfType<IDisposable>())
+            GameLog.Guard(local.Dispose);
+    }
+
+    public readonly struct Scope : IDisposable
+    {
+        private readonly GameLoop? _outerLoop;
+        private readonly SynchronizationContext? _outerContext;
+
+        internal Scope(GameLoop loop)
+        {
+            _outerLoop = Ambient.Value;
+            _outerContext = SynchronizationContext.Current;
+            Ambient.Value = loop;
+            SynchronizationContext.SetSynchronizationContext(loop._context);
+        }
+
+        public void Dispose()
+        {
+            Ambient.Value = _outerLoop;
+            SynchronizationContext.SetSynchronizationContext(_outerContext);
+        }
+    }
+}

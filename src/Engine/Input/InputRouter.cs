@@ -1,0 +1,154 @@
+namespace Brindlecove.Engine.Input;
+
+/// <summary>Takes what the window or a test driver reports, in canvas units with y up, and hands it to the nodes.</summary>
+public sealed class InputRouter
+{
+    /// <summary>How far the pointer may slip before a press becomes a drag.</summary>
+    private const float DragThreshold = 16;
+
+    private readonly Stage _stage;
+    private readonly VelocityTracker _velocity = new();
+    private Vector2 _pressPosition;
+    private Node? _pressedNode;
+    private IClickHandler? _hovered;
+    private IClickHandler? _pressed;
+    private IDragHandler? _dragged;
+
+    internal InputRouter(Stage stage) => _stage = stage;
+
+    /// <summary>Escape or the mouse's back button.</summary>
+    public event Action? BackPressed;
+
+    /// <summary>Null while the pointer is outside the window.</summary>
+    public Vector2? PointerPosition { get; private set; }
+
+    public bool IsPointerDown { get; private set; }
+
+    public bool IsOverClickable => _hovered is { IsClickable: true };
+
+    public IKeyboardHandler? Focused
+    {
+        get => IsListening(field) ? field : null;
+        set
+        {
+            if (field == value)
+                return;
+            var previous = field;
+            field = value;
+            previous?.OnFocusChanged(false);
+            value?.OnFocusChanged(true);
+        }
+    }
+
+    /// <summary>The topmost node at that point that stops the pointer.</summary>
+    public Node? NodeAt(Vector2 position)
+    {
+        _stage.UpdateLayout();
+        return _stage.HitTest(position with { Y = Stage.CanvasSize.Y - position.Y });
+    }
+
+    public void PointerMove(Vector2 position) => Deliver(() =>
+    {
+        var pointer = new PointerEvent(position, _pressPosition, position - (PointerPosition ?? position));
+        PointerPosition = position;
+        if (IsPointerDown)
+            Drag(pointer);
+        RefreshHover();
+    });
+
+    public void PointerDown(Vector2 position) => Deliver(() =>
+    {
+        Release(position, isClick: false);
+        (PointerPosition, _pressPosition, IsPointerDown) = (position, position, true);
+        _velocity.Restart(position, _stage.Loop.Time);
+        _pressedNode = NodeAt(position);
+        if (!Handlers<IKeyboardHandler>(_pressedNode).Contains(Focused))
+            Focused = null;
+        _pressed = Handlers<IClickHandler>(_pressedNode).FirstOrDefault();
+        _pressed?.OnPressChanged(true);
+    });
+
+    public void PointerUp(Vector2 position) => Deliver(() => Release(position, isClick: true));
+
+    public void PointerLeave() => Deliver(() =>
+    {
+        // A held button keeps its grip outside the window.
+        if (!IsPointerDown)
+            PointerPosition = null;
+        RefreshHover();
+    });
+
+    public void Wheel(Vector2 notches) => Deliver(() =>
+    {
+        foreach (var handler in Handlers<IWheelHandler>(PointerPosition is { } position ? NodeAt(position) : null))
+        {
+            if (handler.OnWheel(notches))
+                return;
+        }
+    });
+
+    public void Back() => Deliver(() => BackPressed?.Invoke());
+
+    public void Type(string text) => Deliver(() => Focused?.OnText(text));
+
+    public void Press(Key key) => Deliver(() => Focused?.OnKey(key));
+
+    internal void RefreshHover()
+    {
+        var hovered = _dragged is null && PointerPosition is { } position ? ClickHandlerAt(position) : null;
+        if (hovered == _hovered)
+            return;
+        _hovered?.OnHoverChanged(false);
+        _hovered = hovered;
+        hovered?.OnHoverChanged(true);
+    }
+
+    private void Drag(PointerEvent pointer)
+    {
+        _velocity.Add(pointer.Position, _stage.Loop.Time);
+        if (_dragged is null && pointer.Travel.Length() > DragThreshold)
+        {
+            _dragged = Handlers<IDragHandler>(_pressedNode).FirstOrDefault(handler => handler.WantsDrag(pointer));
+            if (_dragged is null)
+                return;
+            _pressed?.OnPressChanged(false);
+            _pressed = null;
+            _dragged.OnDragBegin(pointer);
+            pointer = pointer with { Delta = pointer.Travel };
+        }
+        if (IsListening(_dragged))
+            _dragged?.OnDrag(pointer);
+    }
+
+    private void Release(Vector2 position, bool isClick)
+    {
+        var (pressed, dragged) = (_pressed, _dragged);
+        (_pressed, _dragged, _pressedNode, IsPointerDown) = (null, null, null, false);
+        var pointer = new PointerEvent(position, _pressPosition, Velocity: _velocity.At(_stage.Loop.Time));
+
+        if (IsListening(dragged))
+            dragged?.OnDragEnd(pointer);
+        pressed?.OnPressChanged(false);
+        if (isClick && pressed is not null && pressed == ClickHandlerAt(position))
+            pressed.OnClick(pointer);
+    }
+
+    private IClickHandler? ClickHandlerAt(Vector2 position) => Handlers<IClickHandler>(NodeAt(position)).FirstOrDefault();
+
+    private void Deliver(Action input)
+    {
+        using var scope = _stage.Loop.Enter();
+        GameLog.Guard(input);
+    }
+
+    private static bool IsListening(object? handler) => handler is SceneObject { IsActiveAndEnabled: true };
+
+    private static IEnumerable<T> Handlers<T>(Node? hit)
+    {
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            foreach (var handler in node.Behaviours.Prepend<SceneObject>(node).Where(IsListening).OfType<T>())
+                yield return handler;
+        }
+    }
+}

@@ -1,0 +1,143 @@
+namespace Brindlecove.Engine;
+
+/// <summary>
+/// What a <see cref="Engine.Node"/> and a <see cref="Behaviour"/> share: a life. It runs built, awake (at the first activation),
+/// enabled, start (before the first update), update, disabled, destroyed (at the end of the frame).
+/// </summary>
+public abstract class SceneObject
+{
+    private CancellationTokenSource? _whileEnabled;
+    private CancellationTokenSource? _whileAlive;
+    private bool _isAwake;
+    private bool _hasStarted;
+    private bool _heardEnable;
+
+    /// <summary>Raised at the end of the frame in which this was destroyed.</summary>
+    public event Action? Destroyed;
+
+    public GameLoop Loop { get; } = GameLoop.Current;
+
+    /// <summary>False once destroyed. Writing to a destroyed object is harmless.</summary>
+    public bool Exists { get; private set; } = true;
+
+    /// <summary>Switched on itself, on the stage, and under no inactive node.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    /// <summary>Cancelled when this is next disabled, and already so while it is.</summary>
+    public CancellationToken WhileEnabled => IsActiveAndEnabled ? (_whileEnabled ??= new()).Token : new(canceled: true);
+
+    /// <summary>Cancelled when this is destroyed.</summary>
+    public CancellationToken WhileAlive => Exists ? (_whileAlive ??= new()).Token : new(canceled: true);
+
+    /// <summary>True from the call of <see cref="Destroy"/> on.</summary>
+    private protected bool IsDoomed { get; private set; }
+
+    /// <summary>Set while the lifecycle lists this object for updates.</summary>
+    internal bool IsListed { get; set; }
+
+    private protected abstract bool ShouldBeEnabled { get; }
+
+    /// <summary>Disables this at once and destroys it at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDoomed || !Exists)
+            return;
+        IsDoomed = true;
+        Loop.Lifecycle.Doom(this);
+        Refresh();
+    }
+
+    /// <summary>Runs until it ends, is stopped, or this is disabled. The body must hand the token to each of its waits.</summary>
+    public Routine StartRoutine(Func<CancellationToken, Task> body) => new(body, WhileEnabled);
+
+    protected virtual void OnAwake() { }
+
+    protected virtual void OnEnable() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnUpdate(float deltaTime) { }
+
+    /// <summary>Called after every update and tween of the frame.</summary>
+    protected virtual void OnLateUpdate() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Called whether or not this ever woke.</summary>
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The nearest <typeparamref name="T"/> that a node at or above this one offers through its services.</summary>
+    public abstract T? FindService<T>() where T : class;
+
+    /// <summary>Brings the enabled state up to date. Every hook may change it again, so each step looks anew.</summary>
+    internal virtual void Refresh()
+    {
+        if (ShouldBeEnabled == IsActiveAndEnabled)
+            return;
+        IsActiveAndEnabled = ShouldBeEnabled;
+        if (IsActiveAndEnabled)
+            Enable();
+        else
+            Disable();
+    }
+
+    internal void Start()
+    {
+        if (_hasStarted || !IsActiveAndEnabled)
+            return;
+        _hasStarted = true;
+        GameLog.Guard(this, static self => self.OnStart());
+    }
+
+    internal void Update(float deltaTime)
+    {
+        if (_hasStarted && IsActiveAndEnabled)
+            GameLog.Guard((Self: this, deltaTime), static call => call.Self.OnUpdate(call.deltaTime));
+    }
+
+    internal void LateUpdate()
+    {
+        if (_hasStarted && IsActiveAndEnabled)
+            GameLog.Guard(this, static self => self.OnLateUpdate());
+    }
+
+    internal virtual void Bury()
+    {
+        if (!Exists)
+            return;
+        Exists = false;
+        GameLog.Guard(this, static self => self.OnDestroy());
+        GameLog.Guard(_whileAlive, static source => source?.Cancel());
+        GameLog.Guard(Destroyed);
+        Destroyed = null;
+    }
+
+    private protected void Wake()
+    {
+        if (_isAwake)
+            return;
+        _isAwake = true;
+        GameLog.Guard(this, static self => self.OnAwake());
+    }
+
+    private void Enable()
+    {
+        Wake();
+        if (!IsActiveAndEnabled || _heardEnable)
+            return;
+        _heardEnable = true;
+        Loop.Lifecycle.Enlist(this, needsStart: !_hasStarted);
+        GameLog.Guard(this, static self => self.OnEnable());
+    }
+
+    private void Disable()
+    {
+        var routines = _whileEnabled;
+        _whileEnabled = null;
+        GameLog.Guard(routines, static source => source?.Cancel());
+        if (!_heardEnable)
+            return;
+        _heardEnable = false;
+        GameLog.Guard(this, static self => self.OnDisable());
+    }
+}

@@ -1,0 +1,142 @@
+using System.Runtime.CompilerServices;
+
+namespace Brindlecove.Engine.Tweening;
+
+/// <summary>
+/// A change over time, running from the next frame on. It is bound to an owner: killed when that is destroyed, running on while
+/// it is disabled. It can be awaited, and a killed tween ends the wait like a completed one.
+/// </summary>
+public abstract class Tween
+{
+    public const int Forever = int.MaxValue;
+
+    private const float TimeTolerance = 1e-5f;
+
+    private readonly SceneObject _owner;
+    private readonly TaskCompletionSource _ended = new();
+    private Action? _updated;
+    private Action? _completed;
+    private Action? _killed;
+    private Ease _ease = Eases.OutQuad;
+    private float _delay;
+    private int _passes = 1;
+    private bool _isYoyo;
+    private double _time;
+    private int _pass;
+
+    private protected Tween(SceneObject owner)
+    {
+        _owner = owner;
+        owner.Loop.Tweens.Add(this);
+    }
+
+    /// <summary>False once completed or killed.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>How far the present pass has come, from 0 to 1.</summary>
+    public float Phase { get; private set; }
+
+    public Task Task => _ended.Task;
+
+    /// <summary>Set when a sequence has taken this tween over from the loop.</summary>
+    internal bool IsNested { get; set; }
+
+    internal double TotalDuration => _delay + (double)Duration * _passes;
+
+    private protected abstract float Duration { get; }
+
+    public Tween Eased(Ease ease) => Change(() => _ease = ease);
+
+    public Tween Delayed(float seconds) => Change(() => _delay = seconds);
+
+    /// <summary>Plays that many passes; a yoyo plays every second one backwards.</summary>
+    public Tween Looped(int passes = Forever, bool yoyo = false) => Change(() => (_passes, _isYoyo) = (passes, yoyo));
+
+    public Tween OnUpdate(Action callback) => Change(() => _updated += callback);
+
+    public Tween OnComplete(Action callback) => Change(() => _completed += callback);
+
+    /// <summary>Runs however the tween ends, after the completion callback.</summary>
+    public Tween OnKill(Action callback) => Change(() => _killed += callback);
+
+    /// <summary>Jumps to the end.</summary>
+    public void Complete()
+    {
+        if (IsActive && _passes != Forever)
+            Seek(TotalDuration);
+        End(isComplete: true);
+    }
+
+    /// <summary>Stops where it is.</summary>
+    public void Kill() => End(isComplete: false);
+
+    public TaskAwaiter GetAwaiter() => Task.GetAwaiter();
+
+    internal bool IsOwnedBy(SceneObject owner) => _owner == owner;
+
+    internal void Advance(float deltaTime)
+    {
+        if (!_owner.Exists)
+            Kill();
+        else if (Seek(_time += deltaTime))
+            End(isComplete: true);
+    }
+
+    /// <summary>Shows the state at that time since the start; true when that is the end.</summary>
+    internal bool Seek(double time)
+    {
+        var isOver = time >= TotalDuration - TimeTolerance;
+        if (!isOver && time < _delay)
+            return false;
+
+        var passes = isOver ? _passes : (time - _delay) / Duration;
+        var pass = Math.Min((int)passes, _passes - 1);
+        if (pass != _pass && !_isYoyo)
+        {
+            Apply(1, _ease);
+            Rewind();
+        }
+        (_pass, Phase) = (pass, (float)(passes - pass));
+        Apply(_isYoyo && pass % 2 == 1 ? 1 - Phase : Phase, _ease);
+        GameLog.Guard(_updated);
+        return isOver;
+    }
+
+    internal void RaiseCompleted() => GameLog.Guard(_completed);
+
+    /// <summary>Gets ready for another pass.</summary>
+    internal virtual void Rewind() => _pass = 0;
+
+    private protected abstract void Apply(float phase, Ease ease);
+
+    private protected virtual void OnEnded() { }
+
+    private void End(bool isComplete)
+    {
+        if (!IsActive)
+            return;
+        IsActive = false;
+        if (isComplete)
+            RaiseCompleted();
+        OnEnded();
+        GameLog.Guard(_killed);
+        _ended.SetResult();
+    }
+
+    private Tween Change(Action change)
+    {
+        change();
+        return this;
+    }
+}
+
+/// <summary>Moves one value. Its start is read when the tween begins, not when it is made, so that steps of a sequence chain.</summary>
+internal sealed class ValueTween<T>(SceneObject owner, Func<T> read, Action<T, float> write, float duration) : Tween(owner)
+    where T : struct
+{
+    private T? _start;
+
+    private protected override float Duration => duration;
+
+    private protected override void Apply(float phase, Ease ease) => write(_start ??= read(), ease(phase));
+}
