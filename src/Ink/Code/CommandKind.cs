@@ -1,0 +1,32 @@
+namespace Brindlecove.Ink.Code;
+
+internal enum CommandKind
+{
+    Nothing,
+    BeginExpression,
+    EndExpression,
+    Print,
+    Discard,
+    Duplicate,
+    Glue,
+    BeginString,
+    EndString,
+    BeginTag,
+    EndTag,
+    ReturnFromFunction,
+    ReturnFromTunnel,
+    StartThread,
+    Done,
+    End,
+    ChoiceCount,
+    Turns,
+    TurnsSince,
+    ReadCount,
+    VisitIndex,
+    ShuffleIndex,
+    Random,
+    SeedRandom,
+    ListFromNumber,
+    ListRange,
+    ListRandom,
+}
