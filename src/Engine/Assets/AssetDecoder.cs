@@ -1,0 +1,26 @@
+namespace Brindlecove.Engine.Assets;
+
+/// <summary>Turns a file into the asset that was asked for. Runs on the thread pool.</summary>
+internal static class AssetDecoder
+{
+    public static T Decode<T>(string key, string path) where T : class
+    {
+        var name = Path.GetFileNameWithoutExtension(key);
+        object asset = typeof(T) switch
+        {
+            var type when type == typeof(byte[]) => File.ReadAllBytes(path),
+            var type when type == typeof(TextAsset) => new TextAsset(name, File.ReadAllText(path)),
+            var type when type == typeof(Sprite) => Sprite.Decode(File.ReadAllBytes(path), name),
+            var type when type == typeof(AudioClip) => AudioClip.Decode(File.ReadAllBytes(path), name),
+            var type when type == typeof(VideoClip) => File.Exists(path) ? new VideoClip(name, path) : throw new FileNotFoundException(null, path),
+            _ => ReadRecord<T>(path),
+        };
+        return (T)asset;
+    }
+
+    private static T ReadRecord<T>(string path)
+    {
+        using var json = File.OpenRead(path);
+        return AssetJson.Read<T>(json);
+    }
+}

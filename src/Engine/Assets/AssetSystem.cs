@@ -1,0 +1,180 @@
+using System.Text;
+
+namespace Brindlecove.Engine.Assets;
+
+/// <summary>
+/// Loads assets by key. The content lies in a folder, or on a host that serves such a folder; from a host, only the files that
+/// differ from the game's own are downloaded.
+/// </summary>
+public sealed class AssetSystem
+{
+    /// <summary>The label of files whose shipped copy, even an outdated one, stands in when the host cannot be reached.</summary>
+    public const string ShippedLabel = "shipped";
+
+    private readonly Dictionary<(CatalogEntry, Type), WeakReference> _media = [];
+    private string _folder = "";
+    private Catalog _shipped = Catalog.Empty;
+    private Uri? _host;
+    private string? _cacheFolder;
+    private AssetCache? _cache;
+
+    public static AssetSystem Current => GameLoop.Current.Local<AssetSystem>();
+
+    public bool IsOpen => _folder != "";
+
+    public Catalog Catalog { get; private set; } = Catalog.Empty;
+
+    /// <summary>Rewrites every address on the host before it is used.</summary>
+    public Func<string, string>? RewriteLocation { get; set; }
+
+    public string CacheFolder => _cacheFolder ?? throw new InvalidOperationException("The asset system was given no cache folder.");
+
+    private AssetCache Cache => _cache ??= new AssetCache(Path.Combine(CacheFolder, "Content"));
+
+    /// <param name="folder">The content on this computer, with its catalog.</param>
+    /// <param name="cacheFolder">Where downloads are kept.</param>
+    /// <param name="host">The http(s) address of content that takes the place of the folder's.</param>
+    public void Open(string folder, string? cacheFolder = null, Uri? host = null)
+    {
+        _folder = Path.GetFullPath(folder);
+        _shipped = Catalog.Read(Path.Combine(_folder, Catalog.FileName));
+        (_cacheFolder, _cache) = (cacheFolder, null);
+        _host = host is null ? null : new Uri(host.AbsoluteUri.TrimEnd('/') + '/');
+        Catalog = (_host is null ? null : Cache.ReadCatalog(_host)) ?? _shipped;
+    }
+
+    /// <summary>Whether the host serves another catalog than the one in use.</summary>
+    public async Task<bool> CheckForCatalogUpdate() => _host is not null && await GetCatalogHash() != Catalog.Hash;
+
+    /// <summary>Takes the host's catalog, keeps it for the next start and clears the cache of files that it no longer lists.</summary>
+    public async Task UpdateCatalog()
+    {
+        if (_host is not { } host)
+        {
+            return;
+        }
+
+        var hash = await GetCatalogHash();
+        var json = await Http.Get(AddressOf(Catalog.FileName));
+        var catalog = await Background.Run(() => new Catalog(json));
+        Catalog = catalog.Hash == hash ? catalog : throw new InvalidDataException("The host's catalog does not match its hash file.");
+        await Background.Run(() => Cache.Adopt(host, catalog, json));
+    }
+
+    /// <summary>Where a key's file is served: on the host, or as a file address in the folder.</summary>
+    public Uri AddressOf(string key)
+    {
+        if (_host is null)
+        {
+            return new Uri(Path.Combine(_folder, key));
+        }
+
+        var location = _host.AbsoluteUri + key;
+        return new Uri(RewriteLocation?.Invoke(location) ?? location);
+    }
+
+    /// <summary>The bytes that are still to be downloaded for these keys and labels.</summary>
+    public long GetDownloadSize(params IReadOnlyCollection<string> names) => Missing(names).Sum(entry => entry.Size);
+
+    public AssetDownload Download(params IReadOnlyCollection<string> names) => new(Missing(names), Receive);
+
+    /// <summary>
+    /// Loads a <see cref="Sprite"/>, <see cref="TextAsset"/>, <see cref="AudioClip"/>, <see cref="VideoClip"/> or byte array;
+    /// any other class is read as a JSON record. A picture or clip that is still in use is handed out again.
+    /// </summary>
+    public async Task<T> Load<T>(string key) where T : class
+    {
+        var entry = Catalog.Find(key) ?? throw new FileNotFoundException($"The catalog does not list {key}.");
+        var path = await Fetch(entry);
+        var inUse = Recall<T>(entry);
+        var asset = await Background.Run(() => inUse ?? Decode<T>(entry, path));
+        if (asset is Sprite or AudioClip or VideoClip)
+        {
+            asset = Recall<T>(entry) ?? asset;
+            _media[(entry, typeof(T))] = new WeakReference(asset);
+        }
+
+        return asset;
+    }
+
+    /// <summary>The path of a file address, or of a web address's copy in the cache; the copy is downloaded once.</summary>
+    internal async Task<string> Fetch(Uri address)
+    {
+        if (address.IsFile)
+        {
+            return address.LocalPath;
+        }
+
+        if (_host is not null && Catalog.Entries.FirstOrDefault(entry => AddressOf(entry.Key) == address) is { } listed)
+        {
+            return await Fetch(listed);
+        }
+
+        var path = Cache.PathOf(address);
+        if (!File.Exists(path))
+        {
+            await Cache.Receive(address, path, expected: null).Completion;
+        }
+
+        return path;
+    }
+
+    private async Task<string> Fetch(CatalogEntry entry)
+    {
+        if (FindOnDisk(entry) is { } path)
+        {
+            return path;
+        }
+
+        try
+        {
+            await Receive(entry).Completion;
+            return Cache.PathOf(entry);
+        }
+        catch (Exception) when (_shipped.Find(entry.Key) is { IsWellFormed: true } shipped && shipped.Labels.Contains(ShippedLabel))
+        {
+            return Path.Combine(_folder, entry.Key);
+        }
+    }
+
+    private string? FindOnDisk(CatalogEntry entry)
+    {
+        if (!entry.IsWellFormed)
+        {
+            return null;
+        }
+
+        var own = Path.Combine(_folder, entry.Key);
+        if (_host is null || (_shipped.Find(entry.Key)?.Hash == entry.Hash && File.Exists(own)))
+        {
+            return own;
+        }
+
+        return Cache.Holds(entry) ? Cache.PathOf(entry) : null;
+    }
+
+    private IEnumerable<CatalogEntry> Missing(IReadOnlyCollection<string> names) =>
+        Catalog.Select(names).Where(entry => FindOnDisk(entry) is null).DistinctBy(entry => entry.Hash);
+
+    private Transfer Receive(CatalogEntry entry) => entry.IsWellFormed
+        ? Cache.Receive(AddressOf(entry.Key), Cache.PathOf(entry), entry)
+        : throw new InvalidDataException($"The catalog's entry {entry.Key} is malformed.");
+
+    private T Decode<T>(CatalogEntry entry, string path) where T : class
+    {
+        try
+        {
+            return AssetDecoder.Decode<T>(entry.Key, path);
+        }
+        catch (Exception) when (path == _cache?.PathOf(entry))
+        {
+            // The copy may have been damaged since it was checked; the next try downloads it anew.
+            File.Delete(path);
+            throw;
+        }
+    }
+
+    private T? Recall<T>(CatalogEntry entry) where T : class => _media.GetValueOrDefault((entry, typeof(T)))?.Target as T;
+
+    private async Task<string> GetCatalogHash() => Encoding.UTF8.GetString(await Http.Get(AddressOf(Catalog.HashFileName))).Trim();
+}

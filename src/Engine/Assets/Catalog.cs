@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Brindlecove.Engine.Assets;
+
+/// <summary>The list of a content folder's files, as <c>tools/content/catalog.mjs</c> writes it.</summary>
+public sealed class Catalog
+{
+    public const string FileName = "catalog.json";
+    public const string HashFileName = "catalog.hash";
+
+    private static readonly JsonSerializerOptions Strict = new(AssetJson.Options) { RespectRequiredConstructorParameters = true };
+
+    private readonly Dictionary<string, CatalogEntry> _byKey = [];
+
+    /// <exception cref="JsonException">The bytes are no catalog.</exception>
+    public Catalog(ReadOnlySpan<byte> json)
+    {
+        Hash = CatalogEntry.HashOf(json);
+        foreach (var entry in JsonSerializer.Deserialize<CatalogEntry?[]>(json, Strict) ?? throw new JsonException("The catalog is null."))
+        {
+            _byKey[entry?.Key ?? throw new JsonException("An entry of the catalog is null.")] = entry;
+        }
+    }
+
+    public static Catalog Empty { get; } = new("[]"u8);
+
+    public string Hash { get; }
+
+    public IReadOnlyCollection<CatalogEntry> Entries => _byKey.Values;
+
+    public CatalogEntry? Find(string key) => _byKey.GetValueOrDefault(key);
+
+    /// <summary>Every entry that one of <paramref name="names"/> names, by its key or by a label.</summary>
+    public IEnumerable<CatalogEntry> Select(IReadOnlyCollection<string> names) =>
+        Entries.Where(entry => names.Contains(entry.Key) || entry.Labels.Any(names.Contains));
+
+    internal static Catalog Read(string path) => new(File.ReadAllBytes(path));
+}

@@ -1,0 +1,43 @@
+using System.Security.Cryptography;
+
+namespace Brindlecove.Engine.Assets;
+
+/// <summary>One file on its way into the cache. It is written beside its place and moved there only when whole and sound.</summary>
+internal sealed class Transfer
+{
+    public const string PartExtension = ".part";
+
+    private long _bytes;
+
+    public Transfer(Uri address, string path, CatalogEntry? expected) =>
+        Completion = Background.Track(Task.Run(() => Receive(address, path, expected)));
+
+    public Task Completion { get; }
+
+    public long Bytes => Interlocked.Read(ref _bytes);
+
+    private async Task Receive(Uri address, string path, CatalogEntry? expected)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
+        try
+        {
+            await using (var file = File.Create(part))
+            {
+                await Http.Copy(address, file, expected?.Size ?? Http.MaxBytes, bytes => Interlocked.Exchange(ref _bytes, bytes));
+                file.Flush(flushToDisk: true);
+                file.Position = 0;
+                if (expected is not null && Convert.ToHexStringLower(SHA256.HashData(file)) != expected.Hash)
+                {
+                    throw new InvalidDataException($"{expected.Key} does not have the hash that the catalog gives.");
+                }
+            }
+
+            File.Move(part, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(part);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+
+namespace Brindlecove.Tellmoor.Utils;
+
+public static class AssetExtensions
+{
+    /// <summary>A reference to the same asset with no load of its own.</summary>
+    public static AssetReference<T> GetCopy<T>(this AssetReference<T> ar) where T : class => new(ar.Key);
+
+    public static bool IsLoaded<T>(this AssetReference<T> ar) where T : class => ar.Operation is { IsCompletedSuccessfully: true };
+
+    public static bool IsFailed<T>(this AssetReference<T> ar) where T : class => ar.Operation is { IsFaulted: true };
+
+    /// <summary>The asset, loaded if need be. A failure is logged and gives null, and the next call tries again.</summary>
+    public static async Task<T?> GetContentAsync<T>(
+        this AssetReference<T> ar, CancellationToken ct = default, [CallerMemberName] string callerName = "") where T : class
+    {
+        if (!ar.IsValid)
+        {
+            LogError($" [{callerName}()] Runtime key is invalid for {typeof(T).FullName}: {ar}");
+            return null;
+        }
+
+        if (ar.IsFailed())
+        {
+            ar.Release();
+        }
+
+        try
+        {
+            return await ar.Load().WaitAsync(ct);
+        }
+        catch (OperationCanceledException)
+        {
+            LogWarning($"Canceled loading asset: {ar}");
+        }
+        catch (Exception e)
+        {
+            LogWarning($"Failed to load asset: {ar} {e.Message}");
+        }
+
+        return null;
+    }
+
+    public static async Task<bool> IsDownloaded<T>(this AssetReference<T> asset) where T : class => await asset.GetDownloadBytes() == 0;
+
+    public static Task<long> GetDownloadBytes<T>(this AssetReference<T> asset) where T : class =>
+        Task.FromResult(asset.IsValid && !asset.IsLoaded() ? AssetSystem.Current.GetDownloadSize(asset.Key) : 0);
+
+    /// <summary>The address from which a video can be played: its key, beside the catalog. Empty when the reference names nothing.</summary>
+    public static string GetVideoUrl(this AssetReference<VideoClip>? ar) =>
+        ar is { IsValid: true } && AssetSystem.Current.IsOpen ? AssetSystem.Current.AddressOf(ar.Key).AbsoluteUri : "";
+}

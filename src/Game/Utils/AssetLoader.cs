@@ -1,0 +1,160 @@
+using Brindlecove.Tellmoor.Core.Notifications;
+
+namespace Brindlecove.Tellmoor.Utils;
+
+/// <summary>The game's door to the asset system: updates the catalog, downloads groups, and tells the player when a load fails.</summary>
+public sealed class AssetLoader
+{
+    private const float CatalogCheckSeconds = 10;
+    private const float QuietSeconds = 0.1f;
+
+    private readonly Dictionary<string, AssetDownload> _label2Handle = [];
+    private ISpinner? _spinner;
+    private INoConnectionNotification? _noConnection;
+    private Task? _asyncLazyInit;
+
+    /// <summary>Brings the catalog up to date, or keeps the one at hand. Never fails; overlapping calls share one run.</summary>
+    public Task Initialize() => _asyncLazyInit is { IsCompleted: false } ? _asyncLazyInit : _asyncLazyInit = InternalInit();
+
+    public void RegisterLoadingNotificator(ISpinner spinner) => _spinner = spinner;
+
+    public void RegisterNetworkErrorNotificator(INoConnectionNotification noConnection) => _noConnection = noConnection;
+
+    public Task<bool> SilentLoad(string key) => Load(key, showSpinner: false, showError: false);
+
+    /// <summary>Loads one asset. With <paramref name="showError"/> it tries again each time the player closes the popup.</summary>
+    /// <param name="key">A key or label to download first.</param>
+    public async Task<T?> Load<T>(AssetReference<T> ar, bool showSpinner = false, bool showError = false, string? key = null)
+        where T : class
+    {
+        if (!ar.IsValid)
+        {
+            LogError($"Runtime key is invalid: {ar.Key}", this);
+            return null;
+        }
+
+        showError &= _noConnection is not null;
+        if (!string.IsNullOrEmpty(key))
+        {
+            await Load(key, showSpinner, showError);
+        }
+
+        var spinner = showSpinner ? _spinner : null;
+        spinner?.Show();
+        var asset = await ar.GetContentAsync();
+        while (showError && asset is null)
+        {
+            await ProcessNoConnection(showError);
+            asset = await ar.GetContentAsync();
+        }
+
+        spinner?.Close();
+        return asset;
+    }
+
+    public Task<bool> IsDownloaded<T>(AssetReference<T> asset) where T : class => asset.IsDownloaded();
+
+    public Task<long> GetDownloadBytes<T>(AssetReference<T> asset) where T : class => asset.GetDownloadBytes();
+
+    public Task<bool> Load(
+        string key, bool showSpinner, bool showError, Action<(long Downloaded, long Total)>? onProgressChanged = null, float duration = 0) =>
+        Load([key], showSpinner, showError, onProgressChanged, duration);
+
+    /// <summary>Downloads everything that the keys and labels name.</summary>
+    /// <param name="duration">When above 1, the seconds for which the download may run without spinner and progress.</param>
+    public async Task<bool> Load(
+        IReadOnlyList<string> keys,
+        bool showSpinner,
+        bool showError,
+        Action<(long Downloaded, long Total)>? onProgressChanged = null,
+        float duration = 0)
+    {
+        if (keys.Count == 0)
+        {
+            LogError("No keys to load");
+            return true;
+        }
+
+        try
+        {
+            var total = 0L;
+            if (onProgressChanged is not null)
+            {
+                total = AssetSystem.Current.GetDownloadSize(keys);
+                Log(FormattableString.Invariant($"Download size: {total / 1024f / 1024f: 0.00} for {string.Join(", ", keys)}"), this);
+                if (total == 0)
+                {
+                    onProgressChanged((0, 0));
+                    return true;
+                }
+            }
+
+            var download = StartOrJoin(keys);
+            await Wait.Any(download.Completion, Wait.Seconds(duration > 1 ? duration : QuietSeconds));
+            if (!download.Completion.IsCompleted)
+            {
+                await ShowProgress(download, total, showSpinner ? _spinner : null, onProgressChanged);
+            }
+
+            await download.Completion;
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogWarning($"Failed to download {string.Join(", ", keys)}: {e.Message}", this);
+            await ProcessNoConnection(showError);
+            return false;
+        }
+    }
+
+    private static async Task InternalInit()
+    {
+        try
+        {
+            await Wait.NextFrame();
+            var check = AssetSystem.Current.CheckForCatalogUpdate();
+            await Wait.Any(check, Wait.Seconds(CatalogCheckSeconds));
+            var hasUpdate = check.IsCompleted && await check;
+            await Wait.NextFrame();
+            if (hasUpdate)
+            {
+                await AssetSystem.Current.UpdateCatalog();
+            }
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+    }
+
+    private static async Task ShowProgress(AssetDownload download, long total, ISpinner? spinner, Action<(long, long)>? onProgressChanged)
+    {
+        spinner?.Show();
+        while (!download.Completion.IsCompleted)
+        {
+            onProgressChanged?.Invoke((Math.Min(download.DownloadedBytes, total), total));
+            await Wait.NextFrame();
+        }
+
+        spinner?.Close();
+        if (download.Completion.IsCompletedSuccessfully)
+        {
+            onProgressChanged?.Invoke((total, total));
+        }
+    }
+
+    // A finished download is not reused: the catalog may have changed since, and with nothing missing a new one ends at once.
+    private AssetDownload StartOrJoin(IReadOnlyList<string> keys) =>
+        _label2Handle.GetValueOrDefault(keys[0]) is { Completion.IsCompleted: false } running
+            ? running
+            : _label2Handle[keys[0]] = AssetSystem.Current.Download(keys);
+
+    private async Task ProcessNoConnection(bool showError)
+    {
+        _spinner?.Close();
+        if (showError && _noConnection is not null)
+        {
+            await _noConnection.Show(ConnectionIssue.Server);
+        }
+    }
+}

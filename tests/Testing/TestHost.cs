@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Brindlecove.Testing;
+
+/// <summary>A static HTTP host for a folder, on the loopback interface, that can fail as real ones do.</summary>
+public sealed class TestHost : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly string _folder;
+
+    public TestHost(string folder)
+    {
+        _folder = folder;
+        _listener.Start();
+        Address = new Uri($"http://{_listener.LocalEndpoint}/");
+        _ = Task.Run(Listen);
+    }
+
+    public enum Fault
+    {
+        None,
+        Unavailable,
+        CutOff,
+        WrongBytes,
+    }
+
+    public Uri Address { get; }
+
+    public Fault Failure { get; set; }
+
+    /// <summary>Every answer stops half-way until this task has ended.</summary>
+    public Task SecondHalf { get; set; } = Task.CompletedTask;
+
+    /// <summary>The keys that were asked for, in order.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    public void Dispose() => _listener.Dispose();
+
+    private async Task Listen()
+    {
+        while (true)
+        {
+            _ = Answer(await _listener.AcceptSocketAsync());
+        }
+    }
+
+    private async Task Answer(Socket socket)
+    {
+        await using var stream = new NetworkStream(socket, ownsSocket: true);
+        using var request = new StreamReader(stream);
+        var key = Uri.UnescapeDataString((await request.ReadLineAsync())!.Split(' ')[1][1..]);
+        while (await request.ReadLineAsync() is not (null or ""))
+        {
+        }
+
+        Requests.Enqueue(key);
+        var path = Path.Combine(_folder, key);
+        var status = Failure == Fault.Unavailable ? 503 : File.Exists(path) ? 200 : 404;
+        var body = status == 200 ? await File.ReadAllBytesAsync(path) : [];
+        if (Failure == Fault.WrongBytes)
+        {
+            Array.Reverse(body);
+        }
+
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} \r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
+        await SecondHalf;
+        if (Failure != Fault.CutOff)
+        {
+            await stream.WriteAsync(body.AsMemory((body.Length / 2)..));
+        }
+    }
+}
