@@ -42,9 +42,7 @@ public sealed class TestHost : IDisposable
     private async Task Listen()
     {
         while (true)
-        {
             _ = Answer(await _listener.AcceptSocketAsync());
-        }
     }
 
     private async Task Answer(Socket socket)
@@ -61,16 +59,12 @@ public sealed class TestHost : IDisposable
         var status = Failure == Fault.Unavailable ? 503 : File.Exists(path) ? 200 : 404;
         var body = status == 200 ? await File.ReadAllBytesAsync(path) : [];
         if (Failure == Fault.WrongBytes)
-        {
             Array.Reverse(body);
-        }
 
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} \r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
         await SecondHalf;
         if (Failure != Fault.CutOff)
-        {
             await stream.WriteAsync(body.AsMemory((body.Length / 2)..));
-        }
     }
 }

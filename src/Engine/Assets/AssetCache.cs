@@ -42,9 +42,7 @@ internal sealed class AssetCache(string folder)
         {
             var mayBeArriving = file.Extension == Transfer.PartExtension && file.LastWriteTimeUtc > DateTime.UtcNow.AddHours(-1);
             if (!kept.Contains(file.Name) && !mayBeArriving)
-            {
                 file.Delete();
-            }
         }
     }
 }

@@ -50,9 +50,7 @@ public sealed class AssetSystem
     public async Task UpdateCatalog()
     {
         if (_host is not { } host)
-        {
             return;
-        }
 
         var hash = await GetCatalogHash();
         var json = await Http.Get(AddressOf(Catalog.FileName));
@@ -65,9 +63,7 @@ public sealed class AssetSystem
     public Uri AddressOf(string key)
     {
         if (_host is null)
-        {
             return new Uri(Path.Combine(_folder, key));
-        }
 
         var location = _host.AbsoluteUri + key;
         return new Uri(RewriteLocation?.Invoke(location) ?? location);
@@ -101,20 +97,14 @@ public sealed class AssetSystem
     internal async Task<string> Fetch(Uri address)
     {
         if (address.IsFile)
-        {
             return address.LocalPath;
-        }
 
         if (_host is not null && Catalog.Entries.FirstOrDefault(entry => AddressOf(entry.Key) == address) is { } listed)
-        {
             return await Fetch(listed);
-        }
 
         var path = Cache.PathOf(address);
         if (!File.Exists(path))
-        {
             await Cache.Receive(address, path, expected: null).Completion;
-        }
 
         return path;
     }
@@ -122,9 +112,7 @@ public sealed class AssetSystem
     private async Task<string> Fetch(CatalogEntry entry)
     {
         if (FindOnDisk(entry) is { } path)
-        {
             return path;
-        }
 
         try
         {
@@ -140,15 +128,11 @@ public sealed class AssetSystem
     private string? FindOnDisk(CatalogEntry entry)
     {
         if (!entry.IsWellFormed)
-        {
             return null;
-        }
 
         var own = Path.Combine(_folder, entry.Key);
         if (_host is null || (_shipped.Find(entry.Key)?.Hash == entry.Hash && File.Exists(own)))
-        {
             return own;
-        }
 
         return Cache.Holds(entry) ? Cache.PathOf(entry) : null;
     }

@@ -17,9 +17,7 @@ public sealed class Catalog
     {
         Hash = CatalogEntry.HashOf(json);
         foreach (var entry in JsonSerializer.Deserialize<CatalogEntry?[]>(json, Strict) ?? throw new JsonException("The catalog is null."))
-        {
             _byKey[entry?.Key ?? throw new JsonException("An entry of the catalog is null.")] = entry;
-        }
     }
 
     public static Catalog Empty { get; } = new("[]"u8);

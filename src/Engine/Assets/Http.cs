@@ -36,9 +36,7 @@ public static class Http
             {
                 total += count;
                 if (total > maxBytes)
-                {
                     throw new InvalidDataException($"{address} is longer than {maxBytes} bytes.");
-                }
 
                 target.Write(buffer, 0, count);
                 progress?.Invoke(total);

@@ -28,9 +28,7 @@ internal sealed class Transfer
                 file.Flush(flushToDisk: true);
                 file.Position = 0;
                 if (expected is not null && Convert.ToHexStringLower(SHA256.HashData(file)) != expected.Hash)
-                {
                     throw new InvalidDataException($"{expected.Key} does not have the hash that the catalog gives.");
-                }
             }
 
             File.Move(part, path, overwrite: true);

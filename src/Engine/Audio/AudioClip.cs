@@ -39,9 +39,7 @@ public sealed class AudioClip
     public static AudioClip Decode(byte[] file, string name)
     {
         if (!file.AsSpan().StartsWith("OggS"u8))
-        {
             return AudioClipExtensions.FromPcmBytes(file, name);
-        }
 
         using var ogg = OpenOgg(file);
         return new AudioClip(name, ogg.TotalSamples, ogg.Channels, ogg.SampleRate, () => Read(OpenOgg(file)));

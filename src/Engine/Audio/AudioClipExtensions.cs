@@ -65,9 +65,7 @@ public static class AudioClipExtensions
             var (channels, sampleRate, byteRate) = (reader.ReadUInt16(), reader.ReadInt32(), reader.ReadInt32());
             var (blockAlign, bitDepth) = (reader.ReadUInt16(), reader.ReadUInt16());
             if (bitDepth is not (8 or 16 or 32))
-            {
                 throw new ArgumentOutOfRangeException(nameof(BitDepth), bitDepth, "Supported values are: 8, 16, 32");
-            }
 
             var dataSize = SeekData(reader, SizeIndex + sizeof(uint) + (long)formatSize);
             return new PcmHeader(bitDepth, dataSize / (bitDepth / 8), channels, sampleRate, (int)pcmStream.Position, byteRate, blockAlign);
@@ -89,9 +87,7 @@ public static class AudioClipExtensions
                 var isData = reader.ReadBytes(4).AsSpan().SequenceEqual("data"u8);
                 var size = reader.ReadUInt32();
                 if (isData && size <= stream.Length - stream.Position)
-                {
                     return (int)size;
-                }
 
                 chunk = stream.Position + size + size % 2;
             }

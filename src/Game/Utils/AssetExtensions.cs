@@ -22,9 +22,7 @@ public static class AssetExtensions
         }
 
         if (ar.IsFailed())
-        {
             ar.Release();
-        }
 
         try
         {

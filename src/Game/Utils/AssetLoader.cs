@@ -35,9 +35,7 @@ public sealed class AssetLoader
 
         showError &= _noConnection is not null;
         if (!string.IsNullOrEmpty(key))
-        {
             await Load(key, showSpinner, showError);
-        }
 
         var spinner = showSpinner ? _spinner : null;
         spinner?.Show();
@@ -92,9 +90,7 @@ public sealed class AssetLoader
             var download = StartOrJoin(keys);
             await Wait.Any(download.Completion, Wait.Seconds(duration > 1 ? duration : QuietSeconds));
             if (!download.Completion.IsCompleted)
-            {
                 await ShowProgress(download, total, showSpinner ? _spinner : null, onProgressChanged);
-            }
 
             await download.Completion;
             return true;
@@ -117,9 +113,7 @@ public sealed class AssetLoader
             var hasUpdate = check.IsCompleted && await check;
             await Wait.NextFrame();
             if (hasUpdate)
-            {
                 await AssetSystem.Current.UpdateCatalog();
-            }
         }
         catch (Exception e)
         {
@@ -138,9 +132,7 @@ public sealed class AssetLoader
 
         spinner?.Close();
         if (download.Completion.IsCompletedSuccessfully)
-        {
             onProgressChanged?.Invoke((total, total));
-        }
     }
 
     // A finished download is not reused: the catalog may have changed since, and with nothing missing a new one ends at once.
@@ -153,8 +145,6 @@ public sealed class AssetLoader
     {
         _spinner?.Close();
         if (showError && _noConnection is not null)
-        {
             await _noConnection.Show(ConnectionIssue.Server);
-        }
     }
 }
