@@ -25,6 +25,7 @@ public class TestLoop : IDisposable
         Loop = new GameLoop(Clock, new Random(seed));
         Loop.Local<GameLog>().Written += _log.Enqueue;
         _scope = Loop.Enter();
+        Fonts.Current = TestFonts.Shared;
     }
 
     public GameLoop Loop { get; }

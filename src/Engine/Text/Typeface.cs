@@ -1,0 +1,52 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+using Buffer = HarfBuzzSharp.Buffer;
+
+namespace Brindlecove.Engine.Text;
+
+/// <summary>One font file. It never changes once made, so any number of threads may shape and draw with it.</summary>
+public sealed class Typeface
+{
+    // Every letter keeps a glyph of its own, so that it can be coloured, hidden or reached by the caret.
+    private static readonly Feature[] NoLigatures = [Feature.Parse("-liga")];
+    private static readonly Language Language = new("en");
+
+    private readonly SKTypeface _outlines;
+    private readonly Font _shaper;
+    private readonly float _unitsPerEm;
+
+    public Typeface(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        _outlines = SKTypeface.FromData(data) ?? throw new InvalidDataException("The file is not a font.");
+        using var blob = _outlines.OpenStream().ToHarfBuzzBlob();
+        using var face = new Face(blob, 0);
+        _unitsPerEm = face.UnitsPerEm;
+        _shaper = new Font(face);
+    }
+
+    internal bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
+
+    internal SKFont AtSize(float size) => new(_outlines, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+
+    internal void Shape(string text, int start, int end, List<Glyph> glyphs)
+    {
+        using var buffer = new Buffer { Direction = Direction.LeftToRight, Language = Language };
+        buffer.AddUtf16(text, start, end - start);
+        buffer.GuessSegmentProperties();
+        _shaper.Shape(buffer, NoLigatures);
+
+        var infos = buffer.GetGlyphInfoSpan();
+        var places = buffer.GetGlyphPositionSpan();
+        for (var i = 0; i < infos.Length; i++)
+        {
+            var offset = new Vector2(places[i].XOffset, -places[i].YOffset) / _unitsPerEm;
+            glyphs.Add(new Glyph(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, places[i].XAdvance / _unitsPerEm, offset));
+        }
+    }
+}
+
+/// <summary>A shaped glyph, measured in ems. Sprites and line breaks have no face.</summary>
+/// <param name="Index">Where its grapheme starts in the text.</param>
+internal readonly record struct Glyph(Typeface? Face, ushort Id, int Index, float Advance, Vector2 Offset = default);
