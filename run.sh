@@ -1,0 +1,23 @@
+#!/usr/bin/env bash
+# Builds the game if it is stale, then starts it. Try --help.
+set -euo pipefail
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
+app=$root/artifacts/app
+. "$root/tools/prerequisites.sh"
+
+is_stale() {
+  [ ! -x "$app/Tellmoor" ] || [ ! -f "$app/.built" ] ||
+    [ -n "$(find "$root/src" "$root"/Directory.* -newer "$app/.built" -print -quit)" ]
+}
+
+build() {
+  echo "Building Tellmoor..." >&2
+  mkdir -p "$app"
+  touch "$app/.building"
+  dotnet publish "$root/src/App" --configuration Release --output "$app" --verbosity quiet -p:PublishReadyToRun=true >&2
+  mv "$app/.building" "$app/.built"
+}
+
+require ffmpeg:ffmpeg || echo "Until then the game runs without its videos." >&2
+if is_stale; then build; fi
+exec "$app/Tellmoor" "$@"

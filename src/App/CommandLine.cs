@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+
+namespace Brindlecove.Tellmoor.App;
+
+public static class CommandLine
+{
+    private static readonly Option<string> DataFolder = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "Where progress and logs are kept (default: Tellmoor in your application-data folder)",
+    };
+
+    private static readonly Option<string> CloudFolder = new("--cloud-dir")
+    {
+        HelpName = "DIR",
+        Description = "The folder that stands for the cloud (default: cloud in the data folder)",
+    };
+
+    private static readonly Option<string> Content = new("--content")
+    {
+        HelpName = "DIR|URL",
+        Description = "Where the stories, pictures and sounds come from (default: those that ship with the game)",
+    };
+
+    private static readonly Option<string> Referrer = new("--referrer")
+    {
+        HelpName = "TEXT",
+        Description = "The install referrer, as a store would report it",
+    };
+
+    private static readonly Option<string> Notification = new("--notification")
+    {
+        HelpName = "ID",
+        Description = "Start as if this notification had been tapped",
+    };
+
+    private static readonly Argument<string> Link = new("link")
+    {
+        Arity = ArgumentArity.ZeroOrOne,
+        Description = $"A {LaunchOptions.LinkScheme}:// link to open",
+    };
+
+    /// <summary>Reads the arguments and makes the folders that they name. Null after help or the version was printed.</summary>
+    /// <exception cref="LaunchException">An argument is wrong or a folder cannot be used.</exception>
+    public static LaunchOptions? Read(string[] arguments)
+    {
+        var command = new RootCommand("Tellmoor, a chat-story game.") { DataFolder, CloudFolder, Content, Referrer, Notification, Link };
+        var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        // The parser takes an unknown option for the link.
+        var link = parsed.GetResult(Link)?.Tokens.FirstOrDefault()?.Value;
+        if (link is not null && !link.StartsWith($"{LaunchOptions.LinkScheme}:", StringComparison.OrdinalIgnoreCase))
+            throw new LaunchException($"'{link}' is neither an option nor a {LaunchOptions.LinkScheme}:// link. Try --help.");
+
+        if (parsed.Errors is [var error, ..])
+            throw new LaunchException($"{error.Message} Try --help.");
+
+        if (parsed.Action is SynchronousCommandLineAction helpOrVersion)
+        {
+            helpOrVersion.Invoke(parsed);
+            return null;
+        }
+
+        var content = ContentSource(parsed.GetValue(Content) ?? LaunchOptions.BundledContent);
+        var data = WritableFolder(parsed.GetValue(DataFolder) ?? DefaultDataFolder());
+        var cloud = WritableFolder(parsed.GetValue(CloudFolder) ?? Path.Combine(data, "cloud"));
+        return new LaunchOptions(data, cloud, content)
+        {
+            Referrer = parsed.GetValue(Referrer),
+            Notification = parsed.GetValue(Notification),
+            Link = link,
+        };
+    }
+
+    private static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tellmoor");
+
+    private static string ContentSource(string source)
+    {
+        if (Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            return source;
+
+        return File.Exists(Path.Combine(source, "catalog.json"))
+            ? Path.GetFullPath(source)
+            : throw new LaunchException($"'{source}' is neither a folder with a catalog.json nor an http(s) address.");
+    }
+
+    private static string WritableFolder(string path)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new LaunchException($"Cannot use the folder '{path}': {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Runs every check: build, format, and all tests, those of the real window under Xvfb among them.
+set -uo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")" || exit
+. tools/prerequisites.sh
+
+passed=0
+failed=0
+
+check() {
+  echo "== $1"
+  shift
+  if "$@"; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+    return 1
+  fi
+}
+
+# Sums one column of the lines with which the test projects close.
+total() {
+  sed -nE "s/^(Passed|Failed)! .* $1: +([0-9]+),.*/\2/p" artifacts/test.log | awk '{ sum += $1 } END { print sum + 0 }'
+}
+
+run_tests() {
+  echo "== Tests"
+  DOTNET_CLI_UI_LANGUAGE=en dotnet test --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
+    --results-directory artifacts/test-results 2>&1 | tee artifacts/test.log
+  local status=$? failures
+  failures=$(total Failed)
+  # A test process that crashed or hung reports no failed test.
+  if [ "$status" -ne 0 ] && [ "$failures" -eq 0 ]; then failures=1; fi
+  passed=$((passed + $(total Passed)))
+  failed=$((failed + failures))
+}
+
+require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool || exit 1
+if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
+  check Format dotnet format --no-restore --verify-no-changes
+  run_tests
+fi
+
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]
