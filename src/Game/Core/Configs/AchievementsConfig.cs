@@ -1,0 +1,6 @@
+namespace Brindlecove.Tellmoor.Core.Configs;
+
+public sealed class AchievementsConfig
+{
+    public Achievement[] Achievements { get; init; } = [];
+}

@@ -1,0 +1,29 @@
+namespace Brindlecove.Tellmoor.Core.Configs;
+
+/// <summary>The settings that ship with the game and are known from the first step of the start-up.</summary>
+public sealed class AppConfig
+{
+    /// <summary>The database's path within the data folder, and its name in the cloud.</summary>
+    public string DbPath { get; init; } = "";
+
+    /// <summary>The time between two cloud backups.</summary>
+    public int SnapshotDbPeriodSecs { get; init; }
+
+    public string CloudStorageLink { get; init; } = "";
+    public string ServerUrl { get; init; } = "";
+    public string AppStoreUrl { get; init; } = "";
+    public int VKGroupID { get; init; }
+    public string VKGroupLink { get; init; } = "";
+
+    /// <summary>Text keys of the names that the name editor suggests.</summary>
+    public string[] UserNames { get; init; } = [];
+
+    /// <summary>The same for a player who has chosen the men's stories.</summary>
+    public string[] FemaleUserNames { get; init; } = [];
+
+    /// <summary>The gems for reaching sympathy level 2, 3 and so on.</summary>
+    public int[] SympathyLevelRewards { get; init; } = [];
+
+    /// <summary>The gems of each day of the reward calendar.</summary>
+    public int[] DailyRewards { get; init; } = [];
+}

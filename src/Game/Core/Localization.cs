@@ -1,0 +1,166 @@
+namespace Brindlecove.Tellmoor.Core;
+
+public sealed class Localization(LocalizationConfig config) : ILocalization
+{
+    private const string StorePlacement = "{Store}";
+
+    private readonly Dictionary<string, string> _data = [];
+    private readonly string _storeKey = GameStore.Current.ToString();
+    private readonly AsyncLock _loading = new();
+    private string _localizedStoreName = "";
+    private bool _isNarrativeLoaded;
+
+    public bool Initialized { get; private set; }
+    public Language Language { get; private set; } = Language.Unknown;
+
+    public event Action<Language>? LanguageChanged;
+
+    public async Task<ILocalization> Initialize(Language preferredLanguage)
+    {
+        await SetLanguage(DetectLanguage(preferredLanguage));
+        return this;
+    }
+
+    public Language DetectLanguage(Language preferredLanguage)
+    {
+        if (HasTable(preferredLanguage))
+        {
+            return preferredLanguage;
+        }
+
+        if (!config.IsAutoLanguage)
+        {
+            return config.DefaultLanguage;
+        }
+
+        var system = DeviceLanguage.Current;
+        if (HasTable(system))
+        {
+            return system;
+        }
+
+        Log($"{system} localization is absent, preferred {preferredLanguage}, default {config.DefaultLanguage}", this);
+        return config.DefaultLanguage;
+    }
+
+    public async Task SetLanguage(Language language)
+    {
+        using var turn = await _loading.LockAsync();
+        if (language == Language && Initialized)
+        {
+            return;
+        }
+
+        Initialized = false;
+        var rows = await LanguageDataLoader(language, config.Localizations);
+        if (_isNarrativeLoaded)
+        {
+            rows.AddRange(await LanguageDataLoader(language, config.NarrativeLocalizations));
+        }
+
+        // The old texts serve until the new ones are here, so a screen that asks meanwhile never shows bare keys.
+        Language = language;
+        _data.Clear();
+        Add(rows);
+        _localizedStoreName = Get(_storeKey);
+        Initialized = true;
+        LanguageChanged.SafeInvoke(language);
+    }
+
+    /// <summary>Adds the stories' own texts; from then on they follow every change of language.</summary>
+    public async Task LoadNarrativeLocalization()
+    {
+        using var turn = await _loading.LockAsync();
+        if (!_isNarrativeLoaded)
+        {
+            var rows = await LanguageDataLoader(Language, config.NarrativeLocalizations);
+            Add(rows);
+            _isNarrativeLoaded = rows.Count > 0;
+        }
+    }
+
+    public string Get(string? key, params object?[] parameters)
+    {
+        if (key is null)
+        {
+            return "";
+        }
+
+        key = key.Replace(StorePlacement, _storeKey);
+        if (_data.Count == 0)
+        {
+            LogError($"Key={key}: localized strings are not loaded", this);
+        }
+
+        return GetFormat(_data.TryGetValue(key, out var text) ? text.Replace(StorePlacement, _localizedStoreName) : key, parameters);
+    }
+
+    private string GetFormat(string text, object?[] parameters)
+    {
+        try
+        {
+            return parameters.Length == 0 ? text : string.Format(text, parameters);
+        }
+        catch (FormatException e)
+        {
+            LogError($"Key={text}: {e.Message} - {string.Join('|', parameters)}", this);
+            return text;
+        }
+    }
+
+    private void Add(List<(string Key, string Text)> rows)
+    {
+        foreach (var (key, text) in rows)
+        {
+            _data.Add(key, text);
+        }
+    }
+
+    private bool HasTable(Language language) => GetLocalizationAssets(language, config.Localizations).Length > 0;
+
+    private static NamedContent<TextAsset>[] GetLocalizationAssets(Language language, NamedContent<TextAsset>[] tables) =>
+        [.. tables.Where(table => table.CheckName(language.ToString(), StringComparison.OrdinalIgnoreCase))];
+
+    private async Task<List<(string Key, string Text)>> LanguageDataLoader(Language language, NamedContent<TextAsset>[] tables)
+    {
+        var loads = GetLocalizationAssets(language, tables).Select(table => table.Content.GetContentAsync()).ToList();
+        if (loads.Count == 0)
+        {
+            LogError($"Localization is absent for {language}", this);
+            return [];
+        }
+
+        List<string> texts = [];
+        foreach (var load in loads)
+        {
+            if (await load is { } asset)
+            {
+                texts.Add(asset.Text);
+            }
+            else
+            {
+                LogError($"{language}.csv is absent", this);
+            }
+        }
+
+        return await Background.Run(() => texts.Select(CsvReader.SplitCsvGrid).SelectMany(LoadLanguage).ToList());
+    }
+
+    private static IEnumerable<(string Key, string Text)> LoadLanguage(string?[,] grid)
+    {
+        var keyColumn = FindColumn(grid, "Key");
+        var textColumn = FindColumn(grid, "Lang");
+        for (var row = 1; row < grid.GetLength(1) - 1; row++)
+        {
+            var key = keyColumn < 0 ? "" : grid[keyColumn, row];
+            var text = textColumn < 0 ? "" : grid[textColumn, row];
+            if (key is not null && text is not null)
+            {
+                yield return (key, text);
+            }
+        }
+    }
+
+    private static int FindColumn(string?[,] grid, string header) =>
+        Enumerable.Range(0, grid.GetLength(0)).LastOrDefault(column => grid[column, 0] == header, -1);
+}

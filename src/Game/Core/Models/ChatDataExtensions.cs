@@ -1,0 +1,39 @@
+namespace Brindlecove.Tellmoor.Core.Models;
+
+public static class ChatDataExtensions
+{
+    public static bool IsWaitingContinuation(this Chat chat, Language language) => chat.WaitNewData && chat.IsWaitingNewPart(language);
+
+    public static bool IsOffline(this Chat chat) => chat.Offline.GetRemainingTime() > TimeSpan.Zero;
+
+    public static string GetOfflineText(this Chat chat) => chat.Offline.GetRemainingTimeText();
+
+    /// <summary>Where the script of the current chapter is kept, so that a saved state always meets the script that made it.</summary>
+    public static string GetStoryFilePath(this Chat chat, GameFolders folders) =>
+        Path.Combine(folders.Data, $"{chat.Language} - {chat.Story.ToFileName()} - {chat.StoryPart}.json");
+
+    public static void TryDeleteStoryJsonFile(this Chat chat, GameFolders folders)
+    {
+        try
+        {
+            var path = chat.GetStoryFilePath(folders);
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+    }
+
+    /// <summary>Steps to the next chapter; raises nothing and stores nothing.</summary>
+    public static void PrepareNextChapter(this Chat chat, GameFolders folders)
+    {
+        chat.TryDeleteStoryJsonFile(folders);
+        chat.StoryPart++;
+        chat.StoryJson = "";
+        chat.StoryState = "";
+    }
+}

@@ -1,0 +1,31 @@
+namespace Brindlecove.Tellmoor.Core.Repositories;
+
+/// <summary>Small persistent facts by key. A key that is missing or does not parse reads as the given default.</summary>
+public interface ISettingsRepository
+{
+    /// <summary>Whether the database is open.</summary>
+    bool Initialized { get; }
+
+    bool HasKey(string key);
+    void Remove(string key);
+
+    void Set(string key, string? value);
+    string GetString(string key, string defaultValue = "");
+
+    void Set(string key, bool value);
+    bool GetBool(string key, bool defaultValue = false);
+
+    void Set(string key, int value);
+    int GetInt(string key, int defaultValue = 0);
+
+    void Set(string key, uint value);
+    uint GetUInt(string key, uint defaultValue = 0);
+
+    void Set(string key, long value);
+    long GetLong(string key, long defaultValue = 0);
+
+    void Set(string key, DateTime value);
+
+    /// <summary>A stored time comes back as local time.</summary>
+    DateTime GetDateTime(string key, DateTime defaultValue = default);
+}

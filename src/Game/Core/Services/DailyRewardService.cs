@@ -1,0 +1,24 @@
+namespace Brindlecove.Tellmoor.Core.Services;
+
+public sealed class DailyRewardService(AppConfig config, ISettingsRepository settings, IPlayer player) : IDailyRewardService
+{
+    private const string CurrentRewardDayIndex = "RewardDayIndex";
+    private const string RewardDate = "RewardDate";
+
+    public int CurrentGems => config.DailyRewards[CurrentDayIndex()];
+
+    public IReadOnlyList<DailyReward> GetDailyRewards() => config.DailyRewards.GetDailyRewards(CurrentDayIndex());
+
+    public int CurrentDayIndex() => settings.GetInt(CurrentRewardDayIndex);
+
+    public void MakeDailyReward()
+    {
+        player.AddGems(CurrentGems);
+        settings.Set(CurrentRewardDayIndex, CurrentDayIndex() + 1);
+        settings.Set(RewardDate, Clock.Today);
+    }
+
+    public Task<bool> Check() => Task.FromResult(CurrentDayIndex() < config.DailyRewards.Length && NextRewardDate().Date < Clock.Today);
+
+    public DateTime NextRewardDate() => settings.GetDateTime(RewardDate, DateTime.MinValue);
+}

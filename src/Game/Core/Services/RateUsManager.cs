@@ -1,0 +1,70 @@
+namespace Brindlecove.Tellmoor.Core.Services;
+
+/// <summary>Counts what shows that the player enjoys the game, and asks for a review a limited number of times.</summary>
+public sealed class RateUsManager(
+    ISettingsRepository settings,
+    IDailyRewardService dailyRewards,
+    AssetReference<RateUsConfig> configReference,
+    IRateUsService rateUs)
+{
+    private const string ViewedHotContent = "RateUsViewedHotContent";
+    private const string EndRendezvous = "RateUsEndRendezvous";
+    private const string EndRendezvousTime = "RateUsEndRendezvousTime";
+    private const string ViewedVideoContent = "RateUsViewedVideoContent";
+    private const string CurrentRepeatDay = "RateUsCurrentRepeatDay";
+    private const string CurrentRepeatDayIndex = "RateUsCurrentRepeatDayIndex";
+
+    private int RequestsMade => settings.GetInt(CurrentRepeatDayIndex);
+
+    public void SetViewedHotContent() => settings.Set(ViewedHotContent, true);
+
+    public void SetViewedVideoContent() => settings.Set(ViewedVideoContent, GetViewedVideoContent() + 1);
+
+    /// <summary>Only the first finished date counts.</summary>
+    public void SetEndRendezvous()
+    {
+        if (!settings.GetBool(EndRendezvous))
+        {
+            settings.Set(EndRendezvous, true);
+            settings.Set(EndRendezvousTime, Clock.UtcNow);
+        }
+    }
+
+    public void CheckRateUs() => CheckRateUsAsync().Forget();
+
+    public async Task CheckRateUsAsync()
+    {
+        if (await configReference.GetContentAsync() is not { } config)
+        {
+            LogError("RateUsConfig is null", this);
+        }
+        else if (GetRepeatDay(config) && IsEngaged(config))
+        {
+            SetRepeatDay();
+            rateUs.RequestReviewsAsync().Forget();
+        }
+    }
+
+    private bool IsEngaged(RateUsConfig config) =>
+        dailyRewards.CurrentDayIndex() >= config.DailyRewardDay
+        && GetViewedVideoContent() >= config.VideoViewedCount
+        && (GetEndRendezvous(config) || GetViewedHotContent());
+
+    private bool GetViewedHotContent() => settings.GetBool(ViewedHotContent);
+
+    private int GetViewedVideoContent() => settings.GetInt(ViewedVideoContent);
+
+    private bool GetEndRendezvous(RateUsConfig config) =>
+        settings.GetBool(EndRendezvous) && SecondsSince(EndRendezvousTime) > config.TimeAfterDate;
+
+    private bool GetRepeatDay(RateUsConfig config) =>
+        config.RateUsRepeatTimerData.ElementAtOrDefault(RequestsMade) is { } next && SecondsSince(CurrentRepeatDay) >= next.Time;
+
+    private void SetRepeatDay()
+    {
+        settings.Set(CurrentRepeatDayIndex, RequestsMade + 1);
+        settings.Set(CurrentRepeatDay, Clock.UtcNow);
+    }
+
+    private double SecondsSince(string key) => -settings.GetDateTime(key).GetRemainingTime().TotalSeconds;
+}

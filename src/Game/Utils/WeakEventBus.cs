@@ -1,0 +1,79 @@
+using System.Reflection;
+
+namespace Brindlecove.Tellmoor.Utils;
+
+public interface IPublisher<in T>
+{
+    void Publish(T message);
+}
+
+public interface ISubscriber<out T>
+{
+    /// <summary>
+    /// The handler's target is held weakly. Pass a method of the subscriber: nothing would keep a capturing lambda alive.
+    /// </summary>
+    IDisposable Subscribe(Action<T> handler);
+}
+
+/// <summary>Delivers messages newest subscriber first, and never keeps a subscriber alive.</summary>
+public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
+{
+    private readonly List<Subscription> _subscribers = [];
+    private bool _disposed;
+
+    public IDisposable Subscribe(Action<T> handler)
+    {
+        var subscription = new Subscription(handler);
+        _subscribers.Add(subscription);
+        return subscription;
+    }
+
+    public void Publish(T message)
+    {
+        // A copy, because handlers may subscribe and publish.
+        Subscription[] subscribers = [.. _subscribers];
+        for (var i = subscribers.Length - 1; i >= 0; i--)
+        {
+            try
+            {
+                subscribers[i].Deliver(message);
+            }
+            catch (Exception e)
+            {
+                LogWarning($"{e.Message} {e.StackTrace} {e.InnerException}", this);
+            }
+        }
+
+        _subscribers.RemoveAll(subscription => subscription.IsDisposed);
+    }
+
+    public void Dispose()
+    {
+        if (!_disposed)
+        {
+            _disposed = true;
+            _subscribers.ForEach(subscription => subscription.Dispose());
+            _subscribers.Clear();
+        }
+    }
+
+    private sealed class Subscription(Action<T> handler) : IDisposable
+    {
+        private readonly WeakReference? _target = handler.Target is { } target ? new(target) : null;
+        private readonly MethodInfo _method = handler.Method;
+
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+
+        public void Deliver(T message)
+        {
+            var target = _target?.Target;
+            IsDisposed |= _target is not null && target is null or SceneObject { Exists: false };
+            if (!IsDisposed)
+            {
+                _method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, [message], culture: null);
+            }
+        }
+    }
+}
