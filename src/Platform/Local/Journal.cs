@@ -1,0 +1,63 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlecove.Platform.Local;
+
+/// <summary>A file of JSON lines that never throws. When it is full it becomes "name.old", in place of the one before.</summary>
+internal sealed class Journal(string path, TimeProvider time, Action<string> log)
+{
+    private const int MaxBytes = 1 << 20;
+
+    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly StringBuilder _buffer = new();
+    private bool _failing;
+
+    public void Add(JsonObject entry)
+    {
+        entry.Insert(0, "time", time.GetUtcNow());
+        lock (_buffer)
+        {
+            _buffer.Append(entry.ToJsonString(Options)).Append('\n');
+        }
+    }
+
+    public void Flush()
+    {
+        // An error may be reported from any thread.
+        lock (_buffer)
+        {
+            if (_buffer.Length > 0)
+            {
+                var lines = _buffer.ToString();
+                _buffer.Clear();
+                Append(lines);
+            }
+        }
+    }
+
+    private void Append(string lines)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
+            {
+                File.Move(path, path + ".old", overwrite: true);
+            }
+
+            File.AppendAllText(path, lines);
+            _failing = false;
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            if (!_failing)
+            {
+                _failing = true;
+                log($"Cannot write {path}: {e.Message}");
+            }
+        }
+    }
+}

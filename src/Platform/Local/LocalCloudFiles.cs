@@ -1,0 +1,42 @@
+namespace Brindlecove.Platform.Local;
+
+/// <summary>Keeps objects under "files" in the cloud folder, which is the only bucket there is.</summary>
+internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) : ICloudFiles
+{
+    public Task DownloadAsync(CloudObject source, string localPath) => Transfer(CloudFailure.DownloadFails, root =>
+    {
+        using var stream = OpenObject(PathOf(root, source));
+        AtomicFile.Write(localPath, stream.CopyTo);
+    });
+
+    public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
+    {
+        using var stream = AtomicFile.OpenRead(localPath);
+        AtomicFile.Write(PathOf(root, target), stream.CopyTo);
+    });
+
+    public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>
+    {
+        var path = PathOf(root, target);
+        OpenObject(path).Dispose();
+        File.Delete(path);
+    });
+
+    private static string PathOf(string root, CloudObject name) => Path.Combine([root, "files", .. name.Levels]);
+
+    // Not File.Exists, which also answers false for a file that is there and may not be read.
+    private static FileStream OpenObject(string path)
+    {
+        try
+        {
+            return AtomicFile.OpenRead(path);
+        }
+        catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new CloudObjectNotFoundException();
+        }
+    }
+
+    private Task Transfer(CloudFailure failure, Action<string> work) =>
+        context.Settings.Cloud == failure ? Task.FromException(new IOException("The transfer was interrupted.")) : cloud.Reach(work);
+}

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlecove.Platform.Local;
+
+/// <summary>Keeps the tree in one file of the cloud folder, which a writer locks and replaces whole.</summary>
+internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
+{
+    private const string FileName = "tree.json";
+    private const int LockAttempts = 500;
+
+    private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(10);
+
+    public Task<JsonNode?> GetAsync(IReadOnlyList<string> path)
+    {
+        var keys = Checked(path);
+        return cloud.Reach(root => keys.Aggregate((JsonNode?)Load(root), (node, key) => (node as JsonObject)?[key])?.DeepClone());
+    }
+
+    public Task SetAsync(IReadOnlyList<string> path, JsonNode value)
+    {
+        var keys = Checked(path);
+        var copy = value.DeepClone();
+        return cloud.Reach(root =>
+        {
+            using var held = Lock(root);
+            var tree = Load(root);
+            keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
+            JsonFile.Write(Path.Combine(root, FileName), tree);
+        });
+    }
+
+    private static string[] Checked(IReadOnlyList<string> path) => path.Count > 0 && path.All(ICloudTree.IsKey)
+        ? [.. path]
+        : throw new ArgumentException($"'{string.Join('/', path)}' is not a path of the tree.", nameof(path));
+
+    private static JsonObject Branch(JsonObject parent, string key)
+    {
+        if (parent[key] is not JsonObject branch)
+        {
+            parent[key] = branch = [];
+        }
+
+        return branch;
+    }
+
+    // A damaged file fails the operation: read as empty, it would be replaced by the next write, with everyone's entries in it.
+    private static JsonObject Load(string root)
+    {
+        try
+        {
+            return JsonFile.Read<JsonObject>(Path.Combine(root, FileName));
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    private static FileStream Lock(string root)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return new FileStream(Path.Combine(root, FileName + ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (attempt < LockAttempts)
+            {
+                Thread.Sleep(LockRetry);
+            }
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Text.Json;
+
+namespace Brindlecove.Platform.Local;
+
+/// <summary>What the local services share: their files, the failure settings, the sheets and the passing of frames.</summary>
+internal sealed class LocalContext(LocalPlatformOptions options)
+{
+    private readonly Queue<Action> _posted = [];
+    private readonly List<Journal> _journals = [];
+
+    /// <summary>Raised once a frame.</summary>
+    public event Action? Updated;
+
+    public LocalPlatformOptions Options => options;
+
+    public Sheets Sheets { get; } = new();
+
+    public bool Minimized { get; set; }
+
+    public DateTimeOffset Now => options.Time.GetUtcNow();
+
+    /// <summary>Read anew each time, so that a service can be broken and mended while the application runs.</summary>
+    public PlatformSettings Settings => Read<PlatformSettings>(Path.Combine(options.DataFolder, PlatformSettings.FileName)) ?? new();
+
+    public string PathOf(string name) => Path.Combine(options.DataFolder, "platform", name);
+
+    public void Log(string line) => options.Log(line);
+
+    /// <summary>Null when the file is missing, or when it is unreadable, which is logged.</summary>
+    public T? Read<T>(string path)
+        where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? JsonFile.Read<T>(path) : null;
+        }
+        catch (Exception e) when (e is JsonException || e.IsFileError())
+        {
+            Log($"Cannot read {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>For state that the application can run without: a failure is logged and goes no further.</summary>
+    public void Save<T>(string path, T value)
+    {
+        try
+        {
+            JsonFile.Write(path, value);
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            Log($"Cannot write {path}: {e.Message}");
+        }
+    }
+
+    public Journal OpenJournal(string name)
+    {
+        var journal = new Journal(PathOf(name), options.Time, options.Log);
+        _journals.Add(journal);
+        return journal;
+    }
+
+    /// <summary>Runs the action on a later frame, the way an outside service answers.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    public Task NextFrame()
+    {
+        var frame = new TaskCompletionSource();
+        Post(frame.SetResult);
+        return frame.Task;
+    }
+
+    public void Update()
+    {
+        for (var due = _posted.Count; due > 0; due--)
+        {
+            _posted.Dequeue()();
+        }
+
+        Updated?.Invoke();
+        FlushJournals();
+    }
+
+    public void FlushJournals() => _journals.ForEach(journal => journal.Flush());
+}

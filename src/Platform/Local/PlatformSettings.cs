@@ -1,0 +1,80 @@
+namespace Brindlecove.Platform.Local;
+
+/// <summary>
+/// The optional "platform.json" of the data folder, which makes the local services fail in the ways that real ones do:
+/// <c>{ "Cloud": "Unreachable", "Update": "InProgress" }</c>.
+/// </summary>
+public sealed record PlatformSettings
+{
+    public const string FileName = "platform.json";
+
+    /// <summary>Every service that would need a network fails as it does without one.</summary>
+    public bool Offline { get; init; }
+
+    public CloudFailure Cloud { get; init; }
+
+    public SignInFailure SignIn { get; init; }
+
+    public PushFailure Push { get; init; }
+
+    public bool NotificationsDenied { get; init; }
+
+    public bool InstallReferrerFails { get; init; }
+
+    public ReviewError Review { get; init; }
+
+    public UpdateFailure Update { get; init; }
+
+    /// <summary>How the attribution service answers about the link that brought the install.</summary>
+    public DeferredLinkSettings Attribution { get; init; } = new();
+
+    /// <summary>How the event analytics service answers about the link that brought the install.</summary>
+    public DeferredLinkSettings EventAnalytics { get; init; } = new();
+
+    public void Save(string dataFolder) => JsonFile.Write(Path.Combine(dataFolder, FileName), this);
+}
+
+/// <param name="DeferredLink">Reported on the installation's first launch only.</param>
+public sealed record DeferredLinkSettings(string? DeferredLink = null, DeferredLinkFailure Failure = DeferredLinkFailure.None);
+
+public enum DeferredLinkFailure
+{
+    None,
+    Error,
+    NoAnswer,
+}
+
+public enum CloudFailure
+{
+    None,
+
+    /// <summary>The dependency check fails, so nothing that needs the cloud starts.</summary>
+    Disabled,
+
+    /// <summary>The cloud starts, and every operation on its files and its tree fails.</summary>
+    Unreachable,
+    DownloadFails,
+    UploadFails,
+}
+
+public enum SignInFailure
+{
+    None,
+    NetworkError,
+    TokenRejected,
+}
+
+public enum PushFailure
+{
+    None,
+    NotAvailable,
+    Error,
+}
+
+public enum UpdateFailure
+{
+    None,
+    Error,
+    Undetermined,
+    InProgress,
+}
