@@ -10,6 +10,9 @@ public static class Clock
 
     public static DateTime Today => Now.Date;
 
+    /// <summary>The time since some fixed moment, for measuring how long things take. Setting the wall clock does not move it.</summary>
+    public static TimeSpan Elapsed => GameLoop.Current.Clock.GetElapsedTime(0);
+
     private static TimeZoneInfo Zone => GameLoop.Current.Clock.LocalTimeZone;
 
     /// <summary>The local form of a universal time; a time that is already local is returned as it is.</summary>
