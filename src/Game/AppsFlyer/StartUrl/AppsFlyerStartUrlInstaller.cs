@@ -1,0 +1,10 @@
+using Autofac;
+using Brindlecove.Tellmoor.Utils.StartUrl;
+
+namespace Brindlecove.Tellmoor.AppsFlyer.StartUrl;
+
+public static class AppsFlyerStartUrlInstaller
+{
+    public static void Install(ContainerBuilder builder) =>
+        builder.RegisterType<AppsFlyerStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
+}

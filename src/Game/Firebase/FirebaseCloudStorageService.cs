@@ -1,0 +1,92 @@
+using Brindlecove.Platform;
+
+namespace Brindlecove.Tellmoor.Firebase;
+
+/// <summary>Keeps files in the cloud, in the folder of whoever is signed in when an operation gets under way.</summary>
+public sealed class FirebaseCloudStorageService : ICloudStorageService
+{
+    private readonly AppConfig _appConfig;
+    private readonly IUserAuthentication _auth;
+    private readonly ICloudFiles _files;
+    private readonly Task<bool> _started;
+
+    public FirebaseCloudStorageService(AppConfig appConfig, IUserAuthentication auth, FirebaseInitializer firebase, ICloudFiles files)
+    {
+        _appConfig = appConfig;
+        _auth = auth;
+        _files = files;
+        _started = InitFirebase(firebase);
+    }
+
+    /// <summary>
+    /// Answers false only when the cloud was reached and holds no such file. Any other failure faults the task, because a caller
+    /// who believes that there is no backup goes on to upload over it.
+    /// </summary>
+    public async Task<bool> DownloadCloudFileAsync(string localPath, string cloudFilePath)
+    {
+        try
+        {
+            await Background.Track(_files.DownloadAsync(await Locate(cloudFilePath), localPath));
+            Log("Database loaded successfully", this);
+            return true;
+        }
+        catch (CloudObjectNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception e)
+        {
+            LogError($"Load failed: {e}", this);
+            throw;
+        }
+    }
+
+    public async Task<bool> SaveLocalFileToCloudAsync(string localPath, string cloudFilePath)
+    {
+        try
+        {
+            await Background.Track(_files.UploadAsync(localPath, await Locate(cloudFilePath)));
+            Log("Database saved successfully", this);
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogError($"Saved failed: {e}", this);
+            return false;
+        }
+    }
+
+    public async Task<bool> DeleteCloudFileAsync(string cloudFilePath)
+    {
+        try
+        {
+            await Background.Track(_files.DeleteAsync(await Locate(cloudFilePath)));
+            Log($"File {cloudFilePath} deleted successfully from Firebase", this);
+            return true;
+        }
+        catch (Exception e)
+        {
+            LogError($"Delete failed: {e}", this);
+            return false;
+        }
+    }
+
+    private async Task<bool> InitFirebase(FirebaseInitializer firebase)
+    {
+        var started = await firebase.InitializeAsync();
+        if (started)
+        {
+            Log("Firebase initialized successfully", this);
+        }
+
+        return started;
+    }
+
+    private async Task<CloudObject> Locate(string cloudFilePath)
+    {
+        await Wait.Until(() => _started.IsCompleted);
+        return await _started
+            ? new CloudObject(_appConfig.CloudStorageLink, _auth.AuthData.UserID ?? "", cloudFilePath)
+            : throw new InvalidOperationException("The cloud did not start.");
+    }
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using Brindlecove.Platform;
+using Brindlecove.Tellmoor.Google;
+
+namespace Brindlecove.Tellmoor.Firebase;
+
+/// <summary>
+/// The invite-a-friend programme. A friend's game enters itself under the inviter in the shared tree, and the inviter's game
+/// counts the entries that it has not yet been paid for. When the cloud does not start, nobody is entered and every count is 0.
+/// </summary>
+public sealed class FirebaseDatabaseService(
+    IUserAuthentication auth,
+    IInstallReferrer installReferrer,
+    ConfigService configService,
+    FirebaseInitializer firebase,
+    ICloudTree tree) : IReferralService
+{
+    private const string ActiveKey = "isactive";
+
+    private readonly AsyncLock _registration = new();
+    private Task<bool>? _started;
+    private (string OwnerId, string[] Keys) _counted = ("", []);
+
+    private string OwnId => auth.AuthData.UserID ?? "";
+
+    private bool HasAccount => auth.AuthData.System is not (AuthenticationSystem.Guest or AuthenticationSystem.None);
+
+    public Task Initialize() => _started = firebase.InitializeAsync();
+
+    /// <summary>The friends counted here are the ones that <see cref="DeactivateFriends"/> marks as paid.</summary>
+    public async Task<int> GetInvitedFriendsCount()
+    {
+        var id = OwnId;
+        _counted = (id, HasAccount ? await CountActiveUsers(id) : []);
+        return _counted.Keys.Length;
+    }
+
+    public async Task<int> GetAllInvitedFriendsCount() => HasAccount ? (await ReadFriends(OwnId)).Count : 0;
+
+    public async Task<int> GetAllRewardsCount() => await GetRewardValue() * (await CountActiveUsers(OwnId)).Length;
+
+    public Task<int> GetRewardValue() => Task.FromResult(configService.AppRemoteConfig.GemsForInviteFriend);
+
+    public async Task DeactivateFriends()
+    {
+        var (ownerId, keys) = _counted;
+        _counted = ("", []);
+        foreach (var key in keys)
+        {
+            await Write([.. FriendsOf(ownerId), key, ActiveKey], false);
+        }
+    }
+
+    public string GetLink(LinkSource source) => $"{configService.AppConfig.AppStoreUrl}&referrer={Prefix(source)}{OwnId}";
+
+    public async Task CheckInstallReferrer()
+    {
+        var referrer = await installReferrer.GetInstallReferrer();
+        if (referrer.Contains(GoogleAuthentication.UserIdPrefix))
+        {
+            await CheckReferrerLink(referrer, LinkSource.Copy);
+            await CheckReferrerLink(referrer, LinkSource.Share);
+            Log("User added successfully.", this);
+        }
+    }
+
+    public Task SetSwipe() => Task.CompletedTask;
+
+    private static string Prefix(LinkSource source) => $"{source}_";
+
+    private static string[] FriendsOf(string userId) => ["users", userId, "received_ids"];
+
+    private async Task CheckReferrerLink(string referrer, LinkSource source)
+    {
+        var prefix = Prefix(source);
+        var referrerId = referrer.Replace(prefix, "");
+        var ownId = OwnId;
+        if (referrer.Contains(prefix) && ICloudTree.IsKey(referrerId) && ICloudTree.IsKey(ownId) && ownId != referrerId)
+        {
+            await AddUser(prefix + ownId, referrerId, auth.AuthData.UserName, source);
+        }
+    }
+
+    private async Task AddUser(string inviteeKey, string referrerId, string name, LinkSource source)
+    {
+        using var turn = await _registration.LockAsync();
+        if (!await Started())
+        {
+            return;
+        }
+
+        string[] entry = [.. FriendsOf(referrerId), inviteeKey];
+        if (await Read(entry) is not null)
+        {
+            Log($"User {inviteeKey} already exists in the list of {referrerId}.", this, nameof(UpdateReferrerUsers));
+            return;
+        }
+
+        await UpdateUserData(referrerId, source);
+        await UpdateReferrerUsers(entry, name);
+    }
+
+    private async Task UpdateUserData(string referrerId, LinkSource source)
+    {
+        string[] path = ["users", referrerId, "user_data"];
+        var data = (await Read(path)).Deserialize<UserData>() ?? new UserData(0, 0);
+        await Write(path, source == LinkSource.Copy
+            ? data with { CopyCount = data.CopyCount + 1 }
+            : data with { ShareCount = data.ShareCount + 1 });
+    }
+
+    private Task UpdateReferrerUsers(string[] entry, string name) =>
+        Write(entry, new User(name, IsActive: true, Clock.Now.ToString("g", CultureInfo.CurrentCulture)));
+
+    private async Task<string[]> CountActiveUsers(string userId) =>
+        [.. (await ReadFriends(userId)).Where(friend => friend.Value.Deserialize<User>() is { IsActive: true }).Select(friend => friend.Key)];
+
+    private async Task<JsonObject> ReadFriends(string userId, [CallerMemberName] string methodName = "")
+    {
+        if (!await Started() || !ICloudTree.IsKey(userId))
+        {
+            return [];
+        }
+
+        if (await Read(FriendsOf(userId)) is JsonObject friends)
+        {
+            return friends;
+        }
+
+        Log($"No users found for {userId}", this, methodName);
+        return [];
+    }
+
+    private Task<bool> Started() => _started ??= firebase.InitializeAsync();
+
+    private Task<JsonNode?> Read(string[] path) => Background.Track(tree.GetAsync(path));
+
+    private Task Write<T>(string[] path, T value)
+        where T : notnull => Background.Track(tree.SetAsync(path, JsonSerializer.SerializeToNode(value)!));
+
+    private sealed record User(
+        [property: JsonPropertyName("username")] string? Name,
+        [property: JsonPropertyName(ActiveKey)] bool IsActive,
+        [property: JsonPropertyName("timeStamp")] string? TimeStamp);
+
+    private sealed record UserData(
+        [property: JsonPropertyName("copyCount")] int CopyCount,
+        [property: JsonPropertyName("shareCount")] int ShareCount);
+}

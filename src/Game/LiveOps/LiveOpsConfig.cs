@@ -1,0 +1,28 @@
+namespace Brindlecove.Tellmoor.LiveOps;
+
+/// <summary>The promotional videos that take turns on the start-up screen.</summary>
+public sealed record LiveOpsConfig
+{
+    public const float DefaultDownloadTimeoutSeconds = 120;
+
+    public IReadOnlyList<LiveOpsBannerData> Banners { get; init; } = [];
+
+    /// <summary>The time allowed for downloading one video.</summary>
+    public float DownloadTimeoutSeconds { get; init; } = DefaultDownloadTimeoutSeconds;
+}
+
+public sealed record LiveOpsBannerData
+{
+    /// <summary>The banner's identity, which analytics are given as the story name.</summary>
+    public string BannerName { get; init; } = "";
+
+    public Language Language { get; init; } = Language.Unknown;
+
+    /// <summary>Bisexual is no wildcard here: such a banner is for those players alone.</summary>
+    public GenderContent Gender { get; init; } = GenderContent.Bisexual;
+
+    public AssetReference<VideoClip> Video { get; init; } = new();
+
+    /// <summary>An optional video that is laid over the main one.</summary>
+    public AssetReference<VideoClip> TextVideo { get; init; } = new();
+}
