@@ -13,8 +13,8 @@ const validKey = /^[\p{L}\p{Nd}._@+/-]+$/u;
 // a file without a label is fetched when it is first needed. The game's own copy of a "shipped" file stands in when the host fails.
 const rules = [
   [/\.(ttf|otf)$/, ['bootstrap', 'shipped', 'tmp_fonts']],
-  [/^(fonts|sprites)\/.*\.(png|webp)$/, ['bootstrap', 'shipped', 'tmp_sprites']],
-  [/^(fonts|texts)\//, ['bootstrap', 'shipped']],
+  [/^ui\/props\//, ['bootstrap', 'shipped', 'tmp_sprites']],
+  [/^(fonts|texts|ui)\//, ['bootstrap', 'shipped']],
   [/^config\//, ['highPriority']],
   [/^stories\/[^/]+\/(story\.json|avatar[^/]*\.webp|[^/]*\.csv)$/, ['highPriority']],
   [/^(stories|music)\/|\.webm$/, []],

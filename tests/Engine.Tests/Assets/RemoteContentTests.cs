@@ -1,0 +1,155 @@
+namespace Brindlecove.Engine.Tests.Assets;
+
+public sealed class RemoteContentTests : IDisposable
+{
+    private readonly TestContent _shipped = new();
+    private readonly TestContent _served = new();
+    private readonly TestHost _host;
+
+    public RemoteContentTests() => _host = new TestHost(_served.Folder);
+
+    private static AssetSystem Assets => AssetSystem.Current;
+
+    private string[] CachedFiles => Directory.GetFiles(_shipped.CacheFolder, "*", SearchOption.AllDirectories);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _served.Dispose();
+        _shipped.Dispose();
+    }
+
+    [Fact]
+    public void Only_what_differs_from_the_shipped_content_is_downloaded_and_a_restart_needs_no_host()
+    {
+        _shipped.Add("same.txt", "same").Add("changed.txt", "old");
+        _served.Add("same.txt", "same", "default").Add("changed.txt", "new", "default").Add("added.txt", "added", "default");
+
+        using (var loop = Connect())
+        {
+            Assert.False(loop.Run(Assets.CheckForCatalogUpdate()));
+            Assert.Equal("new".Length + "added".Length, Assets.GetDownloadSize("default"));
+            var download = Assets.Download("default");
+            Assert.Equal("added", Read(loop, "added.txt"));
+            loop.Run(download.Completion);
+            Assert.Equal(["added.txt", "changed.txt"], _host.Requests.Where(key => key.EndsWith(".txt")).Order());
+        }
+
+        _host.Failure = TestHost.Fault.Unavailable;
+        using var restarted = new TestLoop();
+        _shipped.Open(_host.Address);
+        Assert.Equal(0, Assets.GetDownloadSize("default"));
+        Assert.Equal(("same", "new"), (Read(restarted, "same.txt"), Read(restarted, "changed.txt")));
+    }
+
+    [Theory]
+    [InlineData(TestHost.Fault.Unavailable)]
+    [InlineData(TestHost.Fault.CutOff)]
+    [InlineData(TestHost.Fault.WrongBytes)]
+    public void A_failed_download_leaves_nothing_behind_and_the_next_try_works(TestHost.Fault fault)
+    {
+        _served.Add("a.txt", "0123456789");
+        using var loop = Connect();
+        var before = CachedFiles;
+
+        _host.Failure = fault;
+        AssertFails(loop, Assets.Load<TextAsset>("a.txt"));
+        Assert.Equal(before, CachedFiles);
+
+        _host.Failure = TestHost.Fault.None;
+        Assert.Equal("0123456789", Read(loop, "a.txt"));
+    }
+
+    [Theory]
+    [InlineData("../x", null)]
+    [InlineData("/x", null)]
+    [InlineData("a\\..\\x", null)]
+    [InlineData("a.txt", "../../x")]
+    public void An_entry_that_leads_out_of_its_folder_is_never_fetched(string key, string? hash)
+    {
+        _served.List(new CatalogEntry(key, ["default"], 1, hash ?? CatalogEntry.HashOf("x"u8)));
+        using var loop = Connect();
+        _host.Requests.Clear();
+
+        Assert.Throws<InvalidDataException>(() => Read(loop, key));
+        Assert.Throws<InvalidDataException>(() => loop.Run(Assets.Download("default").Completion));
+        Assert.Empty(_host.Requests);
+
+        File.WriteAllText(Path.Combine(_served.Folder, "../x"), "x");
+        _served.Open();
+        Assert.Throws<InvalidDataException>(() => Read(loop, key));
+    }
+
+    [Fact]
+    public void A_new_catalog_replaces_outdated_files_unless_it_fails_its_hash()
+    {
+        _served.Add("a.txt", "first");
+        using var loop = Connect();
+        Read(loop, "a.txt");
+
+        _served.Add("a.txt", "second");
+        File.WriteAllText(Path.Combine(_served.Folder, Catalog.HashFileName), "0");
+        Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog()));
+        Assert.Equal("first", Read(loop, "a.txt"));
+
+        _served.Add("a.txt", "third");
+        Assert.True(loop.Run(Assets.CheckForCatalogUpdate()));
+        loop.Run(Assets.UpdateCatalog());
+        Assert.Equal("third", Read(loop, "a.txt"));
+        Assert.DoesNotContain("first", CachedFiles.Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void Shipped_texts_load_without_the_host_even_when_it_has_newer_ones()
+    {
+        _shipped.Add("texts.csv", "shipped", AssetSystem.ShippedLabel).Add("story.json", "shipped");
+        _served.Add("texts.csv", "newer").Add("story.json", "newer");
+        using var loop = Connect();
+
+        _host.Failure = TestHost.Fault.Unavailable;
+
+        Assert.Equal("shipped", Read(loop, "texts.csv"));
+        AssertFails(loop, Assets.Load<TextAsset>("story.json"));
+    }
+
+    [Fact]
+    public void A_cached_file_that_was_damaged_is_downloaded_again()
+    {
+        _served.Add("a.json", "[1]");
+        using var loop = Connect();
+        Read(loop, "a.json");
+        File.WriteAllText(CachedFiles.Single(path => File.ReadAllText(path) == "[1]"), "\0\0\0");
+
+        AssertFails(loop, Assets.Load<int[]>("a.json"));
+        Assert.Equal([1], loop.Run(Assets.Load<int[]>("a.json")));
+    }
+
+    [Fact]
+    public void The_rewrite_hook_sends_downloads_to_another_host()
+    {
+        _served.Add("a.txt", "a");
+        using var regional = new TestHost(_served.Folder);
+        using var loop = Connect();
+
+        Assets.RewriteLocation = location => location.Replace($"{_host.Address}", $"{regional.Address}");
+
+        Assert.Equal("a", Read(loop, "a.txt"));
+        Assert.Equal(["a.txt"], regional.Requests);
+    }
+
+    private static string Read(TestLoop loop, string key) => loop.Run(Assets.Load<TextAsset>(key)).Text;
+
+    private static void AssertFails(TestLoop loop, Task load)
+    {
+        loop.RunUntil(() => load.IsCompleted);
+        Assert.True(load.IsFaulted);
+    }
+
+    private TestLoop Connect()
+    {
+        var loop = new TestLoop();
+        _shipped.Open(_host.Address);
+        loop.Run(Assets.UpdateCatalog());
+        return loop;
+    }
+}
