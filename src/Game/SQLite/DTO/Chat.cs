@@ -1,0 +1,18 @@
+namespace Brindlecove.Tellmoor.SQLite.DTO;
+
+[DomainClass(typeof(ChatData))]
+public sealed record Chat : BaseItem
+{
+    public bool WaitNewData { get; set; }
+    public bool IsCompleted { get; set; }
+    public string Story { get; set; } = "";
+    public string? StoryState { get; set; }
+    public int StoryPart { get; set; }
+    public DateTime Offline { get; set; }
+    public int Sympathy { get; set; }
+    public int Level { get; set; }
+    public bool StartedChat { get; set; }
+    public string? LastMessage { get; set; }
+    public DateTime DateTimeUpdated { get; set; }
+    public Language Language { get; set; }
+}

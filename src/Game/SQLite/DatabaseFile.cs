@@ -1,0 +1,77 @@
+using Brindlecove.Tellmoor.SQLite.DTO;
+using SQLite;
+using SQLitePCL;
+
+namespace Brindlecove.Tellmoor.SQLite;
+
+/// <summary>Opens, examines and replaces database files.</summary>
+internal static class DatabaseFile
+{
+    private static readonly string[] JournalSuffixes = ["-journal", "-wal", "-shm"];
+
+    /// <summary>Opens or creates a database that is fit to be written to, or throws the reason why it is not.</summary>
+    public static SQLiteConnection Open(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
+        try
+        {
+            db.Execute("PRAGMA foreign_keys = ON");
+            ThrowIfDamaged(db);
+            ThrowIfReadOnly(db);
+            return db;
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Whether the file is an undamaged database of this game. Looking at it also undoes a commit that a crash cut short.</summary>
+    public static bool IsSound(string path)
+    {
+        try
+        {
+            using var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
+            ThrowIfDamaged(db);
+            return db.TableExists<Settings>();
+        }
+        catch (SQLiteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Moves a closed database over another in one step, so that one of the two is whole at every moment.</summary>
+    public static void Replace(string path, string replacement)
+    {
+        // The old file's journal would be played back into the new one; the old file gets to use it before it goes.
+        _ = IsSound(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        foreach (var suffix in JournalSuffixes)
+        {
+            File.Delete(path + suffix);
+        }
+
+        File.Move(replacement, path, overwrite: true);
+    }
+
+    private static void ThrowIfDamaged(SQLiteConnection db)
+    {
+        var verdict = db.ExecuteScalar<string>("PRAGMA quick_check(1)");
+        if (verdict != "ok")
+        {
+            throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
+        }
+    }
+
+    // Asked for writing, SQLite quietly settles for reading when the file is write-protected.
+    private static void ThrowIfReadOnly(SQLiteConnection db)
+    {
+        if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
+        {
+            throw SQLiteException.New(SQLite3.Result.ReadOnly, "the file is write-protected");
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using Brindlecove.Tellmoor.SQLite.DTO;
+using Brindlecove.Tellmoor.SQLite.Repositories;
+using SQLite;
+
+namespace Brindlecove.Tellmoor.SQLite.Migration;
+
+/// <summary>The migration chain, newest step first. A released step never changes; 2 and 3 were never used.</summary>
+public static class UpdateScripts
+{
+    private const string MatchPrefix = "Match ";
+
+    private static readonly JsonSerializerOptions MatchJson = new() { PropertyNameCaseInsensitive = true };
+
+    public static IReadOnlyList<DbScript> Scripts(GameFolders folders) =>
+    [
+        Step(22, db => db.AddNewColumn<DTO.Achievement>("AdsShown")),
+        Step(21, db => db.AddNewColumn<Offer>("IsStartTimer")),
+        Step(20, db => db.AddNewColumn<OfferPaidStory>("IsStartTimer")),
+        Step(19, db => db.AddNewColumn<DTO.Rendezvous>("IsCompletedAtLeastOnce")),
+        Step(18, db => db.Execute(Schema.OfferPaidStory)),
+        Step(17),
+        Step(16, db => db.AddNewColumn<DTO.Rendezvous>("LastEmotion")),
+        Step(15, RecordCompletedDates),
+        Step(14),
+        Step(13, db => db.Execute(Schema.Offer)),
+        Step(12, db => db.AddNewColumn<Match>("Fake")),
+        Step(11, GiveChatsALanguage, db => RenameScriptFiles(db, folders)),
+        Step(10, db => db.Execute(Schema.Match), MoveMatches),
+        Step(9, db => db.Execute(Schema.Achievement), MoveAchievements),
+        Step(8, db => db.AddNewColumn<DTO.Chat>("WaitNewData")),
+        Step(7, db => db.AddNewColumn<DTO.Chat>("StoryPart")),
+        Step(6, db => db.AddNewColumn<DTO.Chat>("DateTimeUpdated")),
+        Step(5, db => db.AddNewColumn<DTO.Rendezvous>("IsCompleted")),
+        Step(4, db => db.Execute(Schema.Rendezvous)),
+        Step(1, db => db.Execute(Schema.Chat), db => db.Execute(Schema.Message)),
+    ];
+
+    private static DbScript Step(int number, params Action<SQLiteConnection>[] actions) => new(new Version(0, 0, 0, number), db =>
+    {
+        foreach (var action in actions)
+        {
+            action(db);
+        }
+
+        return true;
+    });
+
+    private static void MoveAchievements(SQLiteConnection db)
+    {
+        foreach (var type in Enum.GetValues<AchievementType>())
+        {
+            db.Insert(new DTO.Achievement
+            {
+                Name = type.ToString(),
+                Level = checked((int)TakeNumber(db, $"{type}_level")),
+                Amount = TakeNumber(db, $"{type}_amount"),
+            });
+        }
+    }
+
+    private static long TakeNumber(SQLiteConnection db, string setting)
+    {
+        if (db.FindSetting(setting) is not { } row)
+        {
+            return 0;
+        }
+
+        db.Delete(row);
+        return long.Parse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    }
+
+    private static void MoveMatches(SQLiteConnection db)
+    {
+        foreach (var row in db.Query<Settings>("SELECT * FROM Settings WHERE Name GLOB ? ORDER BY Id", MatchPrefix + "*"))
+        {
+            try
+            {
+                var match = JsonSerializer.Deserialize<Match>(row.Value, MatchJson) ?? throw new JsonException($"'{row.Name}' is null");
+                db.Insert(match with { LastUpdateTime = ToUniversal(match.LastUpdateTime) });
+                db.Delete(row);
+            }
+            catch (Exception e) when (e is JsonException or SQLiteException && db.HasOpenTransaction())
+            {
+                LogException(e);
+            }
+        }
+    }
+
+    private static DateTime ToUniversal(DateTime parsed) =>
+        parsed.Kind is DateTimeKind.Unspecified ? Clock.ToUtc(parsed) : parsed.ToUniversalTime();
+
+    // The game spoke only Russian before chats had a language.
+    private static void GiveChatsALanguage(SQLiteConnection db)
+    {
+        const int russian = (int)Language.Russian;
+        db.AddNewColumn<DTO.Chat>("Language");
+        if (db.Execute($"UPDATE Chat SET Language = {russian};") > 0)
+        {
+            db.Insert(new Settings { Name = PlayerRepository.LanguageKey, Value = $"{russian}" });
+        }
+    }
+
+    private static void RenameScriptFiles(SQLiteConnection db, GameFolders folders)
+    {
+        foreach (var chat in db.Query<DTO.Chat>("SELECT Story, StoryPart, Language FROM Chat"))
+        {
+            var oldName = $"{chat.Story.ToFileName()} - {chat.StoryPart}.json";
+            try
+            {
+                File.Move(Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LogException(e);
+            }
+        }
+    }
+
+    private static void RecordCompletedDates(SQLiteConnection db) => db.Execute("""
+        INSERT INTO Settings (Name, Value)
+        SELECT DISTINCT Chat.Story || '|' || Rendezvous.Story, '1'
+        FROM Rendezvous JOIN Chat ON Rendezvous.ChatId = Chat.Id
+        WHERE Rendezvous.IsCompleted = 1
+          AND NOT EXISTS (SELECT 1 FROM Settings WHERE Name = Chat.Story || '|' || Rendezvous.Story)
+        """);
+}

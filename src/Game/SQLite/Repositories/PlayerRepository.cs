@@ -1,0 +1,68 @@
+namespace Brindlecove.Tellmoor.SQLite.Repositories;
+
+public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepository
+{
+    public const string GemsKey = "PlayerGems";
+    public const string NameKey = "PlayerName";
+    public const string TagsKey = "PlayerTags";
+    public const string LanguageKey = "PlayerLanguage";
+    public const string GenderContentKey = "GenderContent";
+
+    private const char TagSeparator = '|';
+
+    private static readonly Task<bool> Stored = Task.FromResult(true);
+
+    /// <summary>Gives the start amount to a player who has no readable balance yet.</summary>
+    public Task Load(int startGemsAmount)
+    {
+        if (GetGems() != settings.GetInt(GemsKey, startGemsAmount))
+        {
+            SetGems(startGemsAmount);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    public string GetName() => settings.GetString(NameKey, "");
+
+    public Task<bool> SetName(string name)
+    {
+        settings.Set(NameKey, name);
+        return Stored;
+    }
+
+    public int GetGems() => settings.GetInt(GemsKey, 0);
+
+    public void SetGems(int count) => settings.Set(GemsKey, count);
+
+    public Task<bool> SpendGems(int count)
+    {
+        SetGems(Math.Max(0, GetGems() - count));
+        return Stored;
+    }
+
+    public IReadOnlyList<Tag> GetTags() =>
+        [.. settings.GetString(TagsKey, "").Split(TagSeparator).Where(name => Enum.IsDefined(typeof(Tag), name)).Select(Enum.Parse<Tag>)];
+
+    public Task<bool> SetTags(IReadOnlyList<Tag> tags)
+    {
+        settings.Set(TagsKey, string.Join(TagSeparator, tags));
+        return Stored;
+    }
+
+    public Language GetLanguage() => (Language)settings.GetInt(LanguageKey, (int)Language.Unknown);
+
+    public Task<bool> SetLanguage(Language language)
+    {
+        settings.Set(LanguageKey, (int)language);
+        return Stored;
+    }
+
+    public Task<bool> SetGenderContent(GenderContent gender)
+    {
+        settings.Set(GenderContentKey, (int)gender);
+        return Stored;
+    }
+
+    public GenderContent GetGenderContent() => (GenderContent)settings.GetInt(GenderContentKey, (int)GenderContent.None);
+}

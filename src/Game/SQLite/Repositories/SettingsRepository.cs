@@ -1,0 +1,62 @@
+using System.Globalization;
+using Brindlecove.Tellmoor.SQLite.DTO;
+
+namespace Brindlecove.Tellmoor.SQLite.Repositories;
+
+/// <summary>Typed values as culture-independent text. A missing or unreadable value, and a closed database, answer the default.</summary>
+public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<Settings>(manager), ISettingsRepository
+{
+    public const string RoundtripDateTimeFormat = "O";
+
+    private const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public bool Initialized => Db is not null;
+
+    public bool HasKey(string key) => Find(key) is not null;
+
+    public void Remove(string key) => DeleteItem(RowFilter.Name<Settings>(key));
+
+    public void Set(string key, string? value)
+    {
+        value ??= "";
+        if (Find(key) is not { } row)
+        {
+            AddItem(new Settings { Name = key, Value = value });
+        }
+        else if (row.Value != value)
+        {
+            row.Value = value;
+            UpdateItem(row);
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "") => Find(key)?.Value ?? defaultValue;
+
+    public void Set(string key, bool value) => Set(key, value.ToString());
+
+    public bool GetBool(string key, bool defaultValue = false) => Read(key, defaultValue);
+
+    public void Set(string key, int value) => Set(key, value.ToString(Invariant));
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
+
+    public void Set(string key, uint value) => Set(key, value.ToString(Invariant));
+
+    public uint GetUInt(string key, uint defaultValue = 0) => Read(key, defaultValue);
+
+    public void Set(string key, long value) => Set(key, value.ToString(Invariant));
+
+    public long GetLong(string key, long defaultValue = 0) => Read(key, defaultValue);
+
+    public void Set(string key, DateTime value) => Set(key, Clock.ToUtc(value).ToString(RoundtripDateTimeFormat, Invariant));
+
+    public DateTime GetDateTime(string key, DateTime defaultValue = default) =>
+        DateTime.TryParse(Find(key)?.Value, Invariant, Universal, out var time) ? Clock.ToLocal(time) : defaultValue;
+
+    private Settings? Find(string key) => GetItem(RowFilter.Name<Settings>(key));
+
+    private TValue Read<TValue>(string key, TValue defaultValue) where TValue : IParsable<TValue> =>
+        TValue.TryParse(Find(key)?.Value, Invariant, out var value) ? value : defaultValue;
+}

@@ -1,0 +1,152 @@
+using Brindlecove.Tellmoor.SQLite.Migration;
+using SQLite;
+
+namespace Brindlecove.Tellmoor.SQLite;
+
+/// <summary>
+/// Owns the one connection to the player's database. All writes of a frame are one transaction, so a price, the answer it
+/// bought and the story's position reach the disk together or not at all.
+/// </summary>
+public sealed class SQLiteManager(GameFolders folders) : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Current;
+
+    // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
+    private SQLiteException? _failure;
+
+    /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded.</summary>
+    public event Action? DbOpen;
+
+    /// <summary>Raised by <see cref="Close"/> while the connection can still be used.</summary>
+    public event Action? DbClose;
+
+    /// <summary>The connection, for reading; write through <see cref="Write"/>.</summary>
+    public SQLiteConnection? Db { get; private set; }
+
+    public bool IsOpen => Db is not null;
+
+    /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused and left alone.</param>
+    public void Open(string dbPath) => CreateConnection(Path.Combine(folders.Data, dbPath));
+
+    public void UpgradeDatabase()
+    {
+        if (Db is not null && Commit())
+        {
+            new DbMigration(Db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
+        }
+    }
+
+    /// <summary>Runs a statement inside this frame's transaction.</summary>
+    public void Write(Action<SQLiteConnection> statement)
+    {
+        var db = Db ?? throw new InvalidOperationException("The database is closed.");
+        if (_failure is not null)
+        {
+            throw SQLiteException.New(_failure.Result, $"Progress is no longer saved: {_failure.Message}");
+        }
+
+        try
+        {
+            if (!db.HasOpenTransaction())
+            {
+                db.Execute("BEGIN IMMEDIATE");
+            }
+
+            statement(db);
+        }
+        catch (SQLiteException e) when (e.Result is not (SQLite3.Result.Constraint or SQLite3.Result.Error))
+        {
+            StopSaving(db, e);
+            throw;
+        }
+    }
+
+    /// <summary>Commits what this frame has written so far, as the frame's end would.</summary>
+    /// <returns>Whether everything that was written is on the disk.</returns>
+    public bool Commit()
+    {
+        if (Db is { } db && db.HasOpenTransaction())
+        {
+            try
+            {
+                db.Execute("COMMIT");
+            }
+            catch (SQLiteException e) when (e.Result is SQLite3.Result.Busy)
+            {
+                LogWarning("Another program is reading the database; saving waits for it", this);
+                return false;
+            }
+            catch (SQLiteException e)
+            {
+                StopSaving(db, e);
+            }
+        }
+
+        return _failure is null;
+    }
+
+    public void Close()
+    {
+        if (Db is not { } db)
+        {
+            return;
+        }
+
+        DbClose.SafeInvoke();
+        if (!Commit() && db.HasOpenTransaction())
+        {
+            StopSaving(db, SQLiteException.New(SQLite3.Result.Busy, "database is locked"));
+        }
+
+        _loop.FrameEnded -= OnFrameEnded;
+        _loop.Closed -= Close;
+        Db = null;
+        db.Dispose();
+    }
+
+    public void Dispose() => Close();
+
+    private void CreateConnection(string path)
+    {
+        if (Db is not null)
+        {
+            LogWarning("DB is not null");
+            return;
+        }
+
+        try
+        {
+            Db = DatabaseFile.Open(path);
+        }
+        catch (SQLiteException e)
+        {
+            LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
+            throw;
+        }
+
+        _loop.FrameEnded += OnFrameEnded;
+        _loop.Closed += Close;
+        DbOpen.SafeInvoke();
+    }
+
+    private void OnFrameEnded() => Commit();
+
+    private void StopSaving(SQLiteConnection db, SQLiteException cause)
+    {
+        _failure = cause;
+        LogError($"The database {db.DatabasePath} {Describe(cause)}. Earlier progress is safe; nothing is saved until a restart", this);
+        if (db.HasOpenTransaction())
+        {
+            db.Execute("ROLLBACK");
+        }
+    }
+
+    private static string Describe(SQLiteException e) => e.Result switch
+    {
+        SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => "is damaged",
+        SQLite3.Result.ReadOnly => "is read-only",
+        SQLite3.Result.Full => "is on a full disk",
+        SQLite3.Result.Busy or SQLite3.Result.Locked => "is locked by another program",
+        _ => $"cannot be used ({e.Result})",
+    };
+}

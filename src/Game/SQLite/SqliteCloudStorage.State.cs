@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Brindlecove.Tellmoor.SQLite;
+
+// The restore state lives in small files beside the database, because it must outlast the database's replacement.
+public sealed partial class SqliteCloudStorage
+{
+    public abstract record CloudRestoreState
+    {
+        /// <summary>The account cannot use the cloud. Derived from the account, never stored.</summary>
+        public sealed record NotLoggedIn : CloudRestoreState;
+
+        /// <summary>The account's cloud copy has not been looked at yet.</summary>
+        public sealed record Initial : CloudRestoreState;
+
+        /// <summary>The cloud copy was applied, discarded or absent. Only in this state do backups run.</summary>
+        public sealed record IdleReady : CloudRestoreState;
+
+        /// <summary>A copy waits for the player's decision.</summary>
+        public sealed record Downloaded(string TemporaryFilePath) : CloudRestoreState;
+
+        /// <summary>The player chose the copy; it replaces the database at the next start.</summary>
+        public sealed record Overwrite(string TemporaryFilePath) : CloudRestoreState;
+
+        /// <summary>This account logged out, and stays so until another one has signed in and logged out.</summary>
+        public sealed record LoggedOut(string UserId) : CloudRestoreState;
+    }
+
+    public CloudRestoreState LoadState()
+    {
+        var path = _prefs.GetString(PlayerPrefsName.TemporaryFile);
+        if (_prefs.GetInt(PlayerPrefsName.OverwriteState) == 1)
+        {
+            return new CloudRestoreState.Overwrite(path);
+        }
+
+        var account = _auth.AuthData;
+        if (!account.IsAuth())
+        {
+            return new CloudRestoreState.NotLoggedIn();
+        }
+
+        if (_prefs.GetString(PlayerPrefsName.LastAuthUserID) is { Length: > 0 } lastUserId && lastUserId == account.UserID)
+        {
+            return new CloudRestoreState.LoggedOut(lastUserId);
+        }
+
+        if (account.System is AuthenticationSystem.None or AuthenticationSystem.Guest or AuthenticationSystem.Telegram)
+        {
+            return new CloudRestoreState.NotLoggedIn();
+        }
+
+        return File.Exists(path) ? new CloudRestoreState.Downloaded(path)
+            : _prefs.GetInt(PlayerPrefsName.RestoreStateHandled) == 1 ? new CloudRestoreState.IdleReady()
+            : new CloudRestoreState.Initial();
+    }
+
+    private void SaveState(CloudRestoreState state)
+    {
+        if (state is CloudRestoreState.LoggedOut(var userId))
+        {
+            _prefs.SetString(PlayerPrefsName.LastAuthUserID, userId);
+        }
+
+        _prefs.SetInt(PlayerPrefsName.RestoreStateHandled, state is CloudRestoreState.IdleReady ? 1 : 0);
+        _prefs.SetInt(PlayerPrefsName.OverwriteState, state is CloudRestoreState.Overwrite ? 1 : 0);
+        _prefs.SetString(PlayerPrefsName.TemporaryFile, state switch
+        {
+            CloudRestoreState.Downloaded(var path) => path,
+            CloudRestoreState.Overwrite(var path) => path,
+            _ => "",
+        });
+    }
+
+    private void Logout(AuthData authData)
+    {
+        TryDeletePendingRestoreTempFile();
+        SaveState(new CloudRestoreState.LoggedOut(authData.UserID));
+    }
+
+    private void TryDeletePendingRestoreTempFile() => TryDelete(_prefs.GetString(PlayerPrefsName.TemporaryFile));
+
+    private static class PlayerPrefsName
+    {
+        public const string RestoreStateHandled = "IsLoadDatabase";
+        public const string OverwriteState = "Overwrite";
+        public const string TemporaryFile = "TemporaryFile";
+        public const string LastAuthUserID = "LastAuthUserID";
+    }
+
+    /// <summary>One text file for each key. A missing or unreadable file reads as empty, or 0.</summary>
+    private sealed class Prefs(string folder)
+    {
+        public string GetString(string key)
+        {
+            try
+            {
+                return File.Exists(GetFileName(key)) ? File.ReadAllText(GetFileName(key)) : "";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LogException(e);
+                return "";
+            }
+        }
+
+        public int GetInt(string key) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+        public void SetString(string key, string value)
+        {
+            try
+            {
+                SafeFile.WriteText(GetFileName(key), value);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LogException(e);
+            }
+        }
+
+        public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+        private string GetFileName(string key) => Path.Combine(folder, key + ".SqliteCloudStorage");
+    }
+}

@@ -1,0 +1,221 @@
+namespace Brindlecove.Tellmoor.SQLite;
+
+/// <inheritdoc cref="IDbCloudStorage"/>
+public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
+{
+    public const string DbBackupTime = "DbBackupTime";
+
+    private readonly ICloudStorageService _cloudStorageService;
+    private readonly SQLiteManager _sqLiteManager;
+    private readonly IUserAuthentication _auth;
+    private readonly ITimerService _timerService;
+    private readonly AppConfig _appConfig;
+    private readonly GameFolders _folders;
+    private readonly Prefs _prefs;
+    private readonly string _dbFullPath;
+
+    public SqliteCloudStorage(
+        ICloudStorageService cloudStorageService,
+        SQLiteManager sqLiteManager,
+        IUserAuthentication auth,
+        ITimerService timerService,
+        AppConfig appConfig,
+        GameFolders folders)
+    {
+        _cloudStorageService = cloudStorageService;
+        _sqLiteManager = sqLiteManager;
+        _auth = auth;
+        _timerService = timerService;
+        _appConfig = appConfig;
+        _folders = folders;
+        _prefs = new Prefs(folders.Data);
+        _dbFullPath = Path.Combine(folders.Data, appConfig.DbPath);
+        _auth.OnAuthLogout += Logout;
+    }
+
+    public void Dispose()
+    {
+        _auth.OnAuthLogout -= Logout;
+        _sqLiteManager.DbOpen -= OnRestoredDbOpen;
+    }
+
+    public async Task<bool> Load()
+    {
+        if (LoadState() is CloudRestoreState.NotLoggedIn or CloudRestoreState.IdleReady or CloudRestoreState.LoggedOut)
+        {
+            return false;
+        }
+
+        var userId = _auth.AuthData.UserID;
+        var download = Path.Combine(_folders.Data, $"{Guid.NewGuid()}_cloud_restore.db");
+        var isWaiting = false;
+        try
+        {
+            // Only a cloud that is known to hold no copy may lead to uploads; any other failure throws, and the next check tries again.
+            var exists = await _cloudStorageService.DownloadCloudFileAsync(download, _appConfig.DbPath);
+            if (_auth.AuthData.UserID == userId)
+            {
+                TryDeletePendingRestoreTempFile();
+                SaveState(exists ? new CloudRestoreState.Downloaded(download) : new CloudRestoreState.IdleReady());
+                isWaiting = exists;
+            }
+        }
+        catch (Exception e)
+        {
+            LogError($"Error loading BD: {e}", this);
+        }
+
+        if (!isWaiting)
+        {
+            TryDelete(download);
+        }
+
+        return isWaiting;
+    }
+
+    public void ApplyDownloadedDb()
+    {
+        var state = LoadState();
+        if (state is CloudRestoreState.Downloaded(var path))
+        {
+            SaveState(new CloudRestoreState.Overwrite(path));
+        }
+        else
+        {
+            LogError($"Invalid state:  {state}", this);
+        }
+    }
+
+    public void Overwrite()
+    {
+        if (LoadState() is not CloudRestoreState.Overwrite(var path))
+        {
+            return;
+        }
+
+        try
+        {
+            if (FindFault(path) is { } fault)
+            {
+                LogError(fault, this);
+            }
+            else
+            {
+                _sqLiteManager.Close();
+                DatabaseFile.Replace(_dbFullPath, path);
+                SaveState(new CloudRestoreState.IdleReady());
+                _sqLiteManager.DbOpen += OnRestoredDbOpen;
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+
+        TryDeletePendingRestoreTempFile();
+        SaveState(new CloudRestoreState.Initial());
+    }
+
+    public async Task Save()
+    {
+        var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}_backup.db");
+        try
+        {
+            if (ConfirmSaving())
+            {
+                CopyDatabase(backup);
+                await Upload(backup);
+            }
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+
+        TryDelete(backup);
+    }
+
+    public async Task Delete()
+    {
+        try
+        {
+            TryDeletePendingRestoreTempFile();
+            SaveState(new CloudRestoreState.IdleReady());
+            await _cloudStorageService.DeleteCloudFileAsync(_appConfig.DbPath);
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+    }
+
+    private static string? FindFault(string copy) =>
+        copy.Length == 0 ? "Temporary file path is empty"
+        : !File.Exists(copy) ? $"Temporary file not found {copy}"
+        : !DatabaseFile.IsSound(copy) ? $"The cloud copy {copy} is not a sound database; the local one stays"
+        : null;
+
+    // The timer lives in the database, so the restored file can be given its period of rest only once it is open.
+    private void OnRestoredDbOpen()
+    {
+        _sqLiteManager.DbOpen -= OnRestoredDbOpen;
+        StartBackupPeriod();
+    }
+
+    private void StartBackupPeriod() => _timerService.SetTimer(DbBackupTime, _appConfig.SnapshotDbPeriodSecs);
+
+    // The period starts before the attempt, so neither a failure nor a second caller repeats it early.
+    private bool ConfirmSaving()
+    {
+        if (LoadState() is not CloudRestoreState.IdleReady || !_timerService.HasTimerExpired(DbBackupTime))
+        {
+            return false;
+        }
+
+        StartBackupPeriod();
+        return true;
+    }
+
+    private void CopyDatabase(string target)
+    {
+        _sqLiteManager.Close();
+        try
+        {
+            Directory.CreateDirectory(_folders.Temporary);
+            File.Copy(_dbFullPath, target);
+        }
+        finally
+        {
+            _sqLiteManager.Open(_appConfig.DbPath);
+        }
+    }
+
+    private async Task Upload(string backup)
+    {
+        var userId = _auth.AuthData.UserID;
+        if (!await Background.Run(() => DatabaseFile.IsSound(backup)))
+        {
+            LogError("The backup is not a sound database; the cloud copy stays", this);
+        }
+        else if (_auth.AuthData.UserID == userId)
+        {
+            await _cloudStorageService.SaveLocalFileToCloudAsync(backup, _appConfig.DbPath);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogException(e);
+        }
+    }
+}
