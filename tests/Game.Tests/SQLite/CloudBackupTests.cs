@@ -1,0 +1,230 @@
+using Brindlecove.Tellmoor.SQLite;
+using static Brindlecove.Tellmoor.SQLite.SqliteCloudStorage;
+
+namespace Brindlecove.Tellmoor.Tests.SQLite;
+
+public class CloudBackupTests
+{
+    private const int Period = 3600;
+
+    [Fact]
+    public void Progress_travels_from_one_data_folder_to_another()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var away = new Computer(loop, cloud, gems: 5);
+        Assert.False(home.Check());
+        var uploaded = File.ReadAllBytes(home.CloudCopy);
+
+        Assert.True(away.Check());
+        Assert.True(away.Check());
+        away.Backup.ApplyDownloadedDb();
+        File.WriteAllText(away.Db.FilePath + "-wal", "left over");
+        away.Restart();
+
+        Assert.Equal(77, away.Db.Player.GetGems());
+        Assert.False(away.Check());
+        Assert.Equal(uploaded, File.ReadAllBytes(away.CloudCopy));
+        Assert.Equal([away.Db.FilePath], Directory.GetFiles(away.Db.Folders.Data, "*.db*"));
+
+        loop.Clock.Advance(TimeSpan.FromSeconds(Period));
+        away.Db.Player.SetGems(78);
+        away.Check();
+        Assert.NotEqual(uploaded, File.ReadAllBytes(away.CloudCopy));
+        Assert.Empty(Directory.GetFiles(away.Db.Folders.Temporary));
+    }
+
+    [Fact]
+    public void A_restored_file_rests_a_whole_period_however_old_the_copy_is()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var away = new Computer(loop, cloud, gems: 5);
+        home.Check();
+        loop.Clock.Advance(TimeSpan.FromDays(1));
+
+        away.Check();
+        away.Backup.ApplyDownloadedDb();
+        away.Restart();
+
+        Assert.Equal(Clock.Now.AddSeconds(Period), away.Db.Timers.GetTimer(DbBackupTime));
+    }
+
+    [Fact]
+    public void A_failing_download_uploads_nothing_and_the_next_check_tries_again()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var away = new Computer(loop, cloud, gems: 5) { IsDownloadBroken = true };
+        home.Check();
+        var uploaded = File.ReadAllBytes(home.CloudCopy);
+
+        Assert.False(away.Check());
+
+        loop.ExpectError("Error loading BD: ");
+        Assert.Equal(uploaded, File.ReadAllBytes(home.CloudCopy));
+        Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db"));
+        away.IsDownloadBroken = false;
+        Assert.True(away.Check());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    [InlineData(9000)]
+    public void A_cut_off_copy_never_replaces_the_local_file(int length)
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var away = new Computer(loop, cloud, gems: 5);
+        home.Check();
+        File.WriteAllBytes(home.CloudCopy, File.ReadAllBytes(home.CloudCopy)[..length]);
+
+        away.Check();
+        away.Backup.ApplyDownloadedDb();
+        away.Restart();
+
+        loop.ExpectError("is not a sound database");
+        Assert.Equal(5, away.Db.Player.GetGems());
+        Assert.Equal(new CloudRestoreState.Initial(), away.Backup.LoadState());
+    }
+
+    [Fact]
+    public void Declining_discards_both_copies()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var away = new Computer(loop, cloud, gems: 5);
+        home.Check();
+        away.Check();
+
+        loop.Run(away.Backup.Delete());
+        away.Backup.ApplyDownloadedDb();
+
+        loop.ExpectError("Invalid state:  IdleReady { }");
+        Assert.False(File.Exists(away.CloudCopy));
+        Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db"));
+    }
+
+    [Fact]
+    public void After_a_sign_out_the_next_account_is_asked_about_its_own_copy()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var bob = new Computer(loop, cloud, gems: 77) { AuthData = new("bob", AuthenticationSystem.Google) };
+        using var shared = new Computer(loop, cloud, gems: 5);
+        bob.Check();
+        var ann = shared.AuthData;
+        var signedOutMeanwhile = shared.Backup.Load();
+        shared.Logout(AuthenticationSystem.Google);
+        loop.Run(signedOutMeanwhile);
+        Assert.False(shared.Check());
+        Assert.Equal(new CloudRestoreState.NotLoggedIn(), shared.Backup.LoadState());
+
+        shared.AuthData = new("guest", AuthenticationSystem.Guest);
+        Assert.Equal(new CloudRestoreState.NotLoggedIn(), shared.Backup.LoadState());
+        shared.AuthData = ann;
+        Assert.Equal(new CloudRestoreState.LoggedOut("ann"), shared.Backup.LoadState());
+        shared.AuthData = bob.AuthData;
+        Assert.True(shared.Check());
+    }
+
+    /// <summary>One installation, with its account and its way to a cloud folder that answers a frame later.</summary>
+    private sealed class Computer : ICloudStorageService, IUserAuthentication, IDisposable
+    {
+        private static readonly AppConfig Config = new() { DbPath = TestDatabase.FileName, SnapshotDbPeriodSecs = Period };
+
+        private readonly TestLoop _loop;
+        private readonly TempFolder _cloud;
+
+        public Computer(TestLoop loop, TempFolder cloud, int gems)
+        {
+            (_loop, _cloud) = (loop, cloud);
+            Backup = NewBackup();
+            Db.Player.SetGems(gems);
+        }
+
+        public event Action<AuthData>? OnAuthLogout;
+
+        public event Action? OnAuthStarted { add { } remove { } }
+
+        public event Action<AuthData>? OnAuthComplete { add { } remove { } }
+
+        public event Action? OnAuthFailed { add { } remove { } }
+
+        public TestDatabase Db { get; } = new();
+
+        public SqliteCloudStorage Backup { get; private set; }
+
+        public AuthData AuthData { get; set; } = new("ann", AuthenticationSystem.Google);
+
+        public bool IsDownloadBroken { get; set; }
+
+        public string CloudCopy => _cloud[$"{AuthData.UserID}.{Config.DbPath}"];
+
+        /// <summary>What the cloud-backup check does; true when it would ask the player.</summary>
+        public bool Check()
+        {
+            var isWaiting = _loop.Run(Backup.Load());
+            if (!isWaiting)
+            {
+                _loop.Run(Backup.Save());
+            }
+
+            return isWaiting;
+        }
+
+        public void Restart()
+        {
+            Backup.Dispose();
+            Db.Restart(open: false);
+            Backup = NewBackup();
+            Backup.Overwrite();
+            Db.Open();
+        }
+
+        public Task<bool> Auth(AuthenticationSystem system) => throw new NotSupportedException();
+
+        public void Logout(AuthenticationSystem system)
+        {
+            var account = AuthData;
+            AuthData = AuthData.CreateDefault(system);
+            OnAuthLogout?.Invoke(account);
+        }
+
+        public async Task<bool> DownloadCloudFileAsync(string localPath, string cloudFilePath)
+        {
+            await Wait.NextFrame();
+            if (!File.Exists(CloudCopy))
+            {
+                return false;
+            }
+
+            File.Copy(CloudCopy, localPath);
+            return IsDownloadBroken ? throw new IOException("The connection dropped.") : true;
+        }
+
+        public async Task<bool> SaveLocalFileToCloudAsync(string localPath, string cloudFilePath)
+        {
+            await Wait.NextFrame();
+            File.Copy(localPath, CloudCopy, overwrite: true);
+            return true;
+        }
+
+        public async Task<bool> DeleteCloudFileAsync(string cloudFilePath)
+        {
+            await Wait.NextFrame();
+            File.Delete(CloudCopy);
+            return true;
+        }
+
+        public void Dispose() => Db.Dispose();
+
+        private SqliteCloudStorage NewBackup() => new(this, Db.Manager, this, Db.Timers, Config, Db.Folders);
+    }
+}
