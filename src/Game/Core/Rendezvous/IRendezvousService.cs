@@ -1,0 +1,53 @@
+namespace Brindlecove.Tellmoor.Core.Rendezvous;
+
+/// <summary>The date engine: keeps a record for each date of each chat, and plays one date at a time.</summary>
+public interface IRendezvousService
+{
+    /// <summary>The active date's chat reached a new sympathy level.</summary>
+    event Action<Chat>? LevelUpped;
+
+    /// <summary>A picked message raised the chat's sympathy; gives the level and the progress within it.</summary>
+    event Action<int, float>? SympathyChanged;
+
+    /// <summary>The player picked one of several offered messages.</summary>
+    event Action<RendezvousMessage>? ChoiceSelected;
+
+    Task<bool> BuyReplay(RendezvousData rendezvous);
+
+    Task ActivateRendezvous(IChatStory chatStory, string name);
+
+    /// <summary>Completes when no activation is running.</summary>
+    Task WaitActivation();
+
+    Task Load();
+
+    void UnloadActiveRendezvous();
+
+    /// <summary>The chat's record of the date; null when the date was never opened.</summary>
+    RendezvousData? GetRendezvous(IChatStory chatStory, string name);
+
+    Task<Sprite?> GetBackground();
+
+    Task<Sprite?> GetEmotion();
+
+    Task<TellmoorVideo?> GetVideoEmotion();
+
+    Task<AssetReference<AudioClip>?> GetBackgroundMusic();
+
+    /// <summary>The messages of the current state, without acting on them. The list is emptied when the story advances.</summary>
+    IReadOnlyList<RendezvousMessage> PeekMessages();
+
+    /// <summary>Applies and saves the current state and gives its messages. The list is emptied when the story advances.</summary>
+    IReadOnlyList<RendezvousMessage> ProcessRendezvousState();
+
+    bool TryGetOfflineRemaining(out TimeSpan remaining);
+
+    Task<bool> SelectMessage(int index);
+
+    Task<Sprite?> GetImage(RendezvousMessage message);
+
+    Task<TellmoorVideo?> GetVideo(RendezvousMessage message);
+
+    /// <summary>Pays for the running offline wait and passes it.</summary>
+    Task<bool> TrySkipOffline();
+}
