@@ -47,7 +47,7 @@ public class SavingTests
         loop.Step();
 
         db.Player.SetGems(5);
-        db.Manager.Db!.QueryScalars<int>(mishap);
+        db.Manager.Db!.ExecuteScalar<int>(mishap);
         Assert.Throws<SQLiteException>(() => db.Settings.Set("Answer", new string('x', 100_000)));
         loop.ExpectError(report);
         Assert.Throws<SQLiteException>(() => db.Player.SetGems(1));
