@@ -1,0 +1,92 @@
+namespace Brindlecove.Tellmoor.Chats.ChatContent;
+
+/// <inheritdoc cref="IContentManager{T}"/>
+public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManager<T> where T : class
+{
+    private const int MaxRetryAttempts = 3;
+    private const float RetryDelaySeconds = 0.5f;
+
+    private readonly List<Media<T>> _mediaItems = [];
+
+    public IReadOnlyList<IMedia> Items => _mediaItems;
+
+    protected AssetLoader Loader => loader;
+
+    public void Init(IEnumerable<IContentBase<T>?>? entries) => _mediaItems.Refill(entries);
+
+    public void AddMessage(ChatMessage message)
+    {
+        if (_mediaItems.FindFor(message) is { } media)
+        {
+            media.Message = message;
+        }
+        else
+        {
+            LogError($"Content is absent: '{message.GetContentKey()}' - type {message.Type}", this);
+        }
+    }
+
+    public async Task<T?> LoadContent(ChatMessage message)
+    {
+        try
+        {
+            return GetContent(message) is { } entry ? await loader.Load(entry.Content, showSpinner: true, showError: true) : null;
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+            return null;
+        }
+    }
+
+    public void UnloadContent(ChatMessage message) => _mediaItems.FindFor(message)?.Content.ReleaseContent();
+
+    public async Task<Sprite?> LoadPreview(ChatMessage message)
+    {
+        if (GetContent(message) is not { } entry)
+        {
+            return null;
+        }
+
+        try
+        {
+            for (var attempt = 0; attempt < MaxRetryAttempts; attempt++)
+            {
+                if (await TryLoadPreview(entry) is { } preview)
+                {
+                    return preview;
+                }
+
+                await Wait.Seconds(RetryDelaySeconds);
+            }
+        }
+        catch (Exception e)
+        {
+            LogException(e);
+        }
+
+        return null;
+    }
+
+    public void Clear() => _mediaItems.UnloadContent();
+
+    protected IContentBase<T>? GetContent(ChatMessage message)
+    {
+        var entry = _mediaItems.FindFor(message)?.Content;
+        if (entry is null)
+        {
+            LogError($"Unknown content '{message.GetContentKey()}', type={typeof(T).Name}", this);
+        }
+
+        return entry;
+    }
+
+    private async Task<Sprite?> TryLoadPreview(IContentBase<T> entry) =>
+        entry.FindThumbnail() is { } thumbnail ? await loader.Load(thumbnail, showSpinner: false, showError: false) : null;
+}
+
+public sealed class ImageContentManager(AssetLoader loader) : BaseContentManager<Sprite>(loader);
+
+public sealed class AudioContentManager(AssetLoader loader) : BaseContentManager<AudioClip>(loader);
+
+public sealed class RendezvousContentManager(AssetLoader loader) : BaseContentManager<RendezvousConfig>(loader);
