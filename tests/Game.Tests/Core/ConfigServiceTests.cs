@@ -13,7 +13,8 @@ public sealed class ConfigServiceTests
             .Add("video.json", """{ "Placement": "gems" }""")
             .Open();
         var configs = new ConfigService(
-            new AssetLoader(), new AppConfig(), new("remote.json"), new("matches.json"), new("lost.json"), new("offers.json"), new("video.json"));
+            new AssetLoader(), new AppConfig(),
+            new("remote.json"), new("matches.json"), new("lost.json"), new("offers.json"), new("video.json"));
         var ready = configs.WaitUntilInitialized();
 
         loop.Run(configs.Initialize());

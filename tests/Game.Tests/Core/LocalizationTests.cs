@@ -23,7 +23,8 @@ public sealed class LocalizationTests : IDisposable
     public void The_language_is_the_players_else_the_devices_else_the_default(Language chosen, bool auto, string device, Language expected)
     {
         CultureInfo.CurrentUICulture = new CultureInfo(device);
-        var config = new LocalizationConfig { IsAutoLanguage = auto, Localizations = [new() { Name = "english" }, new() { Name = "Russian" }] };
+        NamedContent<TextAsset>[] tables = [new() { Name = "english" }, new() { Name = "Russian" }];
+        var config = new LocalizationConfig { IsAutoLanguage = auto, Localizations = tables };
 
         Assert.Equal(expected, new Localization(config).DetectLanguage(chosen));
     }

@@ -52,7 +52,9 @@ public sealed class TaskExtensionsTests : IDisposable
     public void A_composite_disposes_past_a_failure_and_is_armed_again_by_a_late_item()
     {
         List<string> disposed = [];
-        var composite = new SimpleCompositeDisposable(new Cleanup(() => throw new IOException("stuck")), new Cleanup(() => disposed.Add("a")));
+        var composite = new SimpleCompositeDisposable(
+            new Cleanup(() => throw new IOException("stuck")),
+            new Cleanup(() => disposed.Add("a")));
         composite.Dispose();
         new Cleanup(() => disposed.Add("late")).AddTo(composite);
         composite.Dispose();
