@@ -9,6 +9,7 @@ public partial class Node
     private bool _needsMeasure = true;
     private bool _needsArrange = true;
     private Vector2 _offeredRoom;
+    private Anchor? _anchor;
 
     /// <summary>A fixed width; without one the node is as wide as its content, or stretched.</summary>
     public float? Width { get; set => SetLayout(ref field, value); }
@@ -31,11 +32,11 @@ public partial class Node
 
     public Insets Padding { get; set => SetLayout(ref field, value); }
 
-    /// <summary>Where the node lies in the room that it is given; without one, its parent's <see cref="ItemAnchor"/>.</summary>
-    public Anchor? Anchor { get; set => SetLayout(ref field, value); }
+    /// <summary>Where the node lies in the room that it is given; unless set, its parent's <see cref="ItemAnchor"/>.</summary>
+    public Anchor Anchor { get => _anchor ?? Parent?.ItemAnchor ?? Anchor.Fill; set => SetLayout(ref _anchor, value); }
 
     /// <summary>The anchor of the children that have none of their own.</summary>
-    public Anchor ItemAnchor { get; set => SetLayout(ref field, value); } = Layout.Anchor.Fill;
+    public Anchor ItemAnchor { get; set => SetLayout(ref field, value); } = Anchor.Fill;
 
     /// <summary>In a row or a column: this node's share of the room that its siblings leave.</summary>
     public float Grow { get; set => SetLayout(ref field, value); }
@@ -88,7 +89,7 @@ public partial class Node
     /// <summary>Places this measured node in a slot of its parent's drawing space.</summary>
     public void Arrange(Vector2 corner, Vector2 room)
     {
-        var anchor = Anchor ?? Parent?.ItemAnchor ?? Layout.Anchor.Fill;
+        var anchor = Anchor;
         var wanted = DesiredSize - Margin.Size;
         room = Vector2.Max(room - Margin.Size, Vector2.Zero);
         var size = Limit(new Vector2(

@@ -7,7 +7,7 @@ public class Column(float gap = 0, Alignment justify = Alignment.Start) : Line(i
 public class Row : Line
 {
     public Row(float gap = 0, Alignment justify = Alignment.Start)
-        : base(isVertical: false, gap, justify) => ItemAnchor = Layout.Anchor.Across;
+        : base(isVertical: false, gap, justify) => ItemAnchor = Anchor.Across;
 }
 
 /// <summary>Takes the room that its siblings in a row or a column leave.</summary>
@@ -59,7 +59,7 @@ public abstract class Line(bool isVertical, float gap, Alignment justify) : Node
             spare -= child.Grow == 0 ? Turn(child.DesiredSize).X : 0;
 
         if (shares == 0)
-            corner.X += spare * Layout.Anchor.FractionOf(justify);
+            corner.X += spare * Anchor.FractionOf(justify);
         foreach (var child in Flow)
         {
             var length = child.Grow == 0 ? Turn(child.DesiredSize).X : Math.Max(spare, 0) * child.Grow / shares;

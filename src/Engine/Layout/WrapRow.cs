@@ -32,7 +32,7 @@ public class WrapRow(float gap = 0, Alignment justify = Alignment.Start) : Node
     {
         foreach (var (items, size) in _lines)
         {
-            var x = corner.X + (room.X - size.X) * Layout.Anchor.FractionOf(justify);
+            var x = corner.X + (room.X - size.X) * Anchor.FractionOf(justify);
             foreach (var child in items)
             {
                 child.Arrange(corner with { X = x }, child.DesiredSize with { Y = size.Y });

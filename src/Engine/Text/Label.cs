@@ -63,7 +63,7 @@ public class Label(string text, TextStyle style) : Node
         get
         {
             var room = Size - Padding.Size;
-            var top = Padding.Top + (room.Y - Block.Size.Y) * Layout.Anchor.FractionOf(VerticalAlign);
+            var top = Padding.Top + (room.Y - Block.Size.Y) * Anchor.FractionOf(VerticalAlign);
             return SKRect.Create(Padding.Left, top, room.X, Block.Size.Y);
         }
     }
