@@ -1,0 +1,14 @@
+namespace Brindlecove.Tellmoor.Utils;
+
+public static class ScrollRectExtensions
+{
+    /// <summary>Whether an item of the content overlaps the view, widened by the padding.</summary>
+    public static bool IsVisible(this ScrollView scrollRect, Node item, Insets padding = default)
+    {
+        // Long lists ask this for every row in every frame, so it adds up layout positions instead of multiplying transforms.
+        var top = 0f;
+        for (var node = item; node is not null && node != scrollRect; node = node.Parent)
+            top += node.Location.Y;
+        return top < scrollRect.Size.Y + padding.Bottom && top + item.Size.Y > -padding.Top;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brindlecove.Tellmoor.Utils;
+
+/// <summary>A row of a long list that holds a view only while it is in sight.</summary>
+public sealed class ScrollViewItem(Insets padding = default) : Node
+{
+    private Func<Node, Node?>? _showMethod;
+    private Action<Node>? _hideMethod;
+    private ScrollView? _scrollRect;
+    private Node? _view;
+
+    /// <param name="showMethod">Makes the view inside the row that it is given.</param>
+    /// <param name="hideMethod">Takes the view back.</param>
+    /// <param name="scrollRect">By default the nearest one above the row.</param>
+    public void Init(Func<Node, Node?>? showMethod, Action<Node>? hideMethod, ScrollView? scrollRect = null) =>
+        (_showMethod, _hideMethod, _scrollRect) = (showMethod, hideMethod, scrollRect ?? GetInParents<ScrollView>());
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        // A row that has not been laid out yet lies nowhere.
+        if (_scrollRect is null || Size.X == 0)
+            return;
+
+        if (_scrollRect.IsVisible(this, padding))
+        {
+            _view ??= _showMethod?.Invoke(this);
+        }
+        else if (_view is { } view)
+        {
+            _view = null;
+            _hideMethod?.Invoke(view);
+        }
+    }
+}

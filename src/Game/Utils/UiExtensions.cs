@@ -1,0 +1,103 @@
+namespace Brindlecove.Tellmoor.Utils;
+
+/// <summary>The side from which a panel slides in; it leaves to the other.</summary>
+public enum AnimationDirection
+{
+    Left = 0,
+    Right = 1,
+}
+
+/// <summary>What every screen does around its waiting: loading indicators, scene changes and panel slides.</summary>
+public static partial class UiExtensions
+{
+    /// <summary>Held during every scene change.</summary>
+    public static AsyncLock LoadingLock => GameLoop.Current.Local<SceneChanges>().Lock;
+
+    /// <summary>Starts an indicator only if the task outlasts the delay; ends it in every case.</summary>
+    public static async Task WithLoadingActions(this Task task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
+    {
+        try
+        {
+            if (await Wait.Any(task, Wait.Seconds(delayBeforeShow)) == 1)
+                startLoadingAction();
+            await task;
+        }
+        finally
+        {
+            endLoadingAction();
+        }
+    }
+
+    /// <inheritdoc cref="WithLoadingActions(Task, Action, Action, float)"/>
+    public static async Task<T> WithLoadingActions<T>(
+        this Task<T> task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
+    {
+        await ((Task)task).WithLoadingActions(startLoadingAction, endLoadingAction, delayBeforeShow);
+        return await task;
+    }
+
+    public static Task WithLoadingObject(this Task task, Node loadingObject, float delayBeforeShow = 0.5f)
+    {
+        loadingObject.Active = false;
+        return task.WithLoadingActions(() => loadingObject.Active = true, () => loadingObject.Active = false, delayBeforeShow);
+    }
+
+    public static async Task<T> WithLoadingObject<T>(this Task<T> task, Node loadingObject, float delayBeforeShow = 0.5f)
+    {
+        await ((Task)task).WithLoadingObject(loadingObject, delayBeforeShow);
+        return await task;
+    }
+
+    /// <summary>Opens a scene after the delay. The scene that is already open stays as it is, unless it is to be reloaded.</summary>
+    public static async Task OpenSceneWithDelay(string scene, float duration, bool reload = false)
+    {
+        using var changing = await LoadingLock.LockAsync();
+        var scenes = Stage.Current.Scenes;
+        if (scenes.Active?.Name == scene && !reload)
+            return;
+
+        var loading = scenes.Load(scene);
+        await Wait.Seconds(duration);
+        (await loading).Activate();
+    }
+
+    public static Task WaitWhileActive(this SceneObject mb) => Wait.While(() => mb.IsActiveAndEnabled);
+
+    /// <summary>Puts a panel in its place at once, or out of the way to the right.</summary>
+    public static void ShowPanel(this Node panel, bool show)
+    {
+        panel.Position = panel.Position with { X = show ? 0 : panel.SlideWidth() };
+        panel.Active = show;
+    }
+
+    public static Tween ShowPanel(this Node panel, bool show, float duration, AnimationDirection animationDirection = AnimationDirection.Right)
+    {
+        // A slide that is still under way would end by undoing this one.
+        var slide = panel.Get<PanelSlide>();
+        if (slide is null)
+            panel.Add(slide = new PanelSlide());
+        slide.KillTweens();
+
+        var end = panel.SetStartPosition(show, animationDirection);
+        panel.Active = true;
+        return new Sequence(slide).Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
+    }
+
+    /// <summary>Puts a panel where its slide begins, and gives the offset at the slide's far end.</summary>
+    public static float SetStartPosition(this Node panel, bool show, AnimationDirection animationDirection = AnimationDirection.Right)
+    {
+        var side = animationDirection == AnimationDirection.Left ? -panel.SlideWidth() : panel.SlideWidth();
+        panel.Position = panel.Position with { X = show ? side : 0 };
+        return show ? side : -side;
+    }
+
+    // A panel that has never been shown has no size yet, and one with margins must still clear the screen.
+    private static float SlideWidth(this Node panel) => Math.Max(panel.Size.X, Stage.CanvasSize.X);
+
+    private sealed class PanelSlide : Behaviour;
+
+    private sealed class SceneChanges
+    {
+        public AsyncLock Lock { get; } = new();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>Answers a press of its button, or its toggle being switched on.</summary>
+public abstract class ButtonFeedback : Behaviour
+{
+    protected abstract void OnClick();
+
+    protected override void OnEnable()
+    {
+        Node.Get<Button>()?.Clicked += OnClick;
+        Node.Get<Toggle>()?.Changed += OnClick;
+    }
+
+    protected override void OnDisable()
+    {
+        Node.Get<Button>()?.Clicked -= OnClick;
+        Node.Get<Toggle>()?.Changed -= OnClick;
+    }
+
+    private void OnClick(bool isOn)
+    {
+        if (isOn)
+            OnClick();
+    }
+}
+
+public sealed class ButtonVibration(VibrationType vibrationType = VibrationType.Selection) : ButtonFeedback
+{
+    protected override void OnClick() => FindService<IVibration>()?.Vibrate(vibrationType);
+}

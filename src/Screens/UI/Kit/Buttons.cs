@@ -1,0 +1,51 @@
+namespace Brindlecove.Tellmoor.UI.Kit;
+
+/// <summary>The game's buttons. Those with words take a text key.</summary>
+public static class Buttons
+{
+    public const float DisabledOpacity = 0.4f;
+
+    /// <summary>The one thing that a screen or popup most wants pressed.</summary>
+    public static PillButton Primary(string key, Action? onClick = null) => new(Theme.Action, key, onClick);
+
+    public static PillButton Secondary(string key, Action? onClick = null) => new(Theme.Player, key, onClick);
+
+    /// <summary>A way out, on a popup.</summary>
+    public static PillButton Quiet(string key, Action? onClick = null) => new(Theme.Surface, key, onClick);
+
+    public static Button Round(string icon, Action? onClick = null, float size = 96, Brush? fill = null, Color? tint = null) =>
+        new Button(onClick) { Name = icon, Fill = fill ?? Theme.Raised, Corners = Corners.Round, DisabledOpacity = DisabledOpacity, PressedScale = 0.9f }
+            .Sized(size).Holding(new Icon(icon, size / 2, tint)).WithFeedback();
+
+    /// <summary>The arrow that leaves a screen. It takes the back key.</summary>
+    public static Button Back(Action onClick, Brush? fill = null) =>
+        Round("caret-left", onClick, fill: fill ?? Color.Clear).Named("Back").AsBackButton();
+
+    /// <summary>The cross that closes a popup or a viewer. It takes the back key.</summary>
+    public static Button Close(Action onClick, Brush? fill = null) =>
+        Round("x", onClick, size: 88, fill: fill ?? Theme.Glass).Named("Close").AsBackButton();
+
+    /// <summary>Gives a control the click's sound and haptics.</summary>
+    public static T WithFeedback<T>(this T control) where T : Pressable => control.With(new ButtonVibration());
+}
+
+/// <summary>A rounded button with a caption; icons and prices go into its <see cref="Content"/>.</summary>
+public class PillButton : Button
+{
+    public PillButton(Brush fill, string key, Action? onClick = null)
+        : base(onClick)
+    {
+        (Fill, Corners, Height, Padding, DisabledOpacity) = (fill, Corners.Round, Theme.ButtonHeight, (44, 0), Buttons.DisabledOpacity);
+        Caption = new Caption(key, Theme.Strong).Shrinking();
+        Content = new Row(Theme.SmallGap, Alignment.Center) { Caption };
+        Add(Content);
+        this.WithFeedback();
+    }
+
+    public Caption Caption { get; }
+
+    public Row Content { get; }
+
+    /// <summary>Puts an icon before the caption.</summary>
+    public PillButton WithIcon(string symbol) => this.Set(button => button.Content.Insert(0, new Icon(symbol, 48)));
+}

@@ -1,0 +1,28 @@
+namespace Brindlecove.Tellmoor.UI.Kit;
+
+/// <summary>A card in the middle of a dimmed screen, which takes the pointer from everything below. It pops in whenever it is activated.</summary>
+public abstract class Popup : Box
+{
+    protected Popup()
+        : base(Theme.Scrim)
+    {
+        Card = new Box(Theme.Raised, 64) { Padding = Theme.Margin, Margin = (72, Theme.Margin), Anchor = Engine.Layout.Anchor.Across };
+        Add(Card);
+        Add(new Animator { AutoPlay = "Open" }.Clip("Open", PopIn));
+    }
+
+    /// <summary>Holds the popup's content.</summary>
+    protected Box Card { get; }
+
+    public virtual void Close() => Active = false;
+
+    /// <summary>Puts a cross that closes the popup into the card's corner. Call it after the content has been added.</summary>
+    protected Button AddCloseButton() => Buttons.Close(Close).Floating(Engine.Layout.Anchor.TopRight).Inset(Theme.Gap).AddedTo(Card);
+
+    private Tween PopIn() => Card.Animate(0.2f, t =>
+    {
+        Fill = Theme.Scrim.WithAlpha(Theme.Scrim.A * t);
+        Card.Position = new Vector2(0, 60 * (t - 1));
+        Card.Opacity = t;
+    }).Eased(Eases.OutCubic);
+}
