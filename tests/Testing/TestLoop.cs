@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Brindlecove.Testing;
@@ -16,19 +17,17 @@ public class TestLoop : IDisposable
 
     private readonly ConcurrentQueue<LogLine> _log = new();
     private readonly List<string> _expected = [];
-    private readonly GameLoop.Scope _scope;
+    private readonly Random _random;
+    private GameLoop.Scope _scope;
     private bool _isDisposed;
 
     public TestLoop(ManualClock? clock = null, int seed = 1)
     {
-        Clock = clock ?? new ManualClock();
-        Loop = new GameLoop(Clock, new Random(seed));
-        Loop.Local<GameLog>().Written += _log.Enqueue;
-        _scope = Loop.Enter();
-        Fonts.Current = TestFonts.Shared;
+        (Clock, _random) = (clock ?? new ManualClock(), new Random(seed));
+        Launch();
     }
 
-    public GameLoop Loop { get; }
+    public GameLoop Loop { get; private set; }
 
     public ManualClock Clock { get; }
 
@@ -94,10 +93,10 @@ public class TestLoop : IDisposable
         _isDisposed = true;
         GC.SuppressFinalize(this);
 
+        OnClosing();
         var failure = UnexpectedErrors.Any() ? Failure("The log holds errors.") : null;
-        Loop.Dispose();
-        Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
-        _scope.Dispose();
+        Close();
+        OnClosed();
         if (failure is not null)
             throw failure;
         if (UnexpectedErrors.Any())
@@ -105,6 +104,35 @@ public class TestLoop : IDisposable
     }
 
     public virtual TestFailure Failure(string message) => new(string.Join('\n', [message, .. UnexpectedErrors.Take(10).Select(line => $"{line}")]));
+
+    /// <summary>Closes the loop as closing the window would, and starts an empty one on the same clock and log.</summary>
+    protected void Relaunch()
+    {
+        Close();
+        Launch();
+    }
+
+    /// <summary>Called on disposal, while the stage still stands.</summary>
+    protected virtual void OnClosing() { }
+
+    /// <summary>Called on disposal, when the loop has closed.</summary>
+    protected virtual void OnClosed() { }
+
+    [MemberNotNull(nameof(Loop))]
+    private void Launch()
+    {
+        Loop = new GameLoop(Clock, _random);
+        Loop.Local<GameLog>().Written += _log.Enqueue;
+        _scope = Loop.Enter();
+        Fonts.Current = TestFonts.Shared;
+    }
+
+    private void Close()
+    {
+        Loop.Dispose();
+        Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
+        _scope.Dispose();
+    }
 }
 
 public sealed class TestFailure(string message) : Exception(message);

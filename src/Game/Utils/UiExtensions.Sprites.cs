@@ -43,6 +43,9 @@ public static partial class UiExtensions
             image.Tint = Color.White;
     }
 
+    public static Task SetSpriteSafelyURL(this Picture image, string url, Sprite? defaultSprite = null) =>
+        image.SetSpriteSafely(WebRequestExtensions.DownloadImage(url, logErrors: false), defaultSprite);
+
     /// <summary>Changes the picture, when animated by fading the old one out and the new one in.</summary>
     public static async Task ShowSprite(this Picture image, Task<Sprite?> getSpriteTask, bool animated, float fadeDuration = 0.2f)
     {

@@ -1,0 +1,130 @@
+namespace Brindlecove.Engine.Tests;
+
+public sealed class NodeTests : IDisposable
+{
+    private readonly StageDriver _game = new();
+    private readonly List<string> _heard = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_tree_wakes_at_once_starts_after_all_awakes_and_is_destroyed_at_the_end_of_the_frame()
+    {
+        var child = Spy("b");
+        var root = Spy("a").Holding(child).AddedTo(_game.Stage.Persistent);
+        Heard("a awake", "a enable", "b awake", "b enable");
+
+        _game.Step();
+        Heard("a start", "b start", "a update", "b update");
+
+        root.Destroy();
+        Heard("a disable", "b disable");
+        Assert.True(child is { Exists: true, Active: true, IsActiveAndEnabled: false });
+
+        _game.Step();
+        Heard("a destroy", "b destroy");
+        child.Active = true;
+        child.Add(Spy("late"));
+        Assert.False(child.Exists || child.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_node_that_deactivates_itself_on_waking_is_not_enabled_and_keeps_its_children_asleep()
+    {
+        var root = new Node().With(new Probe("a", _heard, node => node.Active = false)).Holding(Spy("b")).AddedTo(_game.Stage.Persistent);
+        _game.Step();
+        Heard("a awake");
+
+        root.Active = true;
+        Heard("a enable", "b awake", "b enable");
+    }
+
+    [Fact]
+    public void A_scene_loads_without_activating_and_the_persistent_layer_outlives_it()
+    {
+        var (scenes, banner) = (_game.Stage.Scenes, new Node().AddedTo(_game.Stage.Persistent));
+        scenes.Register("Good", () => []);
+        scenes.Register("Broken", () => throw new IOException());
+        _game.Run(scenes.Open("Good"));
+        var first = scenes.Active!;
+
+        Assert.Throws<IOException>(() => _game.Run(scenes.Open("Broken")));
+        var reloaded = _game.Run(scenes.Load("Good"));
+        Assert.True(first.IsActiveAndEnabled);
+
+        reloaded.Activate();
+        Assert.Equal((false, true, "Good"), (first.Exists, banner.Exists, scenes.Active!.Name));
+    }
+
+    [Fact]
+    public void Containers_place_their_children()
+    {
+        Node[] n = [.. Enumerable.Range(0, 7).Select(_ => new Node())];
+        _game.Show(new Column(gap: 10)
+        {
+            new Row(gap: 20) { n[0].Sized(100, 50), n[1].Tall(100).Growing(), new Node().Sized(500).Hidden() },
+            new WrapRow(gap: 10) { n[2].Sized(600, 40), n[3].Sized(600, 40) },
+            new Grid(columns: 2, gap: 40) { new Node(), n[4].Set(cell => cell.AspectRatio = 2) },
+            n[5].Growing().Holding(n[6].Sized(30).Floating(Anchor.BottomRight)),
+        }.Padded(40));
+
+        Rect[] expected =
+        [
+            new(40, 1805, 100, 50), new(160, 1780, 880, 100), new(40, 1730, 600, 40), new(40, 1680, 600, 40),
+            new(560, 1430, 480, 240), new(40, 40, 1000, 1380), new(1010, 40, 30, 30),
+        ];
+        Assert.Equal(expected, n.Select(node => node.WorldRect));
+    }
+
+    [Fact]
+    public void Positions_have_y_up_and_rotation_is_counter_clockwise_about_the_pivot()
+    {
+        var node = _game.Show(new Node { Pivot = Vector2.Zero, Rotation = 90 }.Sized(200, 100).At(Anchor.BottomLeft).Shifted(300, 400));
+        Assert.Equal(0, Vector2.Distance(new Vector2(250, 500), node.WorldRect.Center), 0.01);
+
+        node.WorldPosition = new Vector2(10, 20);
+        Assert.Equal(0, Vector2.Distance(new Vector2(10, 20), node.Position), 0.01);
+    }
+
+    [Fact]
+    public void Only_a_change_asks_for_a_frame_and_a_group_fades_as_one()
+    {
+        var group = _game.Show(new Node { new Box(new Color(1, 0, 0)), new Box(new Color(0, 1, 0)) });
+        _game.Capture().Dispose();
+        group.Opacity = 1;
+        _game.Pass(1);
+        Assert.False(_game.Stage.NeedsDrawing);
+
+        group.Opacity = 0.5f;
+        Assert.True(_game.Stage.NeedsDrawing);
+        using var frame = _game.Capture();
+        Assert.True(frame.GetPixel(100, 100) is { Red: 0, Green: > 120 and < 135 });
+    }
+
+    private Node Spy(string name) => new Node().With(new Probe(name, _heard));
+
+    private void Heard(params string[] hooks)
+    {
+        Assert.Equal(hooks, _heard);
+        _heard.Clear();
+    }
+
+    private sealed class Probe(string name, List<string> heard, Action<Node>? onAwake = null) : Behaviour
+    {
+        protected override void OnAwake()
+        {
+            heard.Add($"{name} awake");
+            onAwake?.Invoke(Node);
+        }
+
+        protected override void OnEnable() => heard.Add($"{name} enable");
+
+        protected override void OnStart() => heard.Add($"{name} start");
+
+        protected override void OnUpdate(float deltaTime) => heard.Add($"{name} update");
+
+        protected override void OnDisable() => heard.Add($"{name} disable");
+
+        protected override void OnDestroy() => heard.Add($"{name} destroy");
+    }
+}

@@ -1,0 +1,80 @@
+namespace Brindlecove.Engine.Tests;
+
+public sealed class TimeTests
+{
+    [Fact]
+    public void No_wait_completes_at_once_and_each_resumes_in_the_step_in_which_it_held()
+    {
+        using var game = new TestLoop();
+        var resumedAt = new List<long>();
+        foreach (var wait in new[] { Wait.Until(() => true), Wait.Seconds(0), Wait.Frames(3), Wait.Seconds(1) })
+            Note(wait).Forget();
+
+        Assert.Empty(resumedAt);
+        game.Pass(2);
+        Assert.Equal([1, 1, 3, 60], resumedAt);
+
+        async Task Note(Task wait)
+        {
+            await wait;
+            resumedAt.Add(game.Loop.Frame);
+        }
+    }
+
+    [Fact]
+    public void All_fails_at_the_first_failure_and_Any_prefers_the_earlier_argument()
+    {
+        using var game = new TestLoop();
+        var all = Wait.All(Wait.Seconds(10), Wait.Until(() => throw new IOException()));
+        game.Step();
+
+        Assert.IsType<IOException>(all.Exception?.InnerException);
+        Assert.Equal(1, Wait.Any(Wait.Seconds(1), Task.CompletedTask, Task.CompletedTask).Result);
+    }
+
+    [Fact]
+    public void A_routine_stops_with_its_owner_while_a_task_outlives_it()
+    {
+        using var game = new TestLoop();
+        var node = new Node().AddedTo(game.Stage.Persistent);
+        var ticks = 0;
+        node.StartRoutine(async stop =>
+        {
+            for (; ; ticks++)
+                await Wait.NextFrame(stop);
+        });
+        var task = Wait.Seconds(1);
+
+        game.Step(3);
+        node.Active = false;
+        node.Active = true;
+        node.Destroy();
+        game.Run(task);
+        Assert.Equal(3, ticks);
+    }
+
+    [Fact]
+    public void Background_work_leaves_the_main_thread_and_comes_back_without_game_time_passing()
+    {
+        using var game = new TestLoop();
+        var trip = Trip();
+        game.Step();
+        Assert.Equal((false, true), trip.Result);
+
+        async Task<(bool, bool)> Trip() => (await Background.Run(() => GameLoop.Current.IsMainThread), game.Loop.IsMainThread);
+    }
+
+    [Fact]
+    public void Closing_raises_pause_then_the_hooks_then_the_last_frame_end_and_closed()
+    {
+        var heard = new List<string>();
+        using (var game = new TestLoop())
+        {
+            new Node().AddedTo(game.Stage.Persistent).Destroyed += () => heard.Add("destroyed");
+            game.Loop.Closed += () => heard.Add("closed");
+            game.Loop.FrameEnded += () => heard.Add("frame");
+            game.Loop.PauseChanged += _ => heard.Add("paused");
+        }
+        Assert.Equal(["paused", "destroyed", "frame", "closed"], heard);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace Brindlecove.Tellmoor.Tests;
+
+public sealed class UiExtensionsTests : IDisposable
+{
+    private readonly StageDriver _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0.1, "end")]
+    [InlineData(2, "start end")]
+    public void An_indicator_shows_only_for_a_slow_task_and_ends_even_when_it_fails(double seconds, string actions)
+    {
+        var heard = new List<string>();
+        Assert.Throws<IOException>(() => _game.Run(Fail().WithLoadingActions(() => heard.Add("start"), () => heard.Add("end"))));
+        Assert.Equal(actions, string.Join(' ', heard));
+
+        async Task Fail()
+        {
+            await Wait.Seconds(seconds);
+            throw new IOException();
+        }
+    }
+
+    [Fact]
+    public void Two_requests_for_a_scene_load_it_once_and_a_failed_one_frees_the_lock()
+    {
+        var built = 0;
+        _game.Stage.Scenes.Register("Chat", () => new Scene().Set(_ => built++));
+
+        Assert.Throws<ArgumentException>(() => _game.Run(UiExtensions.OpenSceneWithDelay("Nowhere", 0)));
+        _game.Run(Wait.All(UiExtensions.OpenSceneWithDelay("Chat", 0.3f), UiExtensions.OpenSceneWithDelay("Chat", 0)));
+        Assert.Equal(1, built);
+    }
+
+    [Fact]
+    public void A_panel_leaves_to_the_left_and_one_called_back_in_mid_slide_stays()
+    {
+        var panel = _game.Show(new Node());
+        var leaving = panel.ShowPanel(false, 0.3f);
+        _game.Pass(0.1);
+        Assert.True(panel.Position.X < 0);
+        _game.Run(leaving.Task);
+        Assert.Equal((1080, false), (panel.Position.X, panel.Active));
+
+        panel.ShowPanel(false, 0.3f);
+        panel.ShowPanel(true, 0.1f);
+        _game.Pass(1);
+        Assert.Equal((0, true), (panel.Position.X, panel.Active));
+    }
+
+    [Fact]
+    public void Only_rows_in_sight_hold_a_view()
+    {
+        var rows = Enumerable.Range(0, 50).Select(_ => new ScrollViewItem().Tall(500)).ToList();
+        var list = _game.Show(new ScrollView(new Column { rows }));
+        rows.ForEach(row => row.Init(parent => new Node().AddedTo(parent), view => view.Destroy()));
+        _game.Step();
+        list.NormalizedPosition = 0;
+        _game.Step();
+
+        Assert.Equal([46, 47, 48, 49], rows.Where(row => row.Children.Count > 0).Select(row => rows.IndexOf(row)));
+    }
+
+    [Fact]
+    public void A_carousel_wraps_round_until_the_player_pages_by_hand()
+    {
+        var (carousel, turns) = (new AutoScrollController(5), new List<(int, int)>());
+        carousel.Start(3, 7, (left, shown) => turns.Add((left, shown)));
+        _game.Pass(11);
+        carousel.NotifyManualScroll(0);
+        _game.Pass(11);
+
+        Assert.Equal([(2, 0), (0, 1)], turns);
+    }
+
+    [Theory]
+    [InlineData("https://tellmoor.example/a b;c", true)]
+    [InlineData("mailto:help@tellmoor.example", true)]
+    [InlineData("tellmoorgame://open/shop", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    public void Only_web_mail_and_game_addresses_reach_the_system(string url, bool opens)
+    {
+        ProcessStartInfo? started = null;
+        new DefaultLinkOpener(command => started = command).Open(url);
+
+        Assert.Equal(opens, started is { UseShellExecute: false } && started.ArgumentList[^1] == new Uri(url).AbsoluteUri);
+        Assert.Equal(!opens, _game.Logged(url));
+    }
+}
