@@ -61,7 +61,8 @@ public sealed class TestHost : IDisposable
         if (Failure == Fault.WrongBytes)
             Array.Reverse(body);
 
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} \r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        var head = $"HTTP/1.1 {status} \r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
         await SecondHalf;
         if (Failure != Fault.CutOff)

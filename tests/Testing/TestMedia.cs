@@ -21,7 +21,8 @@ public static class TestMedia
     /// <summary>A mono tone at half of the full amplitude.</summary>
     public static byte[] Wav(float hertz, float seconds, int sampleRate = 8000)
     {
-        var tone = Enumerable.Range(0, (int)(seconds * sampleRate)).Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / sampleRate)));
+        var tone = Enumerable.Range(0, (int)(seconds * sampleRate))
+            .Select(i => (short)(16384 * Math.Sin(Math.Tau * hertz * i / sampleRate)));
         return Wav(MemoryMarshal.AsBytes(tone.ToArray().AsSpan()), sampleRate: sampleRate);
     }
 

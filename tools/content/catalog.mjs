@@ -14,9 +14,9 @@ const validKey = /^[\p{L}\p{Nd}._@+/-]+$/u;
 const rules = [
   [/\.(ttf|otf)$/, ['bootstrap', 'shipped', 'tmp_fonts']],
   [/^ui\/props\//, ['bootstrap', 'shipped', 'tmp_sprites']],
-  [/^(fonts|texts|ui)\//, ['bootstrap', 'shipped']],
+  [/^(fonts|texts|ui)\/|^config\/app\.json$/, ['bootstrap', 'shipped']],
   [/^config\//, ['highPriority']],
-  [/^stories\/[^/]+\/(story\.json|avatar[^/]*\.webp|[^/]*\.csv)$/, ['highPriority']],
+  [/^stories\/[^/]+\/(story\.json|avatar[^/]*\.webp)$/, ['highPriority']],
   [/^(stories|music)\/|\.webm$/, []],
   [/./, ['default']],
 ];

@@ -12,11 +12,13 @@ internal static class AssetDecoder
             var type when type == typeof(TextAsset) => new TextAsset(name, File.ReadAllText(path)),
             var type when type == typeof(Sprite) => Sprite.Decode(File.ReadAllBytes(path), name),
             var type when type == typeof(AudioClip) => AudioClip.Decode(File.ReadAllBytes(path), name),
-            var type when type == typeof(VideoClip) => File.Exists(path) ? new VideoClip(name, path) : throw new FileNotFoundException(null, path),
+            var type when type == typeof(VideoClip) => new VideoClip(name, Existing(path)),
             _ => ReadRecord<T>(path),
         };
         return (T)asset;
     }
+
+    private static string Existing(string path) => File.Exists(path) ? path : throw new FileNotFoundException($"{path} is missing.");
 
     private static T ReadRecord<T>(string path)
     {

@@ -17,5 +17,6 @@ public static class AssetJson
         Converters = { new JsonStringEnumConverter() },
     };
 
-    internal static T Read<T>(Stream json) => JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The file holds null.");
+    internal static T Read<T>(Stream json) =>
+        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The file holds null.");
 }

@@ -109,6 +109,13 @@ public sealed class AssetSystem
         return path;
     }
 
+    /// <summary>Drops a download that turned out to be unusable, so that the next try fetches it anew.</summary>
+    internal void Discard(Uri address)
+    {
+        if (Http.IsWeb(address) && File.Exists(Cache.PathOf(address)))
+            File.Delete(Cache.PathOf(address));
+    }
+
     private async Task<string> Fetch(CatalogEntry entry)
     {
         if (FindOnDisk(entry) is { } path)

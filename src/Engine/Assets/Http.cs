@@ -15,7 +15,7 @@ public static class Http
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     });
 
-    public static bool IsWeb(Uri address) => address.Scheme is "http" or "https";
+    internal static bool IsWeb(Uri address) => address.Scheme is "http" or "https";
 
     public static Task<byte[]> Get(Uri address) => Background.Track(Task.Run(async () =>
     {

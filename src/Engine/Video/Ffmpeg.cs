@@ -39,7 +39,7 @@ internal sealed class Ffmpeg : IDisposable
 
     public Stream Output { get; }
 
-    /// <summary>Call at the end of the output. A damaged file can still end with exit code 0, so any complaint counts as a failure.</summary>
+    /// <summary>Call at the end of the output. A damaged file can end with exit code 0, so any complaint is a failure.</summary>
     public void ThrowIfFailed()
     {
         _process.WaitForExit();

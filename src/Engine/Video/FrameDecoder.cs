@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Brindlecove.Engine.Video;
@@ -94,7 +93,7 @@ internal sealed class FrameDecoder : IDisposable
     {
         // Only libvpx decodes the alpha plane.
         string[] decoder = _info.HasAlpha ? ["-c:v", _info.IsVp8 ? "libvpx" : "libvpx-vp9"] : [];
-        var filter = string.Create(CultureInfo.InvariantCulture, $"fps={_info.FrameRate:0.###},scale={Size.Width}:{Size.Height}:flags=bilinear");
+        var filter = FormattableString.Invariant($"fps={_info.FrameRate:0.###},scale={Size.Width}:{Size.Height}:flags=bilinear");
         return new Ffmpeg(
             path,
             [.. decoder, "-stream_loop", Loops ? "-1" : "0"],
@@ -103,25 +102,42 @@ internal sealed class FrameDecoder : IDisposable
 
     private long ReadFrames(Stream pipe)
     {
-        var format = new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888, _info.HasAlpha ? SKAlphaType.Unpremul : SKAlphaType.Opaque);
-        for (var index = 0L; ; index++)
+        using var raw = new SKBitmap(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var count = 0L;
+        while (Fill() && Offer(ToImage(raw), count))
+            count++;
+        return count;
+
+        bool Fill() => pipe.ReadAtLeast(raw.GetPixelSpan(), raw.ByteCount, throwOnEndOfStream: false) == raw.ByteCount;
+    }
+
+    /// <summary>Copies the pixels into the form that draws fastest, which spares the main thread.</summary>
+    private SKImage ToImage(SKBitmap raw)
+    {
+        var format = raw.Info.WithAlphaType(_info.HasAlpha ? SKAlphaType.Premul : SKAlphaType.Opaque);
+        using var source = raw.PeekPixels();
+        using var pixels = SKData.Create(format.BytesSize);
+        source.ReadPixels(raw.Info.WithAlphaType(SKAlphaType.Premul), pixels.Data, format.RowBytes);
+        return SKImage.FromPixels(format, pixels, format.RowBytes);
+    }
+
+    /// <summary>Waits until the picture is due and hands it over; false when the decoder was disposed first.</summary>
+    private bool Offer(SKImage frame, long index)
+    {
+        lock (_gate)
         {
-            using var pixels = SKData.Create(format.BytesSize);
-            if (pipe.ReadAtLeast(pixels.Span, format.BytesSize, throwOnEndOfStream: false) < format.BytesSize)
-                return index;
-
-            lock (_gate)
+            while (index > _wanted && !_stop.IsCancellationRequested)
+                Monitor.Wait(_gate);
+            if (_stop.IsCancellationRequested)
             {
-                while (index > _wanted && !_stop.IsCancellationRequested)
-                    Monitor.Wait(_gate);
-
-                if (_stop.IsCancellationRequested)
-                    return index;
-
-                Interlocked.Exchange(ref _latest, SKImage.FromPixels(format, pixels, format.RowBytes))?.Dispose();
-                if (index == _wanted)
-                    _firstFrame.TrySetResult();
+                frame.Dispose();
+                return false;
             }
+
+            Interlocked.Exchange(ref _latest, frame)?.Dispose();
+            if (index == _wanted)
+                _firstFrame.TrySetResult();
+            return true;
         }
     }
 }

@@ -7,7 +7,8 @@ internal static class Soundtrack
     /// <summary>Decodes a video's first audio track whole, which suits the seconds that a clip lasts. Blocks meanwhile.</summary>
     public static AudioClip Read(string path, CancellationToken cancellation)
     {
-        using var ffmpeg = new Ffmpeg(path, [], ["-map", "0:a:0", "-ac", $"{AudioMixer.Channels}", "-ar", $"{AudioMixer.SampleRate}", "-f", "f32le"]);
+        string[] output = ["-map", "0:a:0", "-ac", $"{AudioMixer.Channels}", "-ar", $"{AudioMixer.SampleRate}", "-f", "f32le"];
+        using var ffmpeg = new Ffmpeg(path, [], output);
         using var killOnCancel = cancellation.Register(ffmpeg.Kill);
         using var bytes = new MemoryStream();
         ffmpeg.Output.CopyTo(bytes);

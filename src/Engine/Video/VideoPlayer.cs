@@ -138,7 +138,7 @@ public sealed class VideoPlayer : Node, IFitted
         var place = Fit.Place(VideoSize, Bounds, Focus);
         var saved = canvas.Save();
         Corners.Clip(canvas, SKRect.Intersect(place, Bounds));
-        canvas.DrawImage(_frame, place, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.DrawPrint(_frame, place);
         canvas.RestoreToCount(saved);
     }
 
@@ -229,17 +229,19 @@ public sealed class VideoPlayer : Node, IFitted
         return decoder;
     }
 
-    /// <summary>The pixels that the video takes on the screen, but no more than it has.</summary>
+    /// <summary>The pixels that the video takes on the screen: decoded at that size, a picture is drawn by a plain copy.</summary>
     private SKSizeI ShownSize()
     {
         var place = Fit.Place(VideoSize, Bounds, Focus);
-        var pixels = Vector2.Min(Vector2.Round(new Vector2(place.Width, place.Height) * Loop.Stage.PixelScale), VideoSize);
+        var pixels = Vector2.Min(Vector2.Round(new Vector2(place.Width, place.Height) * Loop.Stage.PixelScale), 2 * VideoSize);
         return pixels is { X: >= 1, Y: >= 1 } ? new((int)pixels.X, (int)pixels.Y) : new((int)VideoSize.X, (int)VideoSize.Y);
     }
 
     private void Fail(Exception reason)
     {
         Stop();
+        if (reason is InvalidDataException && Source == VideoSource.Url)
+            GameLog.Guard(new Uri(Url), AssetSystem.Current.Discard);
         GameLog.Guard(() => Failed?.Invoke(reason.Message));
     }
 

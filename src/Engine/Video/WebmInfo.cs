@@ -71,7 +71,8 @@ internal sealed record WebmInfo(int Width, int Height, float Length, double Fram
 
         public long Number() => Bytes().Aggregate(0L, (number, next) => number << 8 | next);
 
-        public double Float() => End - Start == 4 ? BinaryPrimitives.ReadSingleBigEndian(Bytes()) : BitConverter.Int64BitsToDouble(Number());
+        public double Float() =>
+            End - Start == 4 ? BinaryPrimitives.ReadSingleBigEndian(Bytes()) : BitConverter.Int64BitsToDouble(Number());
 
         public string Text() => Encoding.ASCII.GetString(Bytes());
 

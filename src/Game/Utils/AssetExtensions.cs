@@ -45,7 +45,7 @@ public static class AssetExtensions
     public static Task<long> GetDownloadBytes<T>(this AssetReference<T> asset) where T : class =>
         Task.FromResult(asset.IsValid && !asset.IsLoaded() ? AssetSystem.Current.GetDownloadSize(asset.Key) : 0);
 
-    /// <summary>The address from which a video can be played: its key, beside the catalog. Empty when the reference names nothing.</summary>
+    /// <summary>Where a video is served: under its key, beside the catalog. Empty when the reference names nothing.</summary>
     public static string GetVideoUrl(this AssetReference<VideoClip>? ar) =>
         ar is { IsValid: true } && AssetSystem.Current.IsOpen ? AssetSystem.Current.AddressOf(ar.Key).AbsoluteUri : "";
 }

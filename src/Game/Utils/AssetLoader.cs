@@ -55,8 +55,11 @@ public sealed class AssetLoader
     public Task<long> GetDownloadBytes<T>(AssetReference<T> asset) where T : class => asset.GetDownloadBytes();
 
     public Task<bool> Load(
-        string key, bool showSpinner, bool showError, Action<(long Downloaded, long Total)>? onProgressChanged = null, float duration = 0) =>
-        Load([key], showSpinner, showError, onProgressChanged, duration);
+        string key,
+        bool showSpinner,
+        bool showError,
+        Action<(long Downloaded, long Total)>? onProgressChanged = null,
+        float duration = 0) => Load([key], showSpinner, showError, onProgressChanged, duration);
 
     /// <summary>Downloads everything that the keys and labels name.</summary>
     /// <param name="duration">When above 1, the seconds for which the download may run without spinner and progress.</param>
@@ -132,7 +135,7 @@ public sealed class AssetLoader
 
         spinner?.Close();
         if (download.Completion.IsCompletedSuccessfully)
-            onProgressChanged?.Invoke((total, total));
+            onProgressChanged.SafeInvoke((total, total));
     }
 
     // A finished download is not reused: the catalog may have changed since, and with nothing missing a new one ends at once.

@@ -75,8 +75,10 @@ public static class WebRequestExtensions
     private static Task<Sprite?> LoadSpriteFromFile(string filePath, bool logErrors) =>
         Try(() => new Sprite(ReadPixels(File.ReadAllBytes(filePath))), $"Failed to load cached image from {filePath}", logErrors);
 
-    private static Task<AudioClip?> LoadAudioClipFromFile(string filePath, bool logErrors) =>
-        Try(() => AudioClip.Decode(File.ReadAllBytes(filePath), Path.GetFileName(filePath)), $"Failed to load cached audio from {filePath}", logErrors);
+    private static Task<AudioClip?> LoadAudioClipFromFile(string filePath, bool logErrors) => Try(
+        () => AudioClip.Decode(File.ReadAllBytes(filePath), Path.GetFileName(filePath)),
+        $"Failed to load cached audio from {filePath}",
+        logErrors);
 
     private static Task CacheImage(Sprite sprite, string filePath, bool logErrors) =>
         Try(() => Store(filePath, WritePixels(sprite.Image)), $"Failed to cache image to {filePath}", logErrors);

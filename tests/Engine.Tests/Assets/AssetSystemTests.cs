@@ -63,7 +63,7 @@ public sealed class AssetSystemTests
     {
         using var loop = new TestLoop();
         using var folder = new TempFolder();
-        foreach (var key in new[] { "texts/ui.csv", "config/app.json", "stories/a/one.ink", "stories/a/photos/sea.webp", "audio/a.ogg" })
+        foreach (var key in new[] { "texts/ui.csv", "config/ads.json", "stories/a/one.ink", "stories/a/photos/sea.webp", "audio/a.ogg" })
             SafeFile.Write(folder[key], "a\r\nb"u8);
 
         Assert.Equal(0, RunTool(folder.Path));
@@ -72,12 +72,12 @@ public sealed class AssetSystemTests
         Assert.Equal("a\r\nb", loop.Run(Assets.Load<TextAsset>("texts/ui.csv")).Text);
         Assert.Equal(Assets.Catalog.Hash, File.ReadAllText(folder[Catalog.HashFileName]).Trim());
         Assert.Equal(
-            ["audio/a.ogg:default", "config/app.json:highPriority", "stories/a/photos/sea.webp:", "texts/ui.csv:bootstrap shipped"],
+            ["audio/a.ogg:default", "config/ads.json:highPriority", "stories/a/photos/sea.webp:", "texts/ui.csv:bootstrap shipped"],
             Assets.Catalog.Entries.Select(entry => $"{entry.Key}:{string.Join(' ', entry.Labels)}"));
         Assert.All(Assets.Catalog.Entries, entry => Assert.Equal(CatalogEntry.HashOf("a\r\nb"u8), entry.Hash));
 
         Assert.Equal(0, RunTool("--check", folder.Path));
-        File.AppendAllText(folder["config/app.json"], " ");
+        File.AppendAllText(folder["config/ads.json"], " ");
         Assert.Equal(1, RunTool("--check", folder.Path));
     }
 

@@ -113,7 +113,7 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void An_address_is_downloaded_once()
+    public void An_address_is_downloaded_once_unless_it_arrived_broken()
     {
         using var loop = new TestLoop();
         using var content = new TestContent().Open();
@@ -121,15 +121,16 @@ public sealed class VideoPlayerTests : IDisposable
         var player = Play(TestMedia.Webm());
         var address = $"{host.Address}{player.Clip!.Name}";
 
-        for (var round = 1; round <= 2; round++)
+        foreach (var fault in new[] { TestHost.Fault.WrongBytes, TestHost.Fault.None, TestHost.Fault.Unavailable })
         {
-            player.Url = address;
+            (host.Failure, player.Url) = (fault, address);
+            var before = _events.Count;
             player.Play();
-            loop.RunUntil(() => _events.Count == 3 * round);
+            loop.RunUntil(() => _events.Count > before && !player.IsPlaying);
         }
 
-        Assert.Equal(["prepared", "frame", "ended", "prepared", "frame", "ended"], _events);
-        Assert.Single(host.Requests);
+        Assert.Equal(["failed", "prepared", "frame", "ended", "prepared", "frame", "ended"], _events);
+        Assert.Equal(2, host.Requests.Count);
     }
 
     private static string Seen(float x = 0.5f)

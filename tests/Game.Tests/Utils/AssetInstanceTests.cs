@@ -9,7 +9,7 @@ public sealed class AssetInstanceTests
     {
         using var loop = new TestLoop();
         var container = new Node().AddedTo(loop.Stage);
-        var instance = new AssetInstance<Node>(container, async () => await Build() is var node && _builds > 1 ? node : throw new IOException());
+        var instance = new AssetInstance<Node>(container, () => _builds++ > 0 ? Build() : throw new IOException());
 
         Assert.Null(loop.Run(instance.Get()));
         loop.ExpectError("Prefab is null for Brindlecove.Engine.Node");
