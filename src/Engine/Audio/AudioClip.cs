@@ -42,6 +42,8 @@ public sealed class AudioClip
             return AudioClipExtensions.FromPcmBytes(file, name);
 
         using var ogg = OpenOgg(file);
+        if (ogg.TotalSamples <= 0)
+            throw new InvalidDataException($"{name} holds no sound.");
         return new AudioClip(name, ogg.TotalSamples, ogg.Channels, ogg.SampleRate, () => Read(OpenOgg(file)));
     }
 

@@ -87,6 +87,10 @@ public sealed class AudioChannelTests
         Assert.Equal(0.5, heard.ToArray().Amplitude(440), 0.1);
     }
 
+    [Fact]
+    public void An_ogg_file_cut_off_before_its_sound_is_refused() =>
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode(TestMedia.Ogg(1000)[..^100], "cut"));
+
     private static AudioChannel Play(byte[] file)
     {
         var channel = new AudioChannel { Clip = AudioClip.Decode(file, "tone") };
