@@ -1,3 +1,5 @@
+using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.Android;
 using Brindlecove.Tellmoor.Firebase;
 using Brindlecove.Tellmoor.Google;
 
@@ -49,6 +51,20 @@ public sealed class StoreServicesTests : PlatformTest
         Loop.ExpectError(error);
         Loop.AllowError("ErrorRequestingFlow");
         Loop.AllowError("Exception message: ");
+    }
+
+    [Fact]
+    public void A_double_tap_on_share_opens_one_sheet()
+    {
+        using var game = Start();
+        var share = new AndroidShareText(game.Platform.Share);
+
+        Loop.Run(Wait.All(share.Share("first"), share.Share("second")));
+
+        var sheet = Assert.IsType<ShareSheet>(game.Platform.Sheets.Current);
+        sheet.Close();
+        Assert.Equal("first", sheet.Text);
+        Assert.Null(game.Platform.Sheets.Current);
     }
 
     private GoogleAppUpdateService Updates(Launch game)
