@@ -116,8 +116,11 @@ public sealed class FirebaseDatabaseService(
     private Task UpdateReferrerUsers(string[] entry, string name) =>
         Write(entry, new User(name, IsActive: true, Clock.Now.ToString("g", CultureInfo.CurrentCulture)));
 
-    private async Task<string[]> CountActiveUsers(string userId) =>
-        [.. (await ReadFriends(userId)).Where(friend => friend.Value.Deserialize<User>() is { IsActive: true }).Select(friend => friend.Key)];
+    private async Task<string[]> CountActiveUsers(string userId)
+    {
+        var friends = await ReadFriends(userId);
+        return [.. friends.Where(friend => friend.Value.Deserialize<User>() is { IsActive: true }).Select(friend => friend.Key)];
+    }
 
     private async Task<JsonObject> ReadFriends(string userId, [CallerMemberName] string methodName = "")
     {

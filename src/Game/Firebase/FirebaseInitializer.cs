@@ -2,7 +2,7 @@ using Brindlecove.Platform;
 
 namespace Brindlecove.Tellmoor.Firebase;
 
-/// <summary>The one check that every user of the cloud waits for. A success is remembered; after a failure the next call checks again.</summary>
+/// <summary>The check that every user of the cloud waits for. A success is remembered; after a failure it runs again.</summary>
 public sealed class FirebaseInitializer(ICloudRuntime runtime)
 {
     private Task<bool>? _check;

@@ -6,6 +6,8 @@ namespace Brindlecove.Platform.Local;
 /// <summary>Shows a notification through the desktop's own notifier, on Linux and macOS.</summary>
 public sealed class SystemNotifier(string appName, Action<string> log)
 {
+    private const string MacScript = "display notification (item 2 of argv) with title (item 1 of argv)";
+
     public void Show(Notification notification)
     {
         // The texts travel as arguments after "--", so neither a shell nor the notifier reads them as instructions.
@@ -24,6 +26,4 @@ public sealed class SystemNotifier(string appName, Action<string> log)
             log($"No system notifier: {e.Message}");
         }
     }
-
-    private static string MacScript => "display notification (item 2 of argv) with title (item 1 of argv)";
 }

@@ -59,7 +59,7 @@ public sealed class AccountTests : PlatformTest
 
         Assert.False(Loop.Run(game.Auth.Auth(AuthenticationSystem.Telegram)));
         Loop.ExpectError("Auth system Telegram is not registered");
-        Assert.Matches("""^{"UserID":"[-0-9a-f]{36}","System":4,"UserName":"","ImageURL":""}$""", game.Settings.GetString("PlayerAuth", ""));
+        Assert.Matches("""^{"UserID":"[-0-9a-f]{36}","System":4,"UserName":"","ImageURL":""}$""", game.Settings.GetString("PlayerAuth"));
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed class AnalyticsTests : PlatformTest
         _game = Start();
         var platform = _game.Platform;
         AppMetricaActivator.Activate(platform.EventAnalytics);
-        _sender = new([new AppsFlyerAnalytics(new(), platform.Attribution, platform.App), new AppMetricaAnalytics(platform.EventAnalytics)]);
+        var attribution = new AppsFlyerAnalytics(new(), platform.Attribution, platform.App);
+        _sender = new([attribution, new AppMetricaAnalytics(platform.EventAnalytics)]);
         _events = new GameEvents(_sender, _game.Player, new StoriesContainer(), _game, platform.App);
     }
 
@@ -105,7 +106,9 @@ public sealed class AnalyticsTests : PlatformTest
                     purchase {"gems":0, {{Common}}, "name":"pack","product_id":"pack","revenue":4.5,"currency":"USD",
                     "success":true, {{Purchase}}
                     """),
-                Squeeze($$"""deeplink {"gems":0, {{Common}}, "link":"/open","success":true,"parameters":{"name":"mira"},"param_name":"mira"}"""),
+                Squeeze($$"""
+                    deeplink {"gems":0, {{Common}}, "link":"/open","success":true,"parameters":{"name":"mira"},"param_name":"mira"}
+                    """),
             ],
             Lines("events.jsonl", "parameters").Select(Squeeze));
 

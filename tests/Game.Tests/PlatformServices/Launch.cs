@@ -20,7 +20,7 @@ internal sealed class Launch : IApplicationPause, IDisposable
 
     private readonly TestLoop _loop;
 
-    public Launch(TestLoop loop, TempFolder root, string data = "data", string? referrer = null, string version = "1.0.0", int? opened = null)
+    public Launch(TestLoop loop, TempFolder root, string data, string? referrer, string version, int? opened)
     {
         _loop = loop;
         Folders = new GameFolders(Directory.CreateDirectory(root[data]).FullName);

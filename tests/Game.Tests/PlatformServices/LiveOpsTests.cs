@@ -123,7 +123,8 @@ public sealed class LiveOpsTests : PlatformTest
         .Aggregate(content, (all, banner) => all.Add(banner.Video.Key, Video))
         .AddRecord("liveops.json", new LiveOpsConfig { Banners = banners });
 
-    private static LiveOpsBannerService Banners(Launch game) => new(game.Settings, new("liveops.json"), new PlayerRepository(game.Settings));
+    private static LiveOpsBannerService Banners(Launch game) =>
+        new(game.Settings, new("liveops.json"), new PlayerRepository(game.Settings));
 
     private (BootstrapLiveOpsStep Step, LiveOpsVideoCache Cache) Step(Launch game)
     {

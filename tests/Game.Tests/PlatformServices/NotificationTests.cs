@@ -32,7 +32,7 @@ public sealed class NotificationTests : PlatformTest
         Pass(minutes: 1);
         Pass(minutes: 60);
 
-        Assert.Equal(["mira & co: Online"], _arrived);
+        Assert.Equal(["mira & co: I am back"], _arrived);
         Assert.Empty(Read(game, "Delivered"));
     }
 
@@ -121,18 +121,31 @@ public sealed class NotificationTests : PlatformTest
         Loop.Step();
     }
 
+    /// <summary>Every key but "Online" is its own text.</summary>
+    private Localization Texts()
+    {
+        using var content = new TestContent().Add("en.csv", "Key,Lang\r\nOnline,I am back\r\n").Open();
+        var texts = new Localization(new() { Localizations = [new() { Name = "English", Content = new("en.csv") }] });
+        Loop.Run(texts.Initialize(Language.English));
+        return texts;
+    }
+
     private NotificationService Notifications(Launch game, bool askPermission = true)
     {
-        // Without a table every text is its own key.
-        var texts = new Localization(new LocalizationConfig());
-        Loop.Run(texts.Initialize(Language.English));
+        var config = new NotificationsConfig
+        {
+            DaysBeforeFirstReminder = 1,
+            DaysBeforeSecondReminder = 3,
+            DayReminderAmount = 1,
+            DailyRewardAmount = 3,
+        };
         var service = new NotificationService(
             StandIn.For<IChatService>((nameof(IChatService.GetChat), Chat)),
             _matches,
             Rewards(game),
-            texts,
+            Texts(),
             game,
-            new NotificationsConfig { DaysBeforeFirstReminder = 1, DaysBeforeSecondReminder = 3, DayReminderAmount = 1, DailyRewardAmount = 3 },
+            config,
             _offline,
             _canceled,
             game.Platform.Notifications);
