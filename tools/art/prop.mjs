@@ -6,5 +6,7 @@ import { sharp } from './lib/kits.mjs';
 
 for (const argument of process.argv.slice(2)) {
   const [name, emoji = name] = argument.split('=');
-  await sharp(Buffer.from(emojiSvg(emoji, 256))).webp({ quality: 90 }).toFile(fileOf(`ui/props/${name}.webp`));
+  await sharp(Buffer.from(emojiSvg(emoji, 256)))
+    .webp({ quality: 90 })
+    .toFile(fileOf(`ui/props/${name}.webp`));
 }
