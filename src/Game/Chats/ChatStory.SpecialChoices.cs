@@ -125,7 +125,9 @@ public sealed partial class ChatStory
 
     private async Task AdvanceToNextChapter()
     {
+        // The old chapter's script file goes now, so its position must not outlive this frame, however long the download takes.
         story.PrepareNextChapter();
+        await SaveChatState();
         await story.LoadStory();
         await SaveChatState();
         events.ChapterStart(chat);

@@ -25,9 +25,6 @@ public static class SqliteExtensions
         db.Execute($"alter table '{typeof(T).Name}' add column {declaration}");
     }
 
-    public static void RenameTable<T>(this SQLiteConnection db, string newName) where T : BaseItem =>
-        db.Execute($"alter table '{typeof(T).Name}' rename to '{newName.Replace("'", "''")}'");
-
     internal static Settings? FindSetting(this SQLiteConnection db, string name) =>
         db.FindWithQuery<Settings>("SELECT * FROM Settings WHERE Name = ? ORDER BY Id LIMIT 1", name);
 

@@ -1,0 +1,82 @@
+using Brindlecove.Ink;
+
+namespace Brindlecove.Tellmoor.Tests.Chats;
+
+public class ScriptLoadingTests
+{
+    [Fact]
+    public void A_begun_chapter_keeps_its_script_when_the_content_changes()
+    {
+        using var game = new TestChats();
+        game.Open();
+
+        game.Stories = [TestChats.Story("mira", "second")];
+        game.Restart();
+
+        Assert.Equal(["Wrong number.", "I brought coffee."], game.Open().Select(choice => choice.Data));
+    }
+
+    [Fact]
+    public void A_damaged_script_file_is_fetched_again()
+    {
+        using var game = new TestChats();
+        game.Open();
+        var file = game.Active.Chat.GetStoryFilePath(game.Db.Folders);
+        var script = File.ReadAllText(file);
+        File.WriteAllText(file, script[..100]);
+
+        game.Restart();
+
+        Assert.Equal(15, game.Open()[1].Cost);
+        Assert.Equal(script, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_script_that_cannot_be_had_costs_no_progress()
+    {
+        using var game = new TestChats();
+        game.Open();
+        File.Delete(game.Active.Chat.GetStoryFilePath(game.Db.Folders));
+
+        game.Stories = [TestChats.Story("mira", "missing")];
+        game.Restart();
+        Assert.Empty(game.Open());
+        game.Active.Chat.AddSympathy(5);
+
+        game.Stories = [TestChats.Story("mira", "first")];
+        game.Restart();
+        Assert.Equal(2, game.Open().Count);
+        Assert.Equal(["Is this the lighthouse?"], game.Transcript);
+        Assert.Equal(5, game.Active.Chat.Sympathy);
+    }
+
+    [Fact]
+    public void A_load_that_throws_fails_all_its_waiters_and_can_be_tried_again()
+    {
+        using var game = new TestChats();
+        var script = File.ReadAllText(Path.Combine(game.Content.Folder, "first.json"));
+        game.Content.Add("first.json", "<html>").Open();
+        game.Run(game.Chats.ActivateChat("mira"));
+
+        Task[] waiters = [game.Active.LoadMessages(), game.Active.LoadMessages()];
+        Assert.All(waiters, waiter => Assert.Throws<StoryException>(() => game.Run(waiter)));
+
+        game.Content.Add("first.json", script).Open();
+        Assert.Equal(2, game.Open().Count);
+    }
+
+    [Fact]
+    public void A_position_that_does_not_fit_the_script_is_never_overwritten()
+    {
+        using var game = new TestChats();
+        game.Open();
+        game.Db.Chats.UpdateChat(game.Active.Chat.Data with { StoryState = "{" });
+        game.Restart();
+
+        Assert.Throws<StoryException>(() => game.Open());
+        Assert.Empty(game.Play());
+        game.Step();
+
+        Assert.Equal(["{"], game.Db.OnDisk<string>("SELECT StoryState FROM Chat"));
+    }
+}
