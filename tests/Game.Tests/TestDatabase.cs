@@ -5,7 +5,7 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.Tests;
 
-/// <summary>A real, migrated database in a temporary data folder, with the real repositories. Make the <see cref="TestLoop"/> first.</summary>
+/// <summary>A real, migrated database in a temporary folder, with the real repositories. Make the <see cref="TestLoop"/> first.</summary>
 public sealed class TestDatabase : IDisposable
 {
     public const string FileName = "tellmoor.db";

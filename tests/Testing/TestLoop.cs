@@ -86,7 +86,7 @@ public class TestLoop : IDisposable
         return task.Result;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         if (_isDisposed)
             return;

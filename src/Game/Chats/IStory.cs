@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.Chats;
 
-/// <summary>The script of one chat, with the storing of its messages and its position. Until it is loaded it has no lines or choices.</summary>
+/// <summary>The script of one chat, with the storing of its messages and position. Until loaded it has no lines or choices.</summary>
 public interface IStory
 {
     /// <summary>Loads the script of the chat's current chapter at the saved position, in place of the one before.</summary>

@@ -4,7 +4,7 @@ using SQLitePCL;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
-/// <summary>Opens, examines and replaces database files.</summary>
+/// <summary>Opens, examines, copies and replaces database files.</summary>
 internal static class DatabaseFile
 {
     private static readonly string[] JournalSuffixes = ["-journal", "-wal", "-shm"];
@@ -19,6 +19,10 @@ internal static class DatabaseFile
             db.Execute("PRAGMA foreign_keys = ON");
             ThrowIfDamaged(db);
             ThrowIfReadOnly(db);
+
+            // A commit is then one flush of one file, short enough for a frame, and no reader can hold it up.
+            db.EnableWriteAheadLogging();
+            db.Execute("PRAGMA synchronous = FULL");
             return db;
         }
         catch
@@ -28,7 +32,7 @@ internal static class DatabaseFile
         }
     }
 
-    /// <summary>Whether the file is an undamaged database of this game. Looking at it also undoes a commit that a crash cut short.</summary>
+    /// <summary>Whether the file is an undamaged database of this game. Looking also recovers it from a crash.</summary>
     public static bool IsSound(string path)
     {
         try
@@ -41,6 +45,18 @@ internal static class DatabaseFile
         {
             return false;
         }
+    }
+
+    /// <summary>Copies a closed database, unless its last commits are still in the journal because another program has it open.</summary>
+    public static void Copy(string path, string target)
+    {
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
+        {
+            throw new IOException($"The database {path} is in use by another program.");
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Copy(path, target);
     }
 
     /// <summary>Moves a closed database over another in one step, so that one of the two is whole at every moment.</summary>

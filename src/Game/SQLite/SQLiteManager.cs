@@ -25,7 +25,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     public bool IsOpen => Db is not null;
 
-    /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused and left alone.</param>
+    /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused.</param>
     public void Open(string dbPath) => CreateConnection(Path.Combine(folders.Data, dbPath));
 
     public void UpgradeDatabase()
@@ -71,11 +71,6 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             {
                 db.Execute("COMMIT");
             }
-            catch (SQLiteException e) when (e.Result is SQLite3.Result.Busy)
-            {
-                LogWarning("Another program is reading the database; saving waits for it", this);
-                return false;
-            }
             catch (SQLiteException e)
             {
                 StopSaving(db, e);
@@ -93,11 +88,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
 
         DbClose.SafeInvoke();
-        if (!Commit() && db.HasOpenTransaction())
-        {
-            StopSaving(db, SQLiteException.New(SQLite3.Result.Busy, "database is locked"));
-        }
-
+        Commit();
         _loop.FrameEnded -= OnFrameEnded;
         _loop.Closed -= Close;
         Db = null;

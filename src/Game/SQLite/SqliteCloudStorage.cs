@@ -125,7 +125,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             if (ConfirmSaving())
             {
                 CopyDatabase(backup);
-                await Upload(backup);
+                await UploadIfSound(backup);
             }
         }
         catch (Exception e)
@@ -182,8 +182,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         _sqLiteManager.Close();
         try
         {
-            Directory.CreateDirectory(_folders.Temporary);
-            File.Copy(_dbFullPath, target);
+            DatabaseFile.Copy(_dbFullPath, target);
         }
         finally
         {
@@ -191,7 +190,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
     }
 
-    private async Task Upload(string backup)
+    private async Task UploadIfSound(string backup)
     {
         var userId = _auth.AuthData.UserID;
         if (!await Background.Run(() => DatabaseFile.IsSound(backup)))

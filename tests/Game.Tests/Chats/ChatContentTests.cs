@@ -62,31 +62,24 @@ public class ChatContentTests
     }
 
     [Theory]
-    [InlineData(false, "view.png hum.wav pier.json")]
-    [InlineData(true, "hum.wav pier.json")]
-    public void The_warm_up_fetches_one_medium_at_a_time_and_keeps_none(bool authored, string expected)
+    [InlineData(false, "view.png hum.wav hot.png")]
+    [InlineData(true, "hum.wav hot.png")]
+    public void The_warm_up_downloads_in_the_authored_or_else_the_interleaved_order_and_keeps_nothing(bool authored, string expected)
     {
-        var chapter = Preloading(authored ? [(TypeStoryItem.Image, "view"), (TypeStoryItem.Audio, "hum"), (TypeStoryItem.Rendezvous, "pier")] : []);
+        var chapter = Preloading(authored ? [(TypeStoryItem.Audio, "hum"), (TypeStoryItem.Image, "view"), (TypeStoryItem.Image, "2")] : []);
+        chapter.Images.Add(new() { Name = "2", Content = new("hot.png") });
+        chapter.Dates.Clear();
         using var game = new TestChats(100, TestChats.Story("mira", [chapter]));
-        IEnumerable<string> Held() => new (string Key, bool HasLoad)[]
-        {
-            ("view.png", chapter.Images[0].Content.HasLoad),
-            ("hum.wav", chapter.Audios[0].Content.HasLoad),
-            ("pier.json", chapter.Dates[0].Content.HasLoad),
-        }.Where(entry => entry.HasLoad).Select(entry => entry.Key);
+        using var host = new TestHost(game.Content.Folder);
+        using var shipped = new TestContent().Open(host.Address);
+        game.Run(new AssetLoader().Initialize());
+        host.Requests.Clear();
 
         game.Run(game.Chats.ActivateChat("mira"));
-        var seen = new List<string>();
-        game.RunUntil(() =>
-        {
-            seen.Add(Assert.Single(Held()));
-            return game.Told.IsPreloadingDate;
-        });
-        game.Active.ContentService.CancelLoad();
+        game.RunUntil(() => host.Requests.Contains("hot.png") && !chapter.Images[1].Content.HasLoad);
 
-        Assert.Subset(expected.Split(' ').ToHashSet(), seen.ToHashSet());
-        Assert.Equal(expected.Split(' ')[0], seen[0]);
-        Assert.Empty(Held());
+        Assert.Equal(expected.Split(' '), host.Requests);
+        Assert.False(chapter.Images[0].Content.HasLoad || chapter.Audios[0].Content.HasLoad);
     }
 
     [Fact]

@@ -26,11 +26,12 @@ public sealed class TestChats : TestLoop
 
         _content.AddPicture("view.png", 8).AddPicture("small.png", 2).AddPicture("hot.png", 16).AddSound("hum.wav");
         _content.AddRecord("pier.json", new RendezvousConfig()).Open();
+        Db = new TestDatabase();
         Told = new Neighbours(Db);
         Start();
     }
 
-    public TestDatabase Db { get; } = new();
+    public TestDatabase Db { get; }
 
     public TestContent Content => _content;
 

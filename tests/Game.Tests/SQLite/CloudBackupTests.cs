@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.SQLite;
+using SQLite;
 using static Brindlecove.Tellmoor.SQLite.SqliteCloudStorage;
 
 namespace Brindlecove.Tellmoor.Tests.SQLite;
@@ -20,19 +21,20 @@ public class CloudBackupTests
         Assert.True(away.Check());
         Assert.True(away.Check());
         away.Backup.ApplyDownloadedDb();
-        File.WriteAllText(away.Db.FilePath + "-wal", "left over");
+        away.Db.Manager.Close();
+        File.WriteAllText(away.Db.FilePath + "-journal", "left over");
         away.Restart();
 
         Assert.Equal(77, away.Db.Player.GetGems());
         Assert.False(away.Check());
         Assert.Equal(uploaded, File.ReadAllBytes(away.CloudCopy));
-        Assert.Equal([away.Db.FilePath], Directory.GetFiles(away.Db.Folders.Data, "*.db*"));
 
         loop.Clock.Advance(TimeSpan.FromSeconds(Period));
         away.Db.Player.SetGems(78);
         away.Check();
         Assert.NotEqual(uploaded, File.ReadAllBytes(away.CloudCopy));
-        Assert.Empty(Directory.GetFiles(away.Db.Folders.Temporary));
+        away.Db.Manager.Close();
+        Assert.Equal([away.Db.FilePath], Directory.GetFiles(away.Db.Folders.Data, "*.db*", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -90,7 +92,24 @@ public class CloudBackupTests
 
         loop.ExpectError("is not a sound database");
         Assert.Equal(5, away.Db.Player.GetGems());
+        Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db*"));
         Assert.Equal(new CloudRestoreState.Initial(), away.Backup.LoadState());
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_copied_whole_is_not_uploaded_and_stays_usable()
+    {
+        using var loop = new TestLoop();
+        using var cloud = new TempFolder();
+        using var home = new Computer(loop, cloud, gems: 77);
+        using var reader = new SQLiteConnection(home.Db.FilePath);
+        reader.QueryScalars<string>("SELECT Name FROM Settings");
+
+        home.Check();
+
+        loop.ExpectError("is in use by another program");
+        Assert.False(File.Exists(home.CloudCopy));
+        Assert.Equal(77, home.Db.Player.GetGems());
     }
 
     [Fact]

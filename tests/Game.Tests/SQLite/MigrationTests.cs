@@ -33,7 +33,7 @@ public class MigrationTests
         using var db = new TestDatabase();
         db.Restart();
 
-        Assert.Equal(["Achievement", "Chat", "Match", "Message", "Offer", "OfferPaidStory", "Rendezvous", "Settings"], db.OnDisk<string>(Tables));
+        Assert.Equal("Achievement Chat Match Message Offer OfferPaidStory Rendezvous Settings".Split(' '), db.OnDisk<string>(Tables));
         Assert.Equal(["0.0.0.22"], db.OnDisk<string>(StoredVersion));
         Assert.Equal(Enum.GetNames<AchievementType>(), db.Achievements.GetAchievements().Select(status => status.Name));
         Assert.Equal(Language.Unknown, db.Player.GetLanguage());
@@ -50,7 +50,7 @@ public class MigrationTests
 
         db.Open();
 
-        Assert.Equal((2, 5_000_000_000), (db.Achievements.Get(AchievementType.OpenAudio).Level, db.Achievements.Get(AchievementType.OpenAudio).Amount));
+        Assert.True(db.Achievements.Get(AchievementType.OpenAudio) is { Level: 2, Amount: 5_000_000_000 });
         var match = db.Matches.GetMatchData("mira");
         Assert.Equal((2, 1, new DateTime(2024, 5, 1, 9, 0, 0)), (match.LikeCount, match.DislikeCount, match.LastUpdateTime));
         Assert.Equal(Language.Russian, db.Player.GetLanguage());
@@ -63,7 +63,7 @@ public class MigrationTests
 
         db.Dates.Update(db.Dates.GetAll()[0] with { LastEmotion = "glad", IsCompletedAtLeastOnce = true });
         loop.Step();
-        Assert.Equal(["3 glad 1"], db.OnDisk<string>("SELECT Emotion || ' ' || LastEmotion || ' ' || IsCompletedAtLeastOnce FROM Rendezvous LIMIT 1"));
+        Assert.Equal("3glad1", db.OnDisk<string>("SELECT Emotion || LastEmotion || IsCompletedAtLeastOnce FROM Rendezvous")[0]);
     }
 
     [Fact]

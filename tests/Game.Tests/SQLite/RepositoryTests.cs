@@ -12,7 +12,8 @@ public class RepositoryTests
         ChatData NewChat() => new()
         {
             Id = 1, WaitNewData = true, IsCompleted = true, Story = "mira", StoryState = "{}", StoryPart = 2, Offline = later,
-            Sympathy = -4, Level = 3, StartedChat = true, LastMessage = "Привет 👋", DateTimeUpdated = Clock.Now, Language = Language.Russian,
+            Sympathy = -4, Level = 3, StartedChat = true, LastMessage = "Привет 👋", DateTimeUpdated = Clock.Now,
+            Language = Language.Russian,
         };
         ChatMessage NewMessage() => new()
         {
@@ -73,7 +74,8 @@ public class RepositoryTests
         var player = db.Player;
         loop.Run(player.Load(20));
 
-        Assert.Equal((0, "Sam", Language.English, GenderContent.Man), (player.GetGems(), player.GetName(), player.GetLanguage(), player.GetGenderContent()));
+        Assert.Equal((0, "Sam"), (player.GetGems(), player.GetName()));
+        Assert.Equal((Language.English, GenderContent.Man), (player.GetLanguage(), player.GetGenderContent()));
         Assert.Equal([Tag.Books, Tag.Dogs], player.GetTags());
         db.Settings.Set("PlayerTags", "Ice||books|7| |Cars");
         Assert.Equal([Tag.Ice, Tag.Cars], player.GetTags());
@@ -177,7 +179,8 @@ public class RepositoryTests
             TimeZoneInfo.TransitionTime.CreateFloatingDateRule(DateTime.MinValue.AddHours(hour), month, 5, DayOfWeek.Sunday);
 
         var hour = TimeSpan.FromHours(1);
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(new(2000, 1, 1), new(2100, 1, 1), hour, LastSunday(3, 2), LastSunday(10, 3));
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new(2000, 1, 1), new(2100, 1, 1), hour, LastSunday(3, 2), LastSunday(10, 3));
         return TimeZoneInfo.CreateCustomTimeZone("Test", hour, "Test", "Winter", "Summer", [summer]);
     }
 }

@@ -71,20 +71,17 @@ public class SavingTests
     }
 
     [Fact]
-    public void A_commit_held_up_by_a_reader_is_made_in_a_later_frame()
+    public void A_program_that_reads_the_file_does_not_hold_up_the_saving()
     {
         using var loop = new TestLoop();
         using var db = new TestDatabase();
-        db.Manager.Db!.BusyTimeout = TimeSpan.Zero;
-        using (var reader = new SQLiteConnection(db.FilePath))
-        {
-            reader.Execute("BEGIN");
-            reader.QueryScalars<int>(Gems);
-            db.Player.SetGems(5);
-            Assert.False(db.Manager.Commit());
-        }
+        using var reader = new SQLiteConnection(db.FilePath);
+        reader.Execute("BEGIN");
+        reader.QueryScalars<int>(Gems);
 
+        db.Player.SetGems(5);
         loop.Step();
+
         Assert.Equal([5], db.OnDisk<int>(Gems));
     }
 

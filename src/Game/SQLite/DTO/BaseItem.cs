@@ -2,7 +2,7 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite.DTO;
 
-/// <summary>One row of a table. The record's name is the table's, its properties are the columns, and its dates are universal time.</summary>
+/// <summary>One row of a table. The record is named after the table and its properties after the columns. Dates are UTC.</summary>
 public abstract record BaseItem
 {
     /// <summary>Assigned on insert and never reused; 0 until then.</summary>

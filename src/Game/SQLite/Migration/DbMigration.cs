@@ -3,7 +3,7 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite.Migration;
 
-/// <summary>Brings a database up to date. Each step is committed together with its version, so a killed run goes on at the next start.</summary>
+/// <summary>Brings a database up to date. Each step is committed with its version, so a killed run goes on at the next start.</summary>
 public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scripts)
 {
     public const string DbVersionKey = "DbVersion";

@@ -3,7 +3,7 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-/// <summary>One table behind a cache of the rows met so far. While the database is closed nothing is found and nothing is created.</summary>
+/// <summary>One table behind a cache of the rows met so far. While the database is closed nothing is found or created.</summary>
 public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
 {
     private static readonly string Table = typeof(T).Name;
