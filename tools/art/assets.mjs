@@ -36,6 +36,7 @@ function storyAssets(story) {
       : []),
     ...(story.dates ? EMOTIONS.map(mood => [`emotions/${mood}.webp`, picture(emotion(person, mood))]) : []),
     ...(story.movingEmotions ? EMOTIONS.map(mood => [`emotions/${mood}.webm`, movingEmotion(mood)]) : []),
+    ...each(story.stickers, (language, text) => [[`sticker.${language}.webp`, picture(promotions.sticker(text), 320)]]),
     ...each(story.photos, (name, draw) => [
       [`photos/${name}.webp`, picture(photo(draw))],
       [`photos/${name}.preview.webp`, blurredPreview(photo(draw))],

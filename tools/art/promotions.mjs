@@ -2,7 +2,7 @@
 import { beam, lighthouse } from './draw/buildings.mjs';
 import { lettering } from './draw/lettering.mjs';
 import { birds, clouds, hills, island, palettes, rock, sea, skyline, sky, sparks, stringLights, sun } from './draw/outdoors.mjs';
-import { CREAM, INK, LAMP, at, clipped, downward, faded, glow, rect, shape, turned, wash } from './draw/svg.mjs';
+import { CREAM, INK, LAMP, at, clipped, downward, faded, glow, rect, rightward, shape, turned, wash } from './draw/svg.mjs';
 import { prop, twinkle } from './draw/things.mjs';
 import { card, place, poster, shot } from './shots.mjs';
 import { jun, mira, noor, theo } from './stories/index.mjs';
@@ -59,6 +59,12 @@ export const houseAd = place(t => [
   at(830, 1230, eased(t, 0.55, 0.66) + 0.001, prop('sparkling-heart', 0, 130, 280)),
   faded(eased(t, 0.05, 0.3), lettering('Tellmoor', 540, 1600, 170, CREAM), twinkle(930, 1460, 36, LAMP)),
 ]);
+
+export const sticker = text =>
+  shot(400, () => [
+    rightward(['#ff5c8a', '#ff8a5c'], paint => rect(14, 14, 1052, 372, paint, { rx: 186, stroke: CREAM, strokeWidth: 20 })),
+    lettering(text, 540, 266, 196, '#fff'),
+  ]);
 
 const caption = (name, story) =>
   place(t =>

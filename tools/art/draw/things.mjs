@@ -52,7 +52,14 @@ export const jam = (x, y, size) =>
     x,
     y,
     size,
-    [rect(-82, -190, 164, 182, '#a31c4a', { rx: 30 }), rect(-48, -144, 112, 92, CREAM, { rx: 12 }), prop('blueberries', 8, -62, 74)],
+    [
+      rect(-82, -190, 164, 182, '#f09a2c', { rx: 30 }),
+      rect(-48, -144, 112, 92, CREAM, { rx: 12 }),
+      times(7, i =>
+        circle(8 + (i && 19 * wave(i / 6)), -94 + (i && 19 * wave(i / 6, 0.25)), 12, '#ffb340', { stroke: '#d9701c', strokeWidth: 2 }),
+      ),
+      ellipse(22, -126, 15, 7, '#4a9458'),
+    ],
     [
       shape('M-80 -252H80L88 -218L112 -176L66 -190L36 -172L0 -190L-36 -172L-66 -190L-112 -176L-88 -218Z', '#fbeee6'),
       times(7, i => circle(-66 + i * 22, i % 2 ? -238 : -200, 6, '#e2475f')),

@@ -1,10 +1,9 @@
 import { beam, cottage, lighthouse } from '../draw/buildings.mjs';
-import { bricks, table, wall, windowOnto } from '../draw/indoors.mjs';
+import { table, wall, windowOnto } from '../draw/indoors.mjs';
 import {
   birds,
   boards,
   clouds,
-  ground,
   hills,
   island,
   light,
@@ -51,6 +50,19 @@ const gull = (x, y, size) =>
     shape('M70 -104L44 -90L54 -78Z', INK),
   );
 
+const perchedGull = (x, y, size) =>
+  at(
+    x,
+    y,
+    size,
+    line('M-4 14V38M10 14V38', '#ffb03c', 5),
+    ellipse(0, 0, 40, 22, '#fff'),
+    shape('M16 -8Q-20 -24 -62 4Q-10 18 16 -8Z', '#b9b4d4'),
+    circle(28, -26, 16, '#fff'),
+    shape('M40 -31L66 -23L40 -19Z', '#ffb03c'),
+    circle(33, -30, 3, INK),
+  );
+
 const threeBlinks = t => (t < 0.78 ? Math.min(1, Math.max(0, wave(t / 0.78, 0.1, 3) * 2)) : 0);
 
 export default {
@@ -85,6 +97,7 @@ export default {
       rock(200, 800, 1.2, '#463460'),
       rock(610, 800, 0.9, '#463460'),
       gull(780, 270, 1.2),
+      perchedGull(466, 168, 0.5),
       birds(110, 260),
     ],
     logbook: () => [
@@ -101,17 +114,16 @@ export default {
       times(7, i => rect(644 - i * 3, 516 + i * 22, 32 + i * 6, 4, LAMP, { rx: 2, opacity: 0.5 - i * 0.06 })),
     ],
     jam: () => [
-      bricks(520, '#8a7896'),
-      rect(240, 0, 600, 520, '#2f6f8f', { stroke: CREAM, strokeWidth: 26 }),
-      times(5, i => rect(338 + i * 100, 0, 4, 505, INK, { opacity: 0.3 })),
-      ground(520, ['#6a5a7e', '#3a2c50'], 810),
-      rect(110, 510, 860, 190, '#b9a9bd', { rx: 22 }),
-      rect(110, 670, 860, 80, '#857596', { rx: 14 }),
-      glow(620, 400, 520, LAMP, 0.4),
-      jam(430, 630, 1.4),
-      shadow(700, 640, 270),
-      tilted('envelope', 700, 680, 280, 8),
-      standing('potted-plant', 70, 600, 260),
+      sky(sunset, 150, 0, 0),
+      sea(sunset, 150, 400, 820),
+      shape('M-60 810V330Q540 130 1140 330V810Z', '#8a5244', { stroke: '#fbeee6', strokeWidth: 40 }),
+      times(3, i => line(`M0 ${400 + i * 80}Q540 ${215 + i * 90} 1080 ${400 + i * 80}`, INK, 4, { opacity: 0.3 })),
+      boards(570, '#b5764e', 810),
+      tilted('ring-buoy', 130, 640, 300, -12),
+      glow(560, 480, 520, LAMP, 0.4),
+      jam(470, 710, 1.5),
+      shadow(770, 720, 290),
+      tilted('envelope', 770, 765, 300, 8),
     ],
   },
   videos: {

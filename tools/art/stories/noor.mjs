@@ -1,6 +1,6 @@
 import { BRASS, frame, panelling, pendant, spotlight, table, wall } from '../draw/indoors.mjs';
 import { balustrade, birds, boards, clouds, cobbles, hills, palettes, sea, sky, sun, tree } from '../draw/outdoors.mjs';
-import { CREAM, INK, at, circle, clipped, dice, ellipse, glow, line, rect, shape, times, turned } from '../draw/svg.mjs';
+import { CREAM, INK, at, circle, clipped, dice, ellipse, glow, line, mirrored, rect, shape, times, turned } from '../draw/svg.mjs';
 import { gavel, prop, shadow, standing, tilted } from '../draw/things.mjs';
 
 const { coral, teal, harbour } = palettes;
@@ -84,26 +84,33 @@ export default {
     mood: 'sly',
   },
   backdrop: t => [bay(t), birds(90, 520, INK, t)],
+  stickers: { en: 'New', ru: 'Новинка' },
   photos: {
     pear: () => [wall(810, HALL), panelling(830, 130, '#6e3340'), spotlight(540, -40, 900, 460), pear(540, 370, 1.15)],
-    magnifier: () => [
-      rect(0, 0, 1080, 810, '#3d4630'),
-      brushwork(),
-      prop('pear', 110, 330, 620),
-      shape('M960 0H1080V810H0V700H960Z', BRASS),
-      line('M960 0V700H0', '#7d4c1c', 16),
-      line('M1022 0V758H0', '#9a6220', 18, { strokeDasharray: '1 36' }),
-      line('M750 560L960 790', INK, 62),
-      line('M720 528L770 582', BRASS, 46),
-      clipped(
-        circle(590, 390, 200),
-        rect(0, 0, 1080, 810, '#c9ad62'),
-        at(-590, -390, 2, `<g opacity="0.3">${brushwork().join('')}</g>`),
-        paw(590, 395),
+    magnifier: () =>
+      at(
+        1080,
+        0,
+        1,
+        mirrored(
+          rect(0, 0, 1080, 810, '#3d4630'),
+          brushwork(),
+          prop('pear', 110, 330, 620),
+          shape('M960 0H1080V810H0V700H960Z', BRASS),
+          line('M960 0V700H0', '#7d4c1c', 16),
+          line('M1022 0V758H0', '#9a6220', 18, { strokeDasharray: '1 36' }),
+          line('M750 560L960 790', INK, 62),
+          line('M720 528L770 582', BRASS, 46),
+          clipped(
+            circle(590, 390, 200),
+            rect(0, 0, 1080, 810, '#c9ad62'),
+            at(-590, -390, 2, `<g opacity="0.3">${brushwork().join('')}</g>`),
+            paw(590, 395),
+          ),
+          circle(590, 390, 200, 'none', { stroke: '#f5c964', strokeWidth: 26 }),
+          line('M450 320A155 155 0 0 1 560 238', '#fff', 14, { opacity: 0.6 }),
+        ),
       ),
-      circle(590, 390, 200, 'none', { stroke: '#f5c964', strokeWidth: 26 }),
-      line('M450 320A155 155 0 0 1 560 238', '#fff', 14, { opacity: 0.6 }),
-    ],
     gavel: () => [
       wall(520, HALL),
       landscape(220, 210, teal),

@@ -98,7 +98,7 @@ export default {
         yard: () => [
           sky(sunset, 1420),
           clouds(200, 700),
-          roofs(1400, 380, sunset.near),
+          roofs(1420, 400, sunset.near),
           balconies(130, 1420, 0.95, '#c98a8f', 2, 4, -1),
           balconies(960, 1420, 0.95, '#dba088', 2, 4, 3),
           cobbles(1420, '#6a5078'),
