@@ -62,28 +62,28 @@ public static class CommandLine
             return null;
         }
 
-        var content = ContentSource(parsed.GetValue(Content) ?? LaunchOptions.BundledContent);
         var data = WritableFolder(parsed.GetValue(DataFolder) ?? DefaultDataFolder());
         var cloud = WritableFolder(parsed.GetValue(CloudFolder) ?? Path.Combine(data, "cloud"));
-        return new LaunchOptions(data, cloud, content)
+        var options = new LaunchOptions(data, cloud)
         {
             Referrer = parsed.GetValue(Referrer),
             Notification = parsed.GetValue(Notification),
             Link = link,
         };
+        return parsed.GetValue(Content) is { } content ? WithContent(options, content) : options;
     }
 
     private static string DefaultDataFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tellmoor");
 
-    private static string ContentSource(string source)
+    private static LaunchOptions WithContent(LaunchOptions options, string source)
     {
         if (Uri.TryCreate(source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            return source;
+            return options with { ContentHost = address };
 
-        return File.Exists(Path.Combine(source, "catalog.json"))
-            ? Path.GetFullPath(source)
-            : throw new LaunchException($"'{source}' is neither a folder with a catalog.json nor an http(s) address.");
+        return Directory.Exists(source)
+            ? options with { ContentFolder = Path.GetFullPath(source) }
+            : throw new LaunchException($"'{source}' is neither a content folder nor an http(s) address.");
     }
 
     private static string WritableFolder(string path)

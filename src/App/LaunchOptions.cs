@@ -3,13 +3,15 @@ namespace Brindlecove.Tellmoor.App;
 /// <summary>What the game was started with.</summary>
 /// <param name="DataFolder">Holds the database and the logs.</param>
 /// <param name="CloudFolder">Stands for the cloud; several data folders can share one.</param>
-/// <param name="Content">The folder or the http(s) address of the content catalog.</param>
-public sealed record LaunchOptions(string DataFolder, string CloudFolder, string Content)
+public sealed record LaunchOptions(string DataFolder, string CloudFolder)
 {
     public const string LinkScheme = "tellmoorgame";
 
-    /// <summary>The content that ships with the game: beside the program, or at the root of the repository that built it.</summary>
-    public static string BundledContent { get; } = FindBundledContent();
+    /// <summary>By default the content that ships with the game: beside the program, or in the repository that built it.</summary>
+    public string ContentFolder { get; init; } = FindShippedContent();
+
+    /// <summary>A static host whose content takes the place of the folder's.</summary>
+    public Uri? ContentHost { get; init; }
 
     /// <summary>The install referrer, as a store would report it.</summary>
     public string? Referrer { get; init; }
@@ -20,12 +22,12 @@ public sealed record LaunchOptions(string DataFolder, string CloudFolder, string
     /// <summary>The link that started the game.</summary>
     public string? Link { get; init; }
 
-    private static string FindBundledContent()
+    private static string FindShippedContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             var content = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(content, Fonts.RegularKey)))
+            if (File.Exists(Path.Combine(content, Catalog.FileName)))
                 return content;
         }
 

@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Brindlecove.Engine.Tests.Desktop;
+
+/// <summary>SDL is one to a process, so tests that start it run alone.</summary>
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class UsesSdl;
+
+[Collection<UsesSdl>]
+public sealed class GameWindowTests : IDisposable
+{
+    private readonly VirtualDisplay _display;
+
+    public GameWindowTests()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Xvfb.");
+        _display = new VirtualDisplay(1400, 1200);
+    }
+
+    public void Dispose() => _display.Dispose();
+
+    [Fact]
+    public void Real_clicks_keys_and_the_wheel_reach_the_stage() => Play(async window =>
+    {
+        var (clicks, backs) = (0, 0);
+        var field = new TextField(new TextStyle(40, Color.White));
+        var list = new ScrollView(new Box().Tall(5000));
+        Stage.Current.Persistent.Add(new Column { new Button(() => clicks++).Tall(200), field.Tall(200), list.Growing() });
+        Stage.Current.Input.BackPressed += () => backs++;
+
+        await Do("windowfocus mousemove --window %1 270 50 click 3 click 1");
+        await Until(() => clicks == 1);
+
+        await Do("mousemove --window %1 270 150 click 1");
+        await Until(() => field.IsFocused);
+        await Do("type --window 0 Samm");
+        await Do("key --window 0 BackSpace ctrl+a ctrl+c End ctrl+v");
+        await Until(() => field.Text == "SamSam");
+        Assert.Equal("Sam", Clipboard.Text);
+
+        await Do("mousemove --window %1 270 600 click 5");
+        await Until(() => list.Offset > 170);
+        await Do("mousedown 1 mousemove --window %1 270 300 mouseup 1");
+        await Until(() => list.Offset > 770);
+
+        await Do("keydown --window 0 Escape sleep 1 keyup --window 0 Escape click 8 mousemove --window %1 270 50 click 1");
+        await Until(() => clicks == 2);
+        Assert.Equal(2, backs);
+    });
+
+    [Fact]
+    public void The_canvas_is_centred_letterboxed_and_drawn_only_when_it_changes() => Play(async window =>
+    {
+        var button = new Button { Fill = Color.Hex(0xFF0000), HighlightsOnHover = false, PressedScale = 1 };
+        button.Clicked += () => button.Fill = Color.Hex(0x0000FF);
+        Stage.Current.Background = Color.White;
+        Stage.Current.Persistent.Add(button.Sized(200).At(Anchor.TopLeft));
+
+        await Until(() => _display.PixelAt(430, 120) == SKColors.Red && _display.PixelAt(969, 1079) == SKColors.White);
+
+        await Do("windowmove 0 0 windowsize 1070 480");
+        await Until(() => _display.PixelAt(400, 0) == SKColors.Red && _display.PixelAt(669, 479) == SKColors.White);
+        Assert.Equal([SKColors.Black, SKColors.Black], [_display.PixelAt(399, 10), _display.PixelAt(670, 10)]);
+
+        await Do("mousemove 425 25 click 1");
+        await Until(() => _display.PixelAt(425, 25) == SKColors.Blue);
+        await Wait.Seconds(0.5);
+        var drawn = window.FramesDrawn;
+        await Wait.Frames(20);
+        Assert.Equal(drawn, window.FramesDrawn);
+    });
+
+    private static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Assert.True(await Wait.Any(Wait.Until(condition), Wait.Seconds(20)) == 0, $"Waited in vain for {what}");
+
+    private Task Do(string command) => Background.Run(() => _display.Do($"search --name Probe {command}"));
+
+    private void Play(Func<GameWindow, Task> script)
+    {
+        using var game = new TestLoop();
+        using var window = _display.OpenWindow("Probe");
+        var playing = script(window);
+        game.Loop.Updating += () =>
+        {
+            if (playing.IsCompleted)
+                game.Loop.Quit();
+        };
+        window.Run();
+        game.Run(playing);
+    }
+}
