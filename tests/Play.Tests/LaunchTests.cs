@@ -92,7 +92,7 @@ public sealed class LaunchTests : IDisposable
             WorkingDirectory = _folder.Path,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "none", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
         })!;
     }
 }

@@ -94,7 +94,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Left to itself SDL would fall back on a window that nobody can see. The environment can still name another driver.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" ? "x11" : "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"There is no display to open a window on ({SDL_GetError()}).");
 
