@@ -7,7 +7,10 @@ namespace Brindlecove.Engine.Drawing;
 /// </summary>
 public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitted
 {
+    private const float BlurPixels = 2.5f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [
@@ -76,20 +79,33 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
         var place = Fit.Place(recipe.Sprite.Size, Bounds, Focus);
         Corners.Clip(canvas, Slices == default ? SKRect.Intersect(place, Bounds) : Bounds);
-        using var blur = Blur > 0 ? SKImageFilter.CreateBlur(Blur, Blur, SKShaderTileMode.Clamp, null, place) : null;
+        using var blurred = Blur > 0 ? Blurred(image, place, canvas.TotalMatrix.ScaleX) : null;
+        image = blurred ?? image;
         using var tint = recipe.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(recipe.Tint, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ImageFilter = blur, ColorFilter = IsGreyscale ? Greyscale : tint };
+        using var paint = new SKPaint { ColorFilter = IsGreyscale ? Greyscale : tint };
         if (Slices == default)
         {
             // Plain filtering skips pixels once a picture shrinks to less than half.
             var isFarSmaller = image.Width > 2.05f * place.Width * canvas.TotalMatrix.ScaleX;
-            canvas.DrawImage(image, place, isFarSmaller ? new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear) : Smooth, paint);
+            canvas.DrawImage(image, place, isFarSmaller ? Mipmapped : Smooth, paint);
         }
         else
         {
             var middle = new SKRect(Slices.Left, Slices.Top, image.Width - Slices.Right, image.Height - Slices.Bottom);
             canvas.DrawImageNinePatch(image, SKRectI.Round(middle), Bounds, SKFilterMode.Linear, paint);
         }
+        return surface.Snapshot();
+    }
+
+    /// <summary>Blurs a copy so small that the radius is a few pixels. Stretched again it looks the same, at a fraction of the cost.</summary>
+    private SKImage Blurred(SKImage image, SKRect place, float pixelScale)
+    {
+        var scale = Math.Min(BlurPixels / Blur, pixelScale);
+        var info = image.Info.WithSize((int)MathF.Ceiling(place.Width * scale), (int)MathF.Ceiling(place.Height * scale));
+        using var surface = SKSurface.Create(info);
+        using var blur = SKImageFilter.CreateBlur(Blur * scale, Blur * scale, SKShaderTileMode.Clamp, null, info.Rect);
+        using var paint = new SKPaint { ImageFilter = blur };
+        surface.Canvas.DrawImage(image, info.Rect, Mipmapped, paint);
         return surface.Snapshot();
     }
 
