@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.UI.Kit;
+
 namespace Brindlecove.Tellmoor.App;
 
 internal sealed class TitleScene : Scene
@@ -5,6 +7,6 @@ internal sealed class TitleScene : Scene
     public TitleScene(Sprite picture) => Add(
     [
         new Picture(picture, Fit.Cover),
-        new Label("Tellmoor", new TextStyle(168, Color.White, Bold: true)).At(Anchor.Top).Inset(new Insets(Top: 400)),
+        new Label("Tellmoor", Theme.Title with { Size = 168 }).At(Anchor.Top).Inset(new Insets(Top: 400)),
     ]);
 }
