@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Brindlecove.Tellmoor.Utils;
 
 namespace Brindlecove.Tellmoor.App;
 

@@ -1,5 +1,3 @@
-using Brindlecove.Tellmoor.UI.Kit;
-
 namespace Brindlecove.Tellmoor.App;
 
 internal sealed class TitleScene : Scene

@@ -11,6 +11,7 @@ public sealed class SampleChat : Box
     private static readonly Color Muted = Color.Hex(0xA99BC4);
     private static readonly Color Pink = Color.Hex(0xFF5C8A);
     private static readonly Color Violet = Color.Hex(0x7C5CFF);
+    private static readonly Color Green = Color.Hex(0x5FE0A8);
     private static readonly Brush Sunset = Brush.Horizontal(Pink, Color.Hex(0xFF8A5C));
     private static readonly TextStyle Body = new(38, Color.Hex(0xF6F1FF));
     private static readonly TextStyle Strong = Body with { Bold = true };
@@ -43,7 +44,8 @@ public sealed class SampleChat : Box
 
     private static byte[] Read(string key) => File.ReadAllBytes(Path.Combine(Repository.Content, key));
 
-    private static Box Theirs(Node content) => new Box(Raised, (44, 44, 44, 12)) { content }.Padded((36, 24)).Set(box => box.MaxWidth = 820);
+    private static Box Theirs(Node content) =>
+        new Box(Raised, (44, 44, 44, 12)) { content }.Padded((36, 24)).Set(box => box.MaxWidth = 820);
 
     private static Box Mine(string text) =>
         Theirs(new Label(text, Body)).Rounded((44, 44, 12, 44)).At(Anchor.Right).Set(box => box.Fill = Violet);
@@ -62,7 +64,7 @@ public sealed class SampleChat : Box
             {
                 Icon("caret-left", Body.Color, 56),
                 new Picture(Sprite.Decode(Read("stories/mira/avatar.preview.webp")), Fit.Cover).Sized(112).Rounded(Corners.Round),
-                new Column { new Label("Mira", Strong with { Size = 44 }), new Label("Online", Small).Colored(Color.Hex(0x5FE0A8)) }.Growing(),
+                new Column { new Label("Mira", Strong with { Size = 44 }), new Label("Online", Small).Colored(Green) }.Growing(),
                 new Box(Raised, Corners.Round)
                 {
                     new Row(gap: 16) { new Label("<sprite name=gem> 120", Strong), Disc("plus", 56) },

@@ -8,9 +8,9 @@ public static class TestFonts
     private static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
 
     public static Fonts Shared { get; } = new(
-        new Typeface(Read(Fonts.RegularKey)),
-        new Typeface(Read(Fonts.BoldKey)),
-        new Typeface(Read(Fonts.EmojiKey)),
+        Typeface.From(Read(Fonts.RegularKey)),
+        Typeface.From(Read(Fonts.BoldKey)),
+        Typeface.From(Read(Fonts.EmojiKey)),
         name => Sprites.GetOrAdd(Fonts.SpriteKey(name), key => Sprite.Decode(Read(key))));
 
     private static byte[] Read(string key) => File.ReadAllBytes(Path.Combine(Repository.Content, key));

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Brindlecove.Engine.Desktop;
 
-/// <summary>The native window. It drives the current game loop and gives it the pointer, the keyboard, the clipboard and the speakers.</summary>
+/// <summary>The native window. It drives the current game loop and gives it input, the clipboard and the speakers.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int OpeningHeight = 960;
@@ -111,8 +111,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(display, &usable))
             height = Math.Max(Math.Min(height, usable.h - RoomForTitleBar), SmallestHeight);
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var window = SDL_CreateWindow(title, WidthFor(height), height, flags);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(title, WidthFor(height), height, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null)
             throw new WindowException($"Cannot open a window: {SDL_GetError()}");
 

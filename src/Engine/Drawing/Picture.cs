@@ -73,7 +73,8 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
         var image = recipe.Sprite.Image;
         var isOpaque = image.AlphaType == SKAlphaType.Opaque && Fit != Fit.Contain && Corners == default;
         var alpha = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(recipe.Pixels.Width, recipe.Pixels.Height, SKImageInfo.PlatformColorType, alpha));
+        var info = new SKImageInfo(recipe.Pixels.Width, recipe.Pixels.Height, SKImageInfo.PlatformColorType, alpha);
+        using var surface = SKSurface.Create(info);
         var canvas = surface.Canvas;
         canvas.Scale(recipe.Pixels.Width / Size.X, recipe.Pixels.Height / Size.Y);
 
@@ -97,7 +98,7 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
         return surface.Snapshot();
     }
 
-    /// <summary>Blurs a copy so small that the radius is a few pixels. Stretched again it looks the same, at a fraction of the cost.</summary>
+    /// <summary>Blurs a copy so small that the radius is a few pixels: stretched again, it looks the same and cost far less.</summary>
     private SKImage Blurred(SKImage image, SKRect place, float pixelScale)
     {
         var scale = Math.Min(BlurPixels / Blur, pixelScale);

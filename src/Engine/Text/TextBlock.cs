@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine.Text;
 
-/// <summary>Lines of text at one size, ready to draw. Alignment and colour are applied when drawing, so neither makes a new block.</summary>
+/// <summary>Lines of text at one size, ready to draw. Alignment and colour are applied only when drawing.</summary>
 internal sealed class TextBlock : IDisposable
 {
     // Ems from the baseline up to the middle of a capital or a digit, which is put on the middle of the line.

@@ -12,18 +12,34 @@ public sealed class Typeface
     private static readonly Feature[] NoLigatures = [Feature.Parse("-liga")];
     private static readonly Language Language = new("en");
 
+    // The games of one test process share their faces, and with them the cache of drawn glyphs.
+    private static readonly List<Typeface> Loaded = [];
+
+    private readonly SKData _file;
     private readonly SKTypeface _outlines;
     private readonly Font _shaper;
     private readonly float _unitsPerEm;
 
-    public Typeface(ReadOnlySpan<byte> file)
+    private Typeface(byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
-        _outlines = SKTypeface.FromData(data) ?? throw new InvalidDataException("The file is not a font.");
+        _file = SKData.CreateCopy(file);
+        _outlines = SKTypeface.FromData(_file) ?? throw new InvalidDataException("The file is not a font.");
         using var blob = _outlines.OpenStream().ToHarfBuzzBlob();
         using var face = new Face(blob, 0);
         _unitsPerEm = face.UnitsPerEm;
         _shaper = new Font(face);
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a font.</exception>
+    public static Typeface From(byte[] file)
+    {
+        lock (Loaded)
+        {
+            var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file));
+            if (typeface is null)
+                Loaded.Add(typeface = new Typeface(file));
+            return typeface;
+        }
     }
 
     internal bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);

@@ -31,7 +31,7 @@ public sealed class AssetResourcesAPI
     private static async Task<Typeface> LoadTypeface(string key)
     {
         var file = await AssetSystem.Current.Load<byte[]>(key);
-        return await Background.Run(() => new Typeface(file));
+        return await Background.Run(() => Typeface.From(file));
     }
 
     private async Task<Fonts> LoadFonts()

@@ -10,12 +10,20 @@ internal sealed class StartUp : IScenario
 
     public IEnumerable<Figure> Measure()
     {
-        using (var build = Process.Start(new ProcessStartInfo(Path.Combine(Repository.Root, "run.sh"), "--version") { RedirectStandardOutput = true })!)
-            build.WaitForExit();
-
+        Build();
         var starts = Enumerable.Range(0, Starts).Select(_ => Start()).ToList();
-        yield return new Figure("median start to first picture", starts.Select(start => start.Seconds).Order().ElementAt(Starts / 2), "s", 1);
+        var median = starts.Select(start => start.Seconds).Order().ElementAt(Starts / 2);
+        yield return new Figure("median start to first picture", median, "s", Budget: 1);
         yield return new Figure("most resident memory", starts.Max(start => start.Megabytes), "MB", Budget: 160);
+    }
+
+    private static void Build()
+    {
+        var script = new ProcessStartInfo(Path.Combine(Repository.Root, "run.sh"), "--version") { RedirectStandardOutput = true };
+        using var build = Process.Start(script)!;
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+            throw new InvalidOperationException("The game did not build.");
     }
 
     private static (double Seconds, double Megabytes) Start()
@@ -23,8 +31,9 @@ internal sealed class StartUp : IScenario
         using var display = new VirtualDisplay(1400, 1200);
         using var data = new TempFolder();
         var program = Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor");
+        var start = new ProcessStartInfo(program, ["--data-dir", data.Path]) { Environment = { ["DISPLAY"] = display.Name } };
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(new ProcessStartInfo(program, ["--data-dir", data.Path]) { Environment = { ["DISPLAY"] = display.Name } })!;
+        using var game = Process.Start(start)!;
         while (display.PixelAt(700, 600) == SKColors.Black)
         {
             if (game.WaitForExit(TimeSpan.FromMilliseconds(5)))
