@@ -38,9 +38,5 @@ public abstract class Behaviour : SceneObject
         base.Refresh();
     }
 
-    internal override void Bury()
-    {
-        base.Bury();
-        _node?.Forget(this);
-    }
+    private protected override void Dismantle() => _node?.Forget(this);
 }

@@ -122,11 +122,8 @@ public partial class Node : SceneObject, IEnumerable<Node>
         Spread();
     }
 
-    internal override void Bury()
+    private protected override void Dismantle()
     {
-        if (!Exists)
-            return;
-        base.Bury();
         foreach (var behaviour in _behaviours)
             behaviour.Bury();
         while (_children.Count > 0)

@@ -12,7 +12,7 @@ public abstract class SceneObject
     private bool _hasStarted;
     private bool _heardEnable;
 
-    /// <summary>Raised at the end of the frame in which this was destroyed.</summary>
+    /// <summary>Raised at the end of the frame in which this was destroyed, after everything that it held.</summary>
     public event Action? Destroyed;
 
     public GameLoop Loop { get; } = GameLoop.Current;
@@ -101,16 +101,20 @@ public abstract class SceneObject
             GameLog.Guard(this, static self => self.OnLateUpdate());
     }
 
-    internal virtual void Bury()
+    internal void Bury()
     {
         if (!Exists)
             return;
         Exists = false;
         GameLog.Guard(this, static self => self.OnDestroy());
         GameLog.Guard(_whileAlive, static source => source?.Cancel());
+        Dismantle();
         GameLog.Guard(Destroyed);
         Destroyed = null;
     }
+
+    /// <summary>Buries what this holds and takes this out of the tree.</summary>
+    private protected abstract void Dismantle();
 
     private protected void Wake()
     {

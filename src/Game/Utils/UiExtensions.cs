@@ -66,6 +66,7 @@ public static partial class UiExtensions
     /// <summary>Puts a panel in its place at once, or out of the way to the right.</summary>
     public static void ShowPanel(this Node panel, bool show)
     {
+        panel.Get<PanelSlide>()?.KillTweens();
         panel.Position = panel.Position with { X = show ? 0 : panel.SlideWidth() };
         panel.Active = show;
     }

@@ -28,3 +28,8 @@ public sealed class ButtonVibration(VibrationType vibrationType = VibrationType.
 {
     protected override void OnClick() => FindService<IVibration>()?.Vibrate(vibrationType);
 }
+
+public sealed class ButtonSound(AudioService.SoundType soundType = AudioService.SoundType.Click) : ButtonFeedback
+{
+    protected override void OnClick() => FindService<AudioService>()?.PlaySound(soundType);
+}

@@ -13,9 +13,12 @@ public static class Buttons
     /// <summary>A way out, on a popup.</summary>
     public static PillButton Quiet(string key, Action? onClick = null) => new(Theme.Surface, key, onClick);
 
-    public static Button Round(string icon, Action? onClick = null, float size = 96, Brush? fill = null, Color? tint = null) =>
-        new Button(onClick) { Name = icon, Fill = fill ?? Theme.Raised, Corners = Corners.Round, DisabledOpacity = DisabledOpacity, PressedScale = 0.9f }
-            .Sized(size).Holding(new Icon(icon, size / 2, tint)).WithFeedback();
+    /// <summary>An icon in a circle; the button bears the icon's name.</summary>
+    public static Button Round(
+        string icon, Action? onClick = null, float size = 96, Brush? fill = null, Color? tint = null,
+        AudioService.SoundType sound = AudioService.SoundType.Click) =>
+        new Button(onClick) { Fill = fill ?? Theme.Raised, DisabledOpacity = DisabledOpacity, PressedScale = 0.9f }
+            .Named(icon).Sized(size).Rounded(Corners.Round).Holding(new Icon(icon, size / 2, tint)).WithFeedback(sound);
 
     /// <summary>The arrow that leaves a screen. It takes the back key.</summary>
     public static Button Back(Action onClick, Brush? fill = null) =>
@@ -26,7 +29,8 @@ public static class Buttons
         Round("x", onClick, size: 88, fill: fill ?? Theme.Glass).Named("Close").AsBackButton();
 
     /// <summary>Gives a control the click's sound and haptics.</summary>
-    public static T WithFeedback<T>(this T control) where T : Pressable => control.With(new ButtonVibration());
+    public static T WithFeedback<T>(this T control, AudioService.SoundType sound = AudioService.SoundType.Click) where T : Pressable =>
+        control.With(new ButtonSound(sound)).With(new ButtonVibration());
 }
 
 /// <summary>A rounded button with a caption; icons and prices go into its <see cref="Content"/>.</summary>

@@ -1,0 +1,42 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>The people on the start-up screen, who are those of the stories that the player reads.</summary>
+public sealed class BootstrapBackground : Node
+{
+    private readonly IPlayer _player;
+    private readonly Node _velvetine = new Node().Hidden();
+    private readonly Node _men = Portraits("theo", "jun");
+    private readonly Node _girls = Portraits("mira", "noor");
+    private readonly Node _menAndGirls = Portraits("mira", "theo");
+    private Node? _currentAnimationContainer;
+
+    public BootstrapBackground(IPlayer player)
+    {
+        _player = player;
+        Add([_velvetine, _men, _girls, _menAndGirls]);
+    }
+
+    protected override void OnEnable() => SetAnimation();
+
+    private static Node Portraits(string left, string right) =>
+        new Node { Portrait(left, -1), Portrait(right, 1) }.Hidden();
+
+    private static Node Portrait(string story, int side) =>
+        new Artwork($"stories/{story}/avatar.webp") { Rotation = -7 * side }.Sized(390, 520).Rounded(Theme.Radius).Shifted(190 * side, 0);
+
+    private void SetAnimation()
+    {
+        var target = GameStore.Is(Store.Telegram) ? _velvetine : _player.GenderContent switch
+        {
+            GenderContent.Girl => _girls,
+            GenderContent.Man => _men,
+            _ => _menAndGirls,
+        };
+        if (target == _currentAnimationContainer)
+            return;
+
+        _currentAnimationContainer?.Active = false;
+        (_currentAnimationContainer, target.Active, target.Opacity) = (target, true, 0);
+        target.FadeTo(1, 0.3f).Delayed(0.1f);
+    }
+}

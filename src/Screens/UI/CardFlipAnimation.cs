@@ -1,0 +1,86 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>Turns a picture over once in each loop of its animator's "Move" clip, showing the next picture of a cycle.</summary>
+public sealed class CardFlipAnimation(Picture primary, Animator animator, Picture? secondary = null) : Behaviour
+{
+    public const string MoveClip = "Move";
+
+    private const float StartDelay = 0.2f;
+    private const float FlipDuration = 0.6f;
+    private const float EndDelay = 0.3f;
+    private const float ChangePoint = 0.5f;
+    private const float TriggerPhase = 0.45f;
+
+    private Routine? _syncRoutine;
+    private Tween? _flip;
+
+    public void Initialize(FlipSpriteService service)
+    {
+        StopAnimation();
+        SetSprite(service.Next());
+        animator.Play(MoveClip);
+        _syncRoutine = StartRoutine(stop => AnimatorSyncRoutine(service, stop));
+    }
+
+    /// <summary>Leaves the card flat, also when it is stopped in mid-turn.</summary>
+    public void StopAnimation()
+    {
+        _syncRoutine?.Stop();
+        _flip?.Kill();
+        animator.Stop();
+        SetWidth(1);
+    }
+
+    protected override void OnDisable() => StopAnimation();
+
+    private async Task AnimatorSyncRoutine(FlipSpriteService service, CancellationToken stop)
+    {
+        while (true)
+        {
+            await Wait.Until(IsPastTrigger, stop);
+            if (_flip is not { IsActive: true })
+                _flip = FlipSequence(service);
+            await Wait.While(IsPastTrigger, stop);
+        }
+
+        bool IsPastTrigger() => animator is { Current: MoveClip, Phase: >= TriggerPhase };
+    }
+
+    private Sequence FlipSequence(FlipSpriteService service)
+    {
+        var switched = false;
+        return new Sequence(this).Pause(StartDelay).Then(this.Animate(FlipDuration, Turn).Eased(Eases.SmoothStep)).Pause(EndDelay);
+
+        void Turn(float progress)
+        {
+            SetWidth(progress <= ChangePoint ? 1 - progress / ChangePoint : (progress - ChangePoint) / (1 - ChangePoint));
+            if (switched || progress < ChangePoint)
+                return;
+            switched = true;
+            SetSprite(service.Next());
+        }
+    }
+
+    private void SetWidth(float share)
+    {
+        primary.Scale = new Vector2(share, 1);
+        secondary?.Scale = primary.Scale;
+    }
+
+    private void SetSprite(Sprite? sprite)
+    {
+        primary.Sprite = sprite ?? primary.Sprite;
+        secondary?.Sprite = primary.Sprite;
+    }
+}
+
+/// <summary>A cycle of pictures; cards that share one take consecutive pictures.</summary>
+public sealed class FlipSpriteService(IEnumerable<Sprite> sprites)
+{
+    private readonly List<Sprite> _sprites = [.. sprites];
+    private int _index;
+
+    public Sprite? Next() => _sprites.Count == 0 ? null : _sprites[_index++ % _sprites.Count];
+
+    public void Reset() => _index = 0;
+}

@@ -1,0 +1,14 @@
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.UI.MainScreen;
+
+/// <summary>How many things wait for the player on each tab.</summary>
+public sealed class MenuBadges(IPlayer player, IChatService chatService)
+{
+    public int CountOf(MainMenuButton tab) => tab switch
+    {
+        MainMenuButton.UserProfile => (player.IsNameCorrect() ? 0 : 1) + (player.IsTagValid() ? 0 : 1),
+        MainMenuButton.Chats => chatService.Chats.Count(chat => !chat.StartedChat),
+        _ => 0,
+    };
+}

@@ -1,0 +1,126 @@
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.UI.MainScreen;
+
+/// <summary>The main screen's header, tab bar and panels. It opens the tab that was open last.</summary>
+public sealed partial class MenuController : Column
+{
+    private const string FirstTimeKey = "FirstTimeKey";
+
+    private readonly IUiSettings _settings;
+    private readonly UiConfig _uiConfig;
+    private readonly IPlayer _player;
+    private readonly GameEvents _gameEvents;
+    private readonly MenuBadges _badges;
+    private readonly ShopButtonController _shopButtonController;
+
+    public MenuController(
+        MenuPanels panels, MenuBadges badges, ShopButtonController shopButtonController,
+        IUiSettings settings, UiConfig uiConfig, IPlayer player, GameEvents gameEvents)
+    {
+        (_badges, _shopButtonController) = (badges, shopButtonController);
+        (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
+        _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
+        _userProfileButton = Buttons.Round("user-fill", () => OpenScreen(MainMenuButton.UserProfile), size: 88);
+        shopButtonController.Button.Clicked += () => OpenScreen(MainMenuButton.Shop);
+        Add(Build());
+    }
+
+    /// <summary>Switches as if the player had tapped that tab.</summary>
+    public void OpenScreen(MainMenuButton tab) => _tabs[GetTabIndex(tab)].Toggle.IsOn = true;
+
+    protected override void OnEnable() => _player.OnGemsRequired += OpenOfferScreen;
+
+    protected override void OnDisable() => _player.OnGemsRequired -= OpenOfferScreen;
+
+    protected override void OnStart()
+    {
+        ReportFirstVisit();
+        var start = GetTabIndex(RestoreTab());
+        while (start != 0 && !_tabs[start].IsActiveAndEnabled)
+            start = (start + 1) % _tabs.Length;
+
+        var group = new ToggleGroup();
+        foreach (var (index, tab) in _tabs.Index())
+        {
+            tab.Toggle.Group = group;
+            tab.Toggle.SetWithoutNotify(index == start);
+            tab.Toggle.Changed += isOn => OnSwitched(index, isOn);
+        }
+        _panels[start].ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
+        UpdateHeaderState(_tabs[start]);
+        StartRoutine(UpdateControlStates);
+    }
+
+    private void ReportFirstVisit()
+    {
+        if (!_settings.GetBool(FirstTimeKey, true, this))
+            return;
+        _gameEvents.ShowFirstTimeMainScreen();
+        _settings.SetBool(FirstTimeKey, false, this);
+    }
+
+    private MainMenuButton RestoreTab() => (MainMenuButton)_settings.GetInt(MainMenuTabKey, (int)MainMenuButton.Catalog, this);
+
+    private void SaveTab(MainMenuButton tab) => _settings.SetInt(MainMenuTabKey, (int)tab, this);
+
+    private int GetTabIndex(MainMenuButton tab)
+    {
+        var index = Array.FindIndex(_tabs, candidate => candidate.MainMenu == tab);
+        if (index < 0)
+            LogError($"Invalid tab index: {tab}", this);
+        return Math.Max(index, 0);
+    }
+
+    private void OpenOfferScreen(int amount) => OpenScreen(MainMenuButton.Shop);
+
+    private void OnSwitched(int index, bool isOn)
+    {
+        if (isOn)
+        {
+            SaveTab(_tabs[index].MainMenu);
+            UpdateHeaderState(_tabs[index]);
+        }
+        else
+        {
+            // The tab that is left reports first, while the new one already reads on.
+            Slide(from: index, to: Array.FindIndex(_tabs, tab => tab.Toggle.IsOn));
+        }
+    }
+
+    private void Slide(int from, int to)
+    {
+        var direction = to >= from ? AnimationDirection.Right : AnimationDirection.Left;
+        foreach (var (index, panel) in _panels.Index())
+        {
+            if (index != from && index != to)
+                panel.ShowPanel(false);
+        }
+        _panels[to].ShowPanel(true, _uiConfig.ScreenAppearanceSecs, direction);
+        _panels[from].ShowPanel(false, _uiConfig.ScreenAppearanceSecs, direction).OnKill(() => SetTabsInteractable(true));
+        SetTabsInteractable(false);
+    }
+
+    private void SetTabsInteractable(bool value)
+    {
+        foreach (var tab in _tabs)
+            tab.Toggle.Interactable = value;
+    }
+
+    private void UpdateHeaderState(MenuTab tab)
+    {
+        _header.Title.Show(tab.Name);
+        _userProfileButton.Active = tab.MainMenu == MainMenuButton.Shop;
+        _shopButtonController.SetInteractable(tab.MainMenu != MainMenuButton.Shop);
+    }
+
+    private async Task UpdateControlStates(CancellationToken stop)
+    {
+        while (true)
+        {
+            foreach (var tab in _tabs)
+                tab.SetBadge(_badges.CountOf(tab.MainMenu));
+            await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Autofac;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.UI.MainScreen;
+
+/// <summary>What each tab of the main screen shows.</summary>
+public sealed class MenuPanels(IComponentContext scope)
+{
+    public Node Of(MainMenuButton tab) => tab switch
+    {
+        MainMenuButton.Match => new Node(),
+
+        MainMenuButton.Catalog => new Node(),
+
+        MainMenuButton.Chats => new Node(),
+
+        MainMenuButton.Achievements => new Node(),
+
+        MainMenuButton.Shop => new Node(),
+
+        MainMenuButton.UserProfile => new Node(),
+
+        _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, null),
+    };
+
+    private T Make<T>() where T : Node => scope.Resolve<T>();
+}

@@ -1,0 +1,31 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>A label that goes round the tips of the current language, from a random one on.</summary>
+public sealed class StartTips(ILocalization loc, float duration = 2) : Label("", Theme.Hint)
+{
+    public List<string> GetTips()
+    {
+        List<string> tips = [];
+        while ($"StartTip{tips.Count}" is var key && loc.Get(key) is { Length: > 0 } tip && tip != key)
+            tips.Add(tip);
+        return tips;
+    }
+
+    protected override void OnStart() => StartRoutine(ShowTips);
+
+    private async Task ShowTips(CancellationToken stop)
+    {
+        while (true)
+        {
+            await Wait.Until(() => loc.Initialized, stop);
+            var (language, tips) = (loc.Language, GetTips());
+            if (tips.Count == 0)
+                return;
+            for (var index = Dice.Range(0, tips.Count); loc.Language == language; index++)
+            {
+                Text = tips[index % tips.Count];
+                await Wait.Seconds(duration, stop);
+            }
+        }
+    }
+}
