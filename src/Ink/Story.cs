@@ -50,9 +50,7 @@ public sealed class Story
     public string Continue()
     {
         if (!CanContinue)
-        {
             throw new InvalidOperationException("The story cannot continue: it waits for a choice or has ended.");
-        }
 
         _state = LinePlayer.Play(_script, _state);
         ReportProblems();

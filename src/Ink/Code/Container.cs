@@ -22,15 +22,11 @@ internal sealed class Container : Instruction
         for (var i = 0; i < content.Length; i++)
         {
             if (content[i] is Container child)
-            {
                 Adopt(child, i);
-            }
         }
 
         foreach (var child in outOfLine)
-        {
             Adopt(child, OutOfLine);
-        }
     }
 
     public string? Name { get; }
@@ -63,9 +59,7 @@ internal sealed class Container : Instruction
     public bool Encloses(Container? other)
     {
         while (other is not null && other != this)
-        {
             other = other.Parent;
-        }
 
         return other is not null;
     }
@@ -75,14 +69,10 @@ internal sealed class Container : Instruction
     {
         Position? found = Position.Before(this);
         if (path.IsEmpty)
-        {
             return found;
-        }
 
         foreach (var step in path.Split('.'))
-        {
             found = (found?.Instruction as Container)?.FindStep(path[step]);
-        }
 
         return found;
     }
@@ -90,9 +80,7 @@ internal sealed class Container : Instruction
     private Position? FindStep(ReadOnlySpan<char> step)
     {
         if (int.TryParse(step, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
-        {
             return index <= Content.Length ? new Position(this, index) : null;
-        }
 
         return (step is "^" ? Parent : Child(step)) is { } next ? Position.Before(next) : null;
     }
@@ -102,9 +90,7 @@ internal sealed class Container : Instruction
         child.Parent = this;
         child.IndexInParent = index;
         if (child.Name is not null)
-        {
             (_named ??= [])[child.Name] = child;
-        }
     }
 }
 

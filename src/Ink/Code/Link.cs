@@ -1,6 +1,6 @@
 namespace Brindlecove.Ink.Code;
 
-/// <summary>A path written in an instruction. It is followed on first use, because most of a story is never reached in one sitting.</summary>
+/// <summary>A path written in an instruction. It is followed on first use, as most of a story is not reached in one sitting.</summary>
 internal sealed class Link(string path)
 {
     private Position? _target;

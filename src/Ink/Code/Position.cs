@@ -24,9 +24,7 @@ internal readonly record struct Position(Container Container, int Index)
         while (index >= container.Content.Length)
         {
             if (container is not { IsInLine: true, Parent: { } parent })
-            {
                 return null;
-            }
 
             (container, index) = (parent, container.IndexInParent + 1);
         }

@@ -30,9 +30,7 @@ internal sealed class ScriptReader
     {
         var version = story.Required("inkVersion").GetInt32();
         if (version is < Script.OldestFormatVersion or > Script.FormatVersion)
-        {
             throw new StoryException($"its format version is {version}, not {Script.OldestFormatVersion} to {Script.FormatVersion}.");
-        }
 
         return new Script(ReadContainer(story.Required("root"), name: null), ReadLists(story), _globalSlots, _counted);
     }
@@ -43,9 +41,7 @@ internal sealed class ScriptReader
         var content = new Instruction[Math.Max(0, json.GetArrayLength() - 1)];
         var elements = json.EnumerateArray();
         for (var i = 0; elements.MoveNext() && i < content.Length; i++)
-        {
             content[i] = ReadInstruction(elements.Current);
-        }
 
         var counting = Counting.None;
         List<Container>? outOfLine = null;
@@ -74,9 +70,7 @@ internal sealed class ScriptReader
             CounterSlot = isCounted ? _counted.Count : null,
         };
         if (isCounted)
-        {
             _counted.Add(container);
-        }
 
         return container;
     }
@@ -107,9 +101,7 @@ internal sealed class ScriptReader
                 _ => null,
             };
             if (instruction is not null)
-            {
                 return instruction;
-            }
         }
 
         return null;
@@ -119,9 +111,7 @@ internal sealed class ScriptReader
     {
         var isDeclaration = !json.Flag("re");
         if (isGlobal && isDeclaration)
-        {
             _globalSlots.TryAdd(name, _globalSlots.Count);
-        }
 
         return new Assignment(name, isGlobal, isDeclaration);
     }

@@ -33,9 +33,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
     {
         var version = json.Required("inkSaveVersion").GetInt32();
         if (version != StateWriter.SaveVersion)
-        {
             throw new StoryException($"its save version is {version}, not {StateWriter.SaveVersion}.");
-        }
 
         var flow = json.Required("flows").Required(json.Required("currentFlowName").Text());
         var callStack = flow.Required("callstack");
@@ -59,9 +57,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
     {
         List<Frame> frames = [.. json.Items("callstack").Select(ReadFrame)];
         if (frames is not [{ Kind: FrameKind.Tunnel }, ..])
-        {
             throw new StoryException("a thread lacks its outermost frame.");
-        }
 
         Position? previous = json.Optional("previousContentObject") is { } path ? script.Locate(path.Text()) : null;
         return new StoryThread(json.Required("threadIndex").GetInt32(), frames, previous);
@@ -71,15 +67,11 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
     {
         var kind = (FrameKind)json.Required("type").GetInt32();
         if (!Enum.IsDefined(kind))
-        {
             throw new StoryException($"a frame has the unknown type {kind}.");
-        }
 
         var frame = new Frame(kind, ReadPosition(json)) { InExpression = json.Flag("exp") };
         foreach (var variable in json.Members("temp"))
-        {
             frame.Temporaries = frame.Temporaries.SetItem(variable.Name, ValueFormat.Read(variable.Value));
-        }
 
         return frame;
     }
@@ -87,9 +79,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
     private Position? ReadPosition(JsonElement frame)
     {
         if (frame.Optional("cPath") is not { } path)
-        {
             return null;
-        }
 
         var container = script.LocateContainer(path.Text());
         var index = frame.Required("idx").GetInt32();
@@ -103,9 +93,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
         var source = script.Locate(json.Required("originalChoicePath").Text());
         var target = script.LocateContainer(json.Required("targetPath").Text());
         if (source.Instruction is not ChoicePoint point || point.Target.FollowToContainer(script.Root, source.Container) != target)
-        {
             throw new StoryException($"no choice at '{source.Path}' leads to '{target.Path}'.");
-        }
 
         var threadId = json.Required("originalThreadIndex").GetInt32();
         var thread = flow.Optional("choiceThreads")?.Optional(threadId.ToString(CultureInfo.InvariantCulture)) is { } saved
@@ -121,9 +109,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
         foreach (var variable in json.Members("variablesState"))
         {
             if (script.GlobalSlots.TryGetValue(variable.Name, out var slot))
-            {
                 globals[slot] = ValueFormat.Read(variable.Value);
-            }
         }
 
         return globals;
@@ -133,14 +119,10 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
     {
         var counters = new Counter[script.Counted.Count];
         foreach (var (slot, visits) in BySlot(json.Members("visitCounts")))
-        {
             counters[slot] = counters[slot] with { Visits = visits };
-        }
 
         foreach (var (slot, turn) in BySlot(json.Members("turnIndices")))
-        {
             counters[slot] = counters[slot] with { LastTurn = turn };
-        }
 
         return counters;
     }
@@ -150,9 +132,7 @@ internal sealed class StateReader(Script script, ImmutableArray<Value?> defaults
         foreach (var entry in byPath)
         {
             if (script.Root.Find(entry.Name)?.Instruction is Container { CounterSlot: { } slot })
-            {
                 yield return (slot, entry.Value.GetInt32());
-            }
         }
     }
 }

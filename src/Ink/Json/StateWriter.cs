@@ -69,9 +69,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
         WriteArray("callstack"u8, thread.Frames, WriteFrame);
         json.WriteNumber("threadIndex"u8, thread.Id);
         if (thread.Previous is { } previous)
-        {
             json.WriteString("previousContentObject"u8, previous.Path);
-        }
 
         json.WriteEndObject();
     }
@@ -91,9 +89,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
         {
             json.WriteStartObject("temp"u8);
             foreach (var (name, value) in frame.Temporaries)
-            {
                 WriteVariable(name, value);
-            }
 
             json.WriteEndObject();
         }
@@ -126,9 +122,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
     private void WriteChoiceThreads()
     {
         if (state.Choices.Count == 0)
-        {
             return;
-        }
 
         json.WriteStartObject("choiceThreads"u8);
         foreach (var choice in state.Choices)
@@ -150,9 +144,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
         json.WriteString("targetPath"u8, choice.Target.Path);
         json.WriteBoolean("isInvisibleDefault"u8, choice.IsFallback);
         if (choice.Tags.Count > 0)
-        {
             json.WriteStrings("tags", choice.Tags);
-        }
 
         json.WriteEndObject();
     }
@@ -163,9 +155,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
         foreach (var (name, slot) in script.GlobalSlots)
         {
             if (state.Globals[slot] is { } value && value != defaults[slot])
-            {
                 WriteVariable(name, value);
-            }
         }
 
         json.WriteEndObject();
@@ -183,9 +173,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
         for (var slot = 0; slot < state.Counters.Length; slot++)
         {
             if (state.Counters[slot] != default && select(state.Counters[slot]) is { } number)
-            {
                 json.WriteNumber(script.Counted[slot].Path, number);
-            }
         }
 
         json.WriteEndObject();
@@ -195,9 +183,7 @@ internal sealed class StateWriter(Utf8JsonWriter json, StoryState state, Script 
     {
         json.WriteStartArray(name);
         for (var i = 0; i < items.Count; i++)
-        {
             write(items[i]);
-        }
 
         json.WriteEndArray();
     }

@@ -57,9 +57,7 @@ internal static class ValueFormat
     {
         json.WriteStartArray(name);
         foreach (var text in texts)
-        {
             json.WriteStringValue(text);
-        }
 
         json.WriteEndArray();
     }
@@ -114,15 +112,11 @@ internal static class ValueFormat
     {
         json.WriteStartObject("list");
         foreach (var item in list.Items)
-        {
             json.WriteNumber(item.FullName, item.Number);
-        }
 
         json.WriteEndObject();
         if (list is { IsEmpty: true, Origins.IsEmpty: false })
-        {
             json.WriteStrings("origins", list.Origins);
-        }
     }
 
     // Only its point tells a fraction from a whole number, and JSON has no way to write infinity.

@@ -83,9 +83,7 @@ internal sealed partial class Interpreter
     private void Print()
     {
         if (state.Stack.Count > 0 && Pop() is var value and not VoidValue)
-        {
             state.Output.Print(value.Text, state.Thread);
-        }
     }
 
     private void ReturnFromTunnel()
@@ -115,17 +113,13 @@ internal sealed partial class Interpreter
     private IntValue ShuffleIndex(int length, int visit, Container shuffle)
     {
         if (length < 1 || length > shuffle.Content.Length || visit < 0)
-        {
             throw new StoryException($"A shuffle of {length} cannot be dealt here.");
-        }
 
         var (round, turn) = Math.DivRem(visit, length);
         var random = new StoryRandom((long)state.Seed + round + shuffle.Path.Sum(letter => letter));
         var deck = Enumerable.Range(0, length).ToList();
         for (var i = 0; i < turn; i++)
-        {
             deck.RemoveAt(random.Next() % deck.Count);
-        }
 
         return new IntValue(deck[random.Next() % deck.Count]);
     }

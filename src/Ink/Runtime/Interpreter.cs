@@ -28,9 +28,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
         };
         var interpreter = new Interpreter(script, state);
         while (state.CanContinue)
-        {
             interpreter.Step();
-        }
 
         state.Restart(StoryThread.At(new Position(script.Root, 0)));
         return state;
@@ -40,9 +38,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     {
         Limits.Check(++_steps, Limits.StepsPerLine, "steps for one line");
         if (state.Frame.Position is not { } position)
-        {
             return;
-        }
 
         position = Enter(position);
         state.Frame.Position = position;
@@ -64,9 +60,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
         {
             state.CountVisit(container, fromStart: true);
             if (container.Content.Length == 0)
-            {
                 break;
-            }
 
             position = new Position(container, 0);
         }
@@ -123,9 +117,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
 
             state.Frame.Position = position.Next();
             if (state.CanContinue || !ResumeCaller())
-            {
                 return;
-            }
         }
     }
 
@@ -133,15 +125,11 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     private bool ResumeCaller()
     {
         if (state.Frame.Kind != FrameKind.Function)
-        {
             return EndThread();
-        }
 
         Return(FrameKind.Function);
         if (state.Frame.InExpression)
-        {
             Push(VoidValue.Instance);
-        }
 
         return true;
     }
@@ -149,9 +137,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     private bool EndThread()
     {
         if (state.Threads.Count == 1)
-        {
             return false;
-        }
 
         state.Threads.RemoveAt(state.Threads.Count - 1);
         return true;
@@ -176,9 +162,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     private IntValue Missing(string name)
     {
         if (_missedVariables.Add(name))
-        {
             state.Report($"The variable '{name}' is read before it is declared, and counts as 0.", ErrorType.Warning);
-        }
 
         return new IntValue(0);
     }
@@ -187,9 +171,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     {
         _divertTarget = TargetOf(divert, here);
         if (divert.Kind == DivertKind.Jump)
-        {
             return;
-        }
 
         Limits.Check(state.Thread.Frames.Count, Limits.CallDepth, "calls within calls");
         state.Thread.Frames.Add(divert.Kind == DivertKind.Tunnel
@@ -208,9 +190,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
         }
 
         if (divert.Kind == DivertKind.ExternalFunction && script.Root.Child(name) is null)
-        {
             throw new StoryException($"The external function '{name}' has no ink fallback.");
-        }
 
         return divert.Target.Follow(script.Root, here.Container).Inside;
     }
@@ -219,14 +199,10 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     {
         var frames = state.Thread.Frames;
         if (frames.Count == 1 || state.Frame.Kind != kind)
-        {
             throw new StoryException(kind == FrameKind.Tunnel ? "Found '->->' outside a tunnel." : "Found '~ return' outside a function.");
-        }
 
         if (kind == FrameKind.Function)
-        {
             state.Output.TrimFunctionEnd(state.Frame);
-        }
 
         frames.RemoveAt(frames.Count - 1);
     }
@@ -239,9 +215,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
         var start = point.Has(ChoiceTraits.StartText) ? PopChoiceText(tags) : "";
         var target = point.Target.FollowToContainer(script.Root, here.Container);
         if (!isOpen || (point.Has(ChoiceTraits.OnceOnly) && state.VisitsTo(target) > 0))
-        {
             return;
-        }
 
         Limits.Check(state.Choices.Count, Limits.Choices, "choices in one turn");
         var text = (start + ending).Trim(' ', '\t');
@@ -252,9 +226,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     {
         var text = Pop<StringValue>("a choice's text").Content;
         while (state.Stack is [.., TagValue])
-        {
             tags.Insert(0, Pop().Text);
-        }
 
         return text;
     }
@@ -264,9 +236,7 @@ internal sealed partial class Interpreter(Script script, StoryState state)
     private void Push(Value value)
     {
         if (value is StringValue text)
-        {
             Limits.Check(text.Content.Length, Limits.StringLength, "letters in one string");
-        }
 
         state.Stack.Add(value);
     }

@@ -13,8 +13,6 @@ internal static class Limits
     public static void Check(int amount, int limit, string what)
     {
         if (amount > limit)
-        {
             throw new StoryException($"The story seems to run without end: more than {limit} {what}.");
-        }
     }
 }

@@ -42,15 +42,11 @@ internal sealed class LinePlayer
             _interpreter.Step();
             FollowFallbackChoice();
             if (!output.InString && output.Revision != revision && NextLineHasBegun())
-            {
                 break;
-            }
         }
 
         if (_atLineBreak is not null && (_state.CanContinue || !output.EndsInLineBreak || AddsToLine(_atLineBreak.Output)))
-        {
             return _atLineBreak;
-        }
 
         ReportLooseEnd();
         return _state;
@@ -59,9 +55,7 @@ internal sealed class LinePlayer
     private void FollowFallbackChoice()
     {
         if (!_state.CanContinue && _state.Choices is [var first, ..] && _state.Choices.TrueForAll(choice => choice.IsFallback))
-        {
             _state.Follow(first);
-        }
     }
 
     private bool NextLineHasBegun()
@@ -69,17 +63,13 @@ internal sealed class LinePlayer
         if (_atLineBreak is { Output: var line })
         {
             if (_state.Output.Text.ElementAtOrDefault(line.Text.Length - 1) == '\n')
-            {
                 return AddsToLine(line);
-            }
 
             _atLineBreak = null;
         }
 
         if (_state.CanContinue && _state.Output.EndsInLineBreak)
-        {
             _atLineBreak = _state.Copy();
-        }
 
         return false;
     }
@@ -105,9 +95,7 @@ internal sealed class LinePlayer
         // A finished line is delivered, and the error is met again on the way to the next. A blank one is not worth it: a loop that
         // prints only white space would deliver blank lines for ever.
         if (_atLineBreak is not null && !string.IsNullOrWhiteSpace(_atLineBreak.Output.Text))
-        {
             return _atLineBreak;
-        }
 
         _state.Report(message, ErrorType.Error);
         _state.End();

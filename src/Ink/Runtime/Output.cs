@@ -49,9 +49,7 @@ internal sealed class Output(List<Piece> pieces)
     public void AddGlue()
     {
         while (TrailingLineBreak() is var lineBreak and >= 0)
-        {
             RemoveFrom(lineBreak, piece => piece.IsText);
-        }
 
         Add(new Piece(PieceKind.Glue));
     }
@@ -72,9 +70,7 @@ internal sealed class Output(List<Piece> pieces)
         string[] head = start > 0 ? [text[..text.IndexOf('\n')], "\n"] : [];
         string[] tail = end < text.Length ? ["\n", text[(text.LastIndexOf('\n') + 1)..]] : [];
         foreach (var part in head.Append(text[start..end]).Concat(tail).Where(part => part.Length > 0))
-        {
             Print(Piece.Of(part), thread);
-        }
     }
 
     /// <summary>Takes the string that was begun last out of the line.</summary>
@@ -110,9 +106,7 @@ internal sealed class Output(List<Piece> pieces)
             }
 
             if (afterSpace && letter != '\n' && length > 0 && tidy[length - 1] != '\n')
-            {
                 tidy[length++] = ' ';
-            }
 
             tidy[length++] = letter;
             afterSpace = false;
@@ -127,19 +121,13 @@ internal sealed class Output(List<Piece> pieces)
         var afterGlue = boundary >= 0 && pieces[boundary].Kind == PieceKind.Glue;
         var atFunctionStart = thread.Top.SilentSince is { } since && (afterGlue || boundary < since);
         if (piece.Kind == PieceKind.LineBreak && (afterGlue || atFunctionStart || EndsInLineBreak || !pieces.Exists(p => p.IsText)))
-        {
             return;
-        }
 
         if (piece.Kind == PieceKind.Words && afterGlue)
-        {
             RemoveFrom(pieces.FindLastIndex(earlier => earlier.IsMarker) + 1, earlier => earlier.Kind == PieceKind.Glue);
-        }
 
         if (piece.Kind == PieceKind.Words && atFunctionStart)
-        {
             thread.BreakSilence();
-        }
 
         Add(piece);
     }
@@ -155,20 +143,14 @@ internal sealed class Output(List<Piece> pieces)
     {
         var start = pieces.Count - 1;
         while (start >= 0 && pieces[start].Kind != opening)
-        {
             start--;
-        }
 
         if (start < 0)
-        {
             throw new StoryException("A string or tag ends that never began.");
-        }
 
         var text = new StringBuilder();
         for (var i = start + 1; i < pieces.Count; i++)
-        {
             text.Append(pieces[i].IsText ? pieces[i].Text : "");
-        }
 
         RemoveFrom(start, piece => piece.Kind != PieceKind.WholeTag);
         return text.ToString();
@@ -220,9 +202,7 @@ internal sealed class Output(List<Piece> pieces)
         void FinishTag()
         {
             if (tag is { Length: > 0 })
-            {
                 tags.Add(Tidy(tag.ToString()));
-            }
         }
     }
 }

@@ -104,9 +104,7 @@ internal sealed class StoryState
     public void CountVisit(Container container, bool fromStart)
     {
         if (container.CounterSlot is { } slot && (fromStart || !container.CountsOnlyFromStart))
-        {
             Counters[slot] = new Counter(container.CountsVisits ? Counters[slot].Visits + 1 : 0, container.CountsTurns ? Turn : null);
-        }
     }
 
     public int VisitsTo(Container container) => container is { CountsVisits: true, CounterSlot: { } slot }

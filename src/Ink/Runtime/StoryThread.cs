@@ -25,9 +25,7 @@ internal sealed class StoryThread(int id, List<Frame> frames, Position? previous
     public void BreakSilence()
     {
         for (var i = frames.Count - 1; i >= 0 && frames[i].Kind == FrameKind.Function; i--)
-        {
             frames[i].SilentSince = null;
-        }
     }
 }
 

@@ -18,9 +18,7 @@ internal readonly struct Variables(Script script, StoryState state)
 
         var address = Resolve(assignment.Name);
         if (Stored(address) is null)
-        {
             throw new StoryException($"The variable '{assignment.Name}' is set before it is declared.");
-        }
 
         Store(address, value);
     }
@@ -47,9 +45,7 @@ internal readonly struct Variables(Script script, StoryState state)
     {
         // An emptied variable still knows its lists, for LIST_ALL and LIST_INVERT.
         if (value is ListValue { IsEmpty: true } && Stored(address) is ListValue { Origins.IsEmpty: false } old)
-        {
             value = new ListValue([], old.Origins);
-        }
 
         if (address.Scope == ReferenceValue.Global)
         {

@@ -10,9 +10,7 @@ internal sealed class ListDefinitions
     {
         _byOrigin = items.ToLookup(item => item.Origin);
         foreach (var item in items)
-        {
             _byName[item.Name] = _byName[item.FullName] = new ListValue([item]);
-        }
     }
 
     /// <summary>The one-item list that "item" or "origin.item" stands for.</summary>
