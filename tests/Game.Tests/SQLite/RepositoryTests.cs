@@ -11,19 +11,46 @@ public class RepositoryTests
         var later = Clock.Now.AddHours(1);
         ChatData NewChat() => new()
         {
-            Id = 1, WaitNewData = true, IsCompleted = true, Story = "mira", StoryState = "{}", StoryPart = 2, Offline = later,
-            Sympathy = -4, Level = 3, StartedChat = true, LastMessage = "Привет 👋", DateTimeUpdated = Clock.Now,
+            Id = 1,
+            WaitNewData = true,
+            IsCompleted = true,
+            Story = "mira",
+            StoryState = "{}",
+            StoryPart = 2,
+            Offline = later,
+            Sympathy = -4,
+            Level = 3,
+            StartedChat = true,
+            LastMessage = "Привет 👋",
+            DateTimeUpdated = Clock.Now,
             Language = Language.Russian,
         };
         ChatMessage NewMessage() => new()
         {
-            Id = 1, ChatId = 1, Time = Clock.Now, Type = MessageType.Image, Cost = -5, Hold = 6, Sympathy = 7, Data = "it's",
-            Like = new("🔥", 5), Likes = new(new("🔥", 5), new("😅", -3)),
+            Id = 1,
+            ChatId = 1,
+            Time = Clock.Now,
+            Type = MessageType.Image,
+            Cost = -5,
+            Hold = 6,
+            Sympathy = 7,
+            Data = "it's",
+            Like = new("🔥", 5),
+            Likes = new(new("🔥", 5), new("😅", -3)),
         };
         RendezvousData NewDate() => new()
         {
-            Id = 1, ChatId = 1, Story = "pier", StoryJson = "json", StoryState = "state", Background = "sea", LastEmotion = "glad",
-            LastMessageType = RendezvousMessageType.Author, LastMessage = "Waves.", IsCompleted = true, IsCompletedAtLeastOnce = true,
+            Id = 1,
+            ChatId = 1,
+            Story = "pier",
+            StoryJson = "json",
+            StoryState = "state",
+            Background = "sea",
+            LastEmotion = "glad",
+            LastMessageType = RendezvousMessageType.Author,
+            LastMessage = "Waves.",
+            IsCompleted = true,
+            IsCompletedAtLeastOnce = true,
         };
 
         loop.Run(db.Chats.AddChat(NewChat() with { Id = 0 }));
