@@ -1,0 +1,59 @@
+using Brindlecove.Tellmoor.Core.Notifications;
+
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>The one way into a chat. A chat that stands at a date opens on that date.</summary>
+public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEvents, ISpinner spinner, RendezvousOpener rendezvousOpener)
+{
+    private readonly AsyncLock _openChatLock = new();
+
+    /// <summary>While this holds, nothing else may activate a chat: the screen would open on that one.</summary>
+    public bool IsOpening => _openChatLock.IsLocked || rendezvousOpener.IsOpening;
+
+    /// <summary>A request that comes while another opening runs is dropped.</summary>
+    public async Task OpenChat(string story, string analyticSource)
+    {
+        if (IsOpening)
+            return;
+        using var opening = await _openChatLock.LockAsync();
+        var (scene, previous) = (Stage.Current.Scenes.Active, chatService.ActiveChat);
+        try
+        {
+            await OpenChatInternal(story, analyticSource, previous).WithLoadingActions(spinner.Show, spinner.Close);
+        }
+        finally
+        {
+            // An opening that came to nothing has still disposed the story that was on the screen.
+            if (scene is { Exists: true, Name: UiConfig.ChatScene or UiConfig.RendezvousScene } && chatService.ActiveChat != previous)
+                await UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0);
+        }
+    }
+
+    private async Task OpenChatInternal(string story, string analyticSource, IChatStory? previous)
+    {
+        if (await PreloadChat(story) is not { } chatStory)
+            return;
+
+        if (chatStory.GetCurrentChoices() is not [{ Type: MessageType.Date } date, ..])
+        {
+            gameEvents.OpenStoryChat(chatStory.Chat, analyticSource);
+            await UiExtensions.OpenSceneWithDelay(UiConfig.ChatScene, 0, reload: chatStory != previous);
+        }
+        else if (date.Data.IsEmpty())
+        {
+            LogError($"{story}.RendezvousName is empty", this);
+        }
+        else
+        {
+            await rendezvousOpener.Open(chatStory, date.Data, analyticSource);
+        }
+    }
+
+    private async Task<IChatStory?> PreloadChat(string story)
+    {
+        var chatStory = await chatService.ActivateChat(story);
+        if (chatStory is not null)
+            await chatStory.LoadMessages();
+        return chatStory;
+    }
+}
