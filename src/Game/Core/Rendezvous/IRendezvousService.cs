@@ -12,6 +12,7 @@ public interface IRendezvousService
     /// <summary>The player picked one of several offered messages.</summary>
     event Action<RendezvousMessage>? ChoiceSelected;
 
+    /// <summary>Pays to play a completed date again from its first line.</summary>
     Task<bool> BuyReplay(RendezvousData rendezvous);
 
     Task ActivateRendezvous(IChatStory chatStory, string name);
@@ -34,14 +35,16 @@ public interface IRendezvousService
 
     Task<AssetReference<AudioClip>?> GetBackgroundMusic();
 
-    /// <summary>The messages of the current state, without acting on them. The list is emptied when the story advances.</summary>
+    /// <summary>The messages of the current state, without acting on them.</summary>
     IReadOnlyList<RendezvousMessage> PeekMessages();
 
-    /// <summary>Applies and saves the current state and gives its messages. The list is emptied when the story advances.</summary>
+    /// <summary>Applies and saves the current state and gives its messages.</summary>
     IReadOnlyList<RendezvousMessage> ProcessRendezvousState();
 
+    /// <summary>False when no wait has begun. The time is negative once the wait is over.</summary>
     bool TryGetOfflineRemaining(out TimeSpan remaining);
 
+    /// <summary>Charges, takes and saves one of the current messages. False when nothing was taken.</summary>
     Task<bool> SelectMessage(int index);
 
     Task<Sprite?> GetImage(RendezvousMessage message);

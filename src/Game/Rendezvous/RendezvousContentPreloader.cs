@@ -1,0 +1,88 @@
+namespace Brindlecove.Tellmoor.Rendezvous;
+
+/// <summary>Fetches, one at a time, what a date lists for preloading, so that it is on the disk when the date asks for it.</summary>
+public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvousContentPreloader
+{
+    /// <summary>With this many videos at hand the date may begin, while the rest arrives.</summary>
+    private const int VideoLoadThreshold = 5;
+
+    private Pass? _pass;
+
+    public Task WaitPreload() => _pass?.Waiters.Task ?? Task.CompletedTask;
+
+    public async Task Load(RendezvousConfig rendezvous)
+    {
+        Cancel();
+        var pass = _pass = new Pass();
+        Log("Rendezvous loading started", this);
+        try
+        {
+            foreach (var item in rendezvous.LoadingRendezvousItem)
+            {
+                await LoadBack(rendezvous, item, pass);
+            }
+
+            Log("Rendezvous loading finished", this);
+        }
+        finally
+        {
+            pass.Waiters.TrySetResult();
+        }
+    }
+
+    /// <summary>A load in flight finishes; the pass stops after it.</summary>
+    public void Cancel()
+    {
+        var pass = _pass;
+        _pass = null;
+        pass?.IsCancelled = true;
+        pass?.Waiters.TrySetResult();
+    }
+
+    private async Task LoadBack(RendezvousConfig config, LoadingRendezvousItem item, Pass pass)
+    {
+        var background = config.Backgrounds.FirstOrDefault(background => background.Name == item.BackgroundName);
+        await Fetch(background?.Content, pass);
+        foreach (var content in item.LoadingItemContents)
+        {
+            switch (content.TypeRendezvousItem)
+            {
+                case TypeRendezvousItem.Image:
+                    await Fetch(config.Images.FirstOrDefault(image => image.Name == content.Name)?.Content, pass);
+                    break;
+                case TypeRendezvousItem.Video:
+                    await Fetch(config.Video.FirstOrDefault(video => video.Name == content.Name)?.Content, pass);
+                    break;
+                case TypeRendezvousItem.Emotion:
+                    await Fetch(background?.VideoEmotions.FirstOrDefault(emotion => emotion.Name == content.Name)?.Video, pass);
+                    await Fetch(background?.Emotions.FirstOrDefault(emotion => emotion.Name == content.Name)?.Sprite, pass);
+                    break;
+            }
+        }
+    }
+
+    private async Task Fetch<T>(AssetReference<T>? reference, Pass pass)
+        where T : class
+    {
+        if (reference is null || pass.IsCancelled)
+        {
+            return;
+        }
+
+        // Through a copy: the date may be on screen by now, and its own load of the asset must stay.
+        await loader.Load(reference.GetCopy(), showSpinner: false, showError: false);
+        if (reference is AssetReference<VideoClip> && ++pass.LoadedVideoCount == VideoLoadThreshold)
+        {
+            pass.Waiters.TrySetResult();
+        }
+    }
+
+    private sealed class Pass
+    {
+        public TaskCompletionSource Waiters { get; } = new();
+
+        public int LoadedVideoCount { get; set; }
+
+        public bool IsCancelled { get; set; }
+    }
+}

@@ -1,0 +1,153 @@
+using Brindlecove.Ink;
+
+namespace Brindlecove.Tellmoor.Rendezvous;
+
+/// <summary>One activation of a date: runs its ink script and keeps its record in step. It charges and stores nothing.</summary>
+/// <param name="content">The chapter's entry of the date; null when the story has none of that name.</param>
+internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? content, Chat chat, RendezvousOffline offline)
+{
+    private const string NeutralEmotion = "neutral";
+
+    private Story? _story;
+    private IReadOnlyList<RendezvousMessage>? _cachedStateChoices;
+
+    public RendezvousData Record => record;
+
+    public RendezvousContent? Content => content;
+
+    public Chat Chat => chat;
+
+    public RendezvousOffline Offline => offline;
+
+    /// <summary>False before the script has loaded, when it could not be, and after the end line.</summary>
+    public bool IsRunning => _story is not null;
+
+    public async Task<RendezvousConfig?> GetActiveConfig() => content.HasContent() ? await content.Content.GetContentAsync() : null;
+
+    /// <summary>Builds the story and returns it to the saved position. A failure is logged and leaves the record as it was.</summary>
+    public async Task Start()
+    {
+        var config = await GetActiveConfig();
+        var isCached = !string.IsNullOrWhiteSpace(record.StoryJson) && record.StoryJson != StoryConfig.EmptyStoryJson;
+        if ((isCached ? record.StoryJson : await LoadScript(config)) is not { } json)
+        {
+            LogError($"The script of '{record.Story}' could not be loaded", this);
+            return;
+        }
+
+        try
+        {
+            _story = RestoreState(new Story(json));
+            record.StoryJson = json;
+        }
+        catch (StoryException e)
+        {
+            LogError($"The script of '{record.Story}' could not be loaded: {e.Message}", this);
+        }
+    }
+
+    public IReadOnlyList<RendezvousMessage> GetCurrentStateChoices()
+    {
+        if (_story is null)
+        {
+            return [];
+        }
+
+        while (_story.CanContinue)
+        {
+            _story.Continue();
+        }
+
+        return _cachedStateChoices ??= _story.GetRendezvousChoices();
+    }
+
+    /// <summary>Lets the lone message of a state take effect. An offline wait that has begun comes back with the seconds left.</summary>
+    public RendezvousMessage Apply(RendezvousMessage message)
+    {
+        switch (message.Type)
+        {
+            case RendezvousMessageType.Background:
+                record.Background = message.Text.GetContentKey();
+                break;
+            case RendezvousMessageType.Offline when offline.HasTimer():
+                return message with { Hold = (int)offline.GetTimer().TotalSeconds };
+            case RendezvousMessageType.Offline:
+                offline.SetTimer(message.Hold, message.Text);
+                break;
+            case RendezvousMessageType.End:
+                End();
+                break;
+            case var _ when message.IsSpeech():
+                (record.LastMessageType, record.LastMessage) = (message.Type, message.Text);
+                break;
+        }
+
+        UpdateRendezvousEmotion(message);
+        return message;
+    }
+
+    public void Choose(int index)
+    {
+        UpdateRendezvousEmotion(GetCurrentStateChoices()[index]);
+        _story?.ChooseChoiceIndex(index);
+        _cachedStateChoices = null;
+        offline.Drop();
+    }
+
+    /// <summary>The record, with the story's present position written into it.</summary>
+    public RendezvousData Snapshot()
+    {
+        record.StoryState = _story?.SaveState() ?? record.StoryState;
+        return record;
+    }
+
+    private static async Task<string?> LoadScript(RendezvousConfig? config)
+    {
+        if (config is null)
+        {
+            return null;
+        }
+
+        var script = await config.StoryJson.GetContentAsync();
+        config.StoryJson.Release();
+        return script?.Text;
+    }
+
+    private Story RestoreState(Story story)
+    {
+        if (record.StoryState.Length > 0)
+        {
+            story.LoadState(record.StoryState);
+        }
+        else
+        {
+            record.LastMessage = record.Background = record.LastEmotion = "";
+            record.LastMessageType = RendezvousMessageType.Undefined;
+        }
+
+        return story;
+    }
+
+    private void End()
+    {
+        record.StoryState = "";
+        record.IsCompleted = record.IsCompletedAtLeastOnce = true;
+        record.LastMessageType = RendezvousMessageType.Undefined;
+        _story = null;
+        offline.Drop();
+    }
+
+    private void UpdateRendezvousEmotion(RendezvousMessage message)
+    {
+        // A neutral line must not bring an absent character on stage.
+        var isOnStage = record.LastEmotion.Length > 0 || message.Type == RendezvousMessageType.In;
+        if (message.Type == RendezvousMessageType.Out)
+        {
+            record.LastEmotion = "";
+        }
+        else if (message.HasEmotion() && (isOnStage || message.Emotion != NeutralEmotion))
+        {
+            record.LastEmotion = message.Emotion;
+        }
+    }
+}
