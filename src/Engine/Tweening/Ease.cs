@@ -19,6 +19,7 @@ public static class Eases
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InBack = InBackBy(Overshoot);
     public static readonly Ease OutBack = OutBackBy(Overshoot);
+    public static readonly Ease InBounce = Out(OutBounce);
     public static readonly Ease SmoothStep = t => t * t * (3 - 2 * t);
 
     public static Ease InBackBy(float overshoot) => t => t * t * ((overshoot + 1) * t - overshoot);
@@ -30,6 +31,14 @@ public static class Eases
     {
         var swing = MathF.Sin(t * MathF.PI * swings) * (1 - t);
         return swing < 0 ? swing * elasticity : swing;
+    };
+
+    private static float OutBounce(float t) => (t * 2.75f) switch
+    {
+        < 1 and var x => x * x,
+        < 2 and var x => (x - 1.5f) * (x - 1.5f) + 0.75f,
+        < 2.5f and var x => (x - 2.25f) * (x - 2.25f) + 0.9375f,
+        var x => (x - 2.625f) * (x - 2.625f) + 0.984375f,
     };
 
     private static Ease Out(Ease ease) => t => 1 - ease(1 - t);

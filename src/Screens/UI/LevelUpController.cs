@@ -1,0 +1,82 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>The panel of a new sympathy level, with its reward: plain, or doubled for a video. Levels take turns.</summary>
+public sealed partial class LevelUpController : Box
+{
+    private const float CollectSeconds = 2;
+
+    private readonly IChatStory _chatStory;
+    private readonly IGemsSympathyParticles _particles;
+    private readonly ILocalization _loc;
+
+    /// <summary>The level that is shown, and behind it those that were reached meanwhile.</summary>
+    private readonly Queue<int> _levels = [];
+
+    /// <summary>How the shown reward was taken, from the press until it is paid.</summary>
+    private bool? _collectingWithAd;
+
+    public LevelUpController(IChatStory chatStory, IGemsSympathyParticles particles, ILocalization loc, IPlayer player)
+        : base(Theme.Ground)
+    {
+        (_chatStory, _particles, _loc, Active) = (chatStory, particles, loc, false);
+        Build(player);
+        _collectButton.Clicked += () => Collect(withAd: false);
+    }
+
+    public void Show(int currentLevel)
+    {
+        _levels.Enqueue(currentLevel);
+        if (_levels.Count == 1)
+            ShowNext();
+    }
+
+    public void Collect(bool withAd)
+    {
+        if (_collectingWithAd is not null || _levels.Count == 0)
+            return;
+
+        _collectingWithAd = withAd;
+        SetButtonsEnabled(false);
+        _particles.AddGems(withAd ? _adCollectButton : _collectButton);
+        StartRoutine(async stop =>
+        {
+            await Wait.Seconds(CollectSeconds, stop);
+            Claim();
+            ShowNext();
+        });
+    }
+
+    public void Failed() => SetButtonsEnabled(_collectingWithAd is null);
+
+    // The screen may go, or the game be closed, while the gems still fly.
+    protected override void OnDisable() => Claim();
+
+    private void ShowNext()
+    {
+        Active = _levels.TryPeek(out var level);
+        if (!Active)
+            return;
+
+        var gems = _chatStory.SympathyService.GetReward(level);
+        (_gemsAmount.Text, _adGemsAmount.Text) = ($"{gems}", $"{gems * 2}");
+        _title.Show("LevelUp.Title", level);
+        _text.Show("LevelUp.Text", _loc.Get(_chatStory.NpcName));
+        _backgroundImage.SetSpriteSafely(_chatStory.Chat.GetFullSizeAvatar()).Forget();
+        SetButtonsEnabled(true);
+        BringToFront();
+        PopIn();
+    }
+
+    private void Claim()
+    {
+        if (_collectingWithAd is not { } withAd)
+            return;
+
+        _collectingWithAd = null;
+        _chatStory.SympathyService.ClaimReward(withAd, _levels.Dequeue()).Forget();
+    }
+
+    // The video button keeps its own say on whether an ad is ready, so the pair is switched as a whole.
+    private void SetButtonsEnabled(bool isEnabled) =>
+        (_buttons.IgnoresPointer, _buttons.Opacity) = (!isEnabled, isEnabled ? 1 : Buttons.DisabledOpacity);
+}
