@@ -14,7 +14,7 @@ const validKey = /^[\p{L}\p{Nd}._@+/-]+$/u;
 const rules = [
   [/\.(ttf|otf)$/, ['bootstrap', 'shipped', 'tmp_fonts']],
   [/^ui\/props\//, ['bootstrap', 'shipped', 'tmp_sprites']],
-  [/^(fonts|texts|ui)\/|^config\/app\.json$/, ['bootstrap', 'shipped']],
+  [/^(fonts|texts|ui)\/|^config\/(app|localization|notifications)\.json$/, ['bootstrap', 'shipped']],
   [/^config\//, ['highPriority']],
   [/^stories\/[^/]+\/(story\.json|avatar[^/]*\.webp)$/, ['highPriority']],
   [/^(stories|music)\/|\.webm$/, []],

@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 /// <summary>The timings and names that all screens share.</summary>
 public sealed class UiConfig
 {
+    /// <summary>Opening it restarts the game.</summary>
+    public const string EntryScene = "Entry";
+
     public const string BootstrapScene = "Bootstrap";
     public const string MainScene = "MainScreen";
     public const string ChatScene = "ChatScreen";

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Autofac;
+using Brindlecove.Platform;
+using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App.Installers;
+using Brindlecove.Tellmoor.App.Startup;
+
+namespace Brindlecove.Tellmoor.App;
+
+/// <summary>
+/// The whole game on the current loop, in a window or in a test. It holds what lasts as long as the process; every pass through the
+/// entry scene builds the rest anew.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly GameLoop _loop = GameLoop.Current;
+    private readonly GameFolders _folders;
+    private readonly AssetsInstaller _assets;
+    private GameScopes? _scopes;
+
+    /// <exception cref="LaunchException">The content folder cannot be used.</exception>
+    public GameHost(LaunchOptions options)
+    {
+        _folders = new GameFolders(options.DataFolder);
+        OpenContent(options);
+        _assets = new AssetsInstaller();
+        Platform = CreatePlatform(options);
+        Links = new LinkActivation(options.Link ?? "");
+
+        _loop.Updating += Platform.Update;
+        _loop.PauseChanged += paused => Platform.Minimized = paused;
+        _loop.Closed += Close;
+    }
+
+    public static AppInfo App { get; } = new("com.brindlecove.tellmoor", typeof(GameHost).Assembly.GetName().Version!.ToString(3));
+
+    public LocalPlatform Platform { get; }
+
+    public LinkActivation Links { get; }
+
+    /// <summary>Runs last on every scope, so that a test can put its own things in the place of a few.</summary>
+    public Action<ContainerBuilder>? Overrides { get; init; }
+
+    /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
+    public SystemNotifier? Notifier { get; init; }
+
+    public void Start()
+    {
+        _loop.Stage.Background = Theme.Ground;
+        _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene().With(new EntryPoint(this)));
+        _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
+    }
+
+    /// <summary>Ends the previous run, if there was one, and closes its database: nothing of it may reach a restored one.</summary>
+    internal async Task Unload()
+    {
+        Links.Hold();
+        if (_scopes is not { } previous)
+            return;
+
+        await previous.DestroyPersistentUi();
+        previous.Dispose();
+        _scopes = null;
+    }
+
+    internal void Compose(ConfigsInstaller configs)
+    {
+        Module[] application =
+        [
+            new HostInstaller(Platform, _folders, Links),
+            configs,
+            new PersistenceLayerInstaller(),
+            new AnalyticsInstaller(),
+            new CrashlyticsInstaller(),
+            new DebugInstaller(),
+            new GlobalEventsInstaller(),
+            new CoreInstaller(),
+            _assets,
+        ];
+        _scopes = new GameScopes(application, Overrides);
+        GameScenes.Register(_scopes);
+    }
+
+    private void OpenContent(LaunchOptions options)
+    {
+        try
+        {
+            AssetSystem.Current.Open(options.ContentFolder, _folders.Cache, options.ContentHost);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            throw new LaunchException($"Cannot use the content in '{options.ContentFolder}': {error.Message}");
+        }
+    }
+
+    private LocalPlatform CreatePlatform(LaunchOptions options) => new(
+        new LocalPlatformOptions(App, options.DataFolder, options.CloudFolder, Path.Combine(options.ContentFolder, "platform", "store.json"))
+        {
+            Time = _loop.Clock,
+            Referrer = options.Referrer,
+            OpenedNotification = int.TryParse(options.Notification, out var id) ? id : null,
+            Log = GameLog.Information,
+            Notify = notification => Notifier?.Show(notification),
+        });
+
+    private void Close()
+    {
+        _scopes?.Dispose();
+        Platform.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+using Brindlecove.Tellmoor.App.Installers;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.UI.MainScreen;
+
+namespace Brindlecove.Tellmoor.App;
+
+/// <summary>Every scene after the entry: its screen, and the installers that fill its scope. Layers stack in the installers' order.</summary>
+internal static class GameScenes
+{
+    public static void Register(GameScopes scopes)
+    {
+        scopes.AddScene<BootstrapScreen>(
+            UiConfig.BootstrapScene,
+            new LiveOpsInstaller(),
+            new BootstrapScreenInstaller());
+
+        scopes.AddScene<MainScreen>(
+            UiConfig.MainScene,
+            new MainScreenInstaller());
+    }
+}

@@ -1,0 +1,81 @@
+using Autofac;
+using Autofac.Features.ResolveAnything;
+using Brindlecove.Tellmoor.App.Installers;
+
+namespace Brindlecove.Tellmoor.App;
+
+/// <summary>The scopes of one run: the application's, the persistent UI's below it, and below that the links' and the open scene's.</summary>
+internal sealed class GameScopes : IDisposable
+{
+    private readonly Action<ContainerBuilder>? _overrides;
+    private readonly IContainer _application;
+    private readonly ILifetimeScope _ui;
+    private readonly ILifetimeScope _deepLinks;
+    private readonly Node _persistentUi;
+
+    public GameScopes(Module[] application, Action<ContainerBuilder>? overrides)
+    {
+        _overrides = overrides;
+        var builder = new ContainerBuilder();
+        builder.RegisterSource(new AnyConcreteTypeNotAlreadyRegisteredSource(IsView).WithRegistrationsAs(view => view.ExternallyOwned()));
+        Install(builder, application);
+        _application = builder.Build();
+
+        _ui = BeginWithLayers(_application, [new UiInstaller()]);
+        _deepLinks = _ui.BeginLifetimeScope(links => Install(links, [new DeepLinkInstaller()]));
+        _persistentUi = new Node { Services = (IServiceProvider)_ui }.Holding(_ui.Resolve<ScopeLayers>()).AddedTo(Stage.Current.Persistent);
+    }
+
+    /// <summary>A scene is its screen, its popups and then its installers' layers, all from one scope that ends with it.</summary>
+    public void AddScene<TScreen>(string name, params Module[] installers) where TScreen : Node => Stage.Current.Scenes.Register(name, () =>
+    {
+        var scope = BeginWithLayers(_ui, installers, builder =>
+        {
+            builder.RegisterType<TScreen>().SingleInstance();
+            builder.RegisterType<PopupLayer>().SingleInstance();
+        });
+        try
+        {
+            // Children are destroyed last to first, so the scope outlives the destroy hooks of everything that it built.
+            var scopeOwner = new Node().Set(node => node.Destroyed += scope.Dispose);
+            return new Scene { Services = (IServiceProvider)scope }
+                .Holding(scopeOwner, scope.Resolve<TScreen>(), scope.Resolve<PopupLayer>(), scope.Resolve<ScopeLayers>());
+        }
+        catch
+        {
+            scope.Dispose();
+            throw;
+        }
+    });
+
+    public Task DestroyPersistentUi()
+    {
+        _persistentUi.Destroy();
+        return Wait.While(() => _persistentUi.Exists);
+    }
+
+    public void Dispose()
+    {
+        _deepLinks.Dispose();
+        _ui.Dispose();
+        _application.Dispose();
+    }
+
+    /// <summary>The game's own nodes and behaviours need no registration: each request builds a new one.</summary>
+    private static bool IsView(Type type) => type.IsAssignableTo(typeof(SceneObject)) && type.Assembly != typeof(SceneObject).Assembly;
+
+    private ILifetimeScope BeginWithLayers(ILifetimeScope parent, Module[] installers, Action<ContainerBuilder>? first = null) =>
+        parent.BeginLifetimeScope(builder =>
+        {
+            builder.RegisterType<ScopeLayers>().SingleInstance();
+            first?.Invoke(builder);
+            Install(builder, installers);
+        });
+
+    private void Install(ContainerBuilder builder, Module[] installers)
+    {
+        foreach (var installer in installers)
+            builder.RegisterModule(installer);
+        _overrides?.Invoke(builder);
+    }
+}

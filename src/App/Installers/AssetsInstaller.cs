@@ -1,0 +1,5 @@
+using Autofac;
+
+namespace Brindlecove.Tellmoor.App.Installers;
+
+internal sealed class AssetsInstaller : Module;

@@ -1,0 +1,54 @@
+using Autofac;
+using Brindlecove.Tellmoor.Android;
+using Brindlecove.Tellmoor.Chats;
+using Brindlecove.Tellmoor.Chats.ChatContent;
+using Brindlecove.Tellmoor.Firebase;
+using Brindlecove.Tellmoor.Google;
+using Brindlecove.Tellmoor.Mobile.Notifications;
+using Brindlecove.Tellmoor.Utils.StartUrl;
+
+namespace Brindlecove.Tellmoor.App.Installers;
+
+/// <summary>Every service whose implementation depends on the store that the game is built for.</summary>
+internal sealed class GooglePlatformInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        RegisterStoryParts(builder);
+        builder.RegisterType<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
+        builder.RegisterType<StoriesContainer>().AsSelf().As<IStories>().SingleInstance();
+        builder.RegisterType<FirebaseInitializer>().SingleInstance();
+        builder.RegisterType<FirebasePushNotifications>().SingleInstance();
+        builder.RegisterType<GoogleAppUpdateService>().As<IAppUpdateService>().SingleInstance();
+        builder.RegisterType<DummyTokenService>().As<ITokenService>().SingleInstance();
+        builder.RegisterType<DummyCommunityGroupService>().As<ICommunityGroupService>().SingleInstance();
+        builder.RegisterType<GoogleInstallReferrer>().As<IInstallReferrer>().SingleInstance();
+        builder.RegisterType<FirebaseDatabaseService>().As<IReferralService>().SingleInstance();
+        builder.RegisterType<AndroidShareText>().As<IShareText>().SingleInstance();
+        builder.RegisterType<NotificationService>().As<INotificationService, IStartUrlProvider>().SingleInstance();
+        builder.RegisterType<HapticFeedbackVibration>().As<IVibration>().SingleInstance();
+        builder.RegisterType<FirebaseCloudStorageService>().As<ICloudStorageService>().SingleInstance();
+        builder.RegisterType<GoogleRateUsService>().As<IRateUsService>().SingleInstance();
+        builder.RegisterType<GoogleAuthentication>().SingleInstance();
+        builder.Register<GoogleAuthentication, ISettingsRepository, IUserAuthentication>(CreateAuthentication).SingleInstance();
+
+        builder.RegisterBuildCallback(scope => scope.Resolve<FirebasePushNotifications>().Initialize().Forget());
+    }
+
+    /// <summary>Each chat story and each date gets its own, and owns them.</summary>
+    private static void RegisterStoryParts(ContainerBuilder builder)
+    {
+        builder.RegisterType<InkStory>().As<IStory>().ExternallyOwned();
+        builder.RegisterType<ChatSympathy>().As<IChatSympathy>().ExternallyOwned();
+        builder.RegisterType<ChatContentService>().As<IChatContentService>().ExternallyOwned();
+        builder.RegisterType<DummyAdultContentService>().As<IAdultContentService>().ExternallyOwned();
+    }
+
+    private static UserAuthentication CreateAuthentication(GoogleAuthentication google, ISettingsRepository settings) => new(
+        new Dictionary<AuthenticationSystem, IUserAuthentication>
+        {
+            [AuthenticationSystem.Google] = google,
+            [AuthenticationSystem.Guest] = new DummyAuthentication(),
+        },
+        settings);
+}

@@ -1,0 +1,32 @@
+using Autofac;
+using Brindlecove.Platform.Local;
+
+namespace Brindlecove.Tellmoor.App.Installers;
+
+/// <summary>Lends the application scope what belongs to the process and outlives a restart.</summary>
+internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links) : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        Lend(folders);
+        Lend(links);
+        Lend(platform.App);
+        Lend(platform.Sheets);
+        Lend(platform.Attribution);
+        Lend(platform.EventAnalytics);
+        Lend(platform.CloudRuntime);
+        Lend(platform.CloudFiles);
+        Lend(platform.CloudTree);
+        Lend(platform.CloudAuth);
+        Lend(platform.SignIn);
+        Lend(platform.Push);
+        Lend(platform.Notifications);
+        Lend(platform.InstallReferrer);
+        Lend(platform.Review);
+        Lend(platform.Updates);
+        Lend(platform.Share);
+        Lend(platform.Haptics);
+
+        void Lend<T>(T service) where T : class => builder.RegisterInstance(service).As<T>().ExternallyOwned();
+    }
+}

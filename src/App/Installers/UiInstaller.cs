@@ -1,0 +1,26 @@
+using Autofac;
+using Brindlecove.Tellmoor.Core.GenderLoading;
+using Brindlecove.Tellmoor.Core.Notifications;
+using Brindlecove.Tellmoor.UI.Popups;
+
+namespace Brindlecove.Tellmoor.App.Installers;
+
+/// <summary>What every scene shares. Its layers lie above the open scene, the last one on top.</summary>
+internal sealed class UiInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
+
+        builder.RegisterLayer<GenderLoading>().As<IGenderLoading>();
+        builder.RegisterLayer<ProgressSpinner>().As<ISpinner>();
+        builder.RegisterLayer<NoConnectionPopup>().As<INoConnectionNotification>();
+
+        builder.RegisterBuildCallback(scope =>
+        {
+            var loader = scope.Resolve<AssetLoader>();
+            loader.RegisterLoadingNotificator(scope.Resolve<ISpinner>());
+            loader.RegisterNetworkErrorNotificator(scope.Resolve<INoConnectionNotification>());
+        });
+    }
+}

@@ -1,0 +1,48 @@
+namespace Brindlecove.Tellmoor.UI.Bootstrap;
+
+/// <summary>The privacy notice. Nothing but its button accepts it.</summary>
+public sealed class PrivacyPolicyPopup : Popup
+{
+    public const string PolicyPopupKey = "PrivacyPolicy";
+
+    private readonly IUiSettings _settings;
+    private readonly ILocalization _loc;
+    private readonly GameEvents _gameEvents;
+    private readonly ILinkOpener _linkOpener;
+
+    public PrivacyPolicyPopup(IUiSettings settings, ILocalization loc, GameEvents gameEvents, ILinkOpener linkOpener)
+    {
+        (_settings, _loc, _gameEvents, _linkOpener) = (settings, loc, gameEvents, linkOpener);
+        Active = false;
+        Card.Add(new Column(Theme.Gap)
+        {
+            new Prop("shield", 200).At(Anchor.Center),
+            new Title("Welcome to Tellmoor"),
+            new Paragraph("privacy_policy_description").Inset(new Insets(Bottom: Theme.SmallGap)),
+            Buttons.Quiet("Read the privacy policy", OpenPrivacyPolicy),
+            Buttons.Primary("Accept", Accept),
+        });
+    }
+
+    public static bool IsAlreadyShown(IUiSettings settings) => settings.GetBool(PolicyPopupKey, sender: typeof(PrivacyPolicyPopup));
+
+    /// <summary>Ends when the notice has been accepted, or has gone with its scene.</summary>
+    public async Task Show()
+    {
+        if (IsAlreadyShown(_settings))
+            return;
+
+        _gameEvents.PrivacyPolicyShown();
+        Active = true;
+        await this.WaitWhileActive();
+    }
+
+    public void OpenPrivacyPolicy() => _linkOpener.Open(_loc.Get("{Store}PrivacyPolicy"));
+
+    private void Accept()
+    {
+        _settings.SetBool(PolicyPopupKey, true, this);
+        _gameEvents.PrivacyPolicyAccept();
+        Close();
+    }
+}

@@ -1,0 +1,26 @@
+using Autofac;
+using Autofac.Builder;
+
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>What a scope's installers put on the stage: above the scene's popups, or for the persistent UI above every scene.</summary>
+public sealed class ScopeLayers : Node;
+
+public static class ContainerBuilderExtensions
+{
+    /// <summary>One node for the whole scope, built with it and put on top of the layers that were registered before.</summary>
+    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> RegisterLayer<T>(
+        this ContainerBuilder builder) where T : Node
+    {
+        builder.RegisterBuildCallback(scope => scope.Resolve<ScopeLayers>().Add(scope.Resolve<T>()));
+        return builder.RegisterType<T>().AsSelf().SingleInstance();
+    }
+
+    /// <summary>One behaviour for the whole scope, which runs for as long as the scope lives.</summary>
+    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> RegisterBehaviour<T>(
+        this ContainerBuilder builder) where T : Behaviour
+    {
+        builder.RegisterBuildCallback(scope => scope.Resolve<ScopeLayers>().Add(scope.Resolve<T>()));
+        return builder.RegisterType<T>().AsSelf().SingleInstance();
+    }
+}

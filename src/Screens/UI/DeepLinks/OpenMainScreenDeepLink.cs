@@ -1,0 +1,11 @@
+namespace Brindlecove.Tellmoor.UI.DeepLinks;
+
+/// <summary>Opens the main screen on the tab that was open last.</summary>
+public sealed class OpenMainScreenDeepLink : IDeepLink
+{
+    public const string Link = "tellmoorgame://open";
+
+    public string Url => Link;
+
+    public Task<bool> Handler(IReadOnlyDictionary<string, string> parameters) => DeepLinksExtensions.OpenMainScreenHandler();
+}

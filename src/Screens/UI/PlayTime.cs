@@ -1,0 +1,44 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>Counts the hours of play for their achievement, a minute at a time and only while the game is not paused.</summary>
+public sealed class PlayTime(IAchievementService service, IUiSettings settings) : Behaviour
+{
+    private const float TimerIntervalSecs = 60;
+    private const string PlayTimeKey = "PlayTime";
+    private const long SecondsPerHour = 3600;
+
+    private Routine? _timer;
+
+    /// <summary>Adds seconds to the stored carry, and turns each full hour of it into a step of the achievement.</summary>
+    public void ProcessPlayTime(long delta)
+    {
+        var total = Math.Max(delta, 0) + Math.Max(settings.GetLong(PlayTimeKey, 0, this), 0);
+        if (total >= SecondsPerHour)
+            service.IncreaseAmount(AchievementType.PlayHours, total / SecondsPerHour);
+        settings.SetLong(PlayTimeKey, total % SecondsPerHour, this);
+    }
+
+    protected override void OnEnable()
+    {
+        Loop.PauseChanged += OnPauseChanged;
+        OnPauseChanged(Loop.IsPaused);
+    }
+
+    protected override void OnDisable() => Loop.PauseChanged -= OnPauseChanged;
+
+    private void OnPauseChanged(bool paused)
+    {
+        _timer?.Stop();
+        _timer = paused ? null : StartRoutine(Count);
+    }
+
+    private async Task Count(CancellationToken stopped)
+    {
+        while (true)
+        {
+            var start = Clock.UtcNow;
+            await Wait.Seconds(TimerIntervalSecs, stopped);
+            ProcessPlayTime((long)(Clock.UtcNow - start).TotalSeconds);
+        }
+    }
+}

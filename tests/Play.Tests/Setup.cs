@@ -1,0 +1,32 @@
+using Autofac;
+using Brindlecove.Platform.Local;
+
+namespace Brindlecove.Tellmoor.Play;
+
+/// <summary>The computer that a <see cref="Driver"/> plays on, and how the game is first started there.</summary>
+public sealed record Setup
+{
+    public string? Link { get; init; }
+
+    public string? Referrer { get; init; }
+
+    /// <summary>Give two drivers the same folder to let them share a cloud. By default each has its own.</summary>
+    public string? CloudFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Repository.Content;
+
+    public Uri? ContentHost { get; init; }
+
+    /// <summary>How the platform's services fail.</summary>
+    public PlatformSettings? Platform { get; init; }
+
+    public ManualClock? Clock { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The start screen's video takes real seconds, so it is left out unless a test is about it.</summary>
+    public bool PlaysBanner { get; init; }
+
+    /// <summary>Runs last on every scope.</summary>
+    public Action<ContainerBuilder>? Overrides { get; init; }
+}
