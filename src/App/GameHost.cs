@@ -4,6 +4,7 @@ using Brindlecove.Platform;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.App.Startup;
+using Brindlecove.Tellmoor.Metrica;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -25,6 +26,7 @@ public sealed class GameHost
         OpenContent(options);
         _assets = new AssetsInstaller();
         Platform = CreatePlatform(options);
+        AppMetricaActivator.Activate(Platform.EventAnalytics);
         Links = new LinkActivation(options.Link ?? "");
 
         _loop.Updating += Platform.Update;

@@ -14,7 +14,7 @@ internal static class GameScenes
             new LiveOpsInstaller(),
             new BootstrapScreenInstaller());
 
-        scopes.AddScene<MainScreen>(
+        scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller());
     }

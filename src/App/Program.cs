@@ -1,56 +1,54 @@
-using System.Text.Json;
+using Brindlecove.Platform.Local;
 
 namespace Brindlecove.Tellmoor.App;
 
 internal static class Program
 {
+    private const string Title = "Tellmoor";
+
     private static int Main(string[] arguments)
     {
         try
         {
-            if (CommandLine.Read(arguments) is { } options)
-                Play(options);
+            if (CommandLine.Read(arguments) is not { } options)
+                return 0;
+
+            using var instance = SingleInstance.Claim(options.DataFolder);
+            if (instance is null)
+                SingleInstance.HandOver(options.DataFolder, options.Link);
+            else
+                Play(options, instance);
             return 0;
         }
         catch (Exception error) when (error is LaunchException or WindowException)
         {
-            Console.Error.WriteLine($"Tellmoor: {error.Message}");
+            Console.Error.WriteLine($"{Title}: {error.Message}");
             return 1;
         }
     }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, SingleInstance instance)
     {
+        using var log = new LogFile(Path.Combine(options.DataFolder, "logs"));
         using var loop = new GameLoop(TimeProvider.System, new Random());
         using var scope = loop.Enter();
-        OpenContent(options);
+        GameLog.Current.Written += log.Write;
+        GameLog.Current.Written += WriteToConsole;
 
-        using var window = new GameWindow("Tellmoor");
+        var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information) };
+        using var window = new GameWindow(Title);
+        game.Start();
         ShowIcon(window).Forget();
-        ShowTitle(loop.Stage).Forget();
+        instance.Listen(link =>
+        {
+            window.BringToFront();
+            if (link is not null)
+                game.Links.Activate(link);
+        }).Forget();
         window.Run();
     }
 
-    private static void OpenContent(LaunchOptions options)
-    {
-        try
-        {
-            AssetSystem.Current.Open(options.ContentFolder, new GameFolders(options.DataFolder).Cache, options.ContentHost);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
-        {
-            throw new LaunchException($"Cannot use the content in '{options.ContentFolder}': {error.Message}");
-        }
-    }
+    private static void WriteToConsole(LogLine line) => (line.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
 
     private static async Task ShowIcon(GameWindow window) => window.SetIcon(await AssetSystem.Current.Load<Sprite>("ui/window-icon.webp"));
-
-    private static async Task ShowTitle(Stage stage)
-    {
-        var picture = AssetSystem.Current.Load<Sprite>("ui/title.webp");
-        await Wait.All(picture, AssetResourcesInitializer.Init());
-        stage.Input.BackPressed += stage.Loop.Quit;
-        stage.Scenes.Register("Title", () => new TitleScene(picture.Result));
-        await stage.Scenes.Open("Title");
-    }
 }

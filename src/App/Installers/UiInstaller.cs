@@ -10,6 +10,9 @@ internal sealed class UiInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
+        builder.RegisterLayer<AudioService>();
+        builder.RegisterType<ScenarioOpener>().SingleInstance();
+        builder.RegisterType<RendezvousOpener>().SingleInstance();
         builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
 
         builder.RegisterLayer<GenderLoading>().As<IGenderLoading>();

@@ -14,7 +14,8 @@ internal sealed class BootstrapNavigationStep(
     DeepLinkHandler deepLink,
     LinkActivation activation,
     IStories stories,
-    IPlayer player) : IBootstrapNavigationStep
+    IPlayer player,
+    AudioService audioService) : IBootstrapNavigationStep
 {
     public async Task<string> GetStartUrl()
     {
@@ -30,6 +31,7 @@ internal sealed class BootstrapNavigationStep(
         if (Stage.Current.Scenes.Active?.Name == UiConfig.BootstrapScene)
             await DeepLinksExtensions.OpenMainScreenHandler();
 
+        audioService.Initialize().Forget();
         activation.Release();
     }
 

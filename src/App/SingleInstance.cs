@@ -1,0 +1,76 @@
+namespace Brindlecove.Tellmoor.App;
+
+/// <summary>
+/// Keeps two processes from sharing a database. The first holds a lock on the data folder, which the system frees however that
+/// process ends; a later one leaves its link in a file there and exits.
+/// </summary>
+public sealed class SingleInstance : IDisposable
+{
+    private const string LockName = "running.lock";
+    private const string RequestName = "second-start.txt";
+    private const float PollSeconds = 0.2f;
+
+    private readonly FileStream _lock;
+    private readonly string _request;
+
+    private SingleInstance(FileStream held, string request) => (_lock, _request) = (held, request);
+
+    /// <summary>Null when the game is already running on that folder.</summary>
+    /// <exception cref="LaunchException">The lock file cannot be written.</exception>
+    public static SingleInstance? Claim(string dataFolder)
+    {
+        var (lockPath, request) = (Path.Combine(dataFolder, LockName), Path.Combine(dataFolder, RequestName));
+        try
+        {
+            var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+            // One that is there now was meant for a game that closed before it looked.
+            File.Delete(request);
+            return new SingleInstance(held, request);
+        }
+        catch (IOException) when (File.Exists(lockPath))
+        {
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Cannot use the folder '{dataFolder}': {error.Message}");
+        }
+    }
+
+    public static void HandOver(string dataFolder, string? link) => SafeFile.WriteText(Path.Combine(dataFolder, RequestName), link ?? "");
+
+    /// <summary>Reports each later start, with its link if it had one, for as long as the loop runs.</summary>
+    public async Task Listen(Action<string?> onSecondStart)
+    {
+        while (true)
+        {
+            await Wait.Seconds(PollSeconds);
+            if (TakeRequest() is { } link)
+                onSecondStart.SafeInvoke(link == "" ? null : link);
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    private string? TakeRequest()
+    {
+        if (!File.Exists(_request))
+            return null;
+
+        try
+        {
+            // Moved aside first, so that one written meanwhile is not deleted unread.
+            var taken = _request + ".taken";
+            File.Move(_request, taken, overwrite: true);
+            var link = File.ReadAllText(taken);
+            File.Delete(taken);
+            return link;
+        }
+        catch (IOException error)
+        {
+            LogWarning($"Cannot read a second start's link: {error.Message}", this);
+            return null;
+        }
+    }
+}
