@@ -16,6 +16,7 @@ internal static class GameScenes
 
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
-            new MainScreenInstaller());
+            new MainScreenInstaller(),
+            new PlaySceneInstaller());
     }
 }

@@ -20,6 +20,7 @@ internal sealed class CoreInstaller : Module
         builder.RegisterType<MatchService>().As<IMatchService, IDesiredFirstMatch>().SingleInstance();
         builder.RegisterType<ChatService>().As<IChatService>().SingleInstance();
         builder.RegisterType<DailyRewardService>().As<IDailyRewardService>().SingleInstance();
+        builder.RegisterType<AchievementService>().AsSelf().As<IAchievementService>().SingleInstance();
         builder.Register<ILifetimeScope, Func<Chat, IChatStory>>(scope => chat => CreateChatStory(scope, chat)).SingleInstance();
         builder.RegisterType<BackgroundChatService>().SingleInstance();
         builder.RegisterType<CompletedScenarioResumeService>().SingleInstance();

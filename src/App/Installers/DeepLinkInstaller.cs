@@ -16,8 +16,11 @@ internal sealed class DeepLinkInstaller : Module
         builder.RegisterType<StartUrl>().SingleInstance();
 
         builder.RegisterType<OpenMainScreenDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterType<OpenLastChatDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterType<OpenChatDeepLink>().As<IDeepLink>().SingleInstance();
         builder.RegisterType<OpenShopDeepLink>().As<IDeepLink>().SingleInstance();
         builder.RegisterType<OpenAchievementsDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterType<OpenMatchDeepLink>().As<IDeepLink>().SingleInstance();
         builder.RegisterType<OpenCatalogDeepLink>().As<IDeepLink>().SingleInstance();
 
         builder.RegisterBuildCallback(Connect);

@@ -5,6 +5,8 @@ using Brindlecove.Tellmoor.Chats.ChatContent;
 using Brindlecove.Tellmoor.Firebase;
 using Brindlecove.Tellmoor.Google;
 using Brindlecove.Tellmoor.Mobile.Notifications;
+using Brindlecove.Tellmoor.Rendezvous;
+using Brindlecove.Tellmoor.Tasks;
 using Brindlecove.Tellmoor.Utils.StartUrl;
 
 namespace Brindlecove.Tellmoor.App.Installers;
@@ -15,6 +17,7 @@ internal sealed class GooglePlatformInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         RegisterStoryParts(builder);
+        builder.RegisterType<RendezvousService>().As<IRendezvousService, IActiveRendezvous>().SingleInstance();
         builder.RegisterType<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
         builder.RegisterType<StoriesContainer>().AsSelf().As<IStories>().SingleInstance();
         builder.RegisterType<FirebaseInitializer>().SingleInstance();
@@ -25,6 +28,7 @@ internal sealed class GooglePlatformInstaller : Module
         builder.RegisterType<GoogleInstallReferrer>().As<IInstallReferrer>().SingleInstance();
         builder.RegisterType<FirebaseDatabaseService>().As<IReferralService>().SingleInstance();
         builder.RegisterType<AndroidShareText>().As<IShareText>().SingleInstance();
+        builder.RegisterType<DummyTasksService>().As<ITasksService>().SingleInstance();
         builder.RegisterType<NotificationService>().As<INotificationService, IStartUrlProvider>().SingleInstance();
         builder.RegisterType<HapticFeedbackVibration>().As<IVibration>().SingleInstance();
         builder.RegisterType<FirebaseCloudStorageService>().As<ICloudStorageService>().SingleInstance();
@@ -40,6 +44,7 @@ internal sealed class GooglePlatformInstaller : Module
     {
         builder.RegisterType<InkStory>().As<IStory>().ExternallyOwned();
         builder.RegisterType<ChatSympathy>().As<IChatSympathy>().ExternallyOwned();
+        builder.RegisterType<RendezvousContentPreloader>().As<IRendezvousContentPreloader>().ExternallyOwned();
         builder.RegisterType<ChatContentService>().As<IChatContentService>().ExternallyOwned();
         builder.RegisterType<DummyAdultContentService>().As<IAdultContentService>().ExternallyOwned();
     }

@@ -15,6 +15,9 @@ internal sealed class UiInstaller : Module
         builder.RegisterType<RendezvousOpener>().SingleInstance();
         builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
 
+        // It waits for the first scene of play, and then runs on through every scene change.
+        builder.RegisterBehaviour<PlayTime>().OnActivating(built => built.Instance.Enabled = false);
+
         builder.RegisterLayer<GenderLoading>().As<IGenderLoading>();
         builder.RegisterLayer<ProgressSpinner>().As<ISpinner>();
         builder.RegisterLayer<NoConnectionPopup>().As<INoConnectionNotification>();

@@ -19,6 +19,8 @@ internal sealed class BootstrapWarmupStep(
     IStories stories,
     IChatService chatService,
     BackgroundChatService backgroundChatService,
+    IRendezvousService rendezvousService,
+    IAchievementService achievementService,
     IMatchService matchService) : IBootstrapWarmupStep
 {
     private const float RetrySeconds = 3;
@@ -37,5 +39,7 @@ internal sealed class BootstrapWarmupStep(
         stories.Load(configService.AppRemoteConfig.Stories),
         chatService.Load(),
         backgroundChatService.Load(configService.MatchesConfig),
+        rendezvousService.Load(),
+        achievementService.Load(configService.AchievementsConfig),
         matchService.Load(configService.MatchesConfig));
 }

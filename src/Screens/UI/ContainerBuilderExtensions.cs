@@ -16,6 +16,10 @@ public static class ContainerBuilderExtensions
         return builder.RegisterType<T>().AsSelf().SingleInstance();
     }
 
+    /// <summary>One node for the whole scope, which joins its layers when it is first asked for.</summary>
+    public static void RegisterAssetInstance<T>(this ContainerBuilder builder) where T : Node =>
+        builder.Register((ScopeLayers layers, Func<T> template) => new AssetInstance<T>(layers, template)).SingleInstance();
+
     /// <summary>One behaviour for the whole scope, which runs for as long as the scope lives.</summary>
     public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> RegisterBehaviour<T>(
         this ContainerBuilder builder) where T : Behaviour
