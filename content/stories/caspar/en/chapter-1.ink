@@ -21,7 +21,7 @@ There is nothing the matter with it. It wants only winding. I must nevertheless 
 
 * A clockmaker who won't wind a watch? #answer #sympathy:25
     I wind two hundred and six every morning.
-* (noticed) Your hands shook when you saw it. #answer #sympathy:30 #emoji:😮:5
+* Your hands shook when you saw it. #answer #sympathy:30 #emoji:😮:5
     You were meant to be looking at the cuckoos.
 -
 
@@ -38,7 +38,7 @@ portrait #image #cost:10 #sympathy:40
 
 * Your great-great-grandfather? #answer #sympathy:25
     That is what I generally say.
-* (believed) You haven't changed a bit. #answer #sympathy:30 #emoji:😂:5
+* You haven't changed a bit. #answer #sympathy:30 #emoji:😂:5
     The painter was unkind about the ears.
 -
 

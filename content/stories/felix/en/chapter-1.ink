@@ -52,13 +52,13 @@ I did not have lunch. I sat with the bear.
 book #image #cost:5 #sympathy:40
 It was handed in twenty minutes after you lost it.
 I opened it to look for a name, as per procedure. On page 3 you had written "oh, get on with it", and I laughed so that the trumpet rang.
-I meant to stop. There is no form 6a. There is no question 15. I have returned 11,000 objects and never kept one overnight.
+I meant to stop. There is no form 6a. There is no question 15. I have returned 17,000 objects and never kept one overnight.
 
 * (stern) Those notes were private. #answer #sympathy:35
     {private:You said so, and I wished to be filed under Miscellaneous. I apologise without reservation.|They were. I have no defence, and I apologise without reservation.}
 * Three weeks? You're a slow reader. #answer #sympathy:30 #emoji:😂:5
     I rationed it. Ten pages a day. I did not want you to end.
-* (wroteback) I hope you wrote back. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* I hope you wrote back. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     On a customer's property? Never. On 214 separate slips of paper, yes.
 -
 
@@ -69,7 +69,7 @@ The item may be collected at any time. I can arrange to be behind a shelf.
 
 * I'll collect it from you, in person. #answer #sympathy:30 #emoji:❤️:5
     We close at ten. I shall be the one who is the colour of a fire bucket.
-* (form) Is there a form for asking the clerk out? #answer #sympathy:30 #emoji:😂:5
+* Is there a form for asking the clerk out? #answer #sympathy:30 #emoji:😂:5
     There will be by ten o'clock.
 -
 

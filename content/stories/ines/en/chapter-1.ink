@@ -54,11 +54,11 @@ As long as I don't open it, it's the best bakery in the world, you know?
 And at Grubb's if the bread's bad, it's Grubb's bread
 So on Monday at 4 am I thought, let the bread decide. If the key comes back, I open. If not, it wasn't meant to be
 
-* (caught) You wrote your number on the bag. #answer #sympathy:30 #emoji:😊:5
+* You wrote your number on the bag. #answer #sympathy:30 #emoji:😊:5
     Fate needs a bit of help sometimes
 * Well, the bread has spoken. #answer #sympathy:30 #emoji:😂:5
     I was hoping it would mumble
-* (along) Being scared just means it matters. I'll come with you. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* Being scared just means it matters. I'll come with you. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     I've got flour in my eye. Both eyes. Yes please
 -
 

@@ -15,7 +15,7 @@ parlour #image #sympathy:10
 
 * Maybe the ball needs a polish. #answer #sympathy:25
     The ball is a lampshade.
-* (refund) Can I have a refund? #answer #sympathy:25
+* Can I have a refund? #answer #sympathy:25
     You can have something better. A trade secret.
 -
 
@@ -26,7 +26,7 @@ Nobody listens to "a 31% risk". But say "beware of ladders" in earrings and they
 
 * So you're a fraud who's telling the truth. #answer #sympathy:30 #emoji:😂:5
     That's going on my headstone. In 54 years, give or take six.
-* (kind) That's rather kind, actually. #answer #sympathy:30 #emoji:❤️:5
+* That's rather kind, actually. #answer #sympathy:30 #emoji:❤️:5
     It's efficient. Don't spread it about.
 -
 
@@ -60,7 +60,7 @@ Under "shoes" I've put "nice laugh".
 
 * What's under the other eleven? #answer #sympathy:30 #emoji:😊:5
     That's confidential. One of them is just a drawing.
-* (bias) Sounds like observer bias. #answer #sympathy:30 #emoji:😮:5
+* Sounds like observer bias. #answer #sympathy:30 #emoji:😮:5
     Don't talk statistics to me, it makes it worse.
 -
 

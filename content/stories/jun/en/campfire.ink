@@ -15,7 +15,7 @@
 - * [Jun #out]
 
 - * [camp #background]
-- * [Dark comes down. The soup is excellent. He lasts eleven minutes. #author]
+- * [Dark comes down. The soup is excellent. He lasts six minutes. #author]
 - * [Jun #in #emotion:sad]
 - * [There was a ranger before me. Hanne. Taught me everything. How to hear weather.]
 - * [Two years ago they told her to retire. Flat in town, with a lift. She said thanks, went to check a bridge. Didn't come back.]

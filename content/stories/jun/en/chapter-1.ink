@@ -3,7 +3,7 @@
 Ranger station. You signed the trail book Sunday. Heron Pass.
 Move any stones?
 
-* (hello) No. Hello, by the way. #answer #sympathy:30 #emoji:😊:5
+* No. Hello, by the way. #answer #sympathy:30 #emoji:😊:5
     Hello. Sorry. Jun.
 * One. It was in my boot. #answer #sympathy:30 #emoji:😂:5
     You can keep that one. I'm Jun.

@@ -63,14 +63,14 @@ The harbour master was my dad.
 He kept this light for thirty years, until his knees resigned. Then he moved down to the harbour and I moved up.
 Every night at 21:40 I sent him the report, and he wrote back: "Received. Eat something."
 He died last spring. I just never worked out which night was the one to stop.
-{played:So when you wrote "Received", I sat down on the stairs.|So when the phone buzzed tonight, I dropped it down eleven steps.}
+{played:So when you wrote "Received", I sat down on the stairs.|So when the phone buzzed tonight, I dropped it down nine steps.}
 
 * I'm so sorry, Mira. #answer #sympathy:30 #emoji:❤️:5
     Thank you. It's all right. It's a nice kind of awful.
 * (reports) You don't have to stop. Send them to me. #answer #sympathy:30 #emoji:❤️:5
     They are extremely dull. It's mostly wind.
     But yes. Please.
-* (eaten) Have you eaten? #answer #cost:10 #sympathy:60 #emoji:🥺:5
+* Have you eaten? #answer #cost:10 #sympathy:60 #emoji:🥺:5
     Oh, that's not fair.
     No. I'm making toast. I'm crying on the toast a bit.
 -

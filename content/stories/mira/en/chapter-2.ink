@@ -1,6 +1,6 @@
 // Mira: Three flashes
 
-Are you awake? I've read eleven years and I have dust in my soul.
+Are you awake? I've read sixteen years and I have dust in my soul.
 logbook #image #sympathy:10
 His handwriting looks like a fence after a storm.
 
@@ -13,6 +13,7 @@ His handwriting looks like a fence after a storm.
 But there's one line he wrote every single night.
 "21:40. Three from A. Answered."
 Every night. For thirty years. He never said a word.
+And I grew up here! But bedtime was at nine.
 
 * (love) A secret love? #answer #sympathy:30 #emoji:😮:5
     My father? He blushed at the word "buoyant".

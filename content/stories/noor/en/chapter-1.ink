@@ -18,7 +18,7 @@ Honest opinion. Going once.
 
 * (bulb) It looks like a tired light bulb. #answer #sympathy:30 #emoji:😂:5
     Thank you. Nobody in that building has eyes.
-* (liked) I like it. Somebody was trying very hard. #answer #sympathy:30 #emoji:🥺:5
+* I like it. Somebody was trying very hard. #answer #sympathy:30 #emoji:🥺:5
     Somebody was, yes.
 -
 

@@ -16,7 +16,7 @@ witness #voice #sympathy:10
 
 * That's my pizza order. #answer #sympathy:30 #emoji:😂:5
     With pineapple? I'm not judging. I've seen what dogs eat.
-* (deny) I deny everything. #answer #sympathy:30 #emoji:😊:5
+* I deny everything. #answer #sympathy:30 #emoji:😊:5
     He's just said that too! Same tone!
 -
 
@@ -24,7 +24,7 @@ It takes them months to learn a phrase. So he lives within earshot of you. Where
 
 * The balcony. It's the only place with signal. #answer #sympathy:25
     A clue!! I've always wanted one of those.
-* (worried) Wait. What else does he say? #answer #sympathy:30 #emoji:😮:5
+* Wait. What else does he say? #answer #sympathy:30 #emoji:😮:5
     Nothing! Hardly anything. Balcony, is it? Let's focus on the balcony.
 -
 
@@ -51,7 +51,7 @@ And about 3 am he sighs and says, "Well. Good night, nobody."
 
 * I'd like to move to another country now. #answer #sympathy:30 #emoji:😂:5
     Please don't! I've only just found you!
-* (quiet) It's been a quiet year. #answer #sympathy:30 #emoji:🥺:5
+* It's been a quiet year. #answer #sympathy:30 #emoji:🥺:5
     Yes. I say it to the autoclave.
 -
 

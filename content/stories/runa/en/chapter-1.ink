@@ -12,7 +12,7 @@ There has been a crime.
 Dr Runa Eide, glaciologist, Far Dome station. Six people. No sun since May.
 station #image #sympathy:10
 Nobody can arrive and nobody can leave. I am told this is traditional.
-The victim: one strawberry. I grew it for 94 days and pollinated it with a paintbrush.
+The victim: one strawberry. I grew it for 87 days and pollinated it with a paintbrush.
 plant #image #sympathy:10
 At 22:00 it was there. At 06:00, this. #emoji:😢:10 #emoji:😮:5 #emoji:😡:5
 

@@ -16,7 +16,7 @@ so. exhibit a
 napkin #image #sympathy:10
 seven thursdays, seven napkins, four bars each. no name. no tip either, i notice
 
-* (jar) Who can get at the tip jar? #answer #sympathy:25
+* Who can get at the tip jar? #answer #sympathy:25
     anyone with legs. mostly gus, the barman, but gus thinks a clef is a kind of chin
 * Is the tune any good? #answer #sympathy:30 #emoji:😊:5
     that's the annoying part. it's barely a tune. it just walks about, low down, like it's waiting for someone
@@ -28,7 +28,7 @@ her name is b flat. she's slept through some of my finest work #emoji:😂:10 #e
 
 * Play her something from me. #answer #sympathy:25
     way ahead of you
-* (request) Play me something. I'll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* Play me something. I'll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     nobody's said that to me without a coat already on. ok. this one's yours
 -
 
@@ -37,7 +37,7 @@ that thing you hummed in the street. it's got into my hands
 
 * How did you end up at the Blue Hour? #answer #sympathy:25
     the usual way. downhill
-* (toogood) You're too good for that room. #answer #sympathy:30 #emoji:😊:5
+* You're too good for that room. #answer #sympathy:30 #emoji:😊:5
     the room and i have an arrangement. it doesn't ask questions
 -
 
@@ -80,7 +80,7 @@ cleo. yes, theo and cleo. our parents thought they were funny
 the label wanted one face on the cover. there was a box on the form that said "composer"
 it was quite a small box. i've spent seven years telling myself that
 
-* (blunt) That was a rotten thing to do. #answer #sympathy:35
+* That was a rotten thing to do. #answer #sympathy:35
     yes. thank you. everyone else says "it's complicated"
 * You were twenty-five and scared. #answer #sympathy:30 #emoji:❤️:5
     she was twenty-three and she'd written the good half

@@ -1,7 +1,7 @@
 // Theo: Midnight set
 
 * [stage #background]
-- * [You only came in to get out of the rain. The Blue Hour has eleven tables, four customers and a pianist who keeps looking at you. #author]
+- * [You only came in to get out of the rain. The Blue Hour has ten tables, four customers and a pianist who keeps looking at you. #author]
 - * [He ends the tune early, crosses the room and lays a paper napkin on your table like a winning card. #author]
 - * [Theo #in #emotion:happy]
 - * [Got you. Seven weeks, and I've finally got you.]

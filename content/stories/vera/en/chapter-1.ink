@@ -15,7 +15,7 @@ There has been no Applegate for twenty-six years. Where did you get it?
 
 * It was a bookmark in my grandfather's atlas. #answer #sympathy:25
     A man who kept a ticket in an atlas meant to use it.
-* (arrest) Am I under arrest? #answer #sympathy:30 #emoji:😂:5
+* Am I under arrest? #answer #sympathy:30 #emoji:😂:5
     I have a whistle and a tray. Let us not escalate.
     I saw it fall out of that old atlas. Family?
 -
@@ -37,7 +37,7 @@ You are not asleep. Your light is under the door.
 
 * Tell me about Applegate. #answer #sympathy:25
     Four hundred people, nine thousand apple trees.
-* (seat) Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     Eleven years, and nobody has ever counted. I may not. But I am leaning on your door.
     Applegate was four hundred people and nine thousand apple trees.
 -
@@ -49,7 +49,7 @@ The station stood on the hill, so it stayed dry. A platform for a lake. We pass 
 
 * You know the exact minute. #answer #sympathy:30 #emoji:😮:5
     I know all the minutes. That one I spend in the linen cupboard.
-* (look) Do you ever look? #answer #sympathy:25
+* Do you ever look? #answer #sympathy:25
     At 3:12 I count pillowcases.
 -
 
@@ -69,7 +69,7 @@ I would have no choice, you understand.
 
 * I insist. #answer #sympathy:30 #emoji:❤️:5
     How tiresome of you. Thank you.
-* (gentle) Only if you want me to. #answer #sympathy:35 #emoji:🥺:5
+* Only if you want me to. #answer #sympathy:35 #emoji:🥺:5
     I have wanted it for eleven years. I need somebody to make me. Insist, please.
     I shall take your silence as insisting.
 -
@@ -84,7 +84,7 @@ apples #image #sympathy:10
 Compartment four has had three. He says they taste like being small.
 I have looked at the map in his atlas. The lake is not on it. He has inked a small star on the hill.
 
-* (atlas) Keep the atlas. It's your town. #answer #sympathy:30 #emoji:❤️:5
+* Keep the atlas. It's your town. #answer #sympathy:30 #emoji:❤️:5
     Staff may not accept gifts. I shall treat it as lost property and lose it in my flat.
 * Will you look at 3:12 tonight? #answer #sympathy:25
     I will. The pillowcases can count themselves.
