@@ -21,7 +21,7 @@ There is nothing the matter with it. It wants only winding. I must nevertheless 
 
 * A clockmaker who won't wind a watch? #answer #sympathy:25
     I wind two hundred and six every morning.
-* Your hands shook when you saw it. #answer #sympathy:30 #emoji:😮:5
+* (noticed) Your hands shook when you saw it. #answer #sympathy:30 #emoji:😮:5
     You were meant to be looking at the cuckoos.
 -
 
@@ -86,6 +86,7 @@ Something dreadful has happened to my chin.
 -
 
 I have also tried an olive, and I believe that in ten or twelve years I may come to like them.
+{noticed:My hands, you will be glad to hear, have stopped shaking. Except when the shop bell goes.|I was four minutes late opening the shop. It was intoxicating.}
 And I woke up, and you had not slid off. You were the first thing there. #emoji:❤️:10 #emoji:🥺:5 #emoji:😊:5
 It appears that I shall be thirty-eight on the ninth of March. I have no idea how it is done.
 

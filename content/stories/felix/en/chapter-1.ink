@@ -58,7 +58,7 @@ I meant to stop. There is no form 6a. There is no question 15. I have returned 1
     {private:You said so, and I wished to be filed under Miscellaneous. I apologise without reservation.|They were. I have no defence, and I apologise without reservation.}
 * Three weeks? You're a slow reader. #answer #sympathy:30 #emoji:😂:5
     I rationed it. Ten pages a day. I did not want you to end.
-* I hope you wrote back. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (wroteback) I hope you wrote back. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     On a customer's property? Never. On 214 separate slips of paper, yes.
 -
 
@@ -78,6 +78,7 @@ The item may be collected at any time. I can arrange to be behind a shelf.
 
 tram #image #sympathy:10
 The number 12, going home to the depot. I stood and watched it like a man seeing off a ship.
+{wroteback:You hoped that I had written back. You need not read all 214 at once. Number 88 is rather forward.|You need not read the slips. Especially not number 88.}
 I regret to report a loss. My scarf, grey, last seen around your neck.
 
 * Which shade of grey? #answer #sympathy:40 #emoji:😂:5

@@ -58,7 +58,7 @@ So on Monday at 4 am I thought, let the bread decide. If the key comes back, I o
     Fate needs a bit of help sometimes
 * Well, the bread has spoken. #answer #sympathy:30 #emoji:😂:5
     I was hoping it would mumble
-* Being scared just means it matters. I'll come with you. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (along) Being scared just means it matters. I'll come with you. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     I've got flour in my eye. Both eyes. Yes please
 -
 
@@ -76,6 +76,7 @@ My shift ends at five. In the morning. That's a horrible time to ask anyone to b
 I told Mr Grubb!!!
 He said "about time", and that he's been telling people it's my bread for two years. Then he gave me the good mixer and went to stand in the fridge
 Now I've just got to paint, scrub, and not faint. See you on the other side
+{along:You offered to come before I'd even asked. I keep thinking about that when I should be thinking about grouting|PS you're very good with a broom}
 
 * [$10 Ines is getting the shop ready #offline #hold:240]
 -

@@ -26,7 +26,7 @@ Nobody listens to "a 31% risk". But say "beware of ladders" in earrings and they
 
 * So you're a fraud who's telling the truth. #answer #sympathy:30 #emoji:😂:5
     That's going on my headstone. In 54 years, give or take six.
-* That's rather kind, actually. #answer #sympathy:30 #emoji:❤️:5
+* (kind) That's rather kind, actually. #answer #sympathy:30 #emoji:❤️:5
     It's efficient. Don't spread it about.
 -
 
@@ -95,6 +95,7 @@ The melon was a guess. He'd seen you carrying it.
 -
 
 The fair's gone. I haven't. I've rented the room over the chemist's, with no forecast whatsoever. #emoji:🎉:10 #emoji:❤️:5 #emoji:😮:5
+{kind:I've put a card in the window: "Sensible advice, earrings optional." You did say it was kind.|The lampshade is back on a lamp. It seems relieved.}
 {dinner:Also, a coin on its edge means both. You owe me two dinners.|{glove:Also, that glove you found is mine. I'd like it back over dinner.|Also, you still have a melon, and I have two spoons.}}
 
 * What happens next, Madame Iris? #answer #sympathy:50 #emoji:❤️:5

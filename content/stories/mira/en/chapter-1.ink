@@ -70,7 +70,7 @@ He died last spring. I just never worked out which night was the one to stop.
 * (reports) You don't have to stop. Send them to me. #answer #sympathy:30 #emoji:❤️:5
     They are extremely dull. It's mostly wind.
     But yes. Please.
-* Have you eaten? #answer #cost:10 #sympathy:60 #emoji:🥺:5
+* (eaten) Have you eaten? #answer #cost:10 #sympathy:60 #emoji:🥺:5
     Oh, that's not fair.
     No. I'm making toast. I'm crying on the toast a bit.
 -
@@ -100,6 +100,7 @@ Did you catch the last bus?
 Three flashes, from an island where nobody lives. At 21:40 exactly.
 Dad's old logbooks are in the oil store. Thirty years of them.
 I've never been able to open one. I think tonight I can.
+{eaten:I've made toast to take with me. Somebody keeps asking.|I'm taking the kettle with me.}
 {vessel:Good night, unknown vessel.|Good night, \[user\].} {reports:Expect wind.|All well.} #emoji:❤️:10 #emoji:😊:5 #emoji:👍:5
 
 * [To be continued #wait]

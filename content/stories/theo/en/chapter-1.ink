@@ -28,7 +28,7 @@ her name is b flat. she's slept through some of my finest work #emoji:😂:10 #e
 
 * Play her something from me. #answer #sympathy:25
     way ahead of you
-* Play me something. I'll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (request) Play me something. I'll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     nobody's said that to me without a coat already on. ok. this one's yours
 -
 
@@ -91,6 +91,7 @@ it was quite a small box. i've spent seven years telling myself that
 theo_confessed #stat
 the piece is thirty-two bars long. i've had twenty-eight
 so there's one napkin left
+{request:you asked me to play for you tonight. first time in years i wasn't just playing at the room|funny. first night in years i don't want to close the lid}
 
 * Then I'll be there on Thursday. #answer #sympathy:30 #emoji:❤️:5
     table six. i'll put the cat on it so nobody else does

@@ -37,7 +37,7 @@ You are not asleep. Your light is under the door.
 
 * Tell me about Applegate. #answer #sympathy:25
     Four hundred people, nine thousand apple trees.
-* Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (seat) Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     Eleven years, and nobody has ever counted. I may not. But I am leaning on your door.
     Applegate was four hundred people and nine thousand apple trees.
 -
@@ -69,7 +69,7 @@ I would have no choice, you understand.
 
 * I insist. #answer #sympathy:30 #emoji:❤️:5
     How tiresome of you. Thank you.
-* Only if you want me to. #answer #sympathy:35 #emoji:🥺:5
+* (gentle) Only if you want me to. #answer #sympathy:35 #emoji:🥺:5
     I have wanted it for eleven years. I need somebody to make me. Insist, please.
     I shall take your silence as insisting.
 -
@@ -80,9 +80,11 @@ stop #voice #sympathy:10
 - The 3:12 stop #date
 
 Good morning. We are nine minutes late. I have written "passenger" under Cause.
+{gentle:You asked what I wanted. There is no box for that on the form, so I am telling you: it was this.|The driver thinks you are a terror. I did not correct him.}
 apples #image #sympathy:10
 Compartment four has had three. He says they taste like being small.
 I have looked at the map in his atlas. The lake is not on it. He has inked a small star on the hill.
+{seat:I have also sat down. For six minutes, on your advice. I see why people do it.|I have been on my feet for fourteen hours and I feel as if I had slept.}
 
 * Keep the atlas. It's your town. #answer #sympathy:30 #emoji:❤️:5
     Staff may not accept gifts. I shall treat it as lost property and lose it in my flat.
