@@ -38,6 +38,7 @@ run_tests() {
 require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool || exit 1
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
+  check Content dotnet run --no-build --project tools/ContentCheck
   run_tests
 fi
 
