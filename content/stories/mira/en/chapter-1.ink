@@ -26,7 +26,7 @@ I'm Mira. I keep the lighthouse at Cape Tell. The last one on this coast with a 
 -
 
 lighthouse #image #sympathy:10
-The dot on the rail is the Admiral. He is a gull, and my line manager. #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
+The one showing off is the Admiral. He is a gull, and my line manager. #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
 And what do I put in the log for you? "Unknown vessel"?
 
 * Put down \[user\]. #answer #sympathy:30 #emoji:😊:5
