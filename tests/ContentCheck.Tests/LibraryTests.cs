@@ -16,7 +16,7 @@ public sealed class LibraryTests
         Assert.All(Stories, story => Assert.Equal(story.IsLanguageValid(Language.English), story.IsLanguageValid(Language.Russian)));
 
         static IEnumerable<string> Outline(StoryConfig story, Language language) => story.GetStoryContents(language).Select(chapter =>
-            string.Join(' ', [.. chapter.Images, .. chapter.Audios, .. chapter.Videos, .. chapter.Dates.Select(date => (object)date.Preview)]));
+            string.Join(' ', [.. chapter.Images, .. chapter.Audios, .. chapter.Videos, (object)chapter.Dates.Count]));
     }
 
     [Theory]

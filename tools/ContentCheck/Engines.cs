@@ -1,4 +1,4 @@
-using Brindlecove.Tellmoor.Achievements;
+using Brindlecove.Platform;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Analytics;
 using Brindlecove.Tellmoor.Chats;
@@ -47,9 +47,10 @@ internal sealed class Engines : IApplicationPause, IDisposable
             settings, new DailyRewardService(app, settings, player), Record<RateUsConfig>("rate-us"), new DummyRateUsService());
         var wentOffline = new WeakEventBus<NpcOfflineEvent>();
         var cameBack = new WeakEventBus<CanceledNpcOfflineEvent>();
+        var timers = new TimerService(settings);
 
         Dates = new RendezvousService(
-            new RendezvousRepository(_database), player, achievements, new TimerService(settings), wentOffline, cameBack, config, events, rateUs);
+            new RendezvousRepository(_database), player, achievements, timers, wentOffline, cameBack, config, events, rateUs);
         _chats = new ChatService(NewChatStory, chatRepository, player, stories, events, folders);
 
         Loop.Run(config.Initialize());

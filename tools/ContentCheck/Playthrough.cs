@@ -109,7 +109,8 @@ internal sealed class Playthrough(Engines engines, Edition edition, int number)
             RendezvousMessageType.Background => Loop.Run(dates.GetBackground()) is not null,
             RendezvousMessageType.Image => Loop.Run(dates.GetImage(message)) is not null,
             RendezvousMessageType.Video => Loop.Run(dates.GetVideo(message)) is { IsEmpty: false },
-            RendezvousMessageType.In => (Loop.Run(dates.GetEmotion()), Loop.Run(dates.GetVideoEmotion())) is not (null, null or { IsEmpty: true }),
+            RendezvousMessageType.In =>
+                Loop.Run(dates.GetEmotion()) is not null || Loop.Run(dates.GetVideoEmotion()) is { IsEmpty: false },
             _ => true,
         };
         _script.Require(isShown, $"there is nothing to show at \"{message.Text}\"");
