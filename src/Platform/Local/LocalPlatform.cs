@@ -27,6 +27,8 @@ public sealed class LocalPlatform : IDisposable
         Review = new LocalReview(_context);
         Updates = new LocalUpdates(_context);
         Share = new LocalShareChooser(_context.Sheets);
+        Store = new LocalStore(_context);
+        Ads = new LocalAds(_context);
         Haptics = new LocalHaptics(options.Log);
     }
 
@@ -67,6 +69,10 @@ public sealed class LocalPlatform : IDisposable
     public IUpdateClient Updates { get; }
 
     public IShareChooser Share { get; }
+
+    public IStoreClient Store { get; }
+
+    public IAdMediation Ads { get; }
 
     public IHaptics Haptics { get; }
 

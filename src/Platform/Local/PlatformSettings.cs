@@ -11,6 +11,10 @@ public sealed record PlatformSettings
     /// <summary>Every service that would need a network fails as it does without one.</summary>
     public bool Offline { get; init; }
 
+    public StoreFailure Store { get; init; }
+
+    public AdFailure Ads { get; init; }
+
     public CloudFailure Cloud { get; init; }
 
     public SignInFailure SignIn { get; init; }
@@ -42,6 +46,27 @@ public enum DeferredLinkFailure
     None,
     Error,
     NoAnswer,
+}
+
+public enum StoreFailure
+{
+    None,
+    Unreachable,
+
+    /// <summary>The product list does not come for as long as this is set.</summary>
+    NoAnswer,
+    NoProducts,
+    Declined,
+
+    /// <summary>The payment is given up a few seconds after Buy.</summary>
+    Timeout,
+}
+
+public enum AdFailure
+{
+    None,
+    NoAd,
+    DisplayFails,
 }
 
 public enum CloudFailure

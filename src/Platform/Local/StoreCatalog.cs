@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>What the local store has on its shelves.</summary>
@@ -5,4 +7,20 @@ public sealed record StoreCatalog
 {
     /// <summary>The newest version of the application that the store offers.</summary>
     public string NewestVersion { get; init; } = "";
+
+    public string Currency { get; init; } = "";
+
+    public string CurrencySign { get; init; } = "";
+
+    public IReadOnlyList<Entry> Products { get; init; } = [];
+
+    internal IReadOnlyList<StoreProduct> ListProducts() =>
+        [.. Products.Select(entry => new StoreProduct(entry.Id, entry.Title, entry.Price, LabelOf(entry), Currency) { Payouts = entry.Payouts })];
+
+    private string LabelOf(Entry entry) => string.Create(CultureInfo.InvariantCulture, $"{entry.Price} {CurrencySign}");
+
+    public sealed record Entry(string Id, string Title, decimal Price)
+    {
+        public IReadOnlyList<Payout> Payouts { get; init; } = [];
+    }
 }

@@ -22,6 +22,9 @@ public interface IRewardedVideoButton
 
     /// <summary>The ad was watched to its end; the button grants the reward.</summary>
     void Succeeded();
+
+    /// <summary>No ad is on the screen any more, whatever its outcome.</summary>
+    void Ended();
 }
 
 public sealed class DummyRewardedVideo : IRewardedVideo

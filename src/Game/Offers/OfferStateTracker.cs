@@ -1,0 +1,88 @@
+namespace Brindlecove.Tellmoor.Offers;
+
+/// <summary>The counters that the offers' conditions look at.</summary>
+public interface IOfferStateTracker
+{
+    /// <summary>The runs of the game in which the store answered.</summary>
+    uint GamingSessions { get; }
+
+    /// <summary>The player's answers in chats and dates during this run.</summary>
+    uint SentMessagesThisSession { get; }
+
+    int WatchAdsCount { get; }
+
+    /// <summary>The sum of everything ever spent, as a negative number.</summary>
+    int SpendGemsCount { get; }
+
+    int PlayerGems { get; }
+
+    void IncrementWatchAds();
+
+    void IncrementGamingSessions();
+}
+
+public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
+{
+    private const string GamingSessionsKey = "GamingSessions";
+    private const string WatchAdsKey = "WatchADSCount";
+    private const string SpendGemsKey = "PlayerSpendGems";
+
+    private readonly ISettingsRepository _settings;
+    private readonly IPlayer _player;
+    private readonly IRendezvousService _rendezvousService;
+    private readonly IDisposable _addMessageSubscription;
+
+    public OfferStateTracker(
+        ISettingsRepository settings, IPlayer player, IRendezvousService rendezvousService, ISubscriber<AddMessageEvent> messages)
+    {
+        (_settings, _player, _rendezvousService) = (settings, player, rendezvousService);
+        _addMessageSubscription = messages.Subscribe(OnMessageAdded);
+        rendezvousService.ChoiceSelected += OnChoiceSelected;
+        player.OnGemsChanged += OnGemsChanged;
+    }
+
+    public uint GamingSessions => _settings.GetUInt(GamingSessionsKey);
+
+    public uint SentMessagesThisSession { get; private set; }
+
+    public int WatchAdsCount => _settings.GetInt(WatchAdsKey);
+
+    public int SpendGemsCount => _settings.GetInt(SpendGemsKey);
+
+    public int PlayerGems => _player.Gems;
+
+    public void IncrementWatchAds() => _settings.Set(WatchAdsKey, WatchAdsCount + 1);
+
+    public void IncrementGamingSessions() => _settings.Set(GamingSessionsKey, GamingSessions + 1);
+
+    public void Dispose()
+    {
+        _addMessageSubscription.Dispose();
+        _rendezvousService.ChoiceSelected -= OnChoiceSelected;
+        _player.OnGemsChanged -= OnGemsChanged;
+    }
+
+    private void OnMessageAdded(AddMessageEvent added)
+    {
+        if (added.Message.IsAnswer())
+        {
+            SentMessagesThisSession++;
+        }
+    }
+
+    private void OnChoiceSelected(RendezvousMessage message)
+    {
+        if (message.Type == RendezvousMessageType.Outgoing)
+        {
+            SentMessagesThisSession++;
+        }
+    }
+
+    private void OnGemsChanged(int gems, int change)
+    {
+        if (change < 0)
+        {
+            _settings.Set(SpendGemsKey, SpendGemsCount + change);
+        }
+    }
+}
