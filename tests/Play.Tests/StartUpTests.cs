@@ -1,15 +1,198 @@
+using System.Globalization;
+using System.Text.Json;
+using Autofac;
+using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.Core.Notifications;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.UI.MainScreen;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed class StartUpTests
 {
+    private static readonly string[] Steps =
+    [
+        "start", "before_privacy_policy", "before_services_task", "before_content_task", "before_auth", "before_database",
+        "before_app_update", "before_gender_selection", "before_live_ops", "before_open_scene",
+    ];
+
     [Fact]
-    public void Progress_survives_a_restart()
+    public void A_first_launch_asks_twice_and_the_second_remembers_everything()
     {
-        using var game = Driver.Start(gems: 20);
-        game.Get<IPlayer>().AddGems(5);
+        using var game = Driver.FirstLaunch();
+        game.Tap("Read the privacy policy");
+        Assert.StartsWith("https://", Assert.Single(game.OpenedUrls));
+        game.Tap("Accept");
+
+        game.Find<GenderSelectionPopup>();
+        game.Pass(1);
+        Assert.False(game.CanTap("Continue"));
+        game.Tap("Women");
+        game.Tap("Men");
+        game.Tap("Continue");
+        game.ReachFirstScene();
+
+        Assert.Equal(MainMenuButton.Catalog, game.OpenTab);
+        Assert.Equal(Steps, game.StartUpSteps);
+        Assert.Equal(10, Assert.Single(game.Sent("debug_before_open_scene"))["step"]);
+        var guest = game.Get<IUserAuthentication>().AuthData;
+        Assert.True(guest.IsAuth());
+        game.Tap<MenuTab>(tab => tab.MainMenu == MainMenuButton.Chats);
 
         game.Restart();
 
-        Assert.Equal((UiConfig.MainScene, 25), (game.Scene, game.Gems));
+        Assert.Equal(MainMenuButton.Chats, game.OpenTab);
+        Assert.Equal(guest, game.Get<IUserAuthentication>().AuthData);
+        Assert.Equal(GenderContent.Man, game.Get<IPlayer>().GenderContent);
+        Assert.Equal(2, game.Sent("privacy_policy").Count());
+    }
+
+    [Fact]
+    public void Leaving_at_the_privacy_notice_does_not_accept_it()
+    {
+        using var game = Driver.FirstLaunch();
+        game.Find<PrivacyPolicyPopup>();
+        game.Back();
+        Assert.True(game.Loop.IsQuitRequested);
+
+        game.Reopen().Find<PrivacyPolicyPopup>();
+        game.Run(UiExtensions.OpenSceneWithDelay(EntryScene, 0));
+        game.Find<PrivacyPolicyPopup>();
+
+        Assert.DoesNotContain("before_services_task", game.StartUpSteps);
+    }
+
+    [Theory]
+    [InlineData("ru", Language.Russian, "Принять")]
+    [InlineData("de", Language.English, "Accept")]
+    public void The_first_launch_takes_the_systems_language_if_the_game_speaks_it(string culture, Language stored, string button)
+    {
+        using var game = Driver.FirstLaunch();
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+
+        game.Sees(button);
+
+        Assert.Equal(stored, game.Get<IPlayerRepository>().GetLanguage());
+    }
+
+    [Fact]
+    public void The_screen_counts_a_slow_download_and_waits_for_a_host_that_is_away()
+    {
+        using var served = ContentWithOneNewFile("news.bin");
+        using var host = new TestHost(served.Path);
+        using var game = Driver.FirstLaunch(new Setup { ContentHost = host.Address });
+        game.RunUntil(() => AssetSystem.Current.Catalog.Find("news.bin") is not null);
+        host.Failure = TestHost.Fault.Unavailable;
+
+        game.Sees("We can't reach the server");
+        game.Tap("OK");
+        game.Tap("Accept");
+        game.Sees("We can't reach the server");
+
+        var secondHalf = new TaskCompletionSource();
+        (host.Failure, host.SecondHalf) = (TestHost.Fault.None, secondHalf.Task);
+        game.Back();
+        game.Sees("Loading 50%");
+        Assert.Equal("before_content_task", game.StartUpSteps.Last());
+
+        secondHalf.SetResult();
+        game.Find<GenderSelectionPopup>();
+        Assert.False(game.Shows("%"));
+    }
+
+    [Fact]
+    public void A_newer_version_is_offered_with_its_reward()
+    {
+        var updates = new NewerVersion();
+        using var game = Driver.FirstLaunch(new Setup { Overrides = builder => builder.RegisterInstance<IAppUpdateService>(updates) });
+        game.Tap("Accept");
+
+        game.Sees("Update the game and get 30");
+        game.Tap("Update");
+        Assert.Equal(updates.AppStoreUrl, Assert.Single(game.OpenedUrls));
+        game.Back();
+
+        game.Find<GenderSelectionPopup>();
+        Assert.True(updates.IsRewardRequired);
+    }
+
+    [Fact]
+    public void The_game_starts_with_every_service_offline()
+    {
+        using var game = Driver.FirstLaunch(new Setup { Platform = new PlatformSettings { Offline = true } });
+        game.AllowError("");
+
+        Assert.Equal(MainMenuButton.Catalog, game.PassFirstGates().OpenTab);
+    }
+
+    [Fact]
+    public void A_damaged_database_stops_the_start_and_is_left_alone()
+    {
+        using var game = Driver.FirstLaunch();
+        var database = Path.Combine(game.DataFolder, "tellmoor.db");
+        var damage = new string('x', 4096);
+        File.WriteAllText(database, damage);
+
+        game.Pass(2);
+
+        game.ExpectError("is damaged");
+        game.ExpectError("SQLiteException");
+        Assert.Equal((BootstrapScene, damage), (game.Scene, File.ReadAllText(database)));
+    }
+
+    [Fact]
+    public void The_banner_that_one_launch_fetched_plays_to_its_end_in_the_next()
+    {
+        using var game = Driver.Start(gender: GenderContent.Girl, setup: new Setup { PlaysBanner = true });
+
+        game.Reopen();
+        var banner = game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        var end = game.Loop.Time + banner.Canvas.Length;
+        game.ReachFirstScene();
+
+        Assert.InRange(game.Loop.Time, end - 0.3, end + 1);
+    }
+
+    [Fact]
+    public void A_restart_in_the_same_process_builds_every_service_anew()
+    {
+        using var game = Driver.Start(gems: 20);
+        var (chats, lost) = (game.Get<IChatService>(), game.Get<INoConnectionNotification>().Show(ConnectionIssue.Ad));
+
+        game.Run(UiExtensions.OpenSceneWithDelay(EntryScene, 0));
+        game.ReachFirstScene();
+
+        Assert.True(lost.IsCompletedSuccessfully);
+        Assert.NotSame(chats, game.Get<IChatService>());
+        Assert.Equal(20, game.Gems);
+        Assert.Equal([.. Steps, .. Steps], game.StartUpSteps);
+    }
+
+    /// <summary>A host needs only its catalog and the files that differ from the game's own.</summary>
+    private static TempFolder ContentWithOneNewFile(string key)
+    {
+        var folder = new TempFolder();
+        var file = new byte[200_000];
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, Catalog.FileName)))!;
+        var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Append(new(key, ["default"], file.Length, CatalogEntry.HashOf(file))));
+        File.WriteAllBytes(folder[key], file);
+        File.WriteAllBytes(folder[Catalog.FileName], catalog);
+        File.WriteAllText(folder[Catalog.HashFileName], CatalogEntry.HashOf(catalog));
+        return folder;
+    }
+
+    private sealed class NewerVersion : IAppUpdateService
+    {
+        public bool IsRewardRequired { get; private set; }
+        public bool IsUpdated => false;
+        public int GemsCountForUpdating => 30;
+        public string AppStoreUrl => "https://store.example/app";
+
+        public Task Initialize() => Task.CompletedTask;
+
+        public Task<bool> IsUpdateAvailable() => Task.FromResult(true);
+
+        public void SetRewardRequired(bool required) => IsRewardRequired = required;
     }
 }

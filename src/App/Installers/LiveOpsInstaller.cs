@@ -11,6 +11,6 @@ internal sealed class LiveOpsInstaller : Module
         builder.RegisterType<LiveOpsBannerService>().As<ILiveOpsBannerService>().SingleInstance();
         builder.RegisterType<LiveOpsVideoCache>().As<ILiveOpsVideoCache>().SingleInstance();
         builder.RegisterType<BootstrapLiveOpsStep>().As<IBootstrapLiveOpsStep>().SingleInstance();
-        builder.RegisterType<DummyLiveOpsBannerController>().As<ILiveOpsBannerController>().SingleInstance();
+        builder.RegisterType<LiveOpsBannerController>().AsSelf().As<ILiveOpsBannerController>().SingleInstance();
     }
 }

@@ -3,25 +3,31 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>A picture card that stands for women, men or both, and is ticked while it is on. Its place gives it its size.</summary>
 public sealed class GenderToggle : Toggle
 {
-    private const string GirlPicture = "ui/gender-girl.webp";
-    private const string ManPicture = "ui/gender-man.webp";
+    private static readonly (string Picture, string Clip) Girl = ("ui/gender-girl.webp", "stories/mira/avatar.webm");
+    private static readonly (string Picture, string Clip) Man = ("ui/gender-man.webp", "stories/theo/avatar.webm");
+    private static readonly Vector2 Face = new(0.5f, 0.62f);
 
+    private readonly Node _pictures;
     private readonly Box _frame = new(corners: Theme.Radius) { Outline = new Outline(Theme.Action, 8) };
     private readonly Box _checkmark = new Box(Theme.Action, Corners.Round).Holding(new Icon("check", 40));
 
     public GenderToggle(GenderContent genderContent)
     {
         (GenderContent, Fill, Corners, PressedScale) = (genderContent, Theme.Surface, Theme.Radius, 0.98f);
-        var (captionKey, pictures) = genderContent switch
+        var (captionKey, people) = genderContent switch
         {
-            GenderContent.Girl => ("Women", new[] { GirlPicture }),
-            GenderContent.Man => ("Men", [ManPicture]),
-            _ => ("Everyone", [GirlPicture, ManPicture]),
+            GenderContent.Girl => ("Women", new[] { Girl }),
+            GenderContent.Man => ("Men", [Man]),
+            _ => ("Everyone", [Girl, Man]),
+        };
+        _pictures = new Node
+        {
+            new Row { people.Select(person => new Artwork(person.Picture) { Focus = Face }.At(Anchor.Fill).Growing()) },
         };
         Add(
         [
-            new Row { pictures.Select(key => new Artwork(key).At(Anchor.Fill).Growing()) }.Rounded(Theme.Radius).Clipped().Floating(),
-            new Box(Theme.Shade, Theme.Radius).Tall(200).Floating(Anchor.BottomEdge),
+            _pictures.Rounded(Theme.Radius).Clipped().Floating(),
+            new Box(Theme.Shade, Theme.Radius).Tall(220).Floating(Anchor.BottomEdge),
             new Caption(captionKey, Theme.Heading).At(Anchor.BottomLeft).Inset((36, 28)),
             new Box(Theme.Glass, Corners.Round).Sized(72).At(Anchor.TopRight).Inset(28).Holding(_checkmark),
             _frame,
@@ -30,4 +36,23 @@ public sealed class GenderToggle : Toggle
     }
 
     public GenderContent GenderContent { get; }
+
+    /// <summary>Brings the portrait to life while the card is on. For a card of one person.</summary>
+    public GenderToggle WithPreview(TellmoorPlayer player)
+    {
+        var clip = new AssetReference<VideoClip>((GenderContent == GenderContent.Man ? Man : Girl).Clip);
+        (player.Canvas.Fit, player.Canvas.Focus, player.Canvas.IsLooping) = (Fit.Cover, Face, true);
+        _pictures.Add(player);
+        Changed += _ => FollowSwitch().Forget();
+        return this;
+
+        // The card may be switched again while its video loads or starts.
+        async Task FollowSwitch()
+        {
+            if (IsOn)
+                await player.Play(player.Video ?? await clip.ToTellmoorVideo(), disableBackgroundMusic: false);
+            if (!IsOn)
+                player.Pause();
+        }
+    }
 }

@@ -5,16 +5,31 @@ namespace Brindlecove.Tellmoor.UI.Popups;
 public sealed class GenderLoading : Box, IGenderLoading
 {
     private readonly Label _title = new Label("", Theme.Title).Centered().AsLiteral();
+    private readonly GenderLoadingPopup _girls = new("noor", "ines", "mira", "runa", "vera");
+    private readonly GenderLoadingPopup _men = new("jun", "felix", "theo", "ravi", "caspar");
+    private readonly GenderLoadingPopup _menAndGirls = new("theo", "jun", "mira", "noor", "felix");
 
     public GenderLoading()
         : base(Theme.Ground)
     {
         Active = false;
-        Add(new Column(Theme.Margin, Alignment.Center) { _title, new LoadingRing().At(Anchor.Center) });
+        Add(new Column(Theme.Margin, Alignment.Center)
+        {
+            new Node { _girls, _men, _menAndGirls }.Tall(640),
+            _title.Inset((Theme.Margin, 0)),
+            new LoadingRing().At(Anchor.Center),
+        });
         Add(new BackKeyBlocker());
     }
 
-    public void Show(string description, GenderContent gender) => (_title.Text, Active) = (description, true);
+    public void Show(string description, GenderContent gender)
+    {
+        _title.Text = description;
+        _girls.Active = gender == GenderContent.Girl;
+        _men.Active = gender == GenderContent.Man;
+        _menAndGirls.Active = !_girls.Active && !_men.Active;
+        Active = true;
+    }
 
     public void Close() => Active = false;
 }

@@ -1,0 +1,113 @@
+using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Utils.StartUrl;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class DeepLinkTests
+{
+    [Theory]
+    [InlineData("TellmoorGame://OPEN/Chat/?NAME=a%20b+c", "tellmoorgame://open/chat", "NAME:a b c")]
+    [InlineData("tellmoorgame://open/?a=1&&b&c=&=d&e==5&f=1=2&A=%D1%8F", "tellmoorgame://open", "a:я e:5")]
+    [InlineData("https://open/chat", null, null)]
+    [InlineData("tellmoorgame://[", null, null)]
+    [InlineData("", null, null)]
+    public void A_link_is_read_as_a_path_and_its_well_formed_pairs(string url, string? path, string? parameters)
+    {
+        DeepLinkHandler.TryGetDeepLink(url, out var link);
+
+        Assert.Equal(path, link?.Path);
+        Assert.Equal(parameters, link is null ? null : string.Join(' ', link.Parameters.Select(pair => $"{pair.Key}:{pair.Value}")));
+    }
+
+    [Theory]
+    [InlineData("af_dp=second&appmetrica_deep_link=first%3A%2F%2Fa+b&x=1", "first://a+b")]
+    [InlineData("af_dp=&deep_link_value=third", "third")]
+    [InlineData("AF_DP=shouted&utm_source=x", "")]
+    public void The_referrers_first_key_that_has_a_link_gives_it(string referrer, string link) =>
+        Assert.Equal(link, ReferrerStartUrlProvider.GetLink(referrer));
+
+    [Theory]
+    [InlineData("open", MainMenuButton.UserProfile, null)]
+    [InlineData("open/shop", MainMenuButton.Shop, null)]
+    [InlineData("open/achievements", MainMenuButton.Achievements, null)]
+    [InlineData("open/catalog", MainMenuButton.Catalog, null)]
+    [InlineData("open/match?name=nobody", MainMenuButton.Match, null)]
+    [InlineData("open/chat/last", MainMenuButton.UserProfile, null)]
+    [InlineData("open/chat?name=nobody", MainMenuButton.UserProfile, "Invalid scenario name in deep link: nobody")]
+    [InlineData("open/nowhere", MainMenuButton.UserProfile, "Unknown deep link: tellmoorgame://open/nowhere")]
+    [InlineData("[", MainMenuButton.UserProfile, null)]
+    public void A_start_link_opens_its_tab_and_one_that_opens_nothing_the_last_tab(string link, MainMenuButton tab, string? error)
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, link: $"tellmoorgame://{link}");
+
+        Assert.Equal(tab, game.OpenTab);
+        if (error is not null)
+            game.ExpectError(error);
+    }
+
+    [Theory]
+    [InlineData("match?name=theo", GenderContent.Man)]
+    [InlineData("match?name=theo&gender=Girl", GenderContent.Girl)]
+    [InlineData("match?name=theo&gender=7", GenderContent.Man)]
+    [InlineData("shop?gender=Girl,Man", GenderContent.None)]
+    public void A_start_link_may_answer_whom_a_new_player_wants_to_meet(string link, GenderContent gender)
+    {
+        using var game = Driver.FirstLaunch(new Setup { Link = $"tellmoorgame://open/{link}" });
+        game.Tap("Accept");
+
+        game.RunUntil(() => game.Scene == MainScene || game.All<GenderSelectionPopup>().Any());
+
+        Assert.Equal(gender, game.Get<IPlayer>().GenderContent);
+        Assert.Equal(gender != GenderContent.None, game.Scene == MainScene);
+    }
+
+    [Fact]
+    public void The_referrers_link_opens_on_one_launch_only()
+    {
+        using var game = Driver.Start(setup: new Setup { Referrer = "af_dp=tellmoorgame%3A%2F%2Fopen%2Fshop&utm_source=x" });
+        Assert.Equal(MainMenuButton.Shop, game.OpenTab);
+
+        Assert.Equal(MainMenuButton.Achievements, game.Restart("tellmoorgame://open/achievements").OpenTab);
+    }
+
+    [Fact]
+    public void Of_several_start_links_the_first_providers_opens()
+    {
+        var deferred = new PlatformSettings { EventAnalytics = new DeferredLinkSettings("tellmoorgame://open/achievements") };
+
+        using var game = Driver.Start(setup: new Setup { Platform = deferred, Referrer = "af_dp=tellmoorgame://open/shop" });
+
+        Assert.Equal(MainMenuButton.Achievements, game.OpenTab);
+        game.ExpectError("Multiple start URLs received: URL=tellmoorgame://open/achievements, URL=tellmoorgame://open/shop");
+    }
+
+    [Fact]
+    public void Links_that_come_during_the_start_up_wait_for_the_gates_and_the_newest_is_opened()
+    {
+        using var game = Driver.FirstLaunch();
+        game.Find<PrivacyPolicyPopup>();
+
+        game.OpenLink("tellmoorgame://open/shop").OpenLink("tellmoorgame://open/achievements").Pass(1);
+        Assert.Equal(BootstrapScene, game.Scene);
+        game.PassFirstGates().Pass(0.1);
+
+        Assert.Equal(["tellmoorgame://open", "tellmoorgame://open/achievements"], game.Sent("deeplink").Select(sent => sent["link"]));
+    }
+
+    [Fact]
+    public void A_running_game_logs_malformed_links_and_stores_the_tab_of_a_good_one()
+    {
+        using var game = Driver.Start();
+
+        game.OpenLink("vk123://x").OpenLink("no link").OpenLink("tellmoorgame://open/chat").OpenLink("tellmoorgame://open/shop");
+
+        Assert.False(game.Logged("vk123"));
+        game.ExpectError("Invalid deep link: no link");
+        game.ExpectError("Invalid scenario name in deep link: ");
+        Assert.Equal([true, false, true], game.Sent("deeplink").Select(sent => sent["success"]));
+        Assert.Equal(MainMenuButton.Catalog, game.OpenTab);
+        Assert.Equal(MainMenuButton.Shop, game.Restart().OpenTab);
+    }
+}

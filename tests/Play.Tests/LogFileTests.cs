@@ -1,0 +1,23 @@
+using Brindlecove.Tellmoor.App;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class LogFileTests
+{
+    [Fact]
+    public void The_log_keeps_its_newest_lines_in_two_capped_files_across_launches()
+    {
+        using var folder = new TempFolder();
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var log = new LogFile(folder["logs"], maxBytes: 1000);
+            for (var line = 0; line < 25; line++)
+                log.Write(new LogLine(LogLevel.Information, $"line {launch}.{line}"));
+        }
+
+        var files = Directory.GetFiles(folder["logs"]);
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, 1000));
+        Assert.EndsWith("Information: line 2.24", File.ReadLines(Path.Combine(folder["logs"], LogFile.Name)).Last());
+    }
+}
