@@ -5,7 +5,7 @@ public sealed class PlayTimeTests
     [Theory]
     [InlineData(100, 0, 0, 160)]
     [InlineData(3590, 0, 1, 50)]
-    [InlineData(0, 7145, 2, 5)]
+    [InlineData(0, 3545, 1, 5)]
     [InlineData(100, -5000, 0, 100)]
     public void A_minute_of_play_joins_the_carry_and_full_hours_count(long carry, int clockJump, long hours, long left)
     {

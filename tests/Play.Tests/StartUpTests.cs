@@ -84,6 +84,7 @@ public sealed class StartUpTests
         using var game = Driver.FirstLaunch(new Setup { ContentHost = host.Address });
         game.RunUntil(() => AssetSystem.Current.Catalog.Find("news.bin") is not null);
         host.Failure = TestHost.Fault.Unavailable;
+        game.AllowError("503");
 
         game.Sees("We can't reach the server");
         game.Tap("OK");

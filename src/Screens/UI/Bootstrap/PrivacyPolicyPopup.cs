@@ -13,10 +13,12 @@ public sealed class PrivacyPolicyPopup : Popup
     public PrivacyPolicyPopup(IUiSettings settings, ILocalization loc, GameEvents gameEvents, ILinkOpener linkOpener)
     {
         (_settings, _loc, _gameEvents, _linkOpener) = (settings, loc, gameEvents, linkOpener);
-        Active = false;
+
+        // It is the first thing that a player sees, so it leaves the title in view.
+        (Active, Scrim, Card.Anchor, Card.Margin) = (false, Color.Clear, Anchor.BottomEdge, Theme.Gap);
         Card.Add(new Column(Theme.Gap)
         {
-            new Prop("shield", 200).At(Anchor.Center),
+            new Prop("shield", 180).At(Anchor.Center),
             new Title("Welcome to Tellmoor"),
             new Paragraph("privacy_policy_description").Inset(new Insets(Bottom: Theme.SmallGap)),
             Buttons.Quiet("Read the privacy policy", OpenPrivacyPolicy),

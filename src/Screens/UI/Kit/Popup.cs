@@ -14,6 +14,8 @@ public abstract class Popup : Box
     /// <summary>Holds the popup's content.</summary>
     protected Box Card { get; }
 
+    protected Color Scrim { get; init; } = Theme.Scrim;
+
     public virtual void Close() => Active = false;
 
     /// <summary>Puts a cross that closes the popup into the card's corner. Call it after the content has been added.</summary>
@@ -21,7 +23,7 @@ public abstract class Popup : Box
 
     private Tween PopIn() => Card.Animate(0.2f, t =>
     {
-        Fill = Theme.Scrim.WithAlpha(Theme.Scrim.A * t);
+        Fill = Scrim.WithAlpha(Scrim.A * t);
         Card.Position = new Vector2(0, 60 * (t - 1));
         Card.Opacity = t;
     }).Eased(Eases.OutCubic);
