@@ -1,5 +1,7 @@
 using Autofac;
 using Brindlecove.Tellmoor.Chats;
+using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.PaidStories;
 using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.App.Installers;
@@ -26,6 +28,8 @@ internal sealed class CoreInstaller : Module
         builder.RegisterType<CompletedScenarioResumeService>().SingleInstance();
         builder.RegisterType<ConfigService>().SingleInstance();
         builder.RegisterType<SqliteCloudStorage>().As<IDbCloudStorage>().SingleInstance();
+        builder.RegisterType<PaidStoryService>().As<IPaidStoryService>().SingleInstance();
+        builder.RegisterModule<OfferCoreInstaller>();
         builder.RegisterModule<GooglePlatformInstaller>();
     }
 

@@ -2,10 +2,12 @@ using Autofac;
 using Brindlecove.Tellmoor.Android;
 using Brindlecove.Tellmoor.Chats;
 using Brindlecove.Tellmoor.Chats.ChatContent;
+using Brindlecove.Tellmoor.Core.Ads;
 using Brindlecove.Tellmoor.Firebase;
 using Brindlecove.Tellmoor.Google;
 using Brindlecove.Tellmoor.Mobile.Notifications;
 using Brindlecove.Tellmoor.Rendezvous;
+using Brindlecove.Tellmoor.Shop.Purchasing;
 using Brindlecove.Tellmoor.Tasks;
 using Brindlecove.Tellmoor.Utils.StartUrl;
 
@@ -28,6 +30,8 @@ internal sealed class GooglePlatformInstaller : Module
         builder.RegisterType<GoogleInstallReferrer>().As<IInstallReferrer>().SingleInstance();
         builder.RegisterType<FirebaseDatabaseService>().As<IReferralService>().SingleInstance();
         builder.RegisterType<AndroidShareText>().As<IShareText>().SingleInstance();
+        builder.RegisterType<PurchasingService>().As<IPurchasingService, ILocalizedPurchasingError>().SingleInstance();
+        builder.RegisterType<AdsMobileService>().As<IAdsService>().SingleInstance();
         builder.RegisterType<DummyTasksService>().As<ITasksService>().SingleInstance();
         builder.RegisterType<NotificationService>().As<INotificationService, IStartUrlProvider>().SingleInstance();
         builder.RegisterType<HapticFeedbackVibration>().As<IVibration>().SingleInstance();

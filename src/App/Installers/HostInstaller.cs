@@ -25,6 +25,8 @@ internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders,
         Lend(platform.Review);
         Lend(platform.Updates);
         Lend(platform.Share);
+        Lend(platform.Store);
+        Lend(platform.Ads);
         Lend(platform.Haptics);
 
         void Lend<T>(T service) where T : class => builder.RegisterInstance(service).As<T>().ExternallyOwned();

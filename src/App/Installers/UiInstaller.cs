@@ -1,6 +1,8 @@
 using Autofac;
+using Brindlecove.Tellmoor.Ads;
 using Brindlecove.Tellmoor.Core.GenderLoading;
 using Brindlecove.Tellmoor.Core.Notifications;
+using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
 
 namespace Brindlecove.Tellmoor.App.Installers;
@@ -11,6 +13,7 @@ internal sealed class UiInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterLayer<AudioService>();
+        builder.RegisterModule(new LevelPlayRewardedVideoInstaller());
         builder.RegisterType<ScenarioOpener>().SingleInstance();
         builder.RegisterType<RendezvousOpener>().SingleInstance();
         builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
@@ -21,6 +24,7 @@ internal sealed class UiInstaller : Module
         builder.RegisterLayer<GenderLoading>().As<IGenderLoading>();
         builder.RegisterLayer<ProgressSpinner>().As<ISpinner>();
         builder.RegisterLayer<NoConnectionPopup>().As<INoConnectionNotification>();
+        builder.RegisterLayer<SheetHost>();
 
         builder.RegisterBuildCallback(scope =>
         {

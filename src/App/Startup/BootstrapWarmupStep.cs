@@ -1,4 +1,7 @@
 using Brindlecove.Tellmoor.Chats;
+using Brindlecove.Tellmoor.Core.Ads;
+using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.PaidStories;
 
 namespace Brindlecove.Tellmoor.App.Startup;
 
@@ -21,6 +24,9 @@ internal sealed class BootstrapWarmupStep(
     BackgroundChatService backgroundChatService,
     IRendezvousService rendezvousService,
     IAchievementService achievementService,
+    IOfferService offerService,
+    IAdsService adsService,
+    IPaidStoryService paidStoryService,
     IMatchService matchService) : IBootstrapWarmupStep
 {
     private const float RetrySeconds = 3;
@@ -41,5 +47,8 @@ internal sealed class BootstrapWarmupStep(
         backgroundChatService.Load(configService.MatchesConfig),
         rendezvousService.Load(),
         achievementService.Load(configService.AchievementsConfig),
+        offerService.Load(configService.OfferConfig),
+        adsService.Init(),
+        paidStoryService.Initialize(),
         matchService.Load(configService.MatchesConfig));
 }

@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Offers;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.UI.MainScreen;
@@ -11,14 +12,15 @@ public sealed partial class MenuController : Column
     private readonly UiConfig _uiConfig;
     private readonly IPlayer _player;
     private readonly GameEvents _gameEvents;
+    private readonly IOfferService _offerService;
     private readonly MenuBadges _badges;
     private readonly ShopButtonController _shopButtonController;
 
     public MenuController(
-        MenuPanels panels, MenuBadges badges, ShopButtonController shopButtonController,
+        MenuPanels panels, MenuBadges badges, ShopButtonController shopButtonController, IOfferService offerService,
         IUiSettings settings, UiConfig uiConfig, IPlayer player, GameEvents gameEvents)
     {
-        (_badges, _shopButtonController) = (badges, shopButtonController);
+        (_badges, _shopButtonController, _offerService) = (badges, shopButtonController, offerService);
         (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
         _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
         _userProfileButton = Buttons.Round("user-fill", () => OpenScreen(MainMenuButton.UserProfile), size: 88);
@@ -80,6 +82,8 @@ public sealed partial class MenuController : Column
         {
             SaveTab(_tabs[index].MainMenu);
             UpdateHeaderState(_tabs[index]);
+            if (_tabs[index].MainMenu == MainMenuButton.Shop)
+                CheckSuperDealOffer();
         }
         else
         {
@@ -87,6 +91,8 @@ public sealed partial class MenuController : Column
             Slide(from: index, to: Array.FindIndex(_tabs, tab => tab.Toggle.IsOn));
         }
     }
+
+    private void CheckSuperDealOffer() => _offerService.CheckOffer(OfferType.Offer_SuperDeal, 0).Forget();
 
     private void Slide(int from, int to)
     {
