@@ -1,0 +1,63 @@
+namespace Brindlecove.Tellmoor.Chats.UI.Profile;
+
+/// <summary>The character's profile: who they are, a gallery of the chat's media in four tabs, and the way to unmatch.</summary>
+public sealed partial class ProfileController : Column
+{
+    private readonly IChatStory _chatStory;
+    private readonly UiConfig _uiConfig;
+    private readonly GameEvents _events;
+    private readonly IUiSettings _settings;
+    private readonly DeleteChatPopup _deleteChatPopup;
+
+    public ProfileController(
+        IChatStory chatStory, UiConfig uiConfig, GameEvents events, IUiSettings settings, ILocalization loc, IPlayer player,
+        PopupLayer popups, ChatAvatarButton avatarButton, Func<MediaType, MediaContentController> panel)
+    {
+        (_chatStory, _uiConfig, _events, _settings) = (chatStory, uiConfig, events, settings);
+        _deleteChatPopup = new DeleteChatPopup(loc, () => Unmatch.SafeInvoke()).AddedTo(popups);
+        _panels = [.. Kinds.Select(kind => panel(kind))];
+        _genresContainer = new GenresContainer(player, new GenreItem.Factory(), Alignment.Center);
+        _genresContainer.SetGenres(chatStory.Chat.GetGenres());
+        _about.Text = loc.Get($"{chatStory.NpcName} info").Trim();
+        _about.Active = _about.Text != "";
+        Build(new ChatItem(chatStory.Chat, ChatItem.Look.Portrait, player, loc), avatarButton);
+        BindTabs();
+    }
+
+    public event Action? Back;
+
+    /// <summary>The player has confirmed that the chat is to be deleted.</summary>
+    public event Action? Unmatch;
+
+    protected override void OnEnable() => _events.OpenProfile(_chatStory.Chat);
+
+    private void BindTabs()
+    {
+        var group = new ToggleGroup();
+        foreach (var (index, tab) in _tabs.Index())
+        {
+            tab.Toggle.Group = group;
+            tab.Toggle.SetWithoutNotify(_panels[index].Active = index == 0);
+            tab.Toggle.Changed += show => OnTabSwitched(index, show);
+        }
+
+        _rendezvousTabHighlight.Active = !_settings.HasKey(_chatStory.NpcName, this);
+    }
+
+    private void OnTabSwitched(int index, bool show)
+    {
+        _panels[index].ShowPanel(show, _uiConfig.ScreenAppearanceSecs);
+        if (!show || Kinds[index] != MediaType.Rendezvous)
+            return;
+
+        _rendezvousTabHighlight.Active = false;
+        _settings.SetBool(_chatStory.NpcName, true, this);
+    }
+
+    private void UnmatchHandler()
+    {
+        _deleteChatPopup.Init(_chatStory.Chat);
+        _deleteChatPopup.BringToFront();
+        _deleteChatPopup.Active = true;
+    }
+}
