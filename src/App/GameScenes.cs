@@ -1,6 +1,7 @@
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.UI.Notifications;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -17,6 +18,7 @@ internal static class GameScenes
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller(),
+            new NotificationsInstaller(),
             new PlaySceneInstaller());
     }
 }

@@ -9,5 +9,7 @@ internal sealed class MainScreenInstaller : Module
     {
         builder.RegisterType<MenuPanels>().SingleInstance();
         builder.RegisterType<MenuBadges>().SingleInstance();
+        builder.RegisterType<DummyImageViewer>().As<IImageViewer>().SingleInstance();
+        builder.RegisterBehaviour<BackgroundChatController>();
     }
 }

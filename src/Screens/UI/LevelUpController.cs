@@ -15,12 +15,13 @@ public sealed partial class LevelUpController : Box
     /// <summary>How the shown reward was taken, from the press until it is paid.</summary>
     private bool? _collectingWithAd;
 
-    public LevelUpController(IChatStory chatStory, IGemsSympathyParticles particles, ILocalization loc, IPlayer player)
+    public LevelUpController(IChatStory chatStory, IGemsSympathyParticles particles, ILocalization loc, IPlayer player, RewardedVideo video)
         : base(Theme.Ground)
     {
         (_chatStory, _particles, _loc, Active) = (chatStory, particles, loc, false);
         Build(player);
         _collectButton.Clicked += () => Collect(withAd: false);
+        video.On(_adCollectButton, "level_up", () => Collect(withAd: true));
     }
 
     public void Show(int currentLevel)
@@ -45,8 +46,6 @@ public sealed partial class LevelUpController : Box
             ShowNext();
         });
     }
-
-    public void Failed() => SetButtonsEnabled(_collectingWithAd is null);
 
     // The screen may go, or the game be closed, while the gems still fly.
     protected override void OnDisable() => Claim();

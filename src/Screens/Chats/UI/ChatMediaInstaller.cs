@@ -12,6 +12,7 @@ public sealed class ChatMediaInstaller : Module
             .As<IImageViewer>().SingleInstance();
         builder.Register((ChatMessageViewer viewer, PopupLayer popups) => viewer.AddedTo(popups)).As<IChatMessageViewer>().SingleInstance();
         builder.RegisterType<MediaItem.Factory>().SingleInstance();
+        builder.RegisterType<ChatRendezvousProgressService>().As<IChatRendezvousProgressService>().SingleInstance();
         builder.RegisterType<ChatProgressNotifier>().SingleInstance();
     }
 }

@@ -12,7 +12,7 @@ public sealed class MenuPanels(IComponentContext scope)
 
         MainMenuButton.Catalog => new Node(),
 
-        MainMenuButton.Chats => new Node(),
+        MainMenuButton.Chats => Make<ChatsScreenController>(),
 
         MainMenuButton.Achievements => new Node(),
 
