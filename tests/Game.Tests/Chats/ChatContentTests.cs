@@ -86,6 +86,11 @@ public class ChatContentTests
     public void An_opening_date_is_waited_for_by_the_pass_that_loads_it()
     {
         using var game = new TestChats(100, TestChats.Story("mira", [Preloading((TypeStoryItem.Rendezvous, "pier"))]));
+        using var host = new TestHost(game.Content.Folder);
+        using var shipped = new TestContent().AddRecord("pier.json", TestChats.Date("walk")).Open(host.Address);
+        game.Run(new AssetLoader().Initialize());
+        var scenery = new TaskCompletionSource();
+        host.SecondHalf = scenery.Task;
         game.Run(game.Chats.ActivateChat("mira"));
         var content = game.Active.ContentService;
         var ofCancelledPass = content.WaitPreload();
@@ -97,6 +102,7 @@ public class ChatContentTests
         Assert.Equal((true, false), (ofCancelledPass.IsCompleted, ofNewPass.IsCompleted));
         content.CancelLoad();
         game.Run(ofNewPass);
+        scenery.SetResult();
     }
 
     [Fact]

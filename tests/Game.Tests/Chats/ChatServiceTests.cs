@@ -62,7 +62,7 @@ public class ChatServiceTests
         Assert.Equal(2, game.Open().Count);
         Assert.Equal(["Good morning.", "Morning.", "The end.", "Is this the lighthouse?"], game.Transcript);
         Assert.False(game.Active.Chat.IsCompleted);
-        Assert.Equal(["start 0", "start 1", "resumed"], game.Told.Events);
+        Assert.Equal(["chapter_start 1", "chapter_start 2", "completed_scenario_resumed"], game.Events);
     }
 
     [Fact]

@@ -23,6 +23,12 @@ public class ChatStoryTests
             Assert.Equal((standsAt, gems), (game.Active.GetCurrentChoices()[0].Type, game.Player.Gems));
         }
 
+        void DateStep(Action action, string standsAt, int gems)
+        {
+            Step(action, MessageType.Date, gems);
+            Assert.Equal(standsAt, game.OpenDate()[0].Text);
+        }
+
         Step(() => game.Open(), MessageType.OutgoingText, 100);
         Step(() => Like(game, "Is this the lighthouse?"), MessageType.OutgoingText, 100);
         Step(() => game.Answer("I brought coffee."), MessageType.Offline, 85);
@@ -32,8 +38,12 @@ public class ChatStoryTests
         Step(() => game.Clock.Advance(TimeSpan.FromMinutes(1)), MessageType.Offline, 75);
         Step(() => game.Active.TryUnlockOffline(), MessageType.Date, 72);
         Assert.Equal("Rendezvous message", game.Active.Chat.LastMessage);
-        Step(() => game.FinishDate(), MessageType.OutgoingText, 72);
-        Step(() => game.Answer("Morning."), MessageType.EndOfStory, 72);
+        DateStep(() => game.PlayDateTo("Of course."), "Of course.", 72);
+        DateStep(() => game.Run(game.Dates.SelectMessage(1)), "gulls", 64);
+        DateStep(() => game.PlayDateTo("She is back"), "She is back", 64);
+        DateStep(() => game.Run(game.Dates.TrySkipOffline()), "Mira", 59);
+        Step(() => game.FinishDate(), MessageType.OutgoingText, 59);
+        Step(() => game.Answer("Morning."), MessageType.EndOfStory, 59);
 
         Assert.Equal(
             [
@@ -41,10 +51,10 @@ public class ChatStoryTests
                 "Meet me at the pier.", "That was lovely.", "Good morning.", "Morning.", "The end.",
             ],
             game.Transcript);
-        Assert.True(game.Active.Chat is { IsCompleted: true, StartedChat: true, StoryPart: 1, Sympathy: 55 });
+        Assert.True(game.Active.Chat is { IsCompleted: true, StartedChat: true, StoryPart: 1, Level: 2, Sympathy: 0 });
         Assert.Equal((-5, new Like("🔥", 5)), (game.Message("view").Cost, game.Message("Is this the lighthouse?").Like));
-        Assert.Equal([ChooseGemAnswer, OpenPhoto, WriteOfflineMessage, CompleteStory], game.Told.Achievements);
-        Assert.Equal(["start 0", "stat met", "end 0", "start 1"], game.Told.Events);
+        Assert.Equal([ChooseGemAnswer, ChooseGemAnswer, OpenPhoto, WriteOfflineMessage, CompleteStory], game.Progress);
+        Assert.Equal(["chapter_start 1", "stat_chat met", "rendezvous completed", "chapter_end 1", "chapter_start 2"], game.Events);
     }
 
     [Fact]
@@ -78,7 +88,7 @@ public class ChatStoryTests
 
         Assert.Equal([15, 10, 4], asked);
         Assert.Equal((3, 10, true), (game.Player.Gems, game.Message("view").Cost, game.Active.Chat.IsOffline()));
-        Assert.Empty(game.Told.Achievements);
+        Assert.Empty(game.Progress);
     }
 
     [Theory]
@@ -110,7 +120,7 @@ public class ChatStoryTests
         Assert.Equal(MessageType.Video, game.Message("clip").Type);
         game.Message("hum").TryUnlockContent();
         game.Message("clip").TryUnlockContent();
-        Assert.Equal([OpenAudio], game.Told.Achievements);
+        Assert.Equal([OpenAudio], game.Progress);
     }
 
     [Fact]
@@ -155,7 +165,7 @@ public class ChatStoryTests
 
         Assert.Equal(["chapter", "more", "Good morning."], told);
         Assert.DoesNotContain("more", game.Transcript);
-        Assert.Equal(["start 0", "stat met", "end 0", "start 1"], game.Told.Events);
+        Assert.Equal(["chapter_start 1", "stat_chat met", "rendezvous completed", "chapter_end 1", "chapter_start 2"], game.Events);
         Assert.Equal(["English - mira - 1.json"], Directory.GetFiles(game.Db.Folders.Data, "*.json").Select(Path.GetFileName));
     }
 
@@ -165,13 +175,11 @@ public class ChatStoryTests
         using var game = new TestChats();
         game.PlayFirstChapter();
         game.Play();
-        var replayed = game.Db.Dates.GetAll()[0];
-        replayed.IsCompleted = false;
+        Assert.True(game.Run(game.Dates.BuyReplay(game.Dates.GetRendezvous(game.Active, "pier")!)));
 
         game.Answer("Morning.");
         Assert.False(game.Active.Chat.IsCompleted);
-        replayed.IsCompleted = true;
-        game.Play();
+        game.FinishDate();
         Assert.True(game.Active.Chat.IsCompleted);
     }
 

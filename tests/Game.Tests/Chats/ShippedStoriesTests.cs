@@ -42,7 +42,7 @@ public class ShippedStoriesTests
                 Assert.True(game.Run(game.Active.SelectChoice(lastAnswer ? answers.Count - 1 : 0)));
                 break;
             case [{ Type: MessageType.Date } date]:
-                game.Db.Dates.Add(new RendezvousData { ChatId = game.Active.Id, Story = date.Data, IsCompleted = true });
+                game.FinishDate(date.Data, lastAnswer);
                 break;
             default:
                 game.Clock.Advance(TimeSpan.FromDays(1));

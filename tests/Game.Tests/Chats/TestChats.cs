@@ -1,17 +1,25 @@
 using System.Diagnostics.CodeAnalysis;
+using Brindlecove.Platform;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats;
 using Brindlecove.Tellmoor.Chats.ChatContent;
+using Brindlecove.Tellmoor.Rendezvous;
 
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
 /// <summary>
-/// The chat engine on a real database, real assets and the stories in Scripts/ (each .json is its .ink compiled with inkjs).
-/// What it tells its neighbours is written down in <see cref="Told"/>.
+/// The chat, date and achievement engines on a real database, real assets and the stories in Scripts/
+/// (each .json is its .ink compiled with inkjs).
 /// </summary>
 public sealed class TestChats : TestLoop
 {
+    public const int ReplayPrice = 30;
+
     private readonly TestContent _content = new();
+    private readonly ReportedEvents _reported = new();
+    private readonly ConfigService _config =
+        new(new(), new(), new("remote.json"), new("empty.json"), new("goals.json"), new("empty.json"), new("empty.json"));
+
     private readonly int _startGems;
 
     /// <param name="stories">Mira with both chapters, unless given.</param>
@@ -25,9 +33,10 @@ public sealed class TestChats : TestLoop
         }
 
         _content.AddPicture("view.png", 8).AddPicture("small.png", 2).AddPicture("hot.png", 16).AddSound("hum.wav");
-        _content.AddRecord("pier.json", new RendezvousConfig()).Open();
+        _content.AddRecord("pier.json", Date("walk")).Add("empty.json", "{}");
+        _content.AddRecord("remote.json", new AppRemoteConfig { DatePrice = ReplayPrice }).AddRecord("goals.json", Goals()).Open();
+        Run(_config.Initialize());
         Db = new TestDatabase();
-        Told = new Neighbours(Db);
         Start();
     }
 
@@ -35,7 +44,7 @@ public sealed class TestChats : TestLoop
 
     public TestContent Content => _content;
 
-    public Neighbours Told { get; }
+    public IReadOnlyList<string> Events => _reported.Lines;
 
     public WeakEventBus<AddMessageEvent> Added { get; } = new();
 
@@ -51,6 +60,14 @@ public sealed class TestChats : TestLoop
     public ChatService Chats { get; private set; }
 
     public BackgroundChatService Background { get; private set; }
+
+    public RendezvousService Dates { get; private set; }
+
+    public AchievementService Achievements { get; private set; }
+
+    /// <summary>Each achievement as often as it has been counted.</summary>
+    public IEnumerable<AchievementType> Progress =>
+        Achievements.GetAllStatuses().SelectMany(status => Enumerable.Repeat(status.Type, (int)status.Amount));
 
     public IChatStory Active => Chats.ActiveChat ?? throw Failure("No chat is active.");
 
@@ -73,6 +90,14 @@ public sealed class TestChats : TestLoop
         Audios = [new() { Name = "hum", Content = new("hum.wav") }],
         Videos = script == "odd" ? [new() { Name = "clip", Content = new("clip.webm") }] : [],
         Dates = [new() { Name = "pier", Line = 10, Content = new("pier.json") }],
+    };
+
+    public static RendezvousConfig Date(string script) => new()
+    {
+        StoryJson = new($"{script}.json"),
+        Backgrounds = [new() { Name = "sea", Content = new("view.png"), Emotions = [new() { Name = "happy", Sprite = new("small.png") }] }],
+        Images = [new() { Name = "birds", Aliases = ["gulls"], Content = new("hot.png") }, new() { Name = "lost" }],
+        LoadingRendezvousItem = [new() { BackgroundName = "sea" }],
     };
 
     /// <summary>Activates the chat and plays it as the chat screen does.</summary>
@@ -99,9 +124,39 @@ public sealed class TestChats : TestLoop
         return Play();
     }
 
-    public IReadOnlyList<ChatMessage> FinishDate()
+    /// <summary>Enters the active chat's date, unless it is being played, and gives what stands there.</summary>
+    public IReadOnlyList<RendezvousMessage> OpenDate(string name = "pier")
     {
-        Db.Dates.Add(new RendezvousData { ChatId = Active.Id, Story = "pier", IsCompleted = true });
+        if (Dates.ActiveRendezvous is null)
+        {
+            Run(Dates.ActivateRendezvous(Active, name));
+        }
+
+        return Dates.ProcessRendezvousState();
+    }
+
+    /// <summary>Picks that message and then the first of each state, until the text stands first.</summary>
+    public RendezvousMessage PlayDateTo(string text, int pick = 0)
+    {
+        for (OpenDate(); ; pick = 0)
+        {
+            Assert.True(Run(Dates.SelectMessage(pick)));
+            if (OpenDate()[0] is var message && message.Text == text)
+            {
+                return message;
+            }
+        }
+    }
+
+    /// <summary>Plays the date to its end, with its first or its last answers, and goes back to the chat.</summary>
+    public IReadOnlyList<ChatMessage> FinishDate(string name = "pier", bool lastAnswers = false)
+    {
+        while (OpenDate(name) is [{ Type: not RendezvousMessageType.End }, ..] messages)
+        {
+            Assert.True(Run(Dates.SelectMessage(lastAnswers ? messages.Count - 1 : 0)));
+        }
+
+        Dates.UnloadActiveRendezvous();
         return Play();
     }
 
@@ -137,16 +192,24 @@ public sealed class TestChats : TestLoop
         }
     }
 
-    [MemberNotNull(nameof(Player), nameof(Chats), nameof(Background))]
+    private static AchievementsConfig Goals() =>
+        new() { Achievements = [.. Enum.GetValues<AchievementType>().Select(type => new Achievement { Type = type, Amounts = [1000] })] };
+
+    [MemberNotNull(nameof(Player), nameof(Chats), nameof(Background), nameof(Dates), nameof(Achievements))]
     private void Start()
     {
         var stories = new StoriesContainer();
         var loader = new AssetLoader();
         var player = Player = new Player(Db.Player);
-        Chats = new ChatService(NewChatStory, Db.Chats, player, stories, Told, Db.Folders);
-        Background = new(Chats, Db.Matches, stories, player, new(Chats, Db.Chats, player, Told, Db.Folders));
+        var events = new GameEvents(_reported, player, stories, _reported, new AppInfo("test", "1.0"));
+        var rateUs = new RateUsManager(Db.Settings, new DailyRewardService(new(), Db.Settings, player), new(), new DummyRateUsService());
+        var achievements = Achievements = new AchievementService(Db.Achievements, player);
+        var dates = Dates = new RendezvousService(Db.Dates, player, achievements, Db.Timers, WentOffline, CameBack, _config, events, rateUs);
+        Chats = new ChatService(NewChatStory, Db.Chats, player, stories, events, Db.Folders);
+        Background = new(Chats, Db.Matches, stories, player, new(Chats, Db.Chats, player, events, Db.Folders));
         Run(player.Load(_startGems, sympathyRewards: [10, 20]));
         Run(player.SetLanguage(Language.English));
+        Run(Wait.All(achievements.Load(_config.AchievementsConfig), dates.Load()));
         Run(Wait.All(Chats.Load(), stories.Load(Stories), Background.Load(new MatchesConfig())));
 
         IChatStory NewChatStory(Chat chat) => new ChatStory(
@@ -156,11 +219,11 @@ public sealed class TestChats : TestLoop
             WentOffline,
             CameBack,
             player,
-            new ChatContentService(chat, player, Told, loader),
+            new ChatContentService(chat, player, new RendezvousContentPreloader(loader), loader),
             new AdultContentService(chat, player, loader),
             new ChatSympathy(chat, player),
-            Told,
-            Told,
-            Told);
+            achievements,
+            events,
+            dates);
     }
 }

@@ -1,0 +1,2 @@
+* [Nobody came. #author]
+- -> END
