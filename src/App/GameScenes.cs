@@ -1,4 +1,6 @@
 using Brindlecove.Tellmoor.App.Installers;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.UI.MainScreen;
 using Brindlecove.Tellmoor.UI.Notifications;
@@ -18,6 +20,14 @@ internal static class GameScenes
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller(),
+            new NotificationsInstaller(),
+            new PlaySceneInstaller());
+
+        scopes.AddScene<ChatScreen>(
+            UiConfig.ChatScene,
+            new ChatScreenInstaller(),
+            new MessageFactoryInstaller(),
+            new ChatMediaInstaller(),
             new NotificationsInstaller(),
             new PlaySceneInstaller());
     }

@@ -19,6 +19,7 @@ public static class Eases
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InBack = InBackBy(Overshoot);
     public static readonly Ease OutBack = OutBackBy(Overshoot);
+    public static readonly Ease OutBounce = Bounce;
     public static readonly Ease InBounce = Out(OutBounce);
     public static readonly Ease SmoothStep = t => t * t * (3 - 2 * t);
 
@@ -33,7 +34,7 @@ public static class Eases
         return swing < 0 ? swing * elasticity : swing;
     };
 
-    private static float OutBounce(float t) => (t * 2.75f) switch
+    private static float Bounce(float t) => (t * 2.75f) switch
     {
         < 1 and var x => x * x,
         < 2 and var x => (x - 1.5f) * (x - 1.5f) + 0.75f,

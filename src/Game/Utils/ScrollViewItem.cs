@@ -1,7 +1,7 @@
 namespace Brindlecove.Tellmoor.Utils;
 
 /// <summary>A row of a long list that holds a view only while it is in sight.</summary>
-public sealed class ScrollViewItem(Insets padding = default) : Node
+public class ScrollViewItem(Insets padding = default) : Node
 {
     private Func<Node, Node?>? _showMethod;
     private Action<Node>? _hideMethod;

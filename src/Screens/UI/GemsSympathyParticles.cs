@@ -12,19 +12,24 @@ public sealed class GemsSympathyParticles : Node, IGemsSympathyParticles
     private readonly Particles _sympathyParticle = new() { Count = 7, ParticleSize = 56, Radius = 140, Lifetime = 1.1f };
     private readonly Node _gemsAttractor = new Node().Sized(0);
     private readonly Node _sympathyAttractor = new Node().Sized(0);
+    private readonly UpSympathyAnimation _upSympathy = new UpSympathyAnimation().At(Anchor.TopLeft).Inset((Theme.Margin, 264, 0, 0));
 
     public GemsSympathyParticles()
     {
         IgnoresPointer = true;
         (_gemsParticle.Attractor, _sympathyParticle.Attractor) = (_gemsAttractor, _sympathyAttractor);
-        Add([_gemsAttractor, _sympathyAttractor, _gemsParticle, _sympathyParticle]);
+        Add([_gemsAttractor, _sympathyAttractor, _gemsParticle, _sympathyParticle, _upSympathy]);
     }
 
     public void AddGems(Node from) => Play(_gemsParticle, from.WorldRect.Center, GemsStartPos);
 
     public void PullGems(Node to) => Play(_gemsParticle, GemsStartPos, to.WorldRect.Center);
 
-    public void PushSympathy(Node from) => Play(_sympathyParticle, from.WorldRect.Center, SympathyStartPos);
+    public void PushSympathy(Node from)
+    {
+        Play(_sympathyParticle, from.WorldRect.Center, SympathyStartPos);
+        _upSympathy.Play();
+    }
 
     protected override void OnAwake()
     {

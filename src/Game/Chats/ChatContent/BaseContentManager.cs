@@ -52,7 +52,7 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
         {
             for (var attempt = 0; attempt < MaxRetryAttempts; attempt++)
             {
-                if (await TryLoadPreview(entry) is { } preview)
+                if (await TryLoadPreview(entry, message) is { } preview)
                 {
                     return preview;
                 }
@@ -81,8 +81,12 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
         return entry;
     }
 
-    private async Task<Sprite?> TryLoadPreview(IContentBase<T> entry) =>
-        entry.FindThumbnail() is { } thumbnail ? await loader.Load(thumbnail, showSpinner: false, showError: false) : null;
+    // A photo's preview is blurred, and stands for it only until it is unlocked.
+    private async Task<Sprite?> TryLoadPreview(IContentBase<T> entry, ChatMessage message)
+    {
+        var thumbnail = !message.IsLockedContent() && entry.Content is AssetReference<Sprite> photo ? photo : entry.FindThumbnail();
+        return thumbnail is null ? null : await loader.Load(thumbnail, showSpinner: false, showError: false);
+    }
 }
 
 public sealed class ImageContentManager(AssetLoader loader) : BaseContentManager<Sprite>(loader);

@@ -60,7 +60,10 @@ public sealed partial class GameEvents : IGameEvents, ILiveOpsEvents, IChatEvent
 
     public void Like(ChatMessage message, Chat chat, int index) => _chat.Like(message, chat, index);
 
-    public void BuyChatContent(Chat chat, ChatMessage message) => _chat.BuyChatContent(chat, message);
+    public void BuyChatContent(Chat chat, ChatMessage message) => _chat.BuyChatContent(chat, message, balanceBefore: null);
+
+    /// <summary>For a purchase that has been charged already.</summary>
+    public void BuyChatContent(Chat chat, ChatMessage message, int balanceBefore) => _chat.BuyChatContent(chat, message, balanceBefore);
 
     public void SelectChatChoice(IReadOnlyList<ChatMessage> messages, int index, Chat chat) =>
         _chat.SelectChatChoice(messages, index, chat);

@@ -66,11 +66,11 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
 
     public void Like(ChatMessage message, Chat chat, int index) => sender.LogEvent("like", Of(message, chat).With("index", index));
 
-    public void BuyChatContent(Chat chat, ChatMessage message)
+    public void BuyChatContent(Chat chat, ChatMessage message, int? balanceBefore)
     {
         if (message.Cost != 0)
         {
-            sender.LogEvent("paid_content", Of(message, chat).With("success", builder.CurrentGems >= message.Cost));
+            sender.LogEvent("paid_content", Of(message, chat).With("success", (balanceBefore ?? builder.CurrentGems) >= message.Cost));
         }
     }
 

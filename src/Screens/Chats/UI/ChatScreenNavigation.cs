@@ -1,0 +1,126 @@
+using Brindlecove.Tellmoor.Chats.UI.Profile;
+using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.UI.MainScreen;
+using static Brindlecove.Tellmoor.Core.Analytics.GameEvents;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.Chats.UI;
+
+/// <summary>Moves the player between the chat and the profile, to the top-up popup, and away to the main screen.</summary>
+public sealed class ChatScreenNavigation(
+    ChatPanel chatPanel,
+    ProfileController profilePanel,
+    IChatStory chatStory,
+    IChatService chatService,
+    IPlayer player,
+    IUiSettings settings,
+    UiConfig uiConfig,
+    GameEvents events,
+    INotificationService notificationService,
+    IOfferService offerService,
+    RateUsManager rateUsManager,
+    AudioService audio) : Behaviour
+{
+    private readonly AsyncLock _backLock = new();
+    private bool _isProfileShown;
+    private bool _isLeaving;
+
+    private Node ScreenPanel => _isProfileShown ? profilePanel : chatPanel;
+
+    private float SlideSeconds => uiConfig.ScreenAppearanceSecs;
+
+    public void Back() => BackAsync().Forget();
+
+    public void OpenProfile()
+    {
+        if (!_isProfileShown && !_isLeaving)
+            SwitchPanel(toProfile: true);
+    }
+
+    public void OpenShop() => OpenShopPopup(notEnoughGems: false);
+
+    public void OpenAchievements() => Leave(ChatEventLeaveReason.Achievements, MainMenuButton.Achievements);
+
+    public void OpenMatches() => Leave(ChatEventLeaveReason.Matches, MainMenuButton.Match);
+
+    public void Unmatch()
+    {
+        if (Leave(ChatEventLeaveReason.Unmatch, MainMenuButton.Match))
+            chatService.DeleteChat(chatStory.Chat);
+    }
+
+    protected override void OnAwake()
+    {
+        chatPanel.ShowPanel(false);
+        profilePanel.ShowPanel(false);
+    }
+
+    protected override void OnEnable()
+    {
+        player.OnGemsRequired += OpenShopPopup;
+        chatStory.ChapterChanged += SetBackgroundMusic;
+        ScreenPanel.ShowPanel(true, SlideSeconds);
+        events.EnterChat(chatStory.Chat, chatService.Chats.Count);
+        SetBackgroundMusic();
+    }
+
+    protected override void OnDisable()
+    {
+        player.OnGemsRequired -= OpenShopPopup;
+        chatStory.ChapterChanged -= SetBackgroundMusic;
+    }
+
+    private void SetBackgroundMusic() => audio.PlayCustomMusic(chatStory.Chat.Config?.GetBackgroundMusic(chatStory.Chat.StoryPart)).Forget();
+
+    private void OpenShopPopup(int amount) => OpenShopPopup(notEnoughGems: true);
+
+    private void OpenShopPopup(bool notEnoughGems) => Leave(ChatEventLeaveReason.Shop, MainMenuButton.Shop);
+
+    private async Task BackAsync()
+    {
+        if (_backLock.IsLocked || _isLeaving)
+            return;
+        using var goingBack = await _backLock.LockAsync();
+        if (_isProfileShown)
+            await SwitchPanel(toProfile: false);
+        else
+            await LeaveChat();
+    }
+
+    private Tween SwitchPanel(bool toProfile)
+    {
+        ScreenPanel.ShowPanel(false, SlideSeconds);
+        _isProfileShown = toProfile;
+        return ScreenPanel.ShowPanel(true, SlideSeconds);
+    }
+
+    private async Task LeaveChat()
+    {
+        rateUsManager.CheckRateUs();
+        chatStory.ContentService.CancelLoad();
+        chatStory.AdultContentService.CancelLoad();
+        Leave(ChatEventLeaveReason.Back);
+
+        // The rest happens over the main screen.
+        await Wait.Seconds(2 * SlideSeconds);
+        notificationService.RequestNotificationPermission().Forget();
+        offerService.CheckOffer(OfferType.Offer_WayHeart, 0).Forget();
+        offerService.CheckOffer(OfferType.Offer_YouCenterAttention, 0).Forget();
+    }
+
+    /// <summary>Opens the main screen, by default on the tab that was open last. False when the player is already on the way there.</summary>
+    private bool Leave(ChatEventLeaveReason reason, MainMenuButton? tab = null)
+    {
+        if (_isLeaving)
+            return false;
+        _isLeaving = true;
+        ScreenPanel.Untouchable().ShowPanel(false, SlideSeconds);
+        if (tab is not null)
+            settings.SetInt(MainMenuTabKey, (int)tab, typeof(MenuController));
+
+        audio.ResetToDefaultMusic().Forget();
+        UiExtensions.OpenSceneWithDelay(MainScene, SlideSeconds).Forget();
+        events.LeaveChat(chatStory.Chat, chatService.Chats.Count, reason, chatStory.GetCurrentChoices());
+        return true;
+    }
+}
