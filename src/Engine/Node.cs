@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Brindlecove.Engine;
 
@@ -42,9 +43,13 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>Makes the node the last child, taking it from its former parent.</summary>
     public void Add(Node child) => Insert(int.MaxValue, child);
 
-    public void Add(IEnumerable<Node> children)
+    public void Add(IEnumerable<Node> children) => Add([.. children]);
+
+    // A node is a collection too: without this overload, Add([a, b]) would make a new node of the two and add that.
+    [OverloadResolutionPriority(1)]
+    public void Add(ReadOnlySpan<Node> children)
     {
-        foreach (var child in children.ToArray())
+        foreach (var child in children)
             Add(child);
     }
 
