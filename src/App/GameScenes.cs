@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.App.Installers;
+using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.UI.Bootstrap;
@@ -21,6 +22,7 @@ internal static class GameScenes
             UiConfig.MainScene,
             new MainScreenInstaller(),
             new NotificationsInstaller(),
+            new CatalogInstaller(),
             new PlaySceneInstaller());
 
         scopes.AddScene<ChatScreen>(

@@ -99,8 +99,11 @@ public partial class Node
     /// <summary>Asks for a new frame. Nothing is drawn until something does.</summary>
     public void Redraw()
     {
-        if (IsActiveAndEnabled)
-            Loop.Stage?.NeedsDrawing = true;
+        if (!IsActiveAndEnabled)
+            return;
+        Loop.Stage?.NeedsDrawing = true;
+        for (var node = this; node is not null; node = node.Parent)
+            (node as CachedNode)?.Expire();
     }
 
     /// <summary>Draws this node's own picture, beneath its children.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Brindlecove.Engine.Tests;
 
 public sealed class NodeTests : IDisposable
@@ -6,6 +8,29 @@ public sealed class NodeTests : IDisposable
     private readonly List<string> _heard = [];
 
     public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_list_of_nodes_is_added_as_children_of_their_own()
+    {
+        Node first = new(), second = new(), parent = new();
+        parent.Add([first, second]);
+        Assert.True(first.Parent == parent && second.Parent == parent);
+    }
+
+    [Fact]
+    public void A_cached_node_draws_its_children_again_only_when_one_of_them_changes()
+    {
+        var (painter, box) = (new Painter(), new Box(Color.White));
+        var card = _game.Show(new Node { new CachedNode { painter, box }.Rounded(200) });
+        _game.Capture().Dispose();
+        card.Rotation = 180;
+        _game.Capture().Dispose();
+        Assert.Equal(1, painter.Draws);
+
+        box.Fill = Color.Hex(0xFF0000);
+        using var screen = _game.Capture();
+        Assert.Equal((SKColors.Red, SKColors.Black), (screen.GetPixel(270, 480), screen.GetPixel(4, 4)));
+    }
 
     [Fact]
     public void A_tree_wakes_at_once_starts_after_all_awakes_and_is_destroyed_at_the_end_of_the_frame()
@@ -126,5 +151,12 @@ public sealed class NodeTests : IDisposable
         protected override void OnDisable() => heard.Add($"{name} disable");
 
         protected override void OnDestroy() => heard.Add($"{name} destroy");
+    }
+
+    private sealed class Painter : Node
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(SKCanvas canvas) => Draws++;
     }
 }

@@ -11,5 +11,6 @@ internal sealed class MainScreenInstaller : Module
         builder.RegisterType<MenuBadges>().SingleInstance();
         builder.RegisterType<DummyImageViewer>().As<IImageViewer>().SingleInstance();
         builder.RegisterBehaviour<BackgroundChatController>();
+        builder.RegisterType<GenreItem.Factory>().SingleInstance();
     }
 }

@@ -35,6 +35,7 @@ public static class Theme
     /// <summary>Darkens the foot of a picture, so that text can stand on it.</summary>
     public static readonly Brush Shade = Brush.Vertical(Ground.WithAlpha(0), Ground.WithAlpha(0.95f));
 
+    public static readonly TextStyle Display = new(76, Text, Bold: true) { LineHeight = 1.15f };
     public static readonly TextStyle Title = new(60, Text, Bold: true) { LineHeight = 1.2f };
     public static readonly TextStyle Heading = new(44, Text, Bold: true) { LineHeight = 1.2f };
     public static readonly TextStyle Body = new(38, Text);

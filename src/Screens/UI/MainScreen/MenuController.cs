@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.Offers;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
@@ -18,13 +19,15 @@ public sealed partial class MenuController : Column
 
     public MenuController(
         MenuPanels panels, MenuBadges badges, ShopButtonController shopButtonController, IOfferService offerService,
-        IUiSettings settings, UiConfig uiConfig, IPlayer player, GameEvents gameEvents)
+        CatalogFeatureController catalogFeature, IUiSettings settings, UiConfig uiConfig, IPlayer player, GameEvents gameEvents)
     {
         (_badges, _shopButtonController, _offerService) = (badges, shopButtonController, offerService);
         (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
         _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
         _userProfileButton = Buttons.Round("user-fill", () => OpenScreen(MainMenuButton.UserProfile), size: 88);
         shopButtonController.Button.Clicked += () => OpenScreen(MainMenuButton.Shop);
+        catalogFeature.EnabledObjects.Add(_tabs[GetTabIndex(MainMenuButton.Catalog)]);
+        Add(catalogFeature);
         Add(Build());
     }
 

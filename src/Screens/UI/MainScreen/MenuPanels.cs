@@ -1,4 +1,6 @@
 using Autofac;
+using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.UI.Match;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.UI.MainScreen;
@@ -8,9 +10,9 @@ public sealed class MenuPanels(IComponentContext scope)
 {
     public Node Of(MainMenuButton tab) => tab switch
     {
-        MainMenuButton.Match => new Node(),
+        MainMenuButton.Match => Make<MatchController>(),
 
-        MainMenuButton.Catalog => new Node(),
+        MainMenuButton.Catalog => Make<CatalogController>(),
 
         MainMenuButton.Chats => Make<ChatsScreenController>(),
 

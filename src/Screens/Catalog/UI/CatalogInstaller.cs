@@ -1,0 +1,8 @@
+using Autofac;
+
+namespace Brindlecove.Tellmoor.Catalog.UI;
+
+public sealed class CatalogInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder) => builder.RegisterType<CatalogService>().SingleInstance();
+}
