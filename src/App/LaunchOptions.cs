@@ -27,7 +27,7 @@ public sealed record LaunchOptions(string DataFolder, string CloudFolder)
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             var content = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(content, Engine.Assets.Catalog.FileName)))
+            if (File.Exists(Path.Combine(content, AssetCatalog.FileName)))
                 return content;
         }
 

@@ -39,8 +39,8 @@ internal sealed class SmallLibrary : IDisposable
         Write(Stamp, JsonSerializer.Serialize(built.ToDictionary(name => name, name => Describe($"stories/mira/{name}").Hash)));
 
         var assets = KeysIn(_folder.Path).Where(key => !key.StartsWith("catalog.") && Path.GetExtension(key) is not (".ink" or ".md"));
-        Write(Catalog.FileName, JsonSerializer.Serialize(assets.Where(key => key != Stamp).Select(Describe)));
-        Write(Catalog.HashFileName, Describe(Catalog.FileName).Hash);
+        Write(AssetCatalog.FileName, JsonSerializer.Serialize(assets.Where(key => key != Stamp).Select(Describe)));
+        Write(AssetCatalog.HashFileName, Describe(AssetCatalog.FileName).Hash);
     }
 
     public Report Check() => Checker.Check(_folder.Path);

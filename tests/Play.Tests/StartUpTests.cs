@@ -175,11 +175,11 @@ public sealed class StartUpTests
     {
         var folder = new TempFolder();
         var file = new byte[200_000];
-        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, Catalog.FileName)))!;
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName)))!;
         var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Append(new(key, ["default"], file.Length, CatalogEntry.HashOf(file))));
         File.WriteAllBytes(folder[key], file);
-        File.WriteAllBytes(folder[Catalog.FileName], catalog);
-        File.WriteAllText(folder[Catalog.HashFileName], CatalogEntry.HashOf(catalog));
+        File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
+        File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;
     }
 

@@ -56,7 +56,7 @@ public sealed class TestContent : IDisposable
     private void WriteCatalog()
     {
         var json = JsonSerializer.SerializeToUtf8Bytes(_entries.Values);
-        SafeFile.Write(Path.Combine(Folder, Catalog.FileName), json);
-        SafeFile.Write(Path.Combine(Folder, Catalog.HashFileName), Encoding.UTF8.GetBytes(CatalogEntry.HashOf(json)));
+        SafeFile.Write(Path.Combine(Folder, AssetCatalog.FileName), json);
+        SafeFile.Write(Path.Combine(Folder, AssetCatalog.HashFileName), Encoding.UTF8.GetBytes(CatalogEntry.HashOf(json)));
     }
 }

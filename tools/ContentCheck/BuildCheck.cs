@@ -38,7 +38,7 @@ internal sealed class BuildCheck(ContentFolder content)
 
     private void CheckCatalog()
     {
-        if (content.ReadRecord<CatalogEntry[]>(Catalog.FileName) is not { } entries)
+        if (content.ReadRecord<CatalogEntry[]>(AssetCatalog.FileName) is not { } entries)
         {
             return;
         }
@@ -46,11 +46,11 @@ internal sealed class BuildCheck(ContentFolder content)
         var listed = entries.ToLookup(entry => entry.Key, entry => entry.Hash);
         foreach (var key in content.Assets.Union(entries.Select(entry => entry.Key)))
         {
-            content.Require(listed[key].Contains(HashOf(key)), Catalog.FileName, $"is stale for {key}; {Rebuild}");
+            content.Require(listed[key].Contains(HashOf(key)), AssetCatalog.FileName, $"is stale for {key}; {Rebuild}");
         }
 
-        var announced = content.Files.Contains(Catalog.HashFileName) ? content.ReadText(Catalog.HashFileName).Trim() : null;
-        content.Require(announced == HashOf(Catalog.FileName), Catalog.HashFileName, $"is stale; {Rebuild}");
+        var announced = content.Files.Contains(AssetCatalog.HashFileName) ? content.ReadText(AssetCatalog.HashFileName).Trim() : null;
+        content.Require(announced == HashOf(AssetCatalog.FileName), AssetCatalog.HashFileName, $"is stale; {Rebuild}");
     }
 
     private string? HashOf(string file) => content.Files.Contains(file) ? CatalogEntry.HashOf(content.ReadBytes(file)) : null;

@@ -26,7 +26,7 @@ internal sealed class ContentFolder(string root)
 
     /// <summary>The files that the game can load: all but the catalog itself, the authors' sources and hidden files.</summary>
     public IEnumerable<string> Assets => Files.Where(file =>
-        file is not (Catalog.FileName or Catalog.HashFileName)
+        file is not (AssetCatalog.FileName or AssetCatalog.HashFileName)
         && Path.GetExtension(file) is not (".ink" or ".md")
         && !$"/{file}".Contains("/."));
 

@@ -21,11 +21,11 @@ internal sealed class AssetCache(string folder)
             : _transfers[path] = new Transfer(address, path, expected);
 
     /// <summary>The catalog that <paramref name="host"/> last served, if it is still readable.</summary>
-    public Catalog? ReadCatalog(Uri host)
+    public AssetCatalog? ReadCatalog(Uri host)
     {
         try
         {
-            return Catalog.Read(PathOf(host));
+            return AssetCatalog.Read(PathOf(host));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -34,7 +34,7 @@ internal sealed class AssetCache(string folder)
     }
 
     /// <summary>Keeps a host's new catalog and deletes the files that it no longer lists.</summary>
-    public void Adopt(Uri host, Catalog catalog, byte[] json)
+    public void Adopt(Uri host, AssetCatalog catalog, byte[] json)
     {
         SafeFile.Write(PathOf(host), json);
         var kept = catalog.Entries.Select(entry => entry.Hash).Append(Path.GetFileName(PathOf(host))).ToHashSet();

@@ -13,7 +13,7 @@ public sealed class AssetSystem
 
     private readonly Dictionary<(CatalogEntry, Type), WeakReference> _media = [];
     private string _folder = "";
-    private Catalog _shipped = Catalog.Empty;
+    private AssetCatalog _shipped = AssetCatalog.Empty;
     private Uri? _host;
     private string? _cacheFolder;
     private AssetCache? _cache;
@@ -22,7 +22,7 @@ public sealed class AssetSystem
 
     public bool IsOpen => _folder != "";
 
-    public Catalog Catalog { get; private set; } = Catalog.Empty;
+    public AssetCatalog Catalog { get; private set; } = AssetCatalog.Empty;
 
     /// <summary>Rewrites every address on the host before it is used.</summary>
     public Func<string, string>? RewriteLocation { get; set; }
@@ -37,7 +37,7 @@ public sealed class AssetSystem
     public void Open(string folder, string? cacheFolder = null, Uri? host = null)
     {
         _folder = Path.GetFullPath(folder);
-        _shipped = Catalog.Read(Path.Combine(_folder, Catalog.FileName));
+        _shipped = AssetCatalog.Read(Path.Combine(_folder, AssetCatalog.FileName));
         (_cacheFolder, _cache) = (cacheFolder, null);
         _host = host is null ? null : new Uri(host.AbsoluteUri.TrimEnd('/') + '/');
         Catalog = (_host is null ? null : Cache.ReadCatalog(_host)) ?? _shipped;
@@ -53,8 +53,8 @@ public sealed class AssetSystem
             return;
 
         var hash = await GetCatalogHash();
-        var json = await Http.Get(AddressOf(Catalog.FileName));
-        var catalog = await Background.Run(() => new Catalog(json));
+        var json = await Http.Get(AddressOf(AssetCatalog.FileName));
+        var catalog = await Background.Run(() => new AssetCatalog(json));
         Catalog = catalog.Hash == hash ? catalog : throw new InvalidDataException("The host's catalog does not match its hash file.");
         await Background.Run(() => Cache.Adopt(host, catalog, json));
     }
@@ -167,5 +167,5 @@ public sealed class AssetSystem
 
     private T? Recall<T>(CatalogEntry entry) where T : class => _media.GetValueOrDefault((entry, typeof(T)))?.Target as T;
 
-    private async Task<string> GetCatalogHash() => Encoding.UTF8.GetString(await Http.Get(AddressOf(Catalog.HashFileName))).Trim();
+    private async Task<string> GetCatalogHash() => Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName))).Trim();
 }

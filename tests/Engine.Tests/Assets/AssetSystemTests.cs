@@ -70,7 +70,7 @@ public sealed class AssetSystemTests
         Assets.Open(folder.Path);
 
         Assert.Equal("a\r\nb", loop.Run(Assets.Load<TextAsset>("texts/ui.csv")).Text);
-        Assert.Equal(Assets.Catalog.Hash, File.ReadAllText(folder[Catalog.HashFileName]).Trim());
+        Assert.Equal(Assets.Catalog.Hash, File.ReadAllText(folder[AssetCatalog.HashFileName]).Trim());
         Assert.Equal(
             ["audio/a.ogg:default", "config/ads.json:highPriority", "stories/a/photos/sea.webp:", "texts/ui.csv:bootstrap shipped"],
             Assets.Catalog.Entries.Select(entry => $"{entry.Key}:{string.Join(' ', entry.Labels)}"));

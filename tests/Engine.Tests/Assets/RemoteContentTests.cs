@@ -88,7 +88,7 @@ public sealed class RemoteContentTests : IDisposable
         Read(loop, "a.txt");
 
         _served.Add("a.txt", "second");
-        File.WriteAllText(Path.Combine(_served.Folder, Catalog.HashFileName), "0");
+        File.WriteAllText(Path.Combine(_served.Folder, AssetCatalog.HashFileName), "0");
         Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog()));
         Assert.Equal("first", Read(loop, "a.txt"));
 

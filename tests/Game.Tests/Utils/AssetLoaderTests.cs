@@ -28,7 +28,7 @@ public sealed class AssetLoaderTests : IDisposable
 
         loop.Run(Wait.All(_loader.Initialize(), _loader.Initialize()));
 
-        Assert.Equal([Catalog.HashFileName], _host.Requests);
+        Assert.Equal([AssetCatalog.HashFileName], _host.Requests);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Brindlecove.Engine.Assets;
 
 /// <summary>The list of a content folder's files, as <c>tools/content/catalog.mjs</c> writes it.</summary>
-public sealed class Catalog
+public sealed class AssetCatalog
 {
     public const string FileName = "catalog.json";
     public const string HashFileName = "catalog.hash";
@@ -13,14 +13,14 @@ public sealed class Catalog
     private readonly Dictionary<string, CatalogEntry> _byKey = [];
 
     /// <exception cref="JsonException">The bytes are no catalog.</exception>
-    public Catalog(ReadOnlySpan<byte> json)
+    public AssetCatalog(ReadOnlySpan<byte> json)
     {
         Hash = CatalogEntry.HashOf(json);
         foreach (var entry in JsonSerializer.Deserialize<CatalogEntry?[]>(json, Strict) ?? throw new JsonException("The catalog is null."))
             _byKey[entry?.Key ?? throw new JsonException("An entry of the catalog is null.")] = entry;
     }
 
-    public static Catalog Empty { get; } = new("[]"u8);
+    public static AssetCatalog Empty { get; } = new("[]"u8);
 
     public string Hash { get; }
 
@@ -32,5 +32,5 @@ public sealed class Catalog
     public IEnumerable<CatalogEntry> Select(IReadOnlyCollection<string> names) =>
         Entries.Where(entry => names.Contains(entry.Key) || entry.Labels.Any(names.Contains));
 
-    internal static Catalog Read(string path) => new(File.ReadAllBytes(path));
+    internal static AssetCatalog Read(string path) => new(File.ReadAllBytes(path));
 }
