@@ -22,7 +22,7 @@ public sealed class SwipeTutorialController : Node
         {
             new Row(Theme.SmallGap) { new Icon("caret-left", 36, Theme.Muted), words, new Icon("caret-right", 36, Theme.Pink) },
         };
-        _hint = new Column(Theme.SmallGap) { _hand, pill.Padded((Theme.Gap, 18)) }.At(Anchor.Center).Hidden();
+        _hint = new Column(Theme.SmallGap) { _hand, pill.Padded((Theme.Gap, 18)) }.At(Anchor.Center).Shifted(0, -170).Hidden();
         Add(_hint.With(new Animator { AutoPlay = "Swipe" }.Clip("Swipe", Sway)));
     }
 

@@ -24,7 +24,9 @@ public sealed class MatchBlockerController : Box
     {
         (_service, _loc, _events, _offerService, Active) = (service, loc, events, offerService, false);
         _priceButton = new PriceButton(() => UnblockByGems().Forget()).With(_priceButtonAnimation);
-        _adsButton = video.On(Buttons.Secondary("").WithIcon("video-camera-fill"), "match_blocker", UnblockByAds).With(_rewardedButtonAnimation);
+        _adsButton = video.On(Buttons.Secondary(""), "match_blocker", UnblockByAds).With(_rewardedButtonAnimation);
+        _adsButton.Caption.Grow = 1;
+        _adsButton.Content.Add([new Icon("video-camera-fill", 48), new Caption("Watch", Theme.Strong)]);
         Add(Build());
     }
 

@@ -11,7 +11,7 @@ public sealed class SuccessfulMatchController : Box
     private readonly BackgroundChatController _backgroundChatController;
     private readonly AudioService _audio;
     private readonly Picture _picture = new(fit: Fit.Cover) { Focus = new Vector2(0.5f, 0.25f), Corners = Corners.Round };
-    private readonly Box _avatar = new Box(Theme.Action, Corners.Round).Sized(500).Padded(10);
+    private readonly Box _avatar = new Box(Theme.Action, Corners.Round).Sized(520).Padded(10);
     private readonly Caption _matchLabel = new Caption("It's mutual!", Theme.Display with { Size = 112 }).Shrinking().Centered();
     private readonly Caption _name = new Caption("", Theme.Title).Shrinking().Centered();
     private readonly Paragraph _description = new("");
@@ -60,14 +60,17 @@ public sealed class SuccessfulMatchController : Box
         new CachedNode { new Box(Brush.Vertical(Color.Lerp(Theme.Ground, Theme.Player, 0.4f), Theme.Ground)) },
         new Column(Theme.Gap)
         {
-            new HeartShower(),
             _matchLabel,
-            new Node { _avatar.Holding(_picture) }.Growing(),
-            new Column(Theme.SmallGap) { _name, _description },
-            new HeartShower(isMirrored: true),
+            new Node
+            {
+                new HeartShower().At(Anchor.TopEdge),
+                new HeartShower(isMirrored: true).At(Anchor.BottomEdge),
+                _avatar.Holding(_picture),
+            }.Growing(),
+            new Column(Theme.SmallGap) { _name, _description }.Inset((0, 0, 0, Theme.Margin)),
             Buttons.Primary("Say hello", OpenChat).WithIcon("chat-circle-dots-fill"),
             _backButton,
-        }.Padded((Theme.Margin, 96, Theme.Margin, 72)),
+        }.Padded((Theme.Margin, 130, Theme.Margin, 72)),
     ];
 
     private async Task StartAnimations(StoryConfig story)
