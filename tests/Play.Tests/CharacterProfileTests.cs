@@ -1,0 +1,100 @@
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Chats.UI.Profile;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class CharacterProfileTests
+{
+    [Fact]
+    public void A_photo_is_refused_until_it_is_sent_then_bought_once_and_opened()
+    {
+        using var game = Driver.Start(gems: 25);
+        game.PlayOffScreen("mira", answers: 2);
+        var profile = game.VisitProfile("mira");
+        game.Sees("1/5");
+
+        game.Tap(game.Tile("lighthouse"));
+        game.Sees("Continue chatting to unlock content.");
+        game.NoLongerSees("Continue chatting to unlock content.");
+
+        game.DoubleTap(game.All<PriceButton>(game.Tile("sunset")).Single());
+        Assert.Equal(15, game.Gems);
+        var viewer = game.Find<ChatMessageViewer>();
+        game.RunUntil(() => game.All<Picture>(viewer).Any(picture => picture.Sprite?.Size.X == 1080));
+
+        game.Back();
+        game.Run(viewer.WaitWhileActive());
+        Assert.True(profile.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_voice_message_plays_pauses_and_plays_again_after_its_end()
+    {
+        using var game = Driver.Start();
+        game.PlayOffScreen("mira", answers: 4);
+        game.VisitProfile("mira");
+        var audio = game.Get<AudioService>();
+        game.Tap("Voice");
+        game.Tap("Free");
+
+        game.Tap(game.Tile("report"));
+        game.RunUntil(() => audio.VoiceProgress > 0.2f);
+        game.Tap(game.Tile("report"));
+        var pausedAt = audio.VoiceProgress;
+        game.Pass(1);
+        Assert.Equal(pausedAt, audio.VoiceProgress);
+
+        game.Tap(game.Tile("report"));
+        game.RunUntil(() => !audio.IsVoicePlaying);
+        game.Pass(0.2);
+        game.Tap(game.Tile("report"));
+        game.RunUntil(() => audio.IsVoicePlaying, seconds: 1);
+    }
+
+    [Fact]
+    public void A_replay_of_a_date_that_no_message_stands_for_is_charged_once_and_opens()
+    {
+        using var game = Driver.Start(gems: 500);
+        var mira = game.PlayOffScreen("mira");
+        var dates = game.Get<IRendezvousService>();
+        game.Run(dates.ActivateRendezvous(mira, "The lamp room"));
+        var record = dates.GetRendezvous(mira, "The lamp room")!;
+        record.IsCompleted = true;
+        game.VisitProfile("mira");
+
+        game.Tap("Dates");
+        game.DoubleTap("Replay");
+        game.ReachScene(UiConfig.RendezvousScene);
+        Assert.InRange(record.ReplayPrice, 1, 250);
+        Assert.Equal(500 - record.ReplayPrice, game.Gems);
+    }
+
+    [Fact]
+    public void The_date_tab_glows_until_it_has_been_opened_for_that_character()
+    {
+        using var game = Driver.Start();
+        bool Glows(string story) => game.All<Animator>(game.VisitProfile(story)).Any();
+
+        Assert.True(Glows("mira"));
+        game.Tap("Dates");
+        game.Restart();
+        Assert.False(Glows("mira"));
+        Assert.True(Glows("vera"));
+    }
+
+    [Fact]
+    public void Unmatching_asks_first_and_then_takes_the_chat_off_the_list()
+    {
+        using var game = Driver.Start(tab: UiConfig.MainMenuButton.Chats);
+        game.Scroll(game.VisitProfile("mira"), -10);
+
+        game.Tap("Unmatch");
+        game.Sees("Unmatch Mira?");
+        game.Back();
+        Assert.Single(game.Get<IChatService>().Chats);
+
+        game.Tap("Unmatch");
+        game.Tap("Confirm");
+        game.ReachScene(UiConfig.MainScene).Restart().Sees("No chats yet");
+    }
+}
