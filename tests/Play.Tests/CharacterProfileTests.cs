@@ -85,7 +85,7 @@ public sealed class CharacterProfileTests
     [Fact]
     public void Unmatching_asks_first_and_then_takes_the_chat_off_the_list()
     {
-        using var game = Driver.Start(tab: UiConfig.MainMenuButton.Chats);
+        using var game = Driver.Start();
         game.Scroll(game.VisitProfile("mira"), -10);
 
         game.Tap("Unmatch");
@@ -95,6 +95,7 @@ public sealed class CharacterProfileTests
 
         game.Tap("Unmatch");
         game.Tap("Confirm");
-        game.ReachScene(UiConfig.MainScene).Restart().Sees("No chats yet");
+        game.ReachScene(UiConfig.MainScene).Restart().Tap("Chats");
+        game.Sees("No chats yet");
     }
 }

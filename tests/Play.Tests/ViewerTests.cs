@@ -49,7 +49,7 @@ public sealed class ViewerTests
     {
         using var game = Driver.Start();
         var player = game.Get<TellmoorPlayer>().AddedTo(game.Get<PopupLayer>());
-        var missing = new TellmoorVideo(new VideoClip(Path.Combine(game.DataFolder, "missing.webm")));
+        var missing = new TellmoorVideo(new VideoClip("missing", Path.Combine(game.DataFolder, "missing.webm")));
         game.AllowError("Error playing video (Clip)");
 
         foreach (var video in new[] { TellmoorVideo.Default, missing, missing })

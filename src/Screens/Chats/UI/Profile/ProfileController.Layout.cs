@@ -15,7 +15,7 @@ public sealed partial class ProfileController
         _rendezvousTabHighlight.Add(new Animator { AutoPlay = "Glow" }.Clip("Glow", Glow));
         _tabs[^1].Insert(0, _rendezvousTabHighlight.Floating().Untouchable());
         var unmatchButton = Buttons.Quiet("Unmatch", UnmatchHandler).WithIcon("heart-break-fill").At(Anchor.Top);
-        Add(new ScreenHeader("Character.Profile", () => Back.SafeInvoke()));
+        Add(new ScreenHeader("Character.Profile", () => Back.SafeInvoke()) { ShopButton });
         Add(new ScrollView(new Column(32)
         {
             new Node { portrait, avatarButton.Sized(280).At(Anchor.Top) },

@@ -20,6 +20,7 @@ public sealed partial class ProfileController : Column
         _genresContainer.SetGenres(chatStory.Chat.GetGenres());
         _about.Text = loc.Get($"{chatStory.NpcName} info").Trim();
         _about.Active = _about.Text != "";
+        ShopButton = new ShopButtonController(player);
         Build(new ChatItem(chatStory.Chat, ChatItem.Look.Portrait, player, loc), avatarButton);
         BindTabs();
     }
@@ -28,6 +29,8 @@ public sealed partial class ProfileController : Column
 
     /// <summary>The player has confirmed that the chat is to be deleted.</summary>
     public event Action? Unmatch;
+
+    public ShopButtonController ShopButton { get; }
 
     protected override void OnEnable() => _events.OpenProfile(_chatStory.Chat);
 
