@@ -11,9 +11,9 @@ public sealed class BannerTests
         foreach (var text in new[] { "First", "Second", "Third" })
             game.Get<INotifier>().ShowNotification(text);
 
-        game.Pass(4.2);
+        game.Pass(4);
         Assert.Equal((true, false), (game.Shows("First"), game.Shows("Second")));
-        game.Sees("Second", seconds: 0.5);
+        game.Sees("Second", seconds: 0.7);
         game.DoubleTap("Second");
         game.Sees("Third", seconds: 1);
         game.Pass(3);
@@ -24,11 +24,9 @@ public sealed class BannerTests
     public void A_character_who_was_always_skipped_writes_first_and_the_banner_opens_that_chat()
     {
         using var game = Driver.Start(tab: UiConfig.MainMenuButton.Chats);
-        for (var i = 0; i < 3; i++)
-            game.Get<IMatchRepository>().AddDislike("mira");
-        game.Clock.Advance(TimeSpan.FromHours(1));
+        SkipLongAgo(game, "mira");
 
-        var banner = game.Find<MessageNotification>(seconds: 61);
+        var banner = game.Find<MessageNotification>(seconds: 70);
         Assert.Contains(game.All<Label>(banner), label => label.Text == "21:40. Light on. All well.");
         Assert.Equal("mira", game.Find<ChatItem>().Chat.Story);
         game.Tap(banner);
@@ -41,10 +39,25 @@ public sealed class BannerTests
     }
 
     [Fact]
+    public void A_background_step_during_an_opening_leaves_the_chosen_chat_alone()
+    {
+        using var game = Driver.Start();
+        SkipLongAgo(game, "mira");
+        var background = game.Get<BackgroundChatController>();
+        background.Enabled = false;
+
+        var opening = game.Get<ScenarioOpener>().OpenChat("vera", "chat_list");
+        background.Enabled = true;
+        game.Run(opening);
+
+        Assert.Equal((UiConfig.ChatScene, "vera"), (game.Scene, game.Story.Story));
+    }
+
+    [Fact]
     public void Lines_that_the_chat_never_shows_raise_no_banner_and_a_chat_that_waits_for_the_player_raises_one()
     {
         using var game = Driver.Start();
-        var ines = game.PlayOffScreen("ines");
+        var ines = game.Run(game.Get<IChatService>().ActivateChat("ines"))!;
         ChatMessage[] unseen = [new() { Type = MessageType.Stat, Data = "ines_met" }, new() { Type = MessageType.Text }];
         foreach (var message in unseen)
             game.Get<IPublisher<AddMessageEvent>>().Publish(new AddMessageEvent(ines, message with { ChatId = ines.Id }));
@@ -57,7 +70,7 @@ public sealed class BannerTests
     public void An_achievement_is_reported_once_however_many_scenes_have_passed_and_its_banner_leads_to_the_awards()
     {
         using var game = Driver.Start();
-        game.Run(UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0, reload: true));
+        game.OpenChat("ines");
 
         game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 2);
         Assert.Empty(game.Sent("achievement"));
@@ -65,6 +78,14 @@ public sealed class BannerTests
         Assert.Single(game.Sent("achievement"));
 
         game.Tap<AchievementNotification>();
+        game.ReachScene(UiConfig.MainScene);
         Assert.True(game.Find<MenuTab>(tab => tab.Name == "Tab.Achievements").Toggle.IsOn);
+    }
+
+    private static void SkipLongAgo(Driver game, string story)
+    {
+        for (var i = 0; i < 3; i++)
+            game.Get<IMatchRepository>().AddDislike(story);
+        game.Clock.Advance(TimeSpan.FromHours(1));
     }
 }

@@ -1,3 +1,5 @@
+using Autofac;
+using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Profile;
 
@@ -25,6 +27,30 @@ public sealed class CharacterProfileTests
         game.Back();
         game.Run(viewer.WaitWhileActive());
         Assert.True(profile.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void A_hot_variant_is_bought_once_in_the_viewer_and_lies_on_a_second_page()
+    {
+        var setup = new Setup { Overrides = builder => builder.RegisterType<AdultContentService>().As<IAdultContentService>() };
+        using var game = Driver.Start(gems: 25, setup: setup);
+        var mira = game.Get<IChatService>().GetAllStories().Single(story => story.StoryName == "mira");
+        var chapter = mira.GetStoryContents(Language.English)[0];
+        chapter.AdultImages.AddRange(chapter.Images);
+        game.PlayOffScreen("mira", answers: 2);
+        game.VisitProfile("mira");
+        game.Tap(game.All<PriceButton>(game.Tile("sunset")).Single());
+        game.Tap(game.Tile("sunset"));
+        game.Pass(1);
+
+        game.DoubleTap("Upgrade");
+        Assert.Equal(10, game.Gems);
+        Assert.False(game.Shows("Upgrade"));
+        var pages = game.Find<Pager>();
+        game.Drag(pages, new Vector2(-500, 0));
+        Assert.Equal(1, pages.Page);
+        game.Pass(0.5);
+        Assert.Contains(game.All<Picture>(pages), picture => picture.Sprite is not null);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class DateProgressTests
     [InlineData(0.9f, 0.3f, null)]
     public void Only_the_highest_milestone_that_is_newly_passed_raises_a_banner(float before, float after, int? milestone)
     {
-        using var game = Driver.Start(link: "tellmoorgame://open/chat?name=ines");
+        using var game = Driver.Start().OpenChat("ines");
         var (notifier, loc) = (game.Get<ChatProgressNotifier>(), game.Get<ILocalization>());
         notifier.SetLastProgress(before);
         notifier.SetCurrentProgress(after);
@@ -29,7 +29,7 @@ public sealed class DateProgressTests
     {
         using var game = Driver.Start();
         var mira = game.PlayOffScreen("mira", answers: 5);
-        game.Run(game.Get<ScenarioOpener>().OpenChat("mira", "test"));
+        game.OpenChat("mira");
 
         var percent = ChatProgressNotifier.ToPercent(game.Get<IChatRendezvousProgressService>().GetSnapshot(mira).Progress);
         Assert.InRange(percent, 26, 99);

@@ -22,8 +22,7 @@ public sealed partial class Driver
     /// <summary>Goes from wherever the game is into the chat, and from its header into the character's profile.</summary>
     public ProfileController VisitProfile(string story)
     {
-        Run(Get<ScenarioOpener>().OpenChat(story, "test"));
-        Tap<ChatItem>();
+        OpenChat(story).Tap<ChatItem>();
         var profile = Find<ProfileController>();
         Pass(0.5);
         return profile;

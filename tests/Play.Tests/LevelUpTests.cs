@@ -30,7 +30,7 @@ public sealed class LevelUpTests
 
     private static Driver ReachLevel2(out Chat chat)
     {
-        var game = Driver.Start(gems: 0, link: "tellmoorgame://open/chat?name=mira");
+        var game = Driver.Start(gems: 0).OpenChat("mira");
         game.Sees("Who is this?");
         chat = game.Get<IChatStory>().Chat;
         chat.AddSympathy(200);

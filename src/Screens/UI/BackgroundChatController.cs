@@ -17,6 +17,9 @@ public sealed class BackgroundChatController(
     {
         var chat = chatStory.Chat;
         await chatStory.LoadMessages();
+
+        // Looking at the choices skips the blank lines before them, which playing would store as a first message.
+        chatStory.GetCurrentChoices();
         await chatStory.PlayToChoices();
         var isSuppressed = service.ShouldSuppressMessageNotification(chat.Id);
         service.ClearMessageNotificationSuppression(chat.Id);

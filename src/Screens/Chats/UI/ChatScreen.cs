@@ -17,6 +17,7 @@ public sealed class ChatScreen : Node
         chat.ComingSoon.MatchesRequested += navigation.OpenMatches;
         chat.StoryEnd.MatchesRequested += navigation.OpenMatches;
         profile.Back += navigation.Back;
+        profile.ShopButton.Button.Clicked += navigation.OpenShop;
         profile.Unmatch += navigation.Unmatch;
     }
 }

@@ -1,10 +1,10 @@
 using Autofac;
-using Brindlecove.Tellmoor.UI.DeepLinks;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.UI.MainScreen;
 
 namespace Brindlecove.Tellmoor.UI.Notifications;
 
-/// <summary>Gives a scene its banners or, as a dummy, a notifier that shows nothing.</summary>
+/// <summary>Gives the main or the chat scene its banners or, as a dummy, any scene a notifier that shows nothing.</summary>
 public sealed class NotificationsInstaller(bool dummy = false) : Module
 {
     protected override void Load(ContainerBuilder builder)
@@ -22,12 +22,10 @@ public sealed class NotificationsInstaller(bool dummy = false) : Module
     private static void OpenTab(ILifetimeScope scope, UiConfig.MainMenuButton tab)
     {
         if (Stage.Current.Scenes.Active?.Name == UiConfig.MainScene)
-        {
             scope.Resolve<MenuController>().OpenScreen(tab);
-            return;
-        }
-
-        scope.Resolve<IUiSettings>().SetMainSubscreen(tab);
-        UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0).Forget();
+        else if (tab == UiConfig.MainMenuButton.Match)
+            scope.Resolve<ChatScreenNavigation>().OpenMatches();
+        else
+            scope.Resolve<ChatScreenNavigation>().OpenAchievements();
     }
 }

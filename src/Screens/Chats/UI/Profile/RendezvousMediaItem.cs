@@ -25,7 +25,8 @@ public sealed class RendezvousMediaItem : Picture, IMediaItem
         _gotoButton = Buttons.Primary("Gallery.Go", () => OpenRendezvous().Forget()).WithIcon("calendar-heart-fill");
         _buyReplayButton = Buttons.Primary("Gallery.Replay", () => BuyReplayRendezvous().Forget());
         _buyReplayButton.Content.Add([new Prop("gem", 48), _priceText]);
-        Add(new Row(Theme.SmallGap) { _completedIcon, new Caption(media.Key, Theme.Heading).LimitedTo(2) }.At(Anchor.TopEdge));
+        var title = new Caption(media.Key, Theme.Heading) { MaxLines = 2, MaxWidth = 440 };
+        Add(new Row(Theme.SmallGap) { _completedIcon, title }.At(Anchor.TopLeft));
         Add([_gotoButton.At(Anchor.BottomLeft), _buyReplayButton.At(Anchor.BottomLeft)]);
     }
 
