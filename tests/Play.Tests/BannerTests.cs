@@ -27,6 +27,7 @@ public sealed class BannerTests
         SkipLongAgo(game, "mira");
 
         var banner = game.Find<MessageNotification>(seconds: 70);
+        game.Pass(1);
         Assert.Contains(game.All<Label>(banner), label => label.Text == "21:40. Light on. All well.");
         Assert.Equal("mira", game.Find<ChatItem>().Chat.Story);
         game.Tap(banner);

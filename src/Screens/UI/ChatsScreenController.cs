@@ -12,7 +12,8 @@ public sealed class ChatsScreenController : Column
     private readonly EmptyState _emptyCompletedBanner = new("books", "Chats.EmptyCompleted", "Chats.EmptyCompletedHint");
     private readonly List<ChatItem> _chatItems = [];
 
-    public ChatsScreenController(IChatService chatService, Func<Chat, ChatItem.Look, ChatItem> chatItemFactory, ScenarioOpener scenarioOpener)
+    public ChatsScreenController(
+        IChatService chatService, Func<Chat, ChatItem.Look, ChatItem> chatItemFactory, ScenarioOpener scenarioOpener)
         : base(Theme.Gap)
     {
         (_chatService, _chatItemFactory, _scenarioOpener) = (chatService, chatItemFactory, scenarioOpener);

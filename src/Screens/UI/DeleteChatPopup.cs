@@ -16,8 +16,8 @@ public sealed class DeleteChatPopup : Popup
         {
             _avatar.Holding(new Prop("broken-heart", 88).At(Anchor.BottomRight).Shifted(16, -8)),
             _headerDescription,
-            new Paragraph("DeleteChat.Hint"),
-            new Row(Theme.Gap) { Buttons.Quiet("Cancel", Close).AsBackButton().Growing(), confirm.Growing() }.Inset((0, Theme.SmallGap, 0, 0)),
+            new Paragraph("DeleteChat.Hint").Inset((0, 0, 0, Theme.SmallGap)),
+            new Row(Theme.Gap) { Buttons.Quiet("Cancel", Close).AsBackButton().Growing(), confirm.Growing() },
         });
     }
 

@@ -27,8 +27,11 @@ public sealed partial class LevelUpController : Box
     public void Show(int currentLevel)
     {
         _levels.Enqueue(currentLevel);
-        if (_levels.Count == 1)
-            ShowNext();
+        if (_levels.Count > 1)
+            return;
+
+        BringToFront();
+        ShowNext();
     }
 
     public void Collect(bool withAd)
@@ -62,7 +65,6 @@ public sealed partial class LevelUpController : Box
         _text.Show("LevelUp.Text", _loc.Get(_chatStory.NpcName));
         _backgroundImage.SetSpriteSafely(_chatStory.Chat.GetFullSizeAvatar()).Forget();
         SetButtonsEnabled(true);
-        BringToFront();
         PopIn();
     }
 

@@ -54,7 +54,8 @@ public sealed class Notifier(
         if (IsActiveChat(chat))
             return;
 
-        var text = loc.Get(chat.Gender == GenderContent.Man ? CompletedScenarioResumedManKey : CompletedScenarioResumedGirlKey, NameOf(chat));
+        var key = chat.Gender == GenderContent.Man ? CompletedScenarioResumedManKey : CompletedScenarioResumedGirlKey;
+        var text = loc.Get(key, NameOf(chat));
         Enqueue(new TextDescriptionNotification(new Prop("love-letter", 80), text), () => OpenChat(chat, "notification_resumed"));
     }
 
@@ -128,7 +129,8 @@ public sealed class Notifier(
         var banner = _banners.Peek();
         banner.Interactable = false;
         _currentSeq?.Kill();
-        _currentSeq = banner.MoveYTo(banner.DesiredSize.Y, uiConfig.NotificationAppearanceSecs).Eased(Eases.InOutCubic).OnComplete(ShowNext);
+        _currentSeq = banner.MoveYTo(banner.DesiredSize.Y, uiConfig.NotificationAppearanceSecs)
+            .Eased(Eases.InOutCubic).OnComplete(ShowNext);
     }
 
     private void ShowNext()

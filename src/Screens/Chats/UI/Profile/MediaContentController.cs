@@ -14,7 +14,8 @@ public sealed class MediaContentController : Column
     private readonly Node _container;
     private readonly Paragraph _empty = new("Gallery.Empty") { Margin = (0, 2 * Theme.Margin) };
 
-    public MediaContentController(MediaType contentType, IChatStory chatStory, MediaItem.Factory mediaItemFactory, IOfferService offerService)
+    public MediaContentController(
+        MediaType contentType, IChatStory chatStory, MediaItem.Factory mediaItemFactory, IOfferService offerService)
     {
         (_contentType, _chatStory, _mediaItemFactory, _offerService) = (contentType, chatStory, mediaItemFactory, offerService);
         _mediaContainer = new Grid(contentType == MediaType.Rendezvous ? 1 : 3, Theme.Gap);

@@ -26,7 +26,7 @@ public sealed class MediaItem : Button
         (Media, _message, _item, _chatStory) = (media, media.Message, item, chatStory);
         (_audio, _events, _debugChatContent, _notifier) = (audio, events, debugChatContent, notifier);
         (Fill, Corners, AspectRatio, PressedScale) = (Theme.Surface, Radius, media.Type == MessageType.Date ? 2.2f : 1, 0.98f);
-        _priceButton = new PriceButton(TryUnlockContent, "lock-fill") { Height = 88, Padding = (28, 0), Margin = 8, Anchor = Anchor.Center };
+        _priceButton = new PriceButton(TryUnlockContent, "lock-fill").Tall(88).Padded((28, 0)).Inset(8).At(Anchor.Center);
         Add([_unavailable, (Node)item, _priceBlurredPanel, _hotContent, _priceButton]);
         Clicked += OnTapped;
         _message?.Updated += OnUpdated;

@@ -8,7 +8,8 @@ public sealed partial class ProfileController
     private readonly MediaContentController[] _panels;
     private readonly GenresContainer _genresContainer;
     private readonly Label _about = new Label("", Theme.Body).Centered();
-    private readonly Box _rendezvousTabHighlight = new(Theme.Pink.WithAlpha(0.15f), Corners.Round) { Outline = new Outline(Theme.Action, 4) };
+    private readonly Box _rendezvousTabHighlight =
+        new(Theme.Pink.WithAlpha(0.15f), Corners.Round) { Outline = new Outline(Theme.Action, 4) };
 
     private void Build(ChatItem portrait, ChatAvatarButton avatarButton)
     {
@@ -28,5 +29,6 @@ public sealed partial class ProfileController
     }
 
     private Tween Glow() =>
-        _rendezvousTabHighlight.Animate(0.8f, t => _rendezvousTabHighlight.Opacity = 1 - 0.7f * t).Eased(Eases.InOutSine).Looped(yoyo: true);
+        _rendezvousTabHighlight.Animate(0.8f, t => _rendezvousTabHighlight.Opacity = 1 - 0.7f * t)
+            .Eased(Eases.InOutSine).Looped(yoyo: true);
 }
