@@ -8,6 +8,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        Preheat.Start();
         try
         {
             if (CommandLine.Read(arguments) is not { } options)

@@ -26,11 +26,10 @@ public sealed class ConfigService(
 
     public async Task Initialize()
     {
-        _appRemote = await Load(appRemoteConfig);
-        _matches = await Load(matchesConfig);
-        _offers = await Load(offerConfig);
-        _achievements = await Load(achievementsConfig);
-        _rewardedVideo = await Load(rewardedVideoConfig);
+        var (appRemote, matches, offers) = (Load(appRemoteConfig), Load(matchesConfig), Load(offerConfig));
+        var (achievements, rewardedVideo) = (Load(achievementsConfig), Load(rewardedVideoConfig));
+        (_appRemote, _matches, _offers) = (await appRemote, await matches, await offers);
+        (_achievements, _rewardedVideo) = (await achievements, await rewardedVideo);
         await loader.Initialize();
         _initialized = true;
     }
