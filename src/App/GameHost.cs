@@ -16,7 +16,7 @@ public sealed class GameHost
 {
     private readonly GameLoop _loop = GameLoop.Current;
     private readonly GameFolders _folders;
-    private readonly AssetsInstaller _assets;
+    private readonly AssetsInstaller _assets = new();
     private GameScopes? _scopes;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
@@ -24,7 +24,6 @@ public sealed class GameHost
     {
         _folders = new GameFolders(options.DataFolder);
         OpenContent(options);
-        _assets = new AssetsInstaller();
         Platform = CreatePlatform(options);
         AppMetricaActivator.Activate(Platform.EventAnalytics);
         Links = new LinkActivation(options.Link ?? "");

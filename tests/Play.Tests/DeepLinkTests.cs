@@ -64,6 +64,33 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
+    public void Chat_links_open_the_right_story_at_launch_and_in_a_running_game()
+    {
+        using var game = Driver.Start(link: "tellmoorgame://open/chat?name=mira");
+        AssertOpen("mira", "deep_link_open_chat");
+
+        game.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.OpenLink("tellmoorgame://open/chat?name=jun");
+        AssertOpen("jun", "deep_link_open_chat");
+
+        game.Restart("tellmoorgame://open/chat/last");
+        AssertOpen("jun", "deep_link_last_chat");
+
+        game.OpenLink("tellmoorgame://open/match?name=mira");
+        AssertOpen("mira", "deep_link_open_match");
+
+        game.OpenLink("tellmoorgame://open/match?name=felix").ReachScene(MainScene);
+        Assert.Equal(MainMenuButton.Match, game.OpenTab);
+
+        void AssertOpen(string story, string source)
+        {
+            game.Pass(1);
+            Assert.Equal((ChatScene, story), (game.Scene, game.Get<IChatStory>().Chat.Story));
+            Assert.Equal(source, game.Sent("open_story_screen").Last()["source"]);
+        }
+    }
+
+    [Fact]
     public void The_referrers_link_opens_on_one_launch_only()
     {
         using var game = Driver.Start(setup: new Setup { Referrer = "af_dp=tellmoorgame%3A%2F%2Fopen%2Fshop&utm_source=x" });

@@ -72,6 +72,29 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("360x640", geometry);
     }
 
+    [Fact]
+    public void A_second_start_hands_its_link_to_the_running_game_and_exits()
+    {
+        using (var player = Driver.Start())
+            player.Get<SQLite.SQLiteManager>().Db!.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
+        using var display = new VirtualDisplay();
+        var game = Start("", display: display.Name);
+        WaitForLog("debug_start");
+
+        // It is given no display, so it could not have played.
+        var (exitCode, _, errors) = Finish(Start("tellmoorgame://open/chat?name=mira"));
+        var hasOpened = WaitForLog("Open chat: mira");
+        VirtualDisplay.Terminate(game);
+
+        Assert.Equal((0, 0, "", true), (Finish(game).ExitCode, exitCode, errors, hasOpened));
+
+        bool WaitForLog(string text)
+        {
+            var log = Path.Combine(_folder["data"], "logs", LogFile.Name);
+            return SpinWait.SpinUntil(() => game.HasExited || (File.Exists(log) && File.ReadAllText(log).Contains(text)), Patience);
+        }
+    }
+
     private static (int ExitCode, string Output, string Errors) Finish(Process game)
     {
         using (game)

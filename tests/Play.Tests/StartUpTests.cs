@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.UI.Bootstrap;
@@ -105,26 +104,38 @@ public sealed class StartUpTests
     [Fact]
     public void A_newer_version_is_offered_with_its_reward()
     {
-        var updates = new NewerVersion();
-        using var game = Driver.FirstLaunch(new Setup { Overrides = builder => builder.RegisterInstance<IAppUpdateService>(updates) });
+        using var content = new StoreContent("NewestVersion", "99.0.0");
+        using var game = Driver.FirstLaunch(content.Setup);
         game.Tap("Accept");
 
         game.Sees("Update the game and get 30");
         game.Tap("Update");
-        Assert.Equal(updates.AppStoreUrl, Assert.Single(game.OpenedUrls));
+        Assert.Equal(game.Get<AppConfig>().AppStoreUrl, Assert.Single(game.OpenedUrls));
         game.Back();
 
         game.Find<GenderSelectionPopup>();
-        Assert.True(updates.IsRewardRequired);
+    }
+
+    [Theory]
+    [InlineData("RUB", "https://ru.content.tellmoor.example/a.webp")]
+    [InlineData("EUR", "https://content.tellmoor.example/a.webp")]
+    public void The_stores_currency_chooses_between_the_two_content_hosts(string currency, string chosen)
+    {
+        using var content = new StoreContent("Currency", currency);
+        using var game = Driver.Start(setup: content.Setup);
+        var config = game.Get<AppConfig>();
+        string[] locations = [config.WorldWideHost + "a.webp", config.RussianHost + "a.webp", "http://localhost/a.webp"];
+
+        Assert.Equal([chosen, chosen, locations[2]], locations.Select(AssetSystem.Current.RewriteLocation!));
     }
 
     [Fact]
     public void The_game_starts_with_every_service_offline()
     {
         using var game = Driver.FirstLaunch(new Setup { Platform = new PlatformSettings { Offline = true } });
-        game.AllowError("");
 
         Assert.Equal(MainMenuButton.Catalog, game.PassFirstGates().OpenTab);
+        game.ExpectError("ErrorStoreUnreachable");
     }
 
     [Fact]
@@ -181,19 +192,5 @@ public sealed class StartUpTests
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
         File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;
-    }
-
-    private sealed class NewerVersion : IAppUpdateService
-    {
-        public bool IsRewardRequired { get; private set; }
-        public bool IsUpdated => false;
-        public int GemsCountForUpdating => 30;
-        public string AppStoreUrl => "https://store.example/app";
-
-        public Task Initialize() => Task.CompletedTask;
-
-        public Task<bool> IsUpdateAvailable() => Task.FromResult(true);
-
-        public void SetRewardRequired(bool required) => IsRewardRequired = required;
     }
 }

@@ -1,5 +1,46 @@
 using Autofac;
+using Brindlecove.Tellmoor.Shop.Purchasing;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-internal sealed class AssetsInstaller : Module;
+/// <summary>
+/// Sends players who pay in roubles to the regional content host and all others to the world-wide one. The choice is made once the
+/// store has answered, and holds for the rest of the process.
+/// </summary>
+internal sealed class AssetsInstaller : Module
+{
+    private SelectedHost _host;
+
+    private enum SelectedHost
+    {
+        Uninitialized,
+        WorldWideHost,
+        RussianHost,
+    }
+
+    protected override void Load(ContainerBuilder builder) => builder.RegisterBuildCallback(scope =>
+    {
+        var (config, purchasing) = (scope.Resolve<AppConfig>(), scope.Resolve<IPurchasingService>());
+        AssetSystem.Current.RewriteLocation = location =>
+        {
+            UpdateHost(purchasing);
+            return SpoofHost(location, config);
+        };
+    });
+
+    private static string Move(string location, string from, string to) =>
+        from != "" && to != "" && location.StartsWith(from, StringComparison.Ordinal) ? to + location[from.Length..] : location;
+
+    private void UpdateHost(IPurchasingService purchasing)
+    {
+        if (_host == SelectedHost.Uninitialized && purchasing.Initialized)
+            _host = purchasing.GetPacks().FirstOrDefault()?.Currency == "RUB" ? SelectedHost.RussianHost : SelectedHost.WorldWideHost;
+    }
+
+    private string SpoofHost(string location, AppConfig config) => _host switch
+    {
+        SelectedHost.WorldWideHost => Move(location, config.RussianHost, config.WorldWideHost),
+        SelectedHost.RussianHost => Move(location, config.WorldWideHost, config.RussianHost),
+        _ => location,
+    };
+}

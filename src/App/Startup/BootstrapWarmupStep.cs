@@ -26,8 +26,8 @@ internal sealed class BootstrapWarmupStep(
     IAchievementService achievementService,
     IOfferService offerService,
     IAdsService adsService,
-    IPaidStoryService paidStoryService,
-    IMatchService matchService) : IBootstrapWarmupStep
+    IMatchService matchService,
+    IPaidStoryService paidStoryService) : IBootstrapWarmupStep
 {
     private const float RetrySeconds = 3;
 
@@ -49,6 +49,6 @@ internal sealed class BootstrapWarmupStep(
         achievementService.Load(configService.AchievementsConfig),
         offerService.Load(configService.OfferConfig),
         adsService.Init(),
-        paidStoryService.Initialize(),
-        matchService.Load(configService.MatchesConfig));
+        matchService.Load(configService.MatchesConfig),
+        paidStoryService.Initialize());
 }

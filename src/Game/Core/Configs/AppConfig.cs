@@ -9,6 +9,12 @@ public sealed class AppConfig
     /// <summary>The time between two cloud backups.</summary>
     public int SnapshotDbPeriodSecs { get; init; }
 
+    /// <summary>The two addresses at which the same content is served. A game that is started on one may be moved to the other.</summary>
+    public string WorldWideHost { get; init; } = "";
+
+    /// <inheritdoc cref="WorldWideHost"/>
+    public string RussianHost { get; init; } = "";
+
     public string CloudStorageLink { get; init; } = "";
     public string ServerUrl { get; init; } = "";
     public string AppStoreUrl { get; init; } = "";
