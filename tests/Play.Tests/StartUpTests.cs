@@ -3,7 +3,6 @@ using System.Text.Json;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.UI.Bootstrap;
-using Brindlecove.Tellmoor.UI.MainScreen;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;

@@ -28,8 +28,8 @@ public sealed class GenderToggle : Toggle
         [
             _pictures.Rounded(Theme.Radius).Clipped().Floating(),
             new Box(Theme.Shade, Theme.Radius).Tall(220).Floating(Anchor.BottomEdge),
-            new Caption(captionKey, Theme.Heading).At(Anchor.BottomLeft).Inset((36, 28)),
-            new Box(Theme.Glass, Corners.Round).Sized(72).At(Anchor.TopRight).Inset(28).Holding(_checkmark),
+            new Caption(captionKey, Theme.Heading).At(Anchor.BottomLeft).Inset((36, 34)),
+            new Box(Theme.Text.WithAlpha(0.2f), Corners.Round).Sized(64).At(Anchor.BottomRight).Inset(28).Holding(_checkmark),
             _frame,
         ]);
         Showing(isOn => _checkmark.Active = _frame.Active = isOn).WithFeedback();
