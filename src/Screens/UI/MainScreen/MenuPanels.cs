@@ -1,5 +1,6 @@
 using Autofac;
 using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Shop.UI;
 using Brindlecove.Tellmoor.UI.Match;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
@@ -18,7 +19,7 @@ public sealed class MenuPanels(IComponentContext scope)
 
         MainMenuButton.Achievements => new Node(),
 
-        MainMenuButton.Shop => new Node(),
+        MainMenuButton.Shop => Make<ShopTab>(),
 
         MainMenuButton.UserProfile => new Node(),
 
