@@ -74,7 +74,8 @@ public sealed class ShopRulesTests
     {
         using var game = Driver.Start();
         var dates = game.Get<IRendezvousRepository>();
-        dates.Add(new RendezvousData { Story = date, IsCompletedAtLeastOnce = isFinished });
+        var chat = game.Run(game.Get<IChatService>().ActivateChat("mira"))!.Chat;
+        dates.Add(new RendezvousData { ChatId = chat.Id, Story = date, IsCompletedAtLeastOnce = isFinished });
         var sales = new OfferPaidStoryService(
             game.Get<IPaidStoryService>(), game.Get<IPaidStoryRepository>(), game.Get<IPlayerRepository>(), dates);
 

@@ -35,7 +35,7 @@ public sealed partial class ShopItem
             new Prop(BigIcons[Math.Min(iconIndex, BigIcons.Length - 1)], 132).At(Anchor.Center),
             _gemAmount,
             _oldGamContainer.Holding(_oldGamAmount),
-            _button.Holding(_price, _freeBlock, _adBlock).ItemsAt(Anchor.Center),
+            _button.Holding(_price, _freeBlock, _adBlock).ItemsAt(Anchor.Center).Inset(new Insets(Top: 8)),
         }.Padded((Theme.Gap, 60, Theme.Gap, Theme.Gap)),
         _bestPrice,
         _mostPopular,
