@@ -31,6 +31,18 @@ public static class Buttons
     /// <summary>Gives a control the click's sound and haptics.</summary>
     public static T WithFeedback<T>(this T control, AudioService.SoundType sound = AudioService.SoundType.Click) where T : Pressable =>
         control.With(new ButtonSound(sound)).With(new ButtonVibration());
+
+    /// <summary>Switches a control off until the result is disposed, so that it comes back however its work ends.</summary>
+    public static IDisposable Busy(this Pressable control)
+    {
+        control.Interactable = false;
+        return new BusyControl(control);
+    }
+
+    private sealed class BusyControl(Pressable control) : IDisposable
+    {
+        public void Dispose() => control.Interactable = true;
+    }
 }
 
 /// <summary>A rounded button with a caption; icons and prices go into its <see cref="Content"/>.</summary>
@@ -52,4 +64,11 @@ public class PillButton : Button
 
     /// <summary>Puts an icon before the caption.</summary>
     public PillButton WithIcon(string symbol) => this.Set(button => button.Content.Insert(0, new Icon(symbol, 48)));
+
+    /// <summary>Makes the button small enough for a row of a list.</summary>
+    public PillButton Compact()
+    {
+        (Height, MinWidth, Padding, Caption.Style) = (80, 180, (32, 0), Theme.SmallStrong);
+        return this;
+    }
 }

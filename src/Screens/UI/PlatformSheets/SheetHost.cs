@@ -17,6 +17,9 @@ public sealed class SheetHost(Sheets sheets) : Node
     {
         PurchaseSheet purchase => new PurchaseSheetView(purchase),
         AdSheet ad => new AdSheetView(ad),
+        AccountSheet account => new AccountSheetView(account),
+        ReviewSheet review => new ReviewSheetView(review),
+        ShareSheet share => new ShareSheetView(share),
         _ => throw new ArgumentOutOfRangeException(nameof(sheet), sheet, null),
     };
 

@@ -23,6 +23,13 @@ public abstract class SheetView : Box
 
     protected Column Content { get; }
 
+    /// <summary>Adds a title with the cross that cancels the sheet, and a line on what the service does here.</summary>
+    protected void AddHeading(string titleKey, string noteKey, Action cancel) => Content.Add(
+    [
+        new Row(Theme.Gap) { new Caption(titleKey, Theme.Title).Shrinking().Growing(), Buttons.Close(cancel) },
+        new Caption(noteKey, Theme.Hint),
+    ]);
+
     protected override void OnStart() => _panel.Animate(RiseSeconds, t =>
     {
         Opacity = t;

@@ -1,0 +1,79 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>One achievement, following its progress. It is built without buttons, as a banner shows it.</summary>
+public sealed partial class AchievementItem : Card, IClickHandler
+{
+    private readonly IAchievementService _service;
+    private Button? _getRewardButton;
+
+    public AchievementItem(AchievementStatus status, IAchievementService service)
+    {
+        (Status, _service, Name) = (status, service, $"{status.Type}");
+        Add(Build());
+    }
+
+    /// <summary>Raised at the end of every refresh.</summary>
+    public event Action<AchievementStatus>? OnUpdateFields;
+
+    public event Action<AchievementItem>? OnClick;
+
+    /// <summary>The achievement service's own record, so it is never stale.</summary>
+    public AchievementStatus Status { get; }
+
+    /// <summary>Where the row's buttons go.</summary>
+    public Row Actions { get; } = new(Theme.SmallGap);
+
+    bool IClickHandler.IsClickable => OnClick is not null;
+
+    /// <summary>Adds the button that claims a completed level.</summary>
+    public AchievementItem Claimable(IGemsSympathyParticles particles, GameEvents gameEvents)
+    {
+        var button = Buttons.Primary("Claim").Compact().AddedTo(Actions);
+        button.Clicked += () => OnGetReward(button, particles, gameEvents).Forget();
+        _getRewardButton = button;
+        return this;
+    }
+
+    void IClickHandler.OnClick(PointerEvent pointer) => OnClick?.Invoke(this);
+
+    protected override void OnAwake() => _service.AchievementUpdated += OnAchievementUpdated;
+
+    protected override void OnEnable() => UpdateFields();
+
+    protected override void OnDestroy() => _service.AchievementUpdated -= OnAchievementUpdated;
+
+    private void OnAchievementUpdated(AchievementType type)
+    {
+        if (type == Status.Type)
+            UpdateFields();
+    }
+
+    private void UpdateFields()
+    {
+        if (Status.IsDisabled)
+        {
+            Destroy();
+            return;
+        }
+
+        _icon.Show(Status.Icon?.Key ?? "");
+        _level.Text = $"{Status.Level + 1}";
+        _title.Show(Status.Title);
+        _description.Show(Status.Text);
+        _progress.Text = $"{Status.Amount}/{Status.MaxAmount}";
+        _slider.Value = (float)Status.Amount / Status.MaxAmount;
+        _reward.Gems = Status.Reward;
+        _rewardTitle.Show(Status.ShouldShowAds ? "Watch" : Status.IsCompleted ? "GetReward" : "Reward:");
+        _getRewardButton?.Active = Status.IsCompleted;
+        OnUpdateFields?.Invoke(Status);
+    }
+
+    private async Task OnGetReward(Button button, IGemsSympathyParticles particles, GameEvents gameEvents)
+    {
+        using var busy = button.Busy();
+        if (!await _service.TryMoveToNextLevel(Status.Type))
+            return;
+        gameEvents.AchievementReward(Status);
+        particles.AddGems(button);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>Runs the popups that are due when the main screen opens, one after another, and hosts the sign-in popup.</summary>
+public sealed class PopupsController(
+    PopupLayer popupContainer,
+    DatabaseInfoPopup databaseInfoPopup,
+    UpdateGameRewardPopup updateGameRewardPopup,
+    Func<AuthenticationPopup> authPopupFactory) : Behaviour
+{
+    public void OnAuth() => ShowAuthPopup().Forget();
+
+    /// <summary>Tells whether the player signed in. The account's cloud copy, if it has one, is then offered.</summary>
+    public async Task<bool> ShowAuthPopup()
+    {
+        var popup = authPopupFactory().AddedTo(popupContainer);
+        var success = await popup.Show();
+        if (success)
+            OnAuthSuccess();
+        popup.Destroy();
+        return success;
+    }
+
+    protected override void OnStart()
+    {
+        ShowPopups().Forget();
+    }
+
+    private async Task ShowPopups()
+    {
+        await databaseInfoPopup.AddedTo(popupContainer).CheckDatabaseInfo();
+        if (Exists)
+            updateGameRewardPopup.AddedTo(popupContainer).Show();
+    }
+
+    private void OnAuthSuccess()
+    {
+        if (databaseInfoPopup.Exists)
+            databaseInfoPopup.CheckDatabaseInfo().Forget();
+    }
+}

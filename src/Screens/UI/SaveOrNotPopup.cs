@@ -1,0 +1,56 @@
+using Brindlecove.Tellmoor.SQLite;
+
+namespace Brindlecove.Tellmoor.UI;
+
+/// <summary>The choice between the cloud copy and the progress on this computer. Either loses the other, so no key answers it.</summary>
+public sealed class SaveOrNotPopup : Popup
+{
+    private readonly IDbCloudStorage _cloudStorage;
+    private readonly Button _loadButton;
+    private readonly Button _dismissButton;
+
+    public SaveOrNotPopup(IDbCloudStorage cloudStorage)
+    {
+        (_cloudStorage, Active) = (cloudStorage, false);
+        _loadButton = Buttons.Primary("Load the cloud save", OnLoadClick).WithIcon("cloud-arrow-down");
+        _dismissButton = Buttons.Quiet("Keep this progress", () => OnDismissClicked().Forget());
+        Card.Add(new Column(Theme.Gap)
+        {
+            new Prop("cloud", 200),
+            new Title("Cloud save found"),
+            new Paragraph("cloud_save_description"),
+            _loadButton,
+            _dismissButton,
+        });
+        Add(new BackKeyBlocker());
+    }
+
+    public Task Show()
+    {
+        Active = true;
+        return this.WaitWhileActive();
+    }
+
+    private void OnLoadClick()
+    {
+        SetInteractable(false);
+        _cloudStorage.ApplyDownloadedDb();
+        UiExtensions.OpenSceneWithDelay(UiConfig.EntryScene, 0).Forget();
+    }
+
+    private async Task OnDismissClicked()
+    {
+        SetInteractable(false);
+        try
+        {
+            await _cloudStorage.Delete();
+            Close();
+        }
+        finally
+        {
+            SetInteractable(true);
+        }
+    }
+
+    private void SetInteractable(bool value) => _loadButton.Interactable = _dismissButton.Interactable = value;
+}
