@@ -12,5 +12,6 @@ internal sealed class MainScreenInstaller : Module
         builder.RegisterType<DummyImageViewer>().As<IImageViewer>().SingleInstance();
         builder.RegisterBehaviour<BackgroundChatController>();
         builder.RegisterType<GenreItem.Factory>().SingleInstance();
+        builder.RegisterBehaviour<PopupsController>();
     }
 }

@@ -23,6 +23,7 @@ internal sealed class BootstrapGateStep(
     IUiSettings uiSettings,
     IPlayer player,
     Func<GenderSelectionPopup> genderSelectionPopupFactory,
+    Func<DatabaseInfoPopup> dbInfoPopupFactory,
     Func<PrivacyPolicyPopup> privacyPolicyPopupFactory,
     Func<AppUpdatePopup> appUpdatePopupFactory) : IBootstrapGateStep
 {
@@ -36,7 +37,7 @@ internal sealed class BootstrapGateStep(
 
     public Task CheckAuth() => GameStore.Is(Store.Telegram) ? MakeTelegramAuth() : MakeGuestAuth();
 
-    public Task CheckDatabase(Node popupsContainer) => Task.CompletedTask;
+    public Task CheckDatabase(Node popupsContainer) => dbInfoPopupFactory().AddedTo(popupsContainer).CheckDatabaseInfo();
 
     public Task ShowAppUpdatePopup(Node popupsContainer) => appUpdatePopupFactory().AddedTo(popupsContainer).Show();
 
