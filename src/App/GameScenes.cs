@@ -21,6 +21,7 @@ internal static class GameScenes
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller(),
+            new TasksInstaller(),
             new NotificationsInstaller(),
             new CatalogInstaller(),
             new PlaySceneInstaller());

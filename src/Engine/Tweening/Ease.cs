@@ -19,6 +19,7 @@ public static class Eases
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InBack = InBackBy(Overshoot);
     public static readonly Ease OutBack = OutBackBy(Overshoot);
+    public static readonly Ease InOutBack = InOut(InBack);
     public static readonly Ease OutBounce = Bounce;
     public static readonly Ease InBounce = Out(OutBounce);
     public static readonly Ease SmoothStep = t => t * t * (3 - 2 * t);

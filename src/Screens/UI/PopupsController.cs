@@ -1,7 +1,10 @@
+using Brindlecove.Tellmoor.Offers;
+
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>Runs the popups that are due when the main screen opens, one after another, and hosts the sign-in popup.</summary>
 public sealed class PopupsController(
+    IOfferService offerService,
     PopupLayer popupContainer,
     DatabaseInfoPopup databaseInfoPopup,
     UpdateGameRewardPopup updateGameRewardPopup,
@@ -23,6 +26,7 @@ public sealed class PopupsController(
     protected override void OnStart()
     {
         ShowPopups().Forget();
+        offerService.CheckOffersOnStart().Forget();
     }
 
     private async Task ShowPopups()

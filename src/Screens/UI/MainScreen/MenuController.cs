@@ -18,13 +18,21 @@ public sealed partial class MenuController : Column
     private readonly ShopButtonController _shopButtonController;
 
     public MenuController(
-        MenuPanels panels, MenuBadges badges, ShopButtonController shopButtonController, IOfferService offerService,
-        CatalogFeatureController catalogFeature, IUiSettings settings, UiConfig uiConfig, IPlayer player, GameEvents gameEvents)
+        MenuPanels panels,
+        MenuBadges badges,
+        ShopButtonController shopButtonController,
+        UserProfilePopupController profilePopup,
+        IOfferService offerService,
+        CatalogFeatureController catalogFeature,
+        IUiSettings settings,
+        UiConfig uiConfig,
+        IPlayer player,
+        GameEvents gameEvents)
     {
         (_badges, _shopButtonController, _offerService) = (badges, shopButtonController, offerService);
         (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
         _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
-        _userProfileButton = Buttons.Round("user-fill", () => OpenScreen(MainMenuButton.UserProfile), size: 88);
+        _userProfileButton = Buttons.Round("user-fill", profilePopup.OpenProfile, size: 88);
         shopButtonController.Button.Clicked += () => OpenScreen(MainMenuButton.Shop);
         catalogFeature.EnabledObjects.Add(_tabs[GetTabIndex(MainMenuButton.Catalog)]);
         Add(catalogFeature);

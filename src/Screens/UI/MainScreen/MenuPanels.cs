@@ -17,11 +17,11 @@ public sealed class MenuPanels(IComponentContext scope)
 
         MainMenuButton.Chats => Make<ChatsScreenController>(),
 
-        MainMenuButton.Achievements => new Node(),
+        MainMenuButton.Achievements => Make<AchievementsPanel>(),
 
         MainMenuButton.Shop => Make<ShopTab>(),
 
-        MainMenuButton.UserProfile => new Node(),
+        MainMenuButton.UserProfile => Make<ProfileBottomPanel>(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, null),
     };
