@@ -1,7 +1,7 @@
 namespace Brindlecove.Tellmoor.UI;
 
-/// <summary>One achievement, following its progress. It is built without buttons, as a banner shows it.</summary>
-public sealed partial class AchievementItem : Card, IClickHandler
+/// <summary>One achievement, following its progress. Its factory gives it the buttons that its kind needs.</summary>
+public sealed partial class AchievementItem : Card
 {
     private readonly IAchievementService _service;
     private Button? _getRewardButton;
@@ -15,32 +15,26 @@ public sealed partial class AchievementItem : Card, IClickHandler
     /// <summary>Raised at the end of every refresh.</summary>
     public event Action<AchievementStatus>? OnUpdateFields;
 
-    public event Action<AchievementItem>? OnClick;
-
     /// <summary>The achievement service's own record, so it is never stale.</summary>
     public AchievementStatus Status { get; }
 
     /// <summary>Where the row's buttons go.</summary>
     public Row Actions { get; } = new(Theme.SmallGap);
 
-    bool IClickHandler.IsClickable => OnClick is not null;
+    protected override void OnAwake() => _service.AchievementUpdated += OnAchievementUpdated;
+
+    protected override void OnEnable() => UpdateFields();
+
+    protected override void OnDestroy() => _service.AchievementUpdated -= OnAchievementUpdated;
 
     /// <summary>Adds the button that claims a completed level.</summary>
-    public AchievementItem Claimable(IGemsSympathyParticles particles, GameEvents gameEvents)
+    private AchievementItem Claimable(IGemsSympathyParticles particles, GameEvents gameEvents)
     {
         var button = Buttons.Primary("Claim").Compact().AddedTo(Actions);
         button.Clicked += () => OnGetReward(button, particles, gameEvents).Forget();
         _getRewardButton = button;
         return this;
     }
-
-    void IClickHandler.OnClick(PointerEvent pointer) => OnClick?.Invoke(this);
-
-    protected override void OnAwake() => _service.AchievementUpdated += OnAchievementUpdated;
-
-    protected override void OnEnable() => UpdateFields();
-
-    protected override void OnDestroy() => _service.AchievementUpdated -= OnAchievementUpdated;
 
     private void OnAchievementUpdated(AchievementType type)
     {
