@@ -2,6 +2,7 @@ using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.Rendezvous.UI;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.UI.MainScreen;
 using Brindlecove.Tellmoor.UI.Notifications;
@@ -32,6 +33,12 @@ internal static class GameScenes
             new MessageFactoryInstaller(),
             new ChatMediaInstaller(),
             new NotificationsInstaller(),
+            new PlaySceneInstaller());
+
+        scopes.AddScene<RendezvousController>(
+            UiConfig.RendezvousScene,
+            new RendezvousScreenInstaller(),
+            new NotificationsInstaller(dummy: true),
             new PlaySceneInstaller());
     }
 }
