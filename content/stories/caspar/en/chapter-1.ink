@@ -29,7 +29,7 @@ clocks #image #sympathy:10
 My household. They disagree about everything, but only by seconds. #emoji:😊:10 #emoji:❤️:5 #emoji:👍:5
 Pardon me. It is almost noon, and one cannot hear oneself type.
 
-* [$5 All the clocks are striking #offline #hold:60]
+* [All the clocks are striking #offline #hold:60 #cost:5]
 -
 
 I have resolved to show you something. It hangs in the town museum, by the fire extinguisher.

@@ -45,7 +45,7 @@ Question 15. Do you still feel that the captain should have turned back in chapt
 Oh dear.
 This window is closed for lunch.
 
-* [$5 Felix is at lunch #offline #hold:120]
+* [Felix is at lunch #offline #hold:120 #cost:5]
 -
 
 I did not have lunch. I sat with the bear.

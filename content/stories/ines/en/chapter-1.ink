@@ -34,7 +34,7 @@ Anyway it just fell in. Could happen to anyone
 
 OVEN. Don't go away. Or do! Back soon
 
-* [$5 Ines is at the oven #offline #hold:120]
+* [Ines is at the oven #offline #hold:120 #cost:5]
 -
 
 oven #video #cost:10 #sympathy:40
@@ -78,7 +78,7 @@ He said "about time", and that he's been telling people it's my bread for two ye
 Now I've just got to paint, scrub, and not faint. See you on the other side
 {along:You offered to come before I'd even asked. I keep thinking about that when I should be thinking about grouting|PS you're very good with a broom}
 
-* [$10 Ines is getting the shop ready #offline #hold:240]
+* [Ines is getting the shop ready #offline #hold:240 #cost:10]
 -
 
 sign #image #sympathy:10

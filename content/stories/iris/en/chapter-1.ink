@@ -51,7 +51,7 @@ coin #image #sympathy:10
 It's on its EDGE. It's in a crack in the table. One in six thousand. #emoji:😂:10 #emoji:😮:5 #emoji:❤️:5
 I'm rerunning the whole model. Do nothing. Win no fruit.
 
-* [$10 Iris is checking her sums #offline #hold:180]
+* [Iris is checking her sums #offline #hold:180 #cost:10]
 -
 
 The model's fine. I gave your sheet to Boris from the dodgems, and he got the melon first go.

@@ -45,7 +45,7 @@ Dog's sat down. Won't go left.
 Odd. No birds.
 Hang on. Something's
 
-* [$10 Jun has no signal #offline #hold:180]
+* [Jun has no signal #offline #hold:180 #cost:10]
 -
 
 ridge #voice #sympathy:10

@@ -45,7 +45,7 @@ dog #image #sympathy:10
 Странно. Птиц нет.
 Погоди. Что-то
 
-* [Джун вне зоны доступа #offline #hold:180]
+* [Джун вне зоны доступа #offline #hold:180 #cost:10]
 -
 
 ridge #voice #sympathy:10

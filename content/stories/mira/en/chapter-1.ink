@@ -38,7 +38,7 @@ And what do I put in the log for you? "Unknown vessel"?
 report #voice #sympathy:10
 Hold on. The lens motor is making its goat noise. I have to go and hit it.
 
-* [$10 Mira is mending the lamp #offline #hold:120]
+* [Mira is mending the lamp #offline #hold:120 #cost:10]
 -
 
 Fixed. It wanted the big spanner and a kind word. Look at her go

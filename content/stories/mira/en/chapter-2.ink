@@ -64,7 +64,7 @@ I'm going to borrow a boat. Can you row?
 -
 
 
-* [$10 Mira is looking for a boat #offline #hold:180]
+* [Mira is looking for a boat #offline #hold:180 #cost:10]
 -
 
 Got one. She's called Optimist and she comes with a bucket.

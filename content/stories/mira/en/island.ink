@@ -13,7 +13,7 @@
     ** [It's the engine. We haven't got an engine. Thank you. #emotion:shy]
 
 - * [Fog. We sit still until it lifts, or we discover Norway. #emotion:surprised]
-- * [$5 The fog has lifted #offline #hold:60]
+- * [The fog has lifted #offline #hold:60 #cost:5]
 - * [Mira #out]
 
 - * [porch #background]

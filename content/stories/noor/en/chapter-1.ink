@@ -66,7 +66,7 @@ Lot B: I tell the board. And an auctioneer who knocked down a picture she knew w
 
 They sit at three. I'm taking a photograph of the cat.
 
-* [$10 Noor is before the board #offline #hold:180]
+* [Noor is before the board #offline #hold:180 #cost:10]
 -
 
 gavel #image #sympathy:10

@@ -66,7 +66,7 @@ magnifier #image #cost:10 #sympathy:40
 
 Заседание в три. Беру с собой фотографию кота.
 
-* [Нур на заседании правления #offline #hold:180]
+* [Нур на заседании правления #offline #hold:180 #cost:10]
 -
 
 gavel #image #sympathy:10

@@ -30,7 +30,7 @@ It takes them months to learn a phrase. So he lives within earshot of you. Where
 
 Hold on, emergency. Labrador versus sock.
 
-* [$10 Ravi is with a patient #offline #hold:120]
+* [Ravi is with a patient #offline #hold:120 #cost:10]
 -
 
 Sock's going to pull through. Here's the rest of the ward

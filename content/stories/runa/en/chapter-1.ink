@@ -33,7 +33,7 @@ Whom do I question first?
 
 I will do the rest. Stand by. The satellite sets in a minute.
 
-* [$10 The satellite is below the horizon #offline #hold:180]
+* [The satellite is below the horizon #offline #hold:180 #cost:10]
 -
 
 Findings. The mechanic has been melting wax. The radio operator has asked head office for my personnel file.
@@ -76,7 +76,7 @@ I am taking the ice axe.
 -
 
 
-* [$5 Runa has gone to the mess #offline #hold:60]
+* [Runa has gone to the mess #offline #hold:60 #cost:5]
 -
 
 cake #image #sympathy:10

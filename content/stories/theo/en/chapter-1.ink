@@ -59,7 +59,7 @@ back to the case. any ideas, detective
 -
 
 
-* [$10 Theo is at the piano #offline #hold:120]
+* [Theo is at the piano #offline #hold:120 #cost:10]
 -
 
 ok i need you to watch this and tell me i'm not losing it

@@ -45,7 +45,7 @@ i can't turn up with a toaster. what do you bring someone you stole a song from
 
 the publisher's open till five. don't go anywhere
 
-* [$10 Theo is at the publisher's #offline #hold:240]
+* [Theo is at the publisher's #offline #hold:240 #cost:10]
 -
 
 done. "music by cleo and theo marsh", in that order. and seven years of her half, to be paid back

@@ -29,7 +29,7 @@ His name is pencilled on the back. Mr. Orlo. The schoolteacher?
 -
 
 
-* [$10 Vera is doing her rounds #offline #hold:120]
+* [Vera is doing her rounds #offline #hold:120 #cost:10]
 -
 
 The shoe was on his other foot. #emoji:😂:10 #emoji:👍:5 #emoji:❤️:5

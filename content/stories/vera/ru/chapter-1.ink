@@ -29,7 +29,7 @@ ticket #image #sympathy:10
 -
 
 
-* [Вера обходит вагон #offline #hold:120]
+* [Вера обходит вагон #offline #hold:120 #cost:10]
 -
 
 Ботинок нашёлся. На второй ноге. #emoji:😂:10 #emoji:👍:5 #emoji:❤️:5
