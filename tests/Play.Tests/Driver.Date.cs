@@ -15,9 +15,8 @@ public sealed partial class Driver
     public Driver OpenDate(string story, string date)
     {
         Run(Get<IChatService>().ActivateChat(story));
-        var chatStory = Get<IChatService>().ActiveChat!;
-        Run(chatStory.LoadMessages());
-        Run(Get<RendezvousOpener>().Open(chatStory, date, "test"));
+        Run(Story.LoadMessages());
+        Run(Get<RendezvousOpener>().Open(Story, date, "test"));
         return ReachScene(UiConfig.RendezvousScene);
     }
 
@@ -41,8 +40,8 @@ public sealed partial class Driver
 
     private void PlayDateOn()
     {
-        if (All<Viewer>().FirstOrDefault() is not null && CanTap("Close"))
-            Tap("Close");
+        if (All<Viewer>().Any(viewer => viewer.Position == Vector2.Zero))
+            Back();
         else if (All<LevelUpController>().Any() && CanTap("Collect"))
             Tap("Collect");
         else if (All<OfflineRendezvousItem>().Any())

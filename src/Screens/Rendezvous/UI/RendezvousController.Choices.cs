@@ -3,8 +3,6 @@ namespace Brindlecove.Tellmoor.Rendezvous.UI;
 // The answer buttons, and what an answer costs and earns.
 public sealed partial class RendezvousController
 {
-    public void OpenShop() => OpenShop(notEnoughGems: false);
-
     private async Task ShowChoices(IReadOnlyList<RendezvousMessage> messages)
     {
         _choicesPanel.Active = true;
@@ -48,10 +46,6 @@ public sealed partial class RendezvousController
             _audio.PlaySound(AudioService.SoundType.NpcLike);
         return selectedChoice.Select();
     }
-
-    private void OnGemsRequired(int cost) => OpenShop(notEnoughGems: true);
-
-    private void OpenShop(bool notEnoughGems) { /*SHOP*/ }
 
     private void OnSympathyChanged(int level, float progress)
     {

@@ -23,7 +23,6 @@ public sealed partial class RendezvousController
     {
         foreach (var choice in _choices)
             choice.AddedTo(_choicesPanel).OnSelect += OnSelectChoice;
-        _views.ShopButton.Button.Clicked += OpenShop;
         _views.Popups.Holding(_views.ImageViewer, _views.VideoViewer, _views.LevelUp);
 
         this.Holding(

@@ -58,7 +58,6 @@ public sealed partial class RendezvousController : Box
     {
         _service.LevelUpped += OnLevelUp;
         _service.SympathyChanged += OnSympathyChanged;
-        _player.OnGemsRequired += OnGemsRequired;
     }
 
     protected override void OnStart() => RunStep(Initialize).Forget();
@@ -67,7 +66,6 @@ public sealed partial class RendezvousController : Box
     {
         _service.LevelUpped -= OnLevelUp;
         _service.SympathyChanged -= OnSympathyChanged;
-        _player.OnGemsRequired -= OnGemsRequired;
         _leaving.Cancel();
     }
 

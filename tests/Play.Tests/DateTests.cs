@@ -1,0 +1,190 @@
+using Brindlecove.Tellmoor.Rendezvous.UI;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public class DateTests
+{
+    private const string Island = "Little Skerry";
+    private const string Jacket = "Take my jacket. You're shaking.";
+
+    [Fact]
+    public void A_chat_leads_to_its_date_and_goes_on_after_it()
+    {
+        using var game = Driver.Start().OpenChat("mira");
+        var invitation = game.Get<ILocalization>().Get("Chat.GoOnDate");
+        game.PlayUntil(invitation);
+        var before = game.Story.Messages.Count;
+
+        game.Tap(invitation);
+        game.ReachScene(UiConfig.RendezvousScene).FinishDate();
+
+        game.PlayUntil(() => game.Story.Messages.Count > before + 1);
+        Assert.Equal(["new", "completed", "leave"], Visits(game));
+        Assert.Null(game.Get<IActiveRendezvous>().ActiveRendezvous);
+    }
+
+    [Fact]
+    public void A_story_may_open_with_a_date_whose_replay_is_bought_once_and_starts_from_the_first_line()
+    {
+        using var game = Driver.Start(gems: 100).OpenChat("theo");
+        game.Sees("You only came in to get out of the rain.");
+        game.FinishDate();
+        game.Sees("it's the piano player");
+        var gems = game.Gems;
+
+        game.DoubleTap(game.Find<PriceButton>());
+        game.ReachScene(UiConfig.RendezvousScene).Sees("You only came in to get out of the rain.");
+
+        Assert.Equal(gems - 30, game.Gems);
+        Assert.Single(game.Sent("bought_replay_rendezvous_event"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_date_resumes_at_a_line_after_a_paid_answer_and_in_a_wait(bool closesTheGame)
+    {
+        using var game = Driver.Start(gems: 50).OpenDate("mira", Island);
+        void LeaveAndReturn()
+        {
+            if (closesTheGame)
+            {
+                game.Restart();
+            }
+            else
+            {
+                game.Back();
+                game.ReachScene(UiConfig.ChatScene);
+            }
+
+            game.OpenDate("mira", Island);
+        }
+
+        game.PlayDateTo("Two miles.");
+        LeaveAndReturn();
+        game.Sees("Two miles.");
+
+        game.PlayDateTo(Jacket);
+        game.DoubleTap(Jacket);
+        game.RunUntil(() => game.Gems < 50);
+        LeaveAndReturn();
+        game.Sees("It's the engine.");
+        Assert.Equal((35, 80), (game.Gems, game.Story.Chat.Sympathy));
+
+        game.PlayDateTo("00:01:00");
+        game.Clock.Advance(TimeSpan.FromSeconds(20));
+        LeaveAndReturn();
+        game.Sees("00:00:3", seconds: 2);
+        game.TapScenery();
+        game.Pass(2);
+        Assert.True(game.Shows("00:00:3"));
+
+        game.DoubleTap("Skip the wait");
+        LeaveAndReturn();
+        game.Sees("One cottage");
+        Assert.Equal(30, game.Gems);
+        Assert.Single(game.Sent("rendezvous_offline_skipped"));
+    }
+
+    [Fact]
+    public void A_wait_ends_by_itself_and_a_video_holds_the_date_until_it_is_closed()
+    {
+        using var game = Driver.Start(gems: 50).OpenDate("mira", Island);
+        game.PlayDateTo("00:01:00");
+        game.Sees("00:00:58");
+        game.Sees("One cottage", seconds: 65);
+        game.PlayDateTo("You row like him.");
+        Assert.True(game.Shows("Agda"));
+
+        game.PlayDateUntil(() => game.All<VideoViewer>().Any());
+        game.Pass(6);
+        Assert.Empty(game.All<RendezvousItem>());
+        game.Back();
+
+        game.Sees("So that's how it looks");
+        Assert.Equal(50, game.Gems);
+    }
+
+    [Fact]
+    public void Taps_take_nothing_while_the_last_line_is_retyped_or_the_screen_is_leaving()
+    {
+        using var game = Driver.Start().OpenDate("mira", Island);
+        game.PlayDateTo("Two miles.");
+        game.TapScenery();
+        game.RunUntil(() => game.DateWaitsForTap, seconds: 0.2);
+        game.Back();
+        game.Back();
+        game.Get<RendezvousController>().OnScreenClick();
+        game.ReachScene(UiConfig.ChatScene).OpenDate("mira", Island).Sees("Two miles.");
+        game.PlayDateTo(Jacket);
+
+        game.Restart().OpenDate("mira", Island).Sees("What");
+        game.TapAt(Stage.CanvasSize / 2, times: 20);
+
+        game.RunUntil(() => game.Answers.Count == 2, seconds: 1);
+        Assert.True(game.Shows("I'd be angry.") && game.Shows(Jacket));
+        Assert.Equal(["new", "leave", "existing", "existing"], Visits(game));
+    }
+
+    [Fact]
+    public void A_character_returns_with_the_same_emotion_and_a_level_earned_by_the_last_line_is_paid()
+    {
+        using var game = OnTheRoof("encore");
+        IEnumerable<Node> Figures() =>
+            [.. game.All<VideoPlayer>().Where(video => video.IsPrepared), .. game.All<Picture>(game.Find<RendezvousCharacter>()).Where(still => still.Sprite is not null)];
+
+        foreach (var line in (string[])["Here I am.", "Still here.", "Me again."])
+        {
+            game.PlayDateTo(line);
+            game.Pass(2);
+            Assert.IsType<VideoPlayer>(Assert.Single(Figures()));
+        }
+
+        game.PlayDateTo("Level 2");
+        game.Pass(3);
+        game.Tap("Collect");
+        game.ReachScene(UiConfig.ChatScene);
+        Assert.Equal(game.Story.SympathyService.GetReward(2), game.Gems);
+        Assert.Equal("encore", Assert.Single(game.Sent("stat_rendezvous"))["stat_data"]);
+    }
+
+    [Fact]
+    public void A_date_whose_script_breaks_can_still_be_left()
+    {
+        using var game = OnTheRoof("broken");
+        game.Tap("Left.");
+        game.RunUntil(() => game.DateWaitsForTap);
+
+        game.Tap("Back");
+
+        game.ReachScene(UiConfig.ChatScene).ExpectError("StoryException");
+    }
+
+    [Fact]
+    public void Words_are_typed_a_character_a_step_and_an_emoji_is_never_cut()
+    {
+        using var loop = new TestLoop();
+        var label = new Label("", Theme.Body);
+        var shown = new List<string>();
+
+        for (var typing = new TextAnimation(label).ShowTextAnimation("Hi 👍🏽!"); !typing.IsCompleted; loop.Step(3))
+            shown.Add(label.Text.Replace("<alpha=#00>", "|"));
+
+        Assert.Equal(["|Hi", "H|i", "Hi|", "Hi |👍🏽!", "Hi |👍🏽!", "Hi |👍🏽!", "Hi |👍🏽!", "Hi 👍🏽|!", "Hi 👍🏽!|"], shown);
+        Assert.Equal("Hi 👍🏽!", label.Text);
+    }
+
+    private static IEnumerable<object?> Visits(Driver game) => game.Sent("rendezvous").Select(visit => visit["action"]);
+
+    /// <summary>Plays one of Scripts/ (each .json is its .ink compiled with inkjs) in the scenery of a date with video emotions.</summary>
+    private static Driver OnTheRoof(string script)
+    {
+        const string roof = "The last four bars";
+        var game = Driver.Start(gems: 0);
+        var dates = game.Get<IRendezvousService>();
+        var story = game.Run(game.Get<IChatService>().ActivateChat("theo"))!;
+        game.Run(dates.ActivateRendezvous(story, roof));
+        dates.GetRendezvous(story, roof)!.StoryJson = File.ReadAllText(Path.Combine(Repository.Root, $"tests/Play.Tests/Scripts/{script}.json"));
+        return game.OpenDate("theo", roof);
+    }
+}

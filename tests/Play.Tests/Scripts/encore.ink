@@ -1,0 +1,11 @@
+* [roof #background]
+- * [Theo #in #emotion:happy]
+- * [Here I am.]
+- * [Still here. #emotion:happy]
+- * [Theo #out]
+- * [Theo #in #emotion:happy]
+- * [Me again.]
+- * [encore #stat]
+- * [I never doubted it. #answer #sympathy:200]
+- * [end #end]
+- -> END
