@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.UI.Offers;
 
 namespace Brindlecove.Tellmoor.UI;
 
@@ -7,6 +8,7 @@ public sealed class PopupsController(
     IOfferService offerService,
     PopupLayer popupContainer,
     DatabaseInfoPopup databaseInfoPopup,
+    DailyRewardController rewardController,
     UpdateGameRewardPopup updateGameRewardPopup,
     Func<AuthenticationPopup> authPopupFactory) : Behaviour
 {
@@ -32,6 +34,8 @@ public sealed class PopupsController(
     private async Task ShowPopups()
     {
         await databaseInfoPopup.AddedTo(popupContainer).CheckDatabaseInfo();
+        if (Exists)
+            await rewardController.Check();
         if (Exists)
             updateGameRewardPopup.AddedTo(popupContainer).Show();
     }
