@@ -78,6 +78,24 @@ public sealed class CharacterProfileTests
     }
 
     [Fact]
+    public void A_replay_of_a_date_that_no_message_stands_for_is_charged_once_and_opens()
+    {
+        using var game = Driver.Start(gems: 500);
+        var mira = game.PlayOffScreen("mira");
+        var dates = game.Get<IRendezvousService>();
+        game.Run(dates.ActivateRendezvous(mira, "The lamp room"));
+        var record = dates.GetRendezvous(mira, "The lamp room")!;
+        record.IsCompleted = true;
+        game.VisitProfile("mira");
+
+        game.Tap("Dates");
+        game.DoubleTap("Replay");
+        game.ReachScene(UiConfig.RendezvousScene);
+        Assert.InRange(record.ReplayPrice, 1, 250);
+        Assert.Equal(500 - record.ReplayPrice, game.Gems);
+    }
+
+    [Fact]
     public void The_date_tab_glows_until_it_has_been_opened_for_that_character()
     {
         using var game = Driver.Start();
