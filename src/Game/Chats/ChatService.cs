@@ -62,12 +62,14 @@ public sealed class ChatService(
             return null;
         }
 
-        var chat = Chats.FirstOrDefault(known => known.Story == story) ?? await CreateChat(config, player.Language);
-        var chatStory = ActiveChat = chatStoryFactory(chat);
+        var chatStory = ActiveChat = chatStoryFactory(await GetOrCreateChat(config));
         await chatStory.Init();
         ActiveChatChanged.SafeInvoke(null, chatStory);
         return ActiveChat;
     }
+
+    public async Task<Chat> GetOrCreateChat(StoryConfig config) =>
+        Chats.FirstOrDefault(known => known.Story == config.StoryName) ?? await CreateChat(config, player.Language);
 
     public void DeactivateChat(Chat chat)
     {

@@ -20,6 +20,9 @@ public interface IChatService
     /// <summary>Makes the story's chat the active one, creating it on first use. Null for an unknown story.</summary>
     Task<IChatStory?> ActivateChat(string story);
 
+    /// <summary>The story's chat in the player's language. A new one is stored before this returns, but not made active.</summary>
+    Task<Chat> GetOrCreateChat(StoryConfig config);
+
     /// <summary>Disposes the active chat story if it runs this chat.</summary>
     void DeactivateChat(Chat chat);
 

@@ -3,10 +3,12 @@ namespace Brindlecove.Tellmoor.UI.Kit;
 /// <summary>A card in the middle of a dimmed screen, which takes the pointer from everything below. It pops in whenever it is activated.</summary>
 public abstract class Popup : Box
 {
+    protected const float Radius = 64;
+
     protected Popup()
         : base(Theme.Scrim)
     {
-        Card = new Box(Theme.Raised, 64) { Padding = Theme.Margin, Margin = (72, Theme.Margin), Anchor = Engine.Layout.Anchor.Across };
+        Card = new Box(Theme.Raised, Radius) { Padding = Theme.Margin, Margin = (72, Theme.Margin), Anchor = Engine.Layout.Anchor.Across };
         Add(Card);
         Add(new Animator { AutoPlay = "Open" }.Clip("Open", PopIn));
     }

@@ -1,0 +1,13 @@
+using Autofac;
+
+namespace Brindlecove.Tellmoor.Offers.UI;
+
+public sealed class OffersInstaller : Module
+{
+    protected override void Load(ContainerBuilder builder)
+    {
+        builder.RegisterType<StoreWait>().SingleInstance();
+        builder.RegisterType<OfferServices>().SingleInstance();
+        builder.RegisterBehaviour<OfferPanelController>();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Brindlecove.Tellmoor.Offers.UI;
+
+/// <summary>A golden badge with a percentage; a discount is negative. It is hidden at 0.</summary>
+public sealed class SaleItem : Box
+{
+    private readonly Label _saleText = new("", Theme.SmallStrong with { Color = Theme.Ground });
+
+    public SaleItem()
+        : base(Theme.Gold, Corners.Round)
+    {
+        (Height, Padding, BlocksPointer, Active) = (56, (Theme.Gap, 0), false, false);
+        Add(_saleText);
+    }
+
+    public void SetSale(int sale) => (_saleText.Text, Active) = (FormattableString.Invariant($"{sale:+0;-0}%"), sale != 0);
+}

@@ -1,0 +1,79 @@
+using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Shop.Purchasing;
+
+namespace Brindlecove.Tellmoor.PaidStories.UI;
+
+/// <summary>Sells a story as a product of the store: the sale's product while that runs, then the regular one.</summary>
+public abstract class StorePaidStory(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, bool isPopup)
+    : BasePaidStory(config, services, isPopup), IProductItem
+{
+    /// <summary>The product whose price is shown.</summary>
+    public string ProductId { get; private set; } = "";
+
+    public Button GetPurchaseButton() => BuyButton;
+
+    public override void OnPurchase() => BuyButton.Click();
+
+    public void OnPurchaseStarted() => wait.Begin();
+
+    public void OnPurchaseComplete(Product product)
+    {
+        Game.GameEvents.PurchasePaidStory(Config.StoryName, product.ToContext());
+        wait.End();
+        Completed().Forget();
+    }
+
+    public void OnPurchaseFailed(Product product, PurchaseFailure failure)
+    {
+        Game.GameEvents.PurchasePaidStory(Config.StoryName, product.ToContext(failure));
+        wait.End(failure);
+    }
+
+    public void OnProductFetched(Product product) => SetProductData();
+
+    protected override bool Init()
+    {
+        if (!base.Init())
+            return false;
+        ProductId = PaidConfig.ResolveProductId(IsSale);
+        if (service.GetProduct(ProductId) is null)
+        {
+            LogError($"Story with product id = {ProductId} not found", this);
+            return false;
+        }
+        service.AddOfferItem(this);
+        return true;
+    }
+
+    protected override void OnDestroy() => service.RemoveOfferItem(this);
+
+    protected override void SetProductData()
+    {
+        ProductId = PaidConfig.ResolveProductId(IsSale);
+        if (service.PrepareOfferItem(this) is not { } product)
+        {
+            LogWarning($"Product is null (productId = {ProductId})", this);
+            return;
+        }
+
+        BuyButton.PriceText = product.PriceLabel;
+        if (service.GetProduct(PaidConfig.ProductID) is { } regular)
+        {
+            var oldPrice = PaidStoryExtensions.GetOldPrice(regular.Price, PaidConfig.Sale);
+            ApplySale(product.Price, oldPrice, product.OldPriceLabel(oldPrice));
+        }
+    }
+}
+
+/// <summary>The carousel's page for a story that is sold for money.</summary>
+public sealed class PaidStoryView : StorePaidStory
+{
+    public PaidStoryView(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait)
+        : base(config, services, service, wait, isPopup: false) => Add(BuildTile());
+}
+
+public sealed class PaidStoryPopup : StorePaidStory
+{
+    public PaidStoryPopup(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, TellmoorPlayer avatarPlayer)
+        : base(config, services, service, wait, isPopup: true) => Add(BuildPopup(new PaidStoryPortrait(PaidConfig, avatarPlayer)));
+}

@@ -1,0 +1,20 @@
+namespace Brindlecove.Tellmoor.UI.Kit;
+
+/// <summary>A popup with a picture across its top, a cross in the picture's corner, and a column of content below.</summary>
+public sealed class PicturePopup : Popup
+{
+    /// <summary>The rounding that a picture needs to fit the card's top.</summary>
+    public static readonly Corners PictureCorners = (Radius, Radius, 0, 0);
+
+    private readonly Action _onClose;
+
+    public PicturePopup(Node picture, Action onClose, params Node[] content)
+    {
+        _onClose = onClose;
+        Card.Padding = 0;
+        Card.Add(new Column { picture, new Column(Theme.Gap) { content }.Padded((Theme.Margin, 36, Theme.Margin, Theme.Margin)) });
+        AddCloseButton();
+    }
+
+    public override void Close() => _onClose();
+}
