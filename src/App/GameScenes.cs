@@ -2,6 +2,8 @@ using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.PaidStories.UI;
 using Brindlecove.Tellmoor.Rendezvous.UI;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.UI.MainScreen;
@@ -25,6 +27,8 @@ internal static class GameScenes
             new TasksInstaller(),
             new NotificationsInstaller(),
             new CatalogInstaller(),
+            new OffersInstaller(),
+            new PaidStoriesInstaller(),
             new PlaySceneInstaller());
 
         scopes.AddScene<ChatScreen>(
@@ -33,12 +37,14 @@ internal static class GameScenes
             new MessageFactoryInstaller(),
             new ChatMediaInstaller(),
             new NotificationsInstaller(),
+            new OffersInstaller(),
             new PlaySceneInstaller());
 
         scopes.AddScene<RendezvousController>(
             UiConfig.RendezvousScene,
             new RendezvousScreenInstaller(),
             new NotificationsInstaller(dummy: true),
+            new OffersInstaller(),
             new PlaySceneInstaller());
     }
 }

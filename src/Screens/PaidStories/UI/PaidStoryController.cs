@@ -1,5 +1,6 @@
 using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.UI.Shop;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
@@ -93,8 +94,8 @@ public sealed class PaidStoryController : Node
 
     private Toggle CreateDot(int page)
     {
-        var mark = new Box(corners: Corners.Round).Sized(18);
-        var dot = new Toggle().Sized(36).Holding(mark).Showing(isOn => mark.Fill = isOn ? Theme.Pink : Theme.Muted);
+        var mark = new Box(corners: Corners.Round).Inset(9);
+        var dot = new Toggle().Tall(36).With(new ToggleWidth(36, 60)).Holding(mark).Showing(isOn => mark.Fill = isOn ? Theme.Pink : Theme.Muted);
         dot.Changed += _ =>
         {
             _snap.GoTo(page);

@@ -1,10 +1,10 @@
-using Brindlecove.Tellmoor.Shop.UI;
+using Brindlecove.Tellmoor.UI.Offers;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
 /// <summary>Opens the top-up popup over a story that the player cannot afford yet.</summary>
 public sealed class TopUpButton : PillButton
 {
-    public TopUpButton(Func<ShopPopupController> shopPopupCreator, PopupLayer popups)
-        : base(Theme.Player, "Top up") => Clicked += () => shopPopupCreator().AddedTo(popups).Show(notEnoughGems: false);
+    public TopUpButton(Func<ShopPopupController> shopPopupCreator)
+        : base(Theme.Player, "Top up") => Clicked += () => shopPopupCreator().Show(notEnoughGems: false);
 }

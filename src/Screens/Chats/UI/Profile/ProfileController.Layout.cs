@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.PaidStories.UI;
+
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
 
 public sealed partial class ProfileController
@@ -11,11 +13,11 @@ public sealed partial class ProfileController
     private readonly Box _rendezvousTabHighlight =
         new(Theme.Pink.WithAlpha(0.15f), Corners.Round) { Outline = new Outline(Theme.Action, 4) };
 
-    private void Build(ChatItem portrait, ChatAvatarButton avatarButton)
+    private void Build(ChatItem portrait, ChatAvatarButton avatarButton, UnmatchAvailability availability)
     {
         _rendezvousTabHighlight.Add(new Animator { AutoPlay = "Glow" }.Clip("Glow", Glow));
         _tabs[^1].Insert(0, _rendezvousTabHighlight.Floating().Untouchable());
-        var unmatchButton = Buttons.Quiet("Unmatch", UnmatchHandler).WithIcon("heart-break-fill").At(Anchor.Top);
+        var unmatchButton = Buttons.Quiet("Unmatch", UnmatchHandler).WithIcon("heart-break-fill").At(Anchor.Top).With(availability);
         Add(new ScreenHeader("Character.Profile", () => Back.SafeInvoke()) { ShopButton });
         Add(new ScrollView(new Column(32)
         {

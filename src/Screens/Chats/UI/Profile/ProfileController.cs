@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.PaidStories.UI;
+
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
 
 /// <summary>The character's profile: who they are, a gallery of the chat's media in four tabs, and the way to unmatch.</summary>
@@ -21,7 +23,7 @@ public sealed partial class ProfileController : Column
         _about.Text = loc.Get($"{chatStory.NpcName} info").Trim();
         _about.Active = _about.Text != "";
         ShopButton = new ShopButtonController(player);
-        Build(new ChatItem(chatStory.Chat, ChatItem.Look.Portrait, player, loc), avatarButton);
+        Build(new ChatItem(chatStory.Chat, ChatItem.Look.Portrait, player, loc), avatarButton, new UnmatchAvailability(chatStory, player));
         BindTabs();
     }
 
