@@ -7,7 +7,7 @@ public sealed class OfferTests
 {
     /// <summary>Having spent 50 gems earns the first offer: 80 gems and 10 more, for a day.</summary>
     private static Driver BigSpender(Language language = Language.English) =>
-        Driver.Start(gems: 5, language, saved: save => save.Settings.SetInt("PlayerSpendGems", -50));
+        Driver.Start(gems: 5, language, saved: save => save.Settings.Set("PlayerSpendGems", -50));
 
     [Theory]
     [InlineData(Language.English, "Ends in 23 h")]
