@@ -58,7 +58,8 @@ public sealed class LocalStoreTests : IDisposable
     private void Stock(int price) =>
         _desktop.Write("store.json", $$"""{ "Products": [{ "Id": "pack", "Title": "Gems", "Price": {{price}} }] }""");
 
-    private PurchaseResult Buy() => Run(() => _platform.Store.PurchaseAsync("pack"), () => (_platform.Sheets.Current as PurchaseSheet)?.Buy());
+    private PurchaseResult Buy() =>
+        Run(() => _platform.Store.PurchaseAsync("pack"), () => (_platform.Sheets.Current as PurchaseSheet)?.Buy());
 
     private T Run<T>(Func<Task<T>> start) => Run(start, () => { });
 

@@ -12,7 +12,7 @@ public sealed partial class Driver
         {
             var path = Path.Combine(DataFolder, "platform", "purchases.json");
             var orders = File.Exists(path) ? JsonSerializer.Deserialize<JsonElement[]>(File.ReadAllText(path))! : [];
-            return [.. orders.Select(order => $"{order.GetProperty("ProductId")} {order.GetProperty("Price")} {order.GetProperty("State")}")];
+            return [.. orders.Select(it => $"{it.GetProperty("ProductId")} {it.GetProperty("Price")} {it.GetProperty("State")}")];
         }
     }
 

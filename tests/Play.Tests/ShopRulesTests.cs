@@ -79,7 +79,8 @@ public sealed class ShopRulesTests
         var sales = new OfferPaidStoryService(
             game.Get<IPaidStoryService>(), game.Get<IPaidStoryRepository>(), game.Get<IPlayerRepository>(), dates);
 
-        Assert.Equal(isEarned ? ["Vera"] : [], sales.GetStoryConfigs().Select(sales.Check).OfType<PaidStoryStatus>().Select(sale => sale.Name));
+        var earned = sales.GetStoryConfigs().Select(sales.Check).OfType<PaidStoryStatus>();
+        Assert.Equal(isEarned ? ["Vera"] : [], earned.Select(sale => sale.Name));
     }
 
     private static IEnumerable<string> OnSale(Driver game) =>

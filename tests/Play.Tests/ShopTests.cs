@@ -130,7 +130,8 @@ public sealed class ShopTests
     public void The_music_stops_for_an_ad_and_comes_back_however_it_ends(string ending)
     {
         using var game = OpenShop();
-        bool IsMusicOn() => game.Get<AudioService>().Behaviours.OfType<AudioChannel>().Any(it => it is { IsPlaying: true, Clip.Length: > 10 });
+        bool IsMusicOn() =>
+            game.Get<AudioService>().Behaviours.OfType<AudioChannel>().Any(it => it is { IsPlaying: true, Clip.Length: > 10 });
         game.RunUntil(IsMusicOn);
         game.Tap("Watch");
         game.Pass(1);

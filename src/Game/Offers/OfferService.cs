@@ -26,7 +26,7 @@ public sealed class OfferService(
         : _initialization is { IsCompleted: false } attempt ? attempt : _initialization = StartSession();
 
     public IEnumerable<OfferStatus> GetAllStatuses() => Initialized
-        ? [.. _configs.Keys.Select(GetStatus).OfType<OfferStatus>().Where(status => status is { IsShow: true, IsEnd: false } && IsRunning(status))]
+        ? [.. _configs.Keys.Select(GetStatus).OfType<OfferStatus>().Where(status => status.IsShow && !status.IsEnd && IsRunning(status))]
         : [];
 
     public void SaveOfferStatus(OfferStatus status) => offerRepository.Update(status);

@@ -34,7 +34,8 @@ public sealed class OfferPaidStoryService(
     {
         var language = playerRepository.GetLanguage();
         var dates = rendezvousRepository.GetAll();
-        var required = sale.RequiredRendezvous.Where(entry => entry.Language == language).SelectMany(entry => entry.RendezvousNames).ToList();
+        var required = sale.RequiredRendezvous.Where(entry => entry.Language == language)
+            .SelectMany(entry => entry.RendezvousNames).ToList();
         return required.Count > 0
             && required.All(name => dates.FirstOrDefault(date => date.Story == name) is { IsCompletedAtLeastOnce: true });
     }

@@ -15,7 +15,7 @@ public sealed record StoreCatalog
     public IReadOnlyList<Entry> Products { get; init; } = [];
 
     internal IReadOnlyList<StoreProduct> ListProducts() =>
-        [.. Products.Select(entry => new StoreProduct(entry.Id, entry.Title, entry.Price, LabelOf(entry), Currency) { Payouts = entry.Payouts })];
+        [.. Products.Select(it => new StoreProduct(it.Id, it.Title, it.Price, LabelOf(it), Currency) { Payouts = it.Payouts })];
 
     private string LabelOf(Entry entry) => string.Create(CultureInfo.InvariantCulture, $"{entry.Price} {CurrencySign}");
 

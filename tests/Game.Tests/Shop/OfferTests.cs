@@ -119,5 +119,6 @@ public sealed class OfferTests
     }
 
     private sealed record Situation(
-        int Gems = 0, int Spent = 0, uint Sessions = 0, uint Sent = 0, int Ads = 0, int Price = 0, string? Lot = null, MessageType? At = null);
+        int Gems = 0, int Spent = 0, uint Sessions = 0, uint Sent = 0, int Ads = 0, int Price = 0, string? Lot = null,
+        MessageType? At = null);
 }

@@ -14,7 +14,8 @@ public sealed class PurchasingTests : IDisposable
     [InlineData(StoreFailure.None, false, "pack2: UserCancelled")]
     [InlineData(StoreFailure.Declined, true, "pack2: PaymentDeclined")]
     [InlineData(StoreFailure.Timeout, true, "pack2: Timeout")]
-    public void A_purchase_is_reported_once_for_the_product_of_the_click_even_to_a_removed_item(StoreFailure failure, bool buy, string outcome)
+    public void A_purchase_is_reported_once_for_the_product_of_the_click_even_to_a_removed_item(
+        StoreFailure failure, bool buy, string outcome)
     {
         var item = _shop.Sell("PACK2");
         _shop.Fail(failure);

@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.Shop.Purchasing;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
-/// <summary>The figures and texts of a paid story's price tag. All arithmetic is decimal, because remainders are compared exactly.</summary>
+/// <summary>The figures and texts of a paid story's price tag. It is all decimal, because remainders are compared exactly.</summary>
 public static class PaidStoryExtensions
 {
     private const string OfferHeaderTemplate = "{0} offer_header";

@@ -2,7 +2,7 @@ using Brindlecove.Platform;
 
 namespace Brindlecove.Tellmoor.Shop.Purchasing;
 
-/// <summary>The rules of the gem packs. The shop's first pack is free once, then on sale for four hours, then gives way to a regular one.</summary>
+/// <summary>The rules of the gem packs. The first is free once, then on sale for four hours, then gives way to a regular one.</summary>
 public static class ProductExtensions
 {
     public const string PromoPackId = "pack0";

@@ -23,7 +23,12 @@ public sealed class ShopController : Column
         (_factory, _service, _configService, _loadingErrorLabel) = (factory, service, configService, loadingError);
         _saleLabel = new Box(Theme.Action, Theme.Radius)
         {
-            new Row(Theme.Gap) { new Prop("party-popper", 64), new Caption("Sale on all packs", Theme.Strong).Shrinking().Growing(), _saleAmount },
+            new Row(Theme.Gap)
+            {
+                new Prop("party-popper", 64),
+                new Caption("Sale on all packs", Theme.Strong).Shrinking().Growing(),
+                _saleAmount,
+            },
         }.Padded((32, Theme.Gap)).Hidden();
         Add([adRow, _saleLabel, _localSpinner, _loadingErrorLabel.Hidden(), _shopItemsContainer]);
     }

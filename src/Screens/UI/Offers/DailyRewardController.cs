@@ -47,7 +47,10 @@ public sealed class DailyRewardController : Pressable
 
     private DailyRewardItem? CurrentTile => Array.Find(_dailyRewards, tile => tile.Reward?.State == DailyRewardState.Current);
 
-    /// <summary>Shows a reward that is due, and ends when it has been claimed. The very first one waits, unawaited, for gems to be spent.</summary>
+    /// <summary>
+    /// Shows a reward that is due, and ends when it has been claimed. The very first reward is not waited for: it comes by itself
+    /// once the player has spent gems.
+    /// </summary>
     public async Task Check()
     {
         if (_service.CurrentDayIndex() > 0)
