@@ -34,7 +34,7 @@ Anyway it just fell in. Could happen to anyone
 
 OVEN. Don't go away. Or do! Back soon
 
-* [Ines is at the oven #offline #hold:120 #cost:5]
+* [Ines is at the oven #offline #hold:120]
 -
 
 oven #video #cost:10 #sympathy:40

@@ -34,7 +34,7 @@ loaves #image #sympathy:10
 
 ПЕЧКА. Не уходите. Или уходите! Я быстро
 
-* [Инес у печи #offline #hold:120 #cost:5]
+* [Инес у печи #offline #hold:120]
 -
 
 oven #video #cost:10 #sympathy:40

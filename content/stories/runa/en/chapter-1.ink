@@ -76,7 +76,7 @@ I am taking the ice axe.
 -
 
 
-* [Runa has gone to the mess #offline #hold:60 #cost:5]
+* [Runa has gone to the mess #offline #hold:60]
 -
 
 cake #image #sympathy:10

@@ -76,7 +76,7 @@ aurora #video #cost:10 #sympathy:40
 -
 
 
-* [Руна ушла в кают-компанию #offline #hold:60 #cost:5]
+* [Руна ушла в кают-компанию #offline #hold:60]
 -
 
 cake #image #sympathy:10
