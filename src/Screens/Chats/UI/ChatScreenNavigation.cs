@@ -1,6 +1,7 @@
 using Brindlecove.Tellmoor.Chats.UI.Profile;
 using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Analytics.GameEvents;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
@@ -10,6 +11,7 @@ namespace Brindlecove.Tellmoor.Chats.UI;
 public sealed class ChatScreenNavigation(
     ChatPanel chatPanel,
     ProfileController profilePanel,
+    Func<ShopPopupController> shopPopupCreator,
     IChatStory chatStory,
     IChatService chatService,
     IPlayer player,
@@ -74,7 +76,7 @@ public sealed class ChatScreenNavigation(
 
     private void OpenShopPopup(int amount) => OpenShopPopup(notEnoughGems: true);
 
-    private void OpenShopPopup(bool notEnoughGems) => Leave(ChatEventLeaveReason.Shop, MainMenuButton.Shop);
+    private void OpenShopPopup(bool notEnoughGems) => shopPopupCreator().Show(notEnoughGems);
 
     private async Task BackAsync()
     {

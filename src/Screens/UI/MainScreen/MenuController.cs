@@ -14,6 +14,7 @@ public sealed partial class MenuController : Column
     private readonly IPlayer _player;
     private readonly GameEvents _gameEvents;
     private readonly IOfferService _offerService;
+    private readonly ScenarioOpener _scenarioOpener;
     private readonly MenuBadges _badges;
     private readonly ShopButtonController _shopButtonController;
 
@@ -24,12 +25,13 @@ public sealed partial class MenuController : Column
         UserProfilePopupController profilePopup,
         IOfferService offerService,
         CatalogFeatureController catalogFeature,
+        ScenarioOpener scenarioOpener,
         IUiSettings settings,
         UiConfig uiConfig,
         IPlayer player,
         GameEvents gameEvents)
     {
-        (_badges, _shopButtonController, _offerService) = (badges, shopButtonController, offerService);
+        (_badges, _shopButtonController, _offerService, _scenarioOpener) = (badges, shopButtonController, offerService, scenarioOpener);
         (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
         _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
         _userProfileButton = Buttons.Round("user-fill", profilePopup.OpenProfile, size: 88);
@@ -41,6 +43,8 @@ public sealed partial class MenuController : Column
 
     /// <summary>Switches as if the player had tapped that tab.</summary>
     public void OpenScreen(MainMenuButton tab) => _tabs[GetTabIndex(tab)].Toggle.IsOn = true;
+
+    public void OpenChat(Chat chat) => _scenarioOpener.OpenChat(chat.Story, "main_menu").Forget();
 
     protected override void OnEnable() => _player.OnGemsRequired += OpenOfferScreen;
 

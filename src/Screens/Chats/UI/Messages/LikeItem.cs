@@ -7,9 +7,10 @@ namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 public sealed class LikeItem : Node
 {
     private const float MarkSize = 68;
-    private const float Overlap = 22;
     private const float RowWidth = 360;
 
+    private static readonly Vector2 OnCorner = new(-34, 42);
+    private static readonly Vector2 UnderEdge = new(Theme.Gap, 12);
     private static readonly TextStyle Emoji = new(36, Theme.Text) { LineHeight = 1 };
     private static readonly Outline Cutout = new(Theme.Ground, 5);
 
@@ -27,9 +28,9 @@ public sealed class LikeItem : Node
         _emojiPanel = new Box(Theme.Raised, Corners.Round) { Outline = Cutout, Padding = (12, 0), Pivot = new Vector2(0, 0.5f) }
             .Holding(new Row { LikeButtons() }).Hidden();
 
-        var row = new Row(4) { _mark, _emojiPanel }.Sized(RowWidth, MarkSize);
-        (Height, Anchor) = (Message.IsAnswer() ? 0 : MarkSize - Overlap, Anchor.TopEdge);
-        Add(row.Floating(Anchor.TopLeft).Shifted(Message.IsAnswer() ? -Overlap : Theme.Gap, Message.IsAnswer() ? 2 * Overlap : Overlap));
+        var row = new Row(4) { _mark, _emojiPanel }.Sized(RowWidth, MarkSize).Floating(Anchor.TopLeft).AddedTo(this);
+        Anchor = Anchor.TopEdge;
+        (Height, row.Position) = Message.IsAnswer() ? (0, OnCorner) : (MarkSize - UnderEdge.Y, UnderEdge);
         UpdateState();
     }
 
