@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Rendezvous.UI;
+using Brindlecove.Tellmoor.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -124,6 +125,25 @@ public class DateTests
         game.RunUntil(() => game.Answers.Count == 2, seconds: 1);
         Assert.True(game.Shows("I'd be angry.") && game.Shows(Jacket));
         Assert.Equal(["new", "leave", "existing", "existing"], Visits(game));
+    }
+
+    [Fact]
+    public void A_short_balance_asks_for_a_top_up_and_takes_nothing()
+    {
+        using var game = Driver.Start(gems: 4).OpenDate("mira", Island);
+        game.PlayDateTo(Jacket);
+        game.Tap(Jacket);
+        game.Sees("Not enough gems!");
+        game.Back();
+        game.Pass(1);
+        Assert.Equal(2, game.Answers.Count);
+
+        game.PlayDateTo("00:01:00");
+        game.Tap("Skip the wait");
+        game.Find<ShopPopupController>();
+        game.Sees("00:00:55");
+        Assert.Equal(4, game.Gems);
+        Assert.Single(game.Sent("rendezvous_offline_shop_shown"));
     }
 
     [Fact]

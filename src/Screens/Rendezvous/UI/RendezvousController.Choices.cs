@@ -3,6 +3,8 @@ namespace Brindlecove.Tellmoor.Rendezvous.UI;
 // The answer buttons, and what an answer costs and earns.
 public sealed partial class RendezvousController
 {
+    public void OpenShop() => OpenShop(notEnoughGems: false);
+
     private async Task ShowChoices(IReadOnlyList<RendezvousMessage> messages)
     {
         _choicesPanel.Active = true;
@@ -46,6 +48,10 @@ public sealed partial class RendezvousController
             _audio.PlaySound(AudioService.SoundType.NpcLike);
         return selectedChoice.Select();
     }
+
+    private void OnGemsRequired(int cost) => OpenShop(notEnoughGems: true);
+
+    private void OpenShop(bool notEnoughGems) => _views.NewShopPopup().Show(notEnoughGems);
 
     private void OnSympathyChanged(int level, float progress)
     {

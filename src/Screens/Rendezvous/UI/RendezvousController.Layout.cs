@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.UI.Offers;
+
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
 public sealed partial class RendezvousController
@@ -23,6 +25,7 @@ public sealed partial class RendezvousController
     {
         foreach (var choice in _choices)
             choice.AddedTo(_choicesPanel).OnSelect += OnSelectChoice;
+        _views.ShopButton.Button.Clicked += OpenShop;
         _views.Popups.Holding(_views.ImageViewer, _views.VideoViewer, _views.LevelUp);
 
         this.Holding(
@@ -62,5 +65,6 @@ public sealed partial class RendezvousController
         LevelUpController LevelUp,
         ImageViewer ImageViewer,
         VideoViewer VideoViewer,
+        Func<ShopPopupController> NewShopPopup,
         PopupLayer Popups);
 }

@@ -58,6 +58,7 @@ public sealed partial class RendezvousController : Box
     {
         _service.LevelUpped += OnLevelUp;
         _service.SympathyChanged += OnSympathyChanged;
+        _player.OnGemsRequired += OnGemsRequired;
     }
 
     protected override void OnStart() => RunStep(Initialize).Forget();
@@ -66,6 +67,7 @@ public sealed partial class RendezvousController : Box
     {
         _service.LevelUpped -= OnLevelUp;
         _service.SympathyChanged -= OnSympathyChanged;
+        _player.OnGemsRequired -= OnGemsRequired;
         _leaving.Cancel();
     }
 
