@@ -1,0 +1,164 @@
+using Brindlecove.Tellmoor.UI.PlatformSheets;
+using Brindlecove.Tellmoor.UI.Popups;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class AccountTests : IDisposable
+{
+    private const string Address = "ann@example.com";
+
+    private readonly TempFolder _folder = new();
+
+    private Setup SharedCloud => new() { CloudFolder = Directory.CreateDirectory(_folder["cloud"]).FullName };
+
+    private bool CloudHasCopy => Directory.EnumerateFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Any();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Signing_in_shows_the_account_and_signing_out_ends_at_once()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile);
+        game.Sees("Guest");
+        game.SignIn(Address).Restart().Sees(Address);
+
+        game.Tap("Sign out");
+        game.Sees("Not signed in", seconds: 0.5);
+        game.Step(2);
+        Assert.Empty(game.All<ProgressSpinner>());
+        Assert.False(game.Account.IsAuth());
+    }
+
+    [Fact]
+    public void A_cancelled_or_abandoned_sign_in_leaves_no_spinner()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile);
+        game.Tap("Sign in");
+        game.Tap("Choose an account");
+        game.Find<AccountSheetView>();
+        game.Type("no address");
+        game.Pass(0.5);
+        Assert.False(game.CanTap("Continue"));
+        game.Back();
+        game.Step(3);
+        game.ExpectError("cancelled");
+        Assert.Empty(game.All<ProgressSpinner>());
+
+        game.Tap("Choose an account");
+        game.Find<ProgressSpinner>();
+        game.Find<AuthenticationPopup>().Close();
+        Assert.Empty(game.All<ProgressSpinner>());
+        Assert.Equal(AuthenticationSystem.Guest, game.Account.System);
+    }
+
+    [Fact]
+    public void Loading_the_cloud_copy_restarts_with_its_progress_and_none_of_this_computers()
+    {
+        BackUpFirstComputer();
+        using var game = Driver.Start(gems: 7, tab: MainMenuButton.UserProfile, setup: SharedCloud);
+        game.Run(game.Get<IPlayer>().SetName("Second"));
+        game.Run(game.Get<IChatService>().ActivateChat("vera"));
+        game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 2);
+
+        game.SignIn(Address).DoubleTap("Load the cloud save");
+        game.ReachScene(BootstrapScene).ReachFirstScene();
+
+        AssertFirstComputersProgress(game);
+        AssertFirstComputersProgress(game.Restart());
+        Assert.False(game.Shows("Cloud save found"));
+    }
+
+    [Fact]
+    public void An_unanswered_cloud_copy_is_offered_again_at_start_up_and_keeping_deletes_it()
+    {
+        BackUpFirstComputer();
+        using var game = Driver.Start(gems: 7, tab: MainMenuButton.UserProfile, setup: SharedCloud);
+        game.SignIn(Address).Sees("Cloud save found");
+        game.Back();
+        Assert.False(game.Loop.IsQuitRequested);
+
+        game.Reopen().Sees("Cloud save found");
+        Assert.Equal(BootstrapScene, game.Scene);
+        game.Tap("Keep this progress");
+        game.NoLongerSees("Cloud save found");
+        Assert.False(CloudHasCopy);
+        Assert.Equal(7, game.ReachFirstScene().Gems);
+    }
+
+    [Fact]
+    public void A_friend_on_another_computer_pays_the_promised_gems_once()
+    {
+        string link;
+        using (var inviter = Driver.Start(tab: MainMenuButton.Achievements, setup: SharedCloud))
+        {
+            inviter.Tap("Friends");
+            inviter.SignIn(Address).NoLongerSees("Sign in first");
+            inviter.Tap("Share");
+            inviter.Tap("Copy");
+            link = Clipboard.Text;
+        }
+
+        using (var friend = Driver.Start(setup: SharedCloud with { Referrer = link.Split("referrer=")[1] }))
+            friend.RunUntil(() => friend.Logged("User added successfully"));
+
+        using var game = Driver.Start(gems: 0, tab: MainMenuButton.Achievements, setup: SharedCloud);
+        game.Tap("Friends");
+        game.SignIn(Address).Tap("Keep this progress");
+        game.Sees("New friends: 1");
+        game.DoubleTap("Claim");
+        game.DoubleTap("Collect");
+        game.Sees("Already rewarded: 1");
+        Assert.False(game.CanTap("Claim"));
+        Assert.Equal(50, game.Gems);
+
+        game.Restart().TapIn(game.AchievementRow(AchievementType.InviteFriend), "Claim");
+        game.Sees("1/3");
+        Assert.Equal(70, game.Gems);
+    }
+
+    [Fact]
+    public void The_reward_for_an_update_is_paid_once()
+    {
+        using var game = Driver.Start(gems: 0, saved: save => save.Settings.Set("RewardRequiredForUpdate", "0.0.1"));
+        game.DoubleTap("Collect");
+        game.NoLongerSees("Thanks for updating!");
+        game.Restart().Pass(1);
+
+        Assert.False(game.Shows("Thanks for updating!"));
+        Assert.Equal(game.Get<IAppUpdateService>().GemsCountForUpdating, game.Gems);
+    }
+
+    [Fact]
+    public void A_review_needs_stars_and_is_kept_in_the_data_folder()
+    {
+        using var game = Driver.Start();
+        var review = game.Get<IRateUsService>().RequestReviewsAsync();
+        game.Find<ReviewSheetView>();
+        game.Pass(0.5);
+        Assert.False(game.CanTap("Submit"));
+        game.Tap("Star 4");
+        game.Tap<TextField>();
+        game.Type("More lighthouses");
+        game.Tap("Submit");
+        game.Run(review);
+
+        Assert.Contains(Directory.GetFiles(game.DataFolder, "review*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains("More lighthouses"));
+    }
+
+    private static void AssertFirstComputersProgress(Driver game)
+    {
+        Assert.Equal((321, "First"), (game.Gems, game.Get<IPlayer>().Name));
+        Assert.Equal(["mira"], game.Get<IChatService>().Chats.Select(chat => chat.Story));
+        Assert.Equal(0, game.Get<IAchievementService>().GetAchievementStatus(AchievementType.OpenPhoto).Amount);
+    }
+
+    private void BackUpFirstComputer()
+    {
+        using var game = Driver.Start(gems: 321, tab: MainMenuButton.UserProfile, setup: SharedCloud);
+        game.Run(game.Get<IPlayer>().SetName("First"));
+        game.Run(game.Get<IChatService>().ActivateChat("mira"));
+        game.SignIn(Address).RunUntil(() => CloudHasCopy);
+    }
+}
