@@ -83,6 +83,21 @@ public sealed class ProfileTests
         Assert.Equal(["https://tellmoor.example/terms"], game.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData(MainMenuButton.Catalog)]
+    [InlineData(MainMenuButton.Match)]
+    public void The_tab_that_is_opened_next_already_follows_a_changed_gender(MainMenuButton tab)
+    {
+        using var game = Driver.Start(gender: GenderContent.Girl, tab: MainMenuButton.UserProfile);
+        game.Tap("Women");
+        game.Tap($"Tab.{tab}");
+        game.Pass(2);
+
+        var shown = game.Texts.ToList();
+        Assert.Contains(shown, text => text.StartsWith("Theo") || text.StartsWith("Caspar") || text.StartsWith("Jun"));
+        Assert.DoesNotContain(shown, text => text.StartsWith("Mira") || text.StartsWith("Vera"));
+    }
+
     [Fact]
     public void A_language_change_leaves_every_tab_worded_as_after_a_restart()
     {

@@ -22,7 +22,7 @@ public sealed partial class AchievementItem
                 new Column { _title.Shrinking(), _description }.Growing(),
                 new Column { _rewardTitle, _reward }.ItemsAt(Anchor.Right),
             }.ItemsAt(Anchor.TopEdge),
-            new Row(Theme.SmallGap) { _slider.Growing(), _progress.Inset((Theme.SmallGap, 0)), Actions },
+            new Row(Theme.SmallGap) { _slider.Growing(), _progress.Inset(new Insets(Left: Theme.SmallGap)), Actions },
         }.Growing(),
     };
 }

@@ -17,7 +17,10 @@ public sealed class UserGenresSelector : Box
     {
         (_player, _loc, Active) = (player, loc, false);
         _genreButton = Buttons.Primary("Save", () => Complete().Forget()).Named("Save interests");
-        _genreButton.Caption.Add(new ButtonLabelColor(Theme.Text, Color.White));
+
+        // The count must stay readable while the button is off, so the button turns grey in place of fading.
+        _genreButton.DisabledOpacity = 1;
+        _genreButton.Caption.Add(new ButtonLabelColor(Theme.Text, Theme.Muted));
         Add(new Column(Theme.Gap)
         {
             new Column
@@ -67,6 +70,7 @@ public sealed class UserGenresSelector : Box
     private void OnGenresUpdated()
     {
         _genreButton.Interactable = _selectedGenres.Count == RequiredGenresAmount;
+        _genreButton.Fill = _genreButton.Interactable ? Theme.Action : Theme.Raised;
         _genreButton.Caption.Show("{0} {1}/{2}", _loc.Get("Save"), _selectedGenres.Count, RequiredGenresAmount);
     }
 
