@@ -16,9 +16,15 @@ internal static class Program
 
             using var instance = SingleInstance.Claim(options.DataFolder);
             if (instance is null)
+            {
                 SingleInstance.HandOver(options.DataFolder, options.Link);
+                Console.WriteLine($"{Title} is already running on this data folder.");
+            }
             else
+            {
                 Play(options, instance);
+            }
+
             return 0;
         }
         catch (Exception error) when (error is LaunchException or WindowException)

@@ -13,16 +13,25 @@ internal sealed class Bootstrap(
     IDebugEvents debugEvents,
     ISpinner spinner)
 {
+    private const int PlayingFrameRate = 60;
+
     /// <summary>Ends when the first scene is open, or quietly after the step during which the bootstrap scene went away.</summary>
     public async Task Run(BootstrapContext context)
     {
-        GameLoop.Current.TargetFrameRate = 60;
         liveOps.TryPlayLiveOpsBanner().Forget();
-        await initialization.InitCore();
+        Task content;
+        try
+        {
+            await initialization.InitCore();
+            debugEvents.Debug("start", resetTimer: true);
+            content = warmup.LoadContent(context);
+            await initialization.InitPlayer();
+        }
+        finally
+        {
+            GameLoop.Current.TargetFrameRate = PlayingFrameRate;
+        }
 
-        debugEvents.Debug("start", resetTimer: true);
-        var content = warmup.LoadContent(context);
-        await initialization.InitPlayer();
         var services = warmup.InitServices();
 
         var popups = context.PopupsContainer;
