@@ -1,0 +1,58 @@
+using Brindlecove.Tellmoor.UI.DeepLinks;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class CloudRestoreTests : IDisposable
+{
+    private readonly TempFolder _cloud = new();
+
+    public CloudRestoreTests()
+    {
+        using var first = PlayOnAnotherComputer(gems: 77, GenderContent.Girl, "mira");
+        SignIn(first);
+        first.RunUntil(() => Directory.EnumerateFiles(_cloud.Path, "*.db", SearchOption.AllDirectories).Any());
+    }
+
+    public void Dispose() => _cloud.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loading_the_cloud_copy_restarts_with_its_progress_and_none_of_this_computers(bool decidesAtTheNextLaunch)
+    {
+        using var game = PlayOnAnotherComputer(gems: 5, GenderContent.Man, "jun");
+        SignIn(game);
+        game.Sees("Cloud save found");
+        if (decidesAtTheNextLaunch)
+            game.Reopen();
+
+        game.Tap("Load the cloud save");
+        game.ReachScene(UiConfig.BootstrapScene).ReachFirstScene().Pass(2);
+
+        AssertRestored();
+        game.Restart();
+        AssertRestored();
+
+        void AssertRestored()
+        {
+            Assert.Equal((77, GenderContent.Girl), (game.Gems, game.Get<IPlayer>().GenderContent));
+            Assert.Equal(["mira"], game.Get<IChatService>().Chats.Select(chat => chat.Story));
+            Assert.False(game.Shows("Cloud save found"));
+        }
+    }
+
+    private static void SignIn(Driver game)
+    {
+        game.Get<PopupsController>().OnAuth();
+        game.Tap("Choose an account");
+        game.Find<TextField>();
+        game.Type("player@example.com");
+        game.Tap("Continue");
+    }
+
+    private Driver PlayOnAnotherComputer(int gems, GenderContent gender, string story)
+    {
+        var game = Driver.Start(gems, gender: gender, setup: new Setup { CloudFolder = _cloud.Path }).OpenChat(story);
+        return game.OpenLink(OpenMainScreenDeepLink.Link).ReachScene(UiConfig.MainScene);
+    }
+}
