@@ -94,8 +94,10 @@ public sealed class GameHost
         }
     }
 
-    private LocalPlatform CreatePlatform(LaunchOptions options) => new(
-        new LocalPlatformOptions(App, options.DataFolder, options.CloudFolder, Path.Combine(options.ContentFolder, "platform", "store.json"))
+    private LocalPlatform CreatePlatform(LaunchOptions options)
+    {
+        var store = Path.Combine(options.ContentFolder, "platform", "store.json");
+        return new LocalPlatform(new LocalPlatformOptions(App, options.DataFolder, options.CloudFolder, store)
         {
             Time = _loop.Clock,
             Referrer = options.Referrer,
@@ -103,6 +105,7 @@ public sealed class GameHost
             Log = GameLog.Information,
             Notify = notification => Notifier?.Show(notification),
         });
+    }
 
     private void Close()
     {

@@ -11,7 +11,7 @@ using Brindlecove.Tellmoor.UI.Notifications;
 
 namespace Brindlecove.Tellmoor.App;
 
-/// <summary>Every scene after the entry: its screen, and the installers that fill its scope. Layers stack in the installers' order.</summary>
+/// <summary>Every scene after the entry: its screen, and the installers that fill its scope. Layers stack in their order.</summary>
 internal static class GameScenes
 {
     public static void Register(GameScopes scopes)

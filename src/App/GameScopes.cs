@@ -4,7 +4,7 @@ using Brindlecove.Tellmoor.App.Installers;
 
 namespace Brindlecove.Tellmoor.App;
 
-/// <summary>The scopes of one run: the application's, the persistent UI's below it, and below that the links' and the open scene's.</summary>
+/// <summary>The scopes of one run: the application's, the persistent UI's in it, and in that the links' and the scene's.</summary>
 internal sealed class GameScopes : IDisposable
 {
     private readonly Action<ContainerBuilder>? _overrides;

@@ -53,6 +53,9 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
         _file.Write(bytes);
     }
 
-    private FileStream Open() =>
-        new(Path.Combine(Directory.CreateDirectory(folder).FullName, Name), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(folder);
+        return new FileStream(Path.Combine(folder, Name), FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+    }
 }

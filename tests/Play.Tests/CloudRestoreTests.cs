@@ -8,7 +8,7 @@ public sealed class CloudRestoreTests : IDisposable
 
     public CloudRestoreTests()
     {
-        using var first = PlayOnAnotherComputer(gems: 77, GenderContent.Girl, "mira");
+        using var first = PlayInANewFolder(gems: 77, GenderContent.Girl, "mira");
         SignIn(first);
         first.RunUntil(() => Directory.EnumerateFiles(_cloud.Path, "*.db", SearchOption.AllDirectories).Any());
     }
@@ -20,7 +20,7 @@ public sealed class CloudRestoreTests : IDisposable
     [InlineData(true)]
     public void Loading_the_cloud_copy_restarts_with_its_progress_and_none_of_this_computers(bool decidesAtTheNextLaunch)
     {
-        using var game = PlayOnAnotherComputer(gems: 5, GenderContent.Man, "jun");
+        using var game = PlayInANewFolder(gems: 5, GenderContent.Man, "jun");
         SignIn(game);
         game.Sees("Cloud save found");
         if (decidesAtTheNextLaunch)
@@ -50,7 +50,7 @@ public sealed class CloudRestoreTests : IDisposable
         game.Tap("Continue");
     }
 
-    private Driver PlayOnAnotherComputer(int gems, GenderContent gender, string story)
+    private Driver PlayInANewFolder(int gems, GenderContent gender, string story)
     {
         var game = Driver.Start(gems, gender: gender, setup: new Setup { CloudFolder = _cloud.Path }).OpenChat(story);
         return game.OpenLink(OpenMainScreenDeepLink.Link).ReachScene(UiConfig.MainScene);

@@ -185,7 +185,8 @@ public sealed class StartUpTests
     {
         var folder = new TempFolder();
         var file = new byte[200_000];
-        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName)))!;
+        var shipped = File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName));
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(shipped)!;
         var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Append(new(key, ["default"], file.Length, CatalogEntry.HashOf(file))));
         File.WriteAllBytes(folder[key], file);
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);

@@ -5,5 +5,6 @@ namespace Brindlecove.Tellmoor.App.Installers;
 
 internal sealed class CrashlyticsInstaller : Module
 {
-    protected override void Load(ContainerBuilder builder) => builder.RegisterType<AppMetricaCrashlytics>().As<IErrorLogger>().SingleInstance();
+    protected override void Load(ContainerBuilder builder) =>
+        builder.RegisterType<AppMetricaCrashlytics>().As<IErrorLogger>().SingleInstance();
 }

@@ -34,12 +34,14 @@ public sealed class GenderLoadingPopup : Node
     private CardFlipAnimation AddCard(int side)
     {
         var width = side == 0 ? 420 : 330;
-        var card = new Picture(fit: Fit.Cover) { Rotation = -9 * side }.Sized(width, width * 4 / 3f).Rounded(Theme.Radius).At(Anchor.Center);
+        var card = new Picture(fit: Fit.Cover) { Rotation = -9 * side, Corners = Theme.Radius, Anchor = Anchor.Center }
+            .Sized(width, width * 4 / 3f);
         var animator = new Animator().Clip(CardFlipAnimation.MoveClip, () => card.Animate(SwaySeconds, Sway).Eased(Eases.Linear).Looped());
         var flipper = new CardFlipAnimation(card, animator);
         Add(card.With(animator).With(flipper));
         return flipper;
 
-        void Sway(float phase) => card.Position = new Vector2(300 * side, 14 * MathF.Sin(MathF.Tau * phase + 2 * side) - 30 * Math.Abs(side));
+        void Sway(float phase) =>
+            card.Position = new Vector2(300 * side, 14 * MathF.Sin(MathF.Tau * phase + 2 * side) - 30 * Math.Abs(side));
     }
 }

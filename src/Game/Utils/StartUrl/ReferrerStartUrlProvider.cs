@@ -7,7 +7,8 @@ public sealed class ReferrerStartUrlProvider(IInstallReferrer installReferrer, I
 
     private static readonly string[] LinkKeys = ["appmetrica_deep_link=", "af_dp=", "deep_link_value="];
 
-    public static string GetLink(string referrer) => LinkKeys.Select(key => GetLinkByKey(referrer, key)).FirstOrDefault(link => link != "", "");
+    public static string GetLink(string referrer) =>
+        LinkKeys.Select(key => GetLinkByKey(referrer, key)).FirstOrDefault(link => link != "", "");
 
     public async Task<string> GetUrlAsync()
     {

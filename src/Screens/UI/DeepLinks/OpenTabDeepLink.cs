@@ -18,4 +18,5 @@ public sealed class OpenAchievementsDeepLink(IUiSettings settings)
 public sealed class OpenCatalogDeepLink(IUiSettings settings)
     : OpenTabDeepLink("tellmoorgame://open/catalog", UiConfig.MainMenuButton.Catalog, settings);
 
-public sealed class OpenShopDeepLink(IUiSettings settings) : OpenTabDeepLink("tellmoorgame://open/shop", UiConfig.MainMenuButton.Shop, settings);
+public sealed class OpenShopDeepLink(IUiSettings settings)
+    : OpenTabDeepLink("tellmoorgame://open/shop", UiConfig.MainMenuButton.Shop, settings);
