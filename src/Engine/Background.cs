@@ -1,6 +1,9 @@
 namespace Brindlecove.Engine;
 
-/// <summary>The two ways to leave the main thread. Both hand their result back on it.</summary>
+/// <summary>
+/// The two ways to leave the main thread. Both hand their result back on it in a later frame, older work first, so what a frame does
+/// never depends on which thread was faster.
+/// </summary>
 public static class Background
 {
     /// <summary>Does file or processor work on a pool thread. On a stepped clock no game time passes meanwhile.</summary>
@@ -28,19 +31,15 @@ public static class Background
         }
     }
 
-    private static Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter)
+    private static async Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter)
     {
         var loop = GameLoop.Current;
-        var result = new TaskCompletionSource<T>();
+        var frame = loop.Frame;
         counter.Begin();
-        start().ContinueWith(
-            finished =>
-            {
-                loop.Post(() => result.SetFromTask(finished));
-                counter.End();
-            },
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        return result.Task;
+        var work = start();
+        _ = work.ContinueWith(_ => counter.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        await Wait.Until(() => loop.Frame > frame && work.IsCompleted);
+        return await work;
     }
 }
 

@@ -65,6 +65,29 @@ public sealed class TimeTests
     }
 
     [Fact]
+    public void Background_results_arrive_in_the_next_frame_and_in_order_however_fast_the_work_is()
+    {
+        using var game = new TestLoop();
+        using var secondIsDone = new ManualResetEventSlim();
+        var arrivals = new List<(string, long)>();
+        game.Loop.Post(() =>
+        {
+            Note("first", secondIsDone.Wait).Forget();
+            Note("second", secondIsDone.Set).Forget();
+            Assert.True(game.Loop.BackgroundWork.Jobs.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+        });
+
+        game.Step(2);
+        Assert.Equal([("first", 2), ("second", 2)], arrivals);
+
+        async Task Note(string name, Action work)
+        {
+            await Background.Run(work);
+            arrivals.Add((name, game.Loop.Frame));
+        }
+    }
+
+    [Fact]
     public void Closing_raises_pause_then_the_hooks_then_the_last_frame_end_and_closed()
     {
         var heard = new List<string>();
