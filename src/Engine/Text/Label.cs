@@ -44,6 +44,9 @@ public class Label(string text, TextStyle style) : Node
     /// <summary>Keeps to one line by making the letters smaller; what does not fit even then ends in an ellipsis.</summary>
     public bool ShrinkToFit { get; set => SetText(ref field, value); }
 
+    /// <summary>Shown for the sprite tags that bear its name, in place of what the <see cref="Fonts"/> offer.</summary>
+    public Sprite? InlineSprite { get; set => SetVisual(ref field, value); }
+
     /// <summary>The text without its tags and sprites.</summary>
     public string PlainText => WithoutSprites(Source.Characters);
 
@@ -79,7 +82,8 @@ public class Label(string text, TextStyle style) : Node
 
     protected override Vector2 MeasureContent(Vector2 room) => Vector2.Max(BlockFor(room.X).Size, base.MeasureContent(room));
 
-    protected override void Draw(SKCanvas canvas) => Block.Draw(canvas, TextArea, TextAlign, Style.Color, Style.Strikethrough);
+    protected override void Draw(SKCanvas canvas) =>
+        Block.Draw(canvas, TextArea, TextAlign, Style.Color, Style.Strikethrough, InlineSprite);
 
     protected override void OnDestroy() => DropBlock();
 

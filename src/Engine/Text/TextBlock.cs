@@ -39,7 +39,7 @@ internal sealed class TextBlock : IDisposable
     /// <summary>Whether the lines would break in the same places at that width.</summary>
     public bool Serves(float width) => width >= Size.X - Slack && width <= _maxWidth + Slack;
 
-    public void Draw(SKCanvas canvas, SKRect area, TextAlign align, SKColor color, bool strikethrough)
+    public void Draw(SKCanvas canvas, SKRect area, TextAlign align, SKColor color, bool strikethrough, Sprite? ownSprite = null)
     {
         var paint = Paints.Plain(Color.White);
         foreach (var run in Runs)
@@ -54,7 +54,7 @@ internal sealed class TextBlock : IDisposable
             {
                 canvas.DrawText(run.Letters, bounds.Left, bounds.MidY + CapitalMiddle * _fontSize, paint);
             }
-            else if (run.Markup.Sprite is { } name && _text.Fonts.FindSprite(name) is { } sprite)
+            else if (run.Markup.Sprite is { } name && FindSprite(name, ownSprite) is { } sprite)
             {
                 var square = SKRect.Create(bounds.Left, bounds.MidY - bounds.Width / 2, bounds.Width, bounds.Width);
                 canvas.DrawImage(sprite.Image, square, SpriteSampling, paint);
@@ -70,6 +70,9 @@ internal sealed class TextBlock : IDisposable
         from run in Runs where run.Markup.Link is not null select (run.Markup.Link, BoundsOf(run, area, align));
 
     public void Dispose() => _runs?.ForEach(run => run.Letters?.Dispose());
+
+    private Sprite? FindSprite(string name, Sprite? own) =>
+        name.Equals(own?.Name, StringComparison.OrdinalIgnoreCase) ? own : _text.Fonts.FindSprite(name);
 
     private SKRect BoundsOf(Run run, SKRect area, TextAlign align)
     {

@@ -25,7 +25,9 @@ public sealed class AppUpdatePopup(IAppUpdateService appUpdateService, ILinkOpen
     {
         new Prop("rocket", 200).At(Anchor.Center),
         new Title("A new version is here"),
-        new Paragraph(GemRewardTextKey, appUpdateService.GemsCountForUpdating).Inset(new Insets(Bottom: Theme.SmallGap)),
+        new Paragraph(GemRewardTextKey, appUpdateService.GemsCountForUpdating)
+            .With(new FontSpriteAssetLoader(new(Fonts.SpriteKey("gem")), unloadOnDisable: true))
+            .Inset(new Insets(Bottom: Theme.SmallGap)),
         new Row(Theme.Gap) { Buttons.Quiet("Later", Close).AsBackButton().Growing(), Buttons.Primary("Update", OpenStore).Growing() },
     };
 }
