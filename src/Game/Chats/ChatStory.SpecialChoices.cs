@@ -51,7 +51,7 @@ public sealed partial class ChatStory
             return await PassSpecialChoice();
         }
 
-        chat.SetOfflineTime(Clock.Now.AddSeconds(choice.Hold));
+        chat.SetOfflineTime(Clock.ToLocal(Clock.UtcNow.AddSeconds(choice.Hold)));
         npcOfflinePublisher.Publish(new NpcOfflineEvent(this, chat.Offline, ""));
         await SaveChatState();
         return [choice];

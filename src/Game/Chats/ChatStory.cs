@@ -52,7 +52,11 @@ public sealed partial class ChatStory(
 
     private bool CanPlay => !_disposed && !chat.IsOffline();
 
-    public Task Init() => Wait.All(contentService.Init(), adultContentService.Init());
+    public Task Init()
+    {
+        chat.Updated += OnChatUpdated;
+        return Wait.All(contentService.Init(), adultContentService.Init());
+    }
 
     public Task<IReadOnlyList<ChatMessage>> LoadMessages()
     {
@@ -149,7 +153,6 @@ public sealed partial class ChatStory(
         {
             _messages.AddRange(await story.LoadHistory(chat.Id));
             _messages.ForEach(Prepare);
-            chat.Updated += OnChatUpdated;
         }
 
         return _messages;
@@ -217,7 +220,7 @@ public sealed partial class ChatStory(
         return _disposed ? Task.CompletedTask : story.UpdateChat();
     }
 
-    // A like or an unlock adds sympathy without moving the script, so no other save would follow it.
+    // A like, an unlock or a date adds sympathy without moving the script, so no other save would follow it.
     private void OnChatUpdated(Chat updated)
     {
         if (_storedSympathy != (updated.Level, updated.Sympathy))

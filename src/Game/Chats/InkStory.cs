@@ -31,14 +31,8 @@ public sealed class InkStory(
 
         var script = BuildCachedScript() ?? await BuildAssetScript(config);
         _isStandIn = script is null;
-        script ??= new Story(StoryConfig.EmptyStoryJson);
-        script.OnError += OnStoryError;
-        if (!_isStandIn && !string.IsNullOrEmpty(chat.StoryState))
-        {
-            script.LoadState(chat.StoryState);
-        }
-
-        _activeInkStory = script;
+        _activeInkStory = script ?? new Story(StoryConfig.EmptyStoryJson);
+        _activeInkStory.OnError += OnStoryError;
     }
 
     public void PrepareNextChapter()
@@ -130,11 +124,12 @@ public sealed class InkStory(
 
         try
         {
-            return new Story(chat.StoryJson);
+            return AtSavedPosition(new Story(chat.StoryJson));
         }
         catch (StoryException e)
         {
-            LogWarning($"The cached script of '{chat.Story}' is damaged and is fetched again: {e.Message}", this);
+            // The file may be damaged, or the position may have come with a restored database and belong to a newer script.
+            LogWarning($"The cached script of '{chat.Story}' is of no use and is fetched again: {e.Message}", this);
             chat.StoryJson = "";
             chat.TryDeleteStoryJsonFile(folders);
             return null;
@@ -164,6 +159,25 @@ public sealed class InkStory(
         var script = new Story(asset.Text);
         chat.StoryJson = asset.Text;
         SaveStoryJsonToFile(asset.Text);
+        try
+        {
+            return AtSavedPosition(script);
+        }
+        catch (StoryException e)
+        {
+            LogError($"Chapter {part + 1} of '{chat.Story}' starts again: its saved position does not fit the script. {e.Message}", this);
+            chat.RestartChapter();
+            return script;
+        }
+    }
+
+    private Story AtSavedPosition(Story script)
+    {
+        if (chat.StoryState.IsNotEmpty())
+        {
+            script.LoadState(chat.StoryState);
+        }
+
         return script;
     }
 

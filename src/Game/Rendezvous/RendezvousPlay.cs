@@ -24,25 +24,15 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
 
     public async Task<RendezvousConfig?> GetActiveConfig() => content.HasContent() ? await content.Content.GetContentAsync() : null;
 
-    /// <summary>Builds the story and returns it to the saved position. A failure is logged and leaves the record as it was.</summary>
+    /// <summary>Builds the story and returns it to the saved position. A script that cannot be had leaves the record as it was.</summary>
     public async Task Start()
     {
         var config = await GetActiveConfig();
         var isCached = !string.IsNullOrWhiteSpace(record.StoryJson) && record.StoryJson != StoryConfig.EmptyStoryJson;
-        if ((isCached ? record.StoryJson : await LoadScript(config)) is not { } json)
+        _story = (isCached ? Build(record.StoryJson) : null) ?? Build(await LoadScript(config));
+        if (_story is not null)
         {
-            LogError($"The script of '{record.Story}' could not be loaded", this);
-            return;
-        }
-
-        try
-        {
-            _story = RestoreState(new Story(json));
-            record.StoryJson = json;
-        }
-        catch (StoryException e)
-        {
-            LogError($"The script of '{record.Story}' could not be loaded: {e.Message}", this);
+            RestoreState(_story);
         }
     }
 
@@ -113,19 +103,43 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
         return script?.Text;
     }
 
-    private Story RestoreState(Story story)
+    private Story? Build(string? json)
     {
-        if (record.StoryState.Length > 0)
+        try
         {
-            story.LoadState(record.StoryState);
+            var story = new Story(json ?? throw new StoryException("Its file is missing."));
+            record.StoryJson = json;
+            return story;
         }
-        else
+        catch (StoryException e)
         {
-            record.LastMessage = record.Background = record.LastEmotion = "";
+            LogError($"The script of '{record.Story}' could not be loaded: {e.Message}", this);
+            return null;
+        }
+    }
+
+    private void RestoreState(Story story)
+    {
+        if (record.StoryState.Length == 0 || !TryResume(story))
+        {
+            record.StoryState = record.LastMessage = record.Background = record.LastEmotion = "";
             record.LastMessageType = RendezvousMessageType.Undefined;
         }
+    }
 
-        return story;
+    private bool TryResume(Story story)
+    {
+        try
+        {
+            story.LoadState(record.StoryState);
+            return true;
+        }
+        catch (StoryException e)
+        {
+            LogError($"The date '{record.Story}' starts again: its saved position does not fit the script. {e.Message}", this);
+            offline.Drop();
+            return false;
+        }
     }
 
     private void End()

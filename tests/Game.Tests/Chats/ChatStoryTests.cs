@@ -223,4 +223,17 @@ public class ChatStoryTests
         message.SetLike(message.Likes.Like1!);
         game.Active.Chat.SetLike(message.Likes.Like1!);
     }
+
+    [Fact]
+    public void A_wait_keeps_its_length_when_the_clocks_go_back_during_it()
+    {
+        using var game = new TestChats();
+        game.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        game.Clock.UtcNow = new DateTimeOffset(2030, 10, 27, 0, 30, 0, TimeSpan.Zero);
+        game.Open();
+
+        game.Answer("Wrong number.");
+
+        Assert.Equal(60, game.Active.Chat.Offline.GetRemainingTime().TotalMinutes, 0.1);
+    }
 }

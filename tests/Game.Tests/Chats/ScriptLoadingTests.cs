@@ -66,17 +66,53 @@ public class ScriptLoadingTests
     }
 
     [Fact]
-    public void A_position_that_does_not_fit_the_script_is_never_overwritten()
+    public void A_position_that_does_not_fit_the_script_starts_the_chapter_again_and_costs_nothing()
     {
         using var game = new TestChats();
         game.Open();
-        game.Db.Chats.UpdateChat(game.Active.Chat.Data with { StoryState = "{" });
+        game.Answer("I brought coffee.");
+        var before = game.Transcript.ToList();
+        Assert.True(game.Active.Chat.IsOffline());
+        File.Delete(game.Active.Chat.GetStoryFilePath(game.Db.Folders));
+
+        game.Content.Add("first.json", File.ReadAllText(Path.Combine(game.Content.Folder, "second.json"))).Open();
+        game.Restart();
+        game.Open();
         game.Restart();
 
-        Assert.Throws<StoryException>(() => game.Open());
-        Assert.Empty(game.Play());
-        game.Step();
+        Assert.Equal("Morning.", Assert.Single(game.Open()).Data);
+        Assert.Equal([.. before, "Good morning."], game.Transcript);
+        Assert.Equal((85, 20), (game.Player.Gems, game.Active.Chat.Sympathy));
+        Assert.Contains("Chapter 1 of 'mira' starts again", Assert.Single(game.UnexpectedErrors).Text);
+        game.AllowError("starts again");
+    }
 
-        Assert.Equal(["{"], game.Db.OnDisk<string>("SELECT StoryState FROM Chat"));
+    [Fact]
+    public void A_restored_position_goes_on_in_the_published_script_when_the_cached_one_is_another()
+    {
+        using var game = new TestChats();
+        game.Open();
+        game.Answer("Wrong number.");
+        var file = game.Active.Chat.GetStoryFilePath(game.Db.Folders);
+        File.Copy(Path.Combine(game.Content.Folder, "second.json"), file, overwrite: true);
+
+        game.Restart();
+        game.Open();
+        game.WaitOut();
+
+        Assert.Equal("Here again. One more errand.", game.Transcript.Last());
+    }
+
+    [Fact]
+    public void Sympathy_from_a_date_is_stored_although_the_chat_was_never_opened()
+    {
+        using var game = new TestChats();
+        game.Run(game.Chats.ActivateChat("mira"));
+        game.PlayDateTo("Of course.");
+        game.PlayDateTo("gulls", pick: 1);
+
+        game.Restart();
+
+        Assert.Equal(2, Assert.Single(game.Chats.Chats).Level);
     }
 }

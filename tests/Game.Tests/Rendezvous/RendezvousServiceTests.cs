@@ -149,6 +149,32 @@ public sealed class RendezvousServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_date_whose_position_does_not_fit_starts_again_without_its_wait()
+    {
+        _game.PlayDateTo("She is back");
+        _game.Db.Dates.Update(Record with { StoryState = "{" });
+
+        Restart();
+
+        Assert.Equal("sea", _game.OpenDate()[0].Text);
+        _game.ExpectError("The date 'pier' starts again");
+        Assert.False(Dates.TryGetOfflineRemaining(out _));
+        Assert.Equal((40, "", false), (_game.Player.Gems, Record.LastMessage, Record.IsCompleted));
+    }
+
+    [Fact]
+    public void A_date_whose_stored_script_is_damaged_goes_on_in_the_published_one()
+    {
+        _game.PlayDateTo("You came.");
+        _game.Db.Dates.Update(Record with { StoryJson = Record.StoryJson[..100] });
+
+        Restart();
+
+        Assert.Equal("You came.", _game.OpenDate()[0].Text);
+        _game.ExpectError("The script of 'pier' could not be loaded");
+    }
+
+    [Fact]
     public void Of_two_activations_the_first_wins_and_an_unknown_date_plays_nothing()
     {
         _game.Run(Wait.All(Dates.ActivateRendezvous(_game.Active, "pier"), Dates.ActivateRendezvous(_game.Active, "moon")));

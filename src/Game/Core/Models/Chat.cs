@@ -95,6 +95,15 @@ public sealed record Chat(ChatData Data)
         MarkAsIncomplete();
     }
 
+    /// <summary>Forgets the position and whatever the chat was waiting for there. Messages and sympathy stay.</summary>
+    public void RestartChapter()
+    {
+        StoryState = "";
+        Offline = DateTime.MinValue;
+        WaitNewData = false;
+        MarkAsIncomplete();
+    }
+
     public void SetOfflineTime(DateTime till)
     {
         Offline = till;
