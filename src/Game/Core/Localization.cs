@@ -95,7 +95,8 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
         return GetFormat(_data.TryGetValue(key, out var text) ? text.Replace(StorePlacement, _localizedStoreName) : key, parameters);
     }
 
-    private string GetFormat(string text, object?[] parameters)
+    /// <summary>A text that does not fit its parameters is logged and given unformatted.</summary>
+    public string GetFormat(string text, params object?[] parameters)
     {
         try
         {

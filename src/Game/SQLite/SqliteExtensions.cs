@@ -12,6 +12,11 @@ public static class SqliteExtensions
     public static bool IsColumnExists<T>(this SQLiteConnection db, string column) where T : BaseItem =>
         db.ExecuteScalar<int>("SELECT COUNT(*) FROM pragma_table_info(?) WHERE name = ?", typeof(T).Name, column) > 0;
 
+    public static bool ColumnExists<T>(this SQLiteConnection db, string column) where T : BaseItem => db.IsColumnExists<T>(column);
+
+    public static void RenameTable<T>(this SQLiteConnection db, string newName) where T : BaseItem =>
+        db.Execute($"alter table '{typeof(T).Name}' rename to '{newName.Replace("'", "''")}'");
+
     /// <summary>Adds the column that the record's property of this name calls for, unless the table has it.</summary>
     public static void AddNewColumn<T>(this SQLiteConnection db, string column) where T : BaseItem
     {

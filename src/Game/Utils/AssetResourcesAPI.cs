@@ -28,6 +28,9 @@ public sealed class AssetResourcesAPI
         return _fonts;
     }
 
+    /// <summary>The registered sprite with the path's file name, once it has loaded.</summary>
+    public Sprite? LoadAssetFromLocation(string path) => _locations.GetValueOrDefault(Path.GetFileNameWithoutExtension(path))?.Asset;
+
     private static async Task<Typeface> LoadTypeface(string key)
     {
         var file = await AssetSystem.Current.Load<byte[]>(key);
@@ -37,6 +40,6 @@ public sealed class AssetResourcesAPI
     private async Task<Fonts> LoadFonts()
     {
         var (regular, bold, emoji) = (LoadTypeface(Fonts.RegularKey), LoadTypeface(Fonts.BoldKey), LoadTypeface(Fonts.EmojiKey));
-        return new Fonts(await regular, await bold, await emoji, name => _locations.GetValueOrDefault(name)?.Asset);
+        return new Fonts(await regular, await bold, await emoji, LoadAssetFromLocation);
     }
 }

@@ -11,4 +11,10 @@ public static class ScrollRectExtensions
             top += node.Location.Y;
         return top < scrollRect.Size.Y + padding.Bottom && top + item.Size.Y > -padding.Top;
     }
+
+    public static Rect GetWorldRect(this Node rt) => rt.WorldRect;
+
+    /// <summary>Widens the rectangle by a padding that is scaled along each axis.</summary>
+    public static void ApplyPadding(ref this Rect rect, Insets padding, Vector2 scale) =>
+        rect = rect.Widen((padding.Left * scale.X, padding.Top * scale.Y, padding.Right * scale.X, padding.Bottom * scale.Y));
 }

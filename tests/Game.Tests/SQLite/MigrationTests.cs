@@ -61,6 +61,7 @@ public class MigrationTests
         loop.ExpectError("JsonException");
         loop.ExpectError("_up - 0.json");
 
+        Assert.True(db.Dates.GetAll()[0] is { LastEmotion: "", StoryState: "", LastMessage: "" });
         db.Dates.Update(db.Dates.GetAll()[0] with { LastEmotion = "glad", IsCompletedAtLeastOnce = true });
         loop.Step();
         Assert.Equal("3glad1", db.OnDisk<string>("SELECT Emotion || LastEmotion || IsCompletedAtLeastOnce FROM Rendezvous")[0]);

@@ -11,6 +11,8 @@ public static class ChatMessageExtensions
     public const string LastMessageToBeContinued = "ComingSoonStory";
 
     public const string UserPattern = "[user]";
+    public const string MaleKey = "MaleNickname{0}";
+    public const string FemaleKey = "FemaleNickname{0}";
 
     private const int ContentKeyLength = 50;
 
@@ -70,9 +72,10 @@ public static class ChatMessageExtensions
             return player.Name;
         }
 
-        var family = storyGender == GenderContent.Girl ? "MaleNickname" : "FemaleNickname";
-        var nicknames = Enumerable.Range(0, int.MaxValue).Select(n => family + n).TakeWhile(key => localization.Get(key) != key);
-        return localization.Get(family + Dice.Range(0, Math.Max(1, nicknames.Count())));
+        var nicknames = Enumerable.Range(0, int.MaxValue).Select(Key).TakeWhile(key => localization.Get(key) != key);
+        return localization.Get(Key(Dice.Range(0, Math.Max(1, nicknames.Count()))));
+
+        string Key(int index) => string.Format(storyGender == GenderContent.Girl ? MaleKey : FemaleKey, index);
     }
 
     public static string RemoveTrailingNewLine(this string? text) => text is [.. var line, '\n'] ? line : text ?? "";

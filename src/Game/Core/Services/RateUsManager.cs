@@ -40,8 +40,29 @@ public sealed class RateUsManager(
         }
         else if (GetRepeatDay(config) && IsEngaged(config))
         {
-            SetRepeatDay();
+            SetRepeatDay(config);
             rateUs.RequestReviewsAsync().Forget();
+        }
+    }
+
+    public bool GetViewedHotContent() => settings.GetBool(ViewedHotContent);
+
+    public int GetViewedVideoContent() => settings.GetInt(ViewedVideoContent);
+
+    public bool GetEndRendezvous(RateUsConfig config) =>
+        settings.GetBool(EndRendezvous) && SecondsSince(EndRendezvousTime) > config.TimeAfterDate;
+
+    /// <summary>Whether a request is left and its waiting time has passed.</summary>
+    public bool GetRepeatDay(RateUsConfig config) =>
+        config.RateUsRepeatTimerData.ElementAtOrDefault(RequestsMade) is { } next && SecondsSince(CurrentRepeatDay) >= next.Time;
+
+    /// <summary>Counts the request that is due as made.</summary>
+    public void SetRepeatDay(RateUsConfig config)
+    {
+        if (GetRepeatDay(config))
+        {
+            settings.Set(CurrentRepeatDayIndex, RequestsMade + 1);
+            settings.Set(CurrentRepeatDay, Clock.UtcNow);
         }
     }
 
@@ -49,22 +70,6 @@ public sealed class RateUsManager(
         dailyRewards.CurrentDayIndex() >= config.DailyRewardDay
         && GetViewedVideoContent() >= config.VideoViewedCount
         && (GetEndRendezvous(config) || GetViewedHotContent());
-
-    private bool GetViewedHotContent() => settings.GetBool(ViewedHotContent);
-
-    private int GetViewedVideoContent() => settings.GetInt(ViewedVideoContent);
-
-    private bool GetEndRendezvous(RateUsConfig config) =>
-        settings.GetBool(EndRendezvous) && SecondsSince(EndRendezvousTime) > config.TimeAfterDate;
-
-    private bool GetRepeatDay(RateUsConfig config) =>
-        config.RateUsRepeatTimerData.ElementAtOrDefault(RequestsMade) is { } next && SecondsSince(CurrentRepeatDay) >= next.Time;
-
-    private void SetRepeatDay()
-    {
-        settings.Set(CurrentRepeatDayIndex, RequestsMade + 1);
-        settings.Set(CurrentRepeatDay, Clock.UtcNow);
-    }
 
     private double SecondsSince(string key) => -settings.GetDateTime(key).GetRemainingTime().TotalSeconds;
 }

@@ -43,6 +43,10 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
         return item;
     }
 
+    /// <summary>Asks the table only while the cache is empty, so a partly filled cache gives only the rows that it holds.</summary>
+    protected IReadOnlyList<T> GetItems(RowFilter<T>? filter = null) =>
+        Items.Count == 0 ? LoadAllItems(filter) : filter is null ? Items : Items.FindAll(filter.Matches);
+
     protected T CreateItem(Action<T> initializer)
     {
         var item = new T();
@@ -82,6 +86,24 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
     }
 
     protected void UpdateItem(T item) => _manager.Write(db => db.Update(item));
+
+    protected void UpdateItem(RowFilter<T> filter)
+    {
+        if (GetItem(filter) is { } item)
+        {
+            UpdateItem(item);
+        }
+        else
+        {
+            GameLog.Error($"{Table}: Update item ERROR - data should not be null");
+        }
+    }
+
+    protected void DeleteAllItems()
+    {
+        DropCache();
+        _manager.Write(db => db.DeleteAll<T>());
+    }
 
     protected void DeleteItem(RowFilter<T> filter)
     {
