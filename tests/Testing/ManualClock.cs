@@ -11,6 +11,18 @@ public sealed class ManualClock : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
+    /// <summary>A zone with summer time that needs no zone files on the machine.</summary>
+    public static TimeZoneInfo CentralEurope()
+    {
+        static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(DateTime.MinValue.AddHours(hour), month, 5, DayOfWeek.Sunday);
+
+        var hour = TimeSpan.FromHours(1);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new(2000, 1, 1), new(2100, 1, 1), hour, LastSunday(3, 2), LastSunday(10, 3));
+        return TimeZoneInfo.CreateCustomTimeZone("Test", hour, "Test", "Winter", "Summer", [summer]);
+    }
+
     public void Advance(TimeSpan by) => UtcNow += by;
 
     public void SetUtcOffset(double hours) => Zone = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(hours), "Test", "Test");

@@ -228,7 +228,7 @@ public class ChatStoryTests
     public void A_wait_keeps_its_length_when_the_clocks_go_back_during_it()
     {
         using var game = new TestChats();
-        game.Clock.Zone = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        game.Clock.Zone = ManualClock.CentralEurope();
         game.Clock.UtcNow = new DateTimeOffset(2030, 10, 27, 0, 30, 0, TimeSpan.Zero);
         game.Open();
 

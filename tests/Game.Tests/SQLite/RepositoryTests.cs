@@ -111,7 +111,7 @@ public class RepositoryTests
     [Fact]
     public void History_keeps_its_order_within_one_tick_and_through_the_repeated_autumn_hour()
     {
-        var clock = new ManualClock { Zone = CentralEurope(), UtcNow = new(2030, 10, 27, 0, 50, 0, TimeSpan.Zero) };
+        var clock = new ManualClock { Zone = ManualClock.CentralEurope(), UtcNow = new(2030, 10, 27, 0, 50, 0, TimeSpan.Zero) };
         using var loop = new TestLoop(clock);
         using var db = new TestDatabase();
         var chat = loop.Run(db.Chats.AddChat(new ChatData()));
@@ -198,16 +198,5 @@ public class RepositoryTests
         Assert.False(settings.HasKey("Key"));
         db.Manager.Close();
         Assert.Equal((false, false), (settings.Initialized, settings.GetBool("Flag")));
-    }
-
-    private static TimeZoneInfo CentralEurope()
-    {
-        static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(DateTime.MinValue.AddHours(hour), month, 5, DayOfWeek.Sunday);
-
-        var hour = TimeSpan.FromHours(1);
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            new(2000, 1, 1), new(2100, 1, 1), hour, LastSunday(3, 2), LastSunday(10, 3));
-        return TimeZoneInfo.CreateCustomTimeZone("Test", hour, "Test", "Winter", "Summer", [summer]);
     }
 }
