@@ -41,6 +41,37 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_press_holds_a_gliding_list_so_that_the_click_reaches_the_row_that_was_pressed()
+    {
+        var list = _game.Show(new ScrollView(Rows(100)));
+        _game.Drag(list, new Vector2(0, 600), seconds: 0.1);
+        var (point, input) = (list.WorldPosition, _game.Stage.Input);
+        var row = input.NodeAt(point)!.Name;
+
+        input.PointerDown(point);
+        _game.Pass(0.2);
+        input.PointerUp(point);
+
+        Assert.Equal([row], _heard);
+    }
+
+    [Fact]
+    public void A_pager_that_is_hidden_in_the_middle_of_a_drag_comes_back_on_its_page()
+    {
+        var pager = _game.Show(new Pager { Noting("one"), Noting("two") });
+        var (point, input) = (pager.WorldPosition, _game.Stage.Input);
+        input.PointerDown(point);
+        input.PointerMove(point with { X = 100 });
+
+        pager.Active = false;
+        input.PointerUp(point);
+        pager.Active = true;
+        _game.Step();
+
+        Assert.Equal(0, pager.Children[0].WorldRect.X);
+    }
+
+    [Fact]
     public void A_list_anchored_at_the_bottom_follows_new_rows_and_ignores_rows_added_on_top()
     {
         var list = _game.Show(new ScrollView(Rows(2)) { IsAnchoredAtBottom = true });

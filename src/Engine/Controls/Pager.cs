@@ -57,6 +57,13 @@ public class Pager : Node, IDragHandler
         GoTo(turns ? Page - Math.Sign(pointer.Travel.X) : Page);
     }
 
+    // A drag that is cut short never reports its end.
+    protected override void OnDisable()
+    {
+        _sliding?.Kill();
+        Scroll = Page;
+    }
+
     protected override void ArrangeContent(Vector2 corner, Vector2 room)
     {
         if (Page > LastPage)

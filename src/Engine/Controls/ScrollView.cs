@@ -55,6 +55,8 @@ public class ScrollView : Node, IDragHandler, IWheelHandler
 
     bool IDragHandler.WantsDrag(PointerEvent pointer) => Range > 0;
 
+    void IDragHandler.OnPress() => _speed = 0;
+
     void IDragHandler.OnDrag(PointerEvent pointer) => Offset += pointer.Delta.Y;
 
     void IDragHandler.OnDragEnd(PointerEvent pointer) => (_speed, _friction) = (pointer.Velocity.Y, Friction);

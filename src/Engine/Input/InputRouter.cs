@@ -64,6 +64,8 @@ public sealed class InputRouter
         _pressedNode = NodeAt(position);
         if (!Handlers<IKeyboardHandler>(_pressedNode).Contains(Focused))
             Focused = null;
+        foreach (var handler in Handlers<IDragHandler>(_pressedNode))
+            handler.OnPress();
         _pressed = Handlers<IClickHandler>(_pressedNode).FirstOrDefault();
         _pressed?.OnPressChanged(true);
     });

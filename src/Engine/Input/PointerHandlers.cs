@@ -32,6 +32,9 @@ public interface IDragHandler : IPointerHandler
     /// <summary>False leaves the drag to a handler further up, as a pager does with a vertical one.</summary>
     bool WantsDrag(PointerEvent pointer) => true;
 
+    /// <summary>The pointer went down on this or on something in it; a drag or a click may follow.</summary>
+    void OnPress() { }
+
     void OnDragBegin(PointerEvent pointer) { }
 
     void OnDrag(PointerEvent pointer);
