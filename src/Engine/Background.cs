@@ -37,7 +37,8 @@ public static class Background
         var frame = loop.Frame;
         counter.Begin();
         var work = start();
-        _ = work.ContinueWith(_ => counter.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        _ = work.ContinueWith(
+            _ => counter.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         await Wait.Until(() => loop.Frame > frame && work.IsCompleted);
         return await work;
     }
