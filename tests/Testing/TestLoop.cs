@@ -55,12 +55,15 @@ public class TestLoop : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
+            FinishBackgroundJobs();
             Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameTime));
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Loop.Step(FrameTime);
         }
     }
+
+    /// <summary>Waits for the work on other threads, such as decoding. Every step does so first, which makes a run repeatable.</summary>
+    public void FinishBackgroundJobs() => Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
 
     /// <summary>Plays that many seconds of frames. To let only the wall clock jump, advance <see cref="Clock"/>.</summary>
     public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameTime));

@@ -1,0 +1,200 @@
+using Brindlecove.Tellmoor.UI.Match;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed class MatchTests
+{
+    private const string Hint = "Drag right to like";
+    private const string Blocker = "Out of swipes";
+
+    [Fact]
+    public void A_short_drag_springs_back_and_a_skip_can_be_undone()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var card = game.Find<MatchCardItem>();
+        var rest = card.WorldRect;
+        game.Swipe(-95).Swipe(95);
+        Assert.Equal(("mira", rest), (game.TopCard, card.WorldRect));
+        Assert.False(game.CanTap("Undo"));
+
+        game.Swipe(-120);
+        Assert.NotEqual("mira", game.TopCard);
+        game.Tap("Undo");
+        game.Pass(0.5);
+        Assert.Equal(("mira", rest), (game.TopCard, card.WorldRect));
+        Assert.False(game.CanTap("Undo"));
+
+        game.DoubleTap("Skip");
+        game.Pass(2);
+        Assert.Equal(2, game.Sent("match").Count());
+        Assert.Empty(game.Get<IChatService>().Chats);
+    }
+
+    [Fact]
+    public void A_dragged_card_keeps_under_the_pointer_and_bears_the_stamp_of_its_side()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var card = game.Find<MatchCardItem>();
+        var middle = card.WorldPosition;
+        game.Stage.Input.PointerDown(middle);
+        foreach (var (way, stamp) in new[] { (new Vector2(300, 50), "Like"), (new Vector2(-200, -80), "Skip") })
+        {
+            game.Stage.Input.PointerMove(middle + way);
+            game.Sees(stamp);
+            Assert.InRange(Vector2.Distance(middle + way, card.WorldPosition), 0, 25);
+        }
+    }
+
+    [Fact]
+    public void A_like_by_drag_opens_the_chat_from_the_overlay()
+    {
+        using var game = Driver.Start().OpenDeck("mira").Swipe(300);
+        game.Sees("Your beloved is waiting for your message!");
+        game.Tap("Say hello");
+        game.ReachScene(UiConfig.ChatScene);
+        Assert.Equal("mira", game.Story.Story);
+    }
+
+    [Fact]
+    public void A_like_of_a_story_that_opens_with_a_date_goes_straight_there()
+    {
+        using var game = Driver.Start().OpenDeck("theo");
+        game.Tap("Like");
+        game.ReachScene(UiConfig.RendezvousScene);
+    }
+
+    [Fact]
+    public void The_overlay_swallows_the_back_key_at_first_and_then_leaves_the_chat_to_begin_by_itself()
+    {
+        using var game = Driver.Start().OpenDeck("jun");
+        game.Tap("Like");
+        game.Sees("He is waiting for your message!");
+        game.Pass(3);
+        game.Back();
+        Assert.True(game.CanTap("Say hello"));
+        Assert.Empty(game.Story.GetCurrentChoices());
+
+        game.Pass(1.2);
+        game.Back();
+        game.RunUntil(() => game.Story.GetCurrentChoices().Count > 0);
+        Assert.Equal(("jun", UiConfig.MainScene), (game.Story.Story, game.Scene));
+        Assert.False(game.Shows("Say hello"));
+    }
+
+    [Fact]
+    public void Leaving_the_overlay_starts_no_chat_but_the_matched_one()
+    {
+        using var game = Driver.Start().OpenDeck("mira").Swipe(300);
+        var other = game.Run(game.Get<IChatService>().ActivateChat("jun"))!;
+        game.Tap("Keep looking");
+        game.Pass(5);
+        Assert.Empty(other.Messages);
+    }
+
+    [Fact]
+    public void A_like_never_lands_on_a_card_that_the_player_did_not_see()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        game.Tap("Like");
+        game.Run(game.Get<IChatService>().ActivateChat("mira"));
+        game.Pass(1);
+
+        Assert.Empty(game.Sent("match"));
+        Assert.Equal(game.Get<IMatchService>().GetCurrentMatch()?.StoryName, game.TopCard);
+        Assert.True(game.CanTap("Like"));
+    }
+
+    [Theory]
+    [InlineData("timer", 20)]
+    [InlineData("ads", 20)]
+    [InlineData("gems", 0)]
+    public void The_fifth_swipe_blocks_until_the_player_waits_watches_or_pays(string way, int gemsLeft)
+    {
+        using var game = Driver.Start(gems: 20).OpenDeck();
+        SkipUntilBlocked(game);
+        var blocked = game.TopCard;
+        Assert.Equal(blocked, game.Swipe(-300).TopCard);
+
+        if (way == "timer")
+            game.Clock.Advance(TimeSpan.FromMinutes(10));
+        else if (way == "ads")
+            game.WatchAd("3 profiles");
+        else
+            game.DoubleTap("5 profiles");
+
+        game.NoLongerSees(Blocker, seconds: 1.1);
+        Assert.Equal(gemsLeft, game.Gems);
+        Assert.Equal([null, way], game.Sent("matchblocker").Select(sent => sent["type"]));
+    }
+
+    [Fact]
+    public void Too_few_gems_lead_to_the_shop_and_the_block_stays()
+    {
+        using var game = Driver.Start(gems: 19).OpenDeck();
+        SkipUntilBlocked(game);
+        game.Tap("5 profiles");
+        game.Pass(1);
+        Assert.Equal(UiConfig.MainMenuButton.Shop, game.OpenTab);
+        Assert.Equal("close", game.Sent("matchblocker").Last()["type"]);
+
+        game.Restart().OpenDeck().Sees(Blocker);
+        Assert.Equal(19, game.Gems);
+    }
+
+    [Fact]
+    public void The_last_like_leaves_an_empty_deck_without_buttons()
+    {
+        using var game = Driver.Start();
+        foreach (var story in game.Get<IMatchService>().MatchStories.Where(story => story.StoryName != "mira").ToList())
+            game.Run(game.Get<IChatService>().ActivateChat(story.StoryName));
+        game.OpenDeck().Swipe(300).Tap("Keep looking");
+
+        game.Sees("That's everyone for now");
+        game.Pass(6);
+        Assert.Empty(game.All<MatchCardItem>());
+        Assert.False(game.CanTap("Like") || game.CanTap("Skip") || game.Shows(Hint));
+    }
+
+    [Fact]
+    public void Leaving_the_tab_in_mid_swipe_unloads_the_video_and_the_deck_works_on_return()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var video = game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        game.Tap("Skip");
+        game.Tap("Tab.Catalog");
+        game.Pass(1.5);
+        Assert.Null(video.Video);
+
+        game.OpenDeck().Tap("Undo");
+        game.RunUntil(() => video.IsPlaying);
+        game.Tap("Tab.Catalog");
+        game.OpenDeck().RunUntil(() => video.IsPlaying);
+        Assert.Equal("mira", game.TopCard);
+    }
+
+    [Fact]
+    public void The_hint_comes_when_the_player_is_idle_and_a_press_sends_it_away_until_the_next_swipe()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        game.Stage.Input.PointerMove(Stage.CanvasSize / 2);
+        Assert.False(game.Shows(Hint));
+        game.Sees(Hint, seconds: 2);
+
+        game.Swipe(50).Pass(6);
+        Assert.False(game.Shows(Hint));
+
+        game.Swipe(-300).Pass(3.5);
+        Assert.False(game.Shows(Hint));
+        game.Sees(Hint, seconds: 1);
+    }
+
+    private static void SkipUntilBlocked(Driver game)
+    {
+        for (var swipe = 0; swipe < 5; swipe++)
+        {
+            Assert.False(game.Shows(Blocker));
+            game.Swipe(-300);
+        }
+        game.Sees("00:09:5");
+    }
+}
