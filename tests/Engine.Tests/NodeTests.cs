@@ -17,6 +17,27 @@ public sealed class NodeTests : IDisposable
         Assert.True(first.Parent == parent && second.Parent == parent);
     }
 
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(-130, 500)]
+    public void A_turned_cached_node_looks_like_the_same_tree_drawn_directly(float degrees, float shift)
+    {
+        using var cached = Draw(new CachedNode());
+        using var direct = Draw(new Node());
+
+        // Only the edges are smoothed differently.
+        var differences = cached.Bytes.Zip(direct.Bytes, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 0, 90);
+        Assert.InRange(differences.Count(difference => difference > 4), 0, differences.Count / 100);
+
+        SKBitmap Draw(Node card)
+        {
+            card.Add([new Box(Brush.Horizontal(Color.Hex(0xFF0000), Color.White)), new Box(Color.Hex(0x0000FF)).Sized(200).At(Anchor.TopLeft)]);
+            _game.Show(new Node { card }.Sized(600, 800).Shifted(shift, 0)).Rotation = degrees;
+            return _game.Capture();
+        }
+    }
+
     [Fact]
     public void A_cached_node_draws_its_children_again_only_when_one_of_them_changes()
     {

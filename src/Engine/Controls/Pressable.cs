@@ -7,6 +7,7 @@ public abstract class Pressable : Box, IClickHandler
 {
     private const float PressSeconds = 0.08f;
 
+    private static readonly Color Veil = Color.White.WithAlpha(0.07f);
     private static readonly SKColorFilter Highlight = SKColorFilter.CreateLighting(SKColors.White, new SKColor(14, 12, 18));
 
     private Tween? _pressing;
@@ -55,16 +56,21 @@ public abstract class Pressable : Box, IClickHandler
             canvas.Scale(scale, scale, Bounds.MidX, Bounds.MidY);
         }
 
+        // A rounded control is lit by a veil of its own shape, which costs far less than a filtered layer.
+        var isLit = Interactable && IsHovered;
+        var hasShape = Corners != default;
         if (!Interactable && DisabledOpacity < 1)
         {
             BeginLayer(canvas, Paints.Plain(Color.White.WithAlpha(DisabledOpacity)));
         }
-        else if (Interactable && IsHovered)
+        else if (isLit && !hasShape)
         {
             var paint = Paints.Plain(Color.White);
             paint.ColorFilter = Highlight;
             BeginLayer(canvas, paint);
         }
         base.DrawSubtree(canvas);
+        if (isLit && hasShape)
+            canvas.DrawRoundRect(Corners.Shape(Bounds), Paints.Plain(Veil));
     }
 }

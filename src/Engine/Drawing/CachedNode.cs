@@ -10,6 +10,7 @@ public class CachedNode : Node
 {
     private SKSurface? _surface;
     private SKImage? _print;
+    private PrintTurner? _turner;
     private bool _isExpired;
 
     internal void Expire() => _isExpired = true;
@@ -27,7 +28,11 @@ public class CachedNode : Node
             DropPrint();
         if (_print is null || _isExpired)
             _print = Print(pixels);
-        canvas.DrawPrint(_print, Bounds);
+
+        if (canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
+            canvas.DrawPrint(_print, Bounds);
+        else
+            (_turner ??= new PrintTurner()).Draw(canvas, _print, Bounds);
     }
 
     private SKImage Print(SKSizeI pixels)
@@ -55,6 +60,7 @@ public class CachedNode : Node
     {
         _print?.Dispose();
         _surface?.Dispose();
-        (_print, _surface) = (null, null);
+        _turner?.Dispose();
+        (_print, _surface, _turner) = (null, null, null);
     }
 }

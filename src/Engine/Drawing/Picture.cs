@@ -10,7 +10,6 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
     private const float BlurPixels = 2.5f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [
@@ -80,15 +79,12 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
         var place = Fit.Place(recipe.Sprite.Size, Bounds, Focus);
         Corners.Clip(canvas, Slices == default ? SKRect.Intersect(place, Bounds) : Bounds);
-        using var blurred = Blur > 0 ? Blurred(image, place, canvas.TotalMatrix.ScaleX) : null;
-        image = blurred ?? image;
+        using var blurred = Blur > 0 ? Blurred(recipe.Sprite, place, canvas.TotalMatrix.ScaleX) : null;
         using var tint = recipe.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(recipe.Tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = IsGreyscale ? Greyscale : tint };
         if (Slices == default)
         {
-            // Plain filtering skips pixels once a picture shrinks to less than half.
-            var isFarSmaller = image.Width > 2.05f * place.Width * canvas.TotalMatrix.ScaleX;
-            canvas.DrawImage(image, place, isFarSmaller ? Mipmapped : Smooth, paint);
+            canvas.DrawImage(blurred ?? recipe.Sprite.ImageFor(place.Width * canvas.TotalMatrix.ScaleX), place, Smooth, paint);
         }
         else
         {
@@ -99,14 +95,14 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
     }
 
     /// <summary>Blurs a copy so small that the radius is a few pixels: stretched again, it looks the same and cost far less.</summary>
-    private SKImage Blurred(SKImage image, SKRect place, float pixelScale)
+    private SKImage Blurred(Sprite sprite, SKRect place, float pixelScale)
     {
         var scale = Math.Min(BlurPixels / Blur, pixelScale);
-        var info = image.Info.WithSize((int)MathF.Ceiling(place.Width * scale), (int)MathF.Ceiling(place.Height * scale));
+        var info = sprite.Image.Info.WithSize((int)MathF.Ceiling(place.Width * scale), (int)MathF.Ceiling(place.Height * scale));
         using var surface = SKSurface.Create(info);
         using var blur = SKImageFilter.CreateBlur(Blur * scale, Blur * scale, SKShaderTileMode.Clamp, null, info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
-        surface.Canvas.DrawImage(image, info.Rect, Mipmapped, paint);
+        surface.Canvas.DrawImage(sprite.ImageFor(info.Width), info.Rect, Smooth, paint);
         return surface.Snapshot();
     }
 

@@ -26,7 +26,7 @@ public sealed class CatalogItemView : Button
             _outline,
             _status.At(Anchor.TopLeft).Inset(Theme.Gap),
         };
-        this.WithFeedback().Add(face.Rounded(Theme.Radius));
+        this.Rounded(Theme.Radius).WithFeedback().Add(face.Rounded(Corners));
     }
 
     public CatalogItem? Item { get; private set; }

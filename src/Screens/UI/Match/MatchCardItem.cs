@@ -24,7 +24,10 @@ public sealed class MatchCardItem : CachedNode
         (_genresContainer, _loader, _loc, _stories, _player) = (genresContainer, loader, loc, stories, player);
         Corners = Theme.Radius;
         var text = new Column(Theme.SmallGap) { _name, _about, genresContainer.Inset((0, Theme.SmallGap, 0, 0)) };
-        Add([_stub, _avatar, _backdrop, new PictureFoot(text.Padded((Theme.Margin, 0, Theme.Margin, Theme.Margin)), 180), _sticker, _outline]);
+        var foot = new PictureFoot(text.Padded((Theme.Margin, 0, Theme.Margin, Theme.Margin)), fade: 180);
+
+        // What lies over the video has a print of its own, so that it is not drawn anew with each of the video's pictures.
+        Add([_stub, _avatar, _backdrop, new CachedNode { foot, _sticker, _outline }]);
     }
 
     /// <summary>None while the card's place in the deck is empty.</summary>
