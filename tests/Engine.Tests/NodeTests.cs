@@ -32,7 +32,8 @@ public sealed class NodeTests : IDisposable
 
         SKBitmap Draw(Node card)
         {
-            card.Add([new Box(Brush.Horizontal(Color.Hex(0xFF0000), Color.White)), new Box(Color.Hex(0x0000FF)).Sized(200).At(Anchor.TopLeft)]);
+            card.Add(new Box(Brush.Horizontal(Color.Hex(0xFF0000), Color.White)));
+            card.Add(new Box(Color.Hex(0x0000FF)).Sized(200).At(Anchor.TopLeft));
             _game.Show(new Node { card }.Sized(600, 800).Shifted(shift, 0)).Rotation = degrees;
             return _game.Capture();
         }

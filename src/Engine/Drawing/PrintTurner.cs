@@ -65,7 +65,8 @@ internal sealed class PrintTurner : IDisposable
     private static int Fixed(float value) => (int)MathF.Round(value * (1 << Point));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static ulong Pair(ReadOnlySpan<uint> print, int index) => MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(print.Slice(index, 2)));
+    private static ulong Pair(ReadOnlySpan<uint> print, int index) =>
+        MemoryMarshal.Read<ulong>(MemoryMarshal.AsBytes(print.Slice(index, 2)));
 
     /// <summary>What lies outside the print is clear, which smooths its edges.</summary>
     private static ulong EdgePair(ReadOnlySpan<uint> print, int width, int x, int y)

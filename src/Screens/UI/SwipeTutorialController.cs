@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.UI;
 
-/// <summary>A hand that shows how to swipe once the player has been idle. A press while it is seen sends it away until the next swipe.</summary>
+/// <summary>A hand that shows an idle player how to swipe. A press while it is seen sends it away until the next swipe.</summary>
 public sealed class SwipeTutorialController : Node
 {
     private const float FirstShowDelay = 2;

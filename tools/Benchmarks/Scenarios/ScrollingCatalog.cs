@@ -29,7 +29,8 @@ internal sealed class ScrollingCatalog : IScenario
 
     private static void WriteContent(TempFolder folder)
     {
-        var shipped = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName)))!;
+        var listing = File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName));
+        var shipped = JsonSerializer.Deserialize<CatalogEntry[]>(listing)!;
         var avatars = shipped.Where(entry => entry.Key.EndsWith("/avatar.webp")).ToList();
         CatalogEntry[] entries =
         [

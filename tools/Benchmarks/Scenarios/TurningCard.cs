@@ -13,6 +13,8 @@ internal sealed class TurningCard : IScenario
         game.Find<TellmoorPlayer>(player => player.IsPlaying);
         var middle = Stage.CanvasSize / 2;
         game.Stage.Input.PointerDown(middle);
-        return FrameTimes.Measure(game, Frames, frame => game.Stage.Input.PointerMove(middle + new Vector2(400 * MathF.Sin(frame / 20f), 30)));
+        return FrameTimes.Measure(game, Frames, frame => game.Stage.Input.PointerMove(middle + Way(frame)));
+
+        static Vector2 Way(int frame) => new(400 * MathF.Sin(frame / 20f), 30);
     }
 }

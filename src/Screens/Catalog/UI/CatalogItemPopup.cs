@@ -16,7 +16,8 @@ public sealed class CatalogItemPopup : Box
     private CatalogItem? _item;
 
     public CatalogItemPopup(
-        TellmoorPlayer videoAvatar, GenresContainer genresContainer, ScenarioOpener scenarioOpener, UiConfig uiConfig, ICatalogEvents gameEvents)
+        TellmoorPlayer videoAvatar, GenresContainer genresContainer, ScenarioOpener scenarioOpener,
+        UiConfig uiConfig, ICatalogEvents gameEvents)
         : base(Theme.Ground)
     {
         (_videoAvatar, _genresContainer) = (videoAvatar, genresContainer);

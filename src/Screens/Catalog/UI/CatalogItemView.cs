@@ -5,13 +5,15 @@ public sealed class CatalogItemView : Button
 {
     private const float SpinnerDelay = 0.2f;
 
+    private static readonly TextStyle DescStyle = Theme.Small with { Color = Theme.Text.WithAlpha(0.8f), LineHeight = 1.2f };
+
     private readonly Picture _avatar = new(fit: Fit.Cover);
     private readonly LoadingRing _spinner = new LoadingRing().At(Anchor.Center).Hidden();
     private readonly DateOutline _outline = new();
     private readonly Badge _status = new("New");
     private readonly Caption _name = new Caption("", Theme.Heading).Shrinking();
     private readonly Label _dateName = new Label("", Theme.Heading).AsLiteral().LimitedTo(2);
-    private readonly Caption _desc = new Caption("", Theme.Small with { Color = Theme.Text.WithAlpha(0.8f), LineHeight = 1.2f }).LimitedTo(3);
+    private readonly Caption _desc = new Caption("", DescStyle).LimitedTo(3);
     private readonly Action<CatalogItem> _onClick;
     private CancellationTokenSource? _initCts;
 

@@ -17,7 +17,8 @@ public sealed class HeartShower : Node
     {
         (Height, IgnoresPointer) = (240, true);
         var side = isMirrored ? -1 : 1;
-        Add(Pieces.Select(piece => new Prop(piece.Prop, piece.Size) { Rotation = piece.Tilt * side }.Shifted(piece.X * side, piece.Y * side)));
+        Add(Pieces.Select(piece =>
+            new Prop(piece.Prop, piece.Size) { Rotation = piece.Tilt * side }.Shifted(piece.X * side, piece.Y * side)));
         Add(new Animator { AutoPlay = "Spring" }.Clip("Spring", Spring));
     }
 

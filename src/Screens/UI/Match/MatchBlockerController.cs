@@ -19,7 +19,8 @@ public sealed class MatchBlockerController : Box
     private readonly ScaleButtonWithBounceAnimationComponent _rewardedButtonAnimation = new();
     private BlockerLeaveType? _leaveType;
 
-    public MatchBlockerController(IMatchService service, ILocalization loc, GameEvents events, IOfferService offerService, RewardedVideo video)
+    public MatchBlockerController(
+        IMatchService service, ILocalization loc, GameEvents events, IOfferService offerService, RewardedVideo video)
         : base(Theme.Ground.WithAlpha(0.8f))
     {
         (_service, _loc, _events, _offerService, Active) = (service, loc, events, offerService, false);

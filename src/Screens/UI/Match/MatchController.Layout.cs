@@ -10,7 +10,7 @@ public sealed partial class MatchController
     private readonly Node _behind = new Node().Padded((Theme.Margin, 0)).Untouchable().Hidden();
     private readonly SwipeStamp _stamp = new();
     private readonly SwipeTutorialController _tutorial = new();
-    private readonly EmptyState _empty = new("love-letter", "That's everyone for now", "Look in again later. Meanwhile, your chats are waiting.");
+    private readonly EmptyState _empty = new("love-letter", "That's everyone for now", "Meanwhile, your chats are waiting.");
     private readonly Row _buttons = new(56, Alignment.Center) { Height = ButtonSize + 72 };
     private readonly Button _skipButton = Buttons.Round("x", size: ButtonSize).Named("Skip");
     private readonly Button _backButton = Buttons.Round("arrow-counter-clockwise", size: BackButtonSize, tint: Theme.Gold).Named("Undo");

@@ -11,7 +11,7 @@ public sealed class SuccessfulMatchController : Box
     private readonly BackgroundChatController _backgroundChatController;
     private readonly AudioService _audio;
     private readonly Picture _picture = new(fit: Fit.Cover) { Focus = new Vector2(0.5f, 0.25f), Corners = Corners.Round };
-    private readonly Box _avatar = new Box(Theme.Action, Corners.Round).Sized(520).Padded(10);
+    private readonly Box _avatar = new Box(corners: Corners.Round) { Outline = new Outline(Theme.Action, 10) }.Sized(520).Padded(9);
     private readonly Caption _matchLabel = new Caption("It's mutual!", Theme.Display with { Size = 112 }).Shrinking().Centered();
     private readonly Caption _name = new Caption("", Theme.Title).Shrinking().Centered();
     private readonly Paragraph _description = new("");
@@ -79,7 +79,8 @@ public sealed class SuccessfulMatchController : Box
         (_backButton.Interactable, _backButton.Opacity, _backButton.DisabledOpacity) = (false, 0, 1);
         (_matchLabel.Opacity, _matchLabel.Scale, _avatar.Scale) = (0, new Vector2(0.7f), Vector2.One);
         BringToFront();
-        Active = true;
+        (Opacity, Active) = (0.1f, true);
+        _ = this.FadeTo(1, 0.2f);
 
         await _picture.SetSpriteSafely(story.Avatar.GetImage());
         await new Sequence(this)
