@@ -19,7 +19,8 @@ public sealed class AchievementTests
         game.Sees("No tasks right now");
         game.Tap("Goals");
         var row = game.AchievementRow(CompleteStory);
-        Assert.Equal([JoinGroup, InviteFriend, ChangeName, CompleteStory], game.All<AchievementItem>().Take(4).Select(item => item.Status.Type));
+        Assert.Equal(
+            [JoinGroup, InviteFriend, ChangeName, CompleteStory], game.All<AchievementItem>().Take(4).Select(item => item.Status.Type));
 
         game.DoubleTap("Claim");
         Assert.Equal(20, game.Gems);
@@ -116,7 +117,8 @@ public sealed class AchievementTests
     {
         private readonly Queue<GroupStatus?> _answers = new(answers);
 
-        public Task<GroupStatus> CheckGroup() => Task.FromResult(_answers.Dequeue() ?? throw new IOException("The group cannot be reached"));
+        public Task<GroupStatus> CheckGroup() =>
+            Task.FromResult(_answers.Dequeue() ?? throw new IOException("The group cannot be reached"));
     }
 
     private sealed class TaskBoard : ITasksService
@@ -138,6 +140,6 @@ public sealed class AchievementTests
         public Task<TaskStatus> SetClaim(uint taskId) => Task.FromResult(Answer);
 
         private static TaskData Make(uint id, TaskStatus status) =>
-            new() { Id = id, Status = status, Title = $"Task {id}", Subtitle = "Follow us", Reward = 5, LinkToSource = $"https://example.com/{id}" };
+            new() { Id = id, Status = status, Title = $"Task {id}", Reward = 5, LinkToSource = $"https://example.com/{id}" };
     }
 }

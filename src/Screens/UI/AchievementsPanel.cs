@@ -7,7 +7,8 @@ public sealed class AchievementsPanel : Node
 {
     private const Store StoresWithInvitations = Store.GooglePlay | Store.AppleStore | Store.Telegram;
 
-    public AchievementsPanel(AchievementsController achievements, InviteFriendController invite, TasksController tasks, UiConfig uiConfig) =>
+    public AchievementsPanel(
+        AchievementsController achievements, InviteFriendController invite, TasksController tasks, UiConfig uiConfig) =>
         Add(new TabsController(
             uiConfig,
             (MenuTab.Pill("Achievements"), achievements),

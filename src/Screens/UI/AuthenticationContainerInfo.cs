@@ -19,8 +19,8 @@ public sealed class AuthenticationContainerInfo : Card
         };
         Add(_authDictionary.Values);
 
-        AuthenticationProfileInfo SignedOut(string key) =>
-            new("cloud", new Caption(key, Theme.Strong), "Progress is not backed up", Buttons.Secondary("Sign in", popupsController.OnAuth));
+        AuthenticationProfileInfo SignedOut(string key) => new(
+            "cloud", new Caption(key, Theme.Strong), "Progress is not backed up", Buttons.Secondary("Sign in", popupsController.OnAuth));
     }
 
     protected override void OnAwake()

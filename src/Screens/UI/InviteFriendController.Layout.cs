@@ -50,7 +50,11 @@ public sealed partial class InviteFriendController
         new Column(Theme.Gap)
         {
             new Row(Theme.Gap) { Figure(_inviteCountText, "Friends invited"), Figure(_rewardCountText, "Gems waiting") },
-            new Row(Theme.Gap) { new Column { _currentInvitedText.Shrinking(), _doneBeforeText.Shrinking() }.Growing(), _claimButton.Wide(320) },
+            new Row(Theme.Gap)
+            {
+                new Column { _currentInvitedText.Shrinking(), _doneBeforeText.Shrinking() }.Growing(),
+                _claimButton.Wide(320),
+            },
         },
     };
 

@@ -32,8 +32,8 @@ public sealed partial class InviteFriendController : Node
         ISpinner spinner,
         IKeyboardActivator keyboardActivator)
     {
-        (_referralService, _congratulationsPopup, _popupsController, _auth) = (referralService, congratulationsPopup, popupsController, auth);
-        (_notifier, _shareText, _spinner, _keyboardActivator) = (notifier, shareText, spinner, keyboardActivator);
+        (_referralService, _congratulationsPopup, _popupsController) = (referralService, congratulationsPopup, popupsController);
+        (_auth, _notifier, _shareText, _spinner, _keyboardActivator) = (auth, notifier, shareText, spinner, keyboardActivator);
         _claimButton = Buttons.Primary("Claim", () => OnClaim().Forget());
         Add(new ScrollView(Build()));
         ShowFriends(total: 0, waiting: 0);

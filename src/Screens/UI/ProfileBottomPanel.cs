@@ -19,7 +19,8 @@ public sealed class ProfileBottomPanel : Column
         profile.Add(profileController.ProfileChevron.Floating(Anchor.Right).Inset(32));
 
         Add(new Node { profileController, settingsController }.Growing());
-        Add(new Box(Theme.Surface, Corners.Round) { new Row { profile, settings } }.Padded(8).Inset((Theme.Margin, 0, Theme.Margin, Theme.Gap)));
+        Add(new Box(Theme.Surface, Corners.Round) { new Row { profile, settings } }
+            .Padded(8).Inset((Theme.Margin, 0, Theme.Margin, Theme.Gap)));
         profile.Toggle.IsOn = true;
     }
 

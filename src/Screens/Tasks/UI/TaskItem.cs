@@ -18,7 +18,8 @@ public sealed class TaskItem : Card
     private readonly Button _checkButton;
     private readonly Button _claimButton;
 
-    public TaskItem(TaskData taskData, ITasksService tasksService, INotifier notifier, ILinkOpener linkOpener, IGemsSympathyParticles particles)
+    public TaskItem(
+        TaskData taskData, ITasksService tasksService, INotifier notifier, ILinkOpener linkOpener, IGemsSympathyParticles particles)
     {
         (_taskData, _tasksService, _notifier, _linkOpener, _particles) = (taskData, tasksService, notifier, linkOpener, particles);
         _startButton = Buttons.Secondary("Start task", () => StartHandler().Forget()).Compact().Hidden();
