@@ -128,14 +128,19 @@ public class DateTests
     }
 
     [Fact]
-    public void A_short_balance_asks_for_a_top_up_and_takes_nothing()
+    public void A_short_balance_brings_the_top_up_and_an_offer_and_takes_nothing()
     {
         using var game = Driver.Start(gems: 4).OpenDate("mira", Island);
         game.PlayDateTo(Jacket);
         game.Tap(Jacket);
-        game.Sees("Not enough gems!");
-        game.Back();
-        game.Pass(1);
+        foreach (var popup in (string[])["The night is young", "Not enough gems!"])
+        {
+            game.Sees(popup);
+            game.Pass(1);
+            game.Back();
+            game.NoLongerSees(popup);
+        }
+
         Assert.Equal(2, game.Answers.Count);
 
         game.PlayDateTo("00:01:00");
@@ -151,7 +156,7 @@ public class DateTests
     {
         using var game = OnTheRoof("encore");
         IEnumerable<Node> Figures() =>
-            [.. game.All<VideoPlayer>().Where(video => video.IsPrepared), .. game.All<Picture>(game.Find<RendezvousCharacter>()).Where(still => still.Sprite is not null)];
+            game.All<Node>(game.Find<RendezvousCharacter>()).Where(node => node is VideoPlayer or Picture { Sprite: not null });
 
         foreach (var line in (string[])["Here I am.", "Still here.", "Me again."])
         {
@@ -204,7 +209,8 @@ public class DateTests
         var dates = game.Get<IRendezvousService>();
         var story = game.Run(game.Get<IChatService>().ActivateChat("theo"))!;
         game.Run(dates.ActivateRendezvous(story, roof));
-        dates.GetRendezvous(story, roof)!.StoryJson = File.ReadAllText(Path.Combine(Repository.Root, $"tests/Play.Tests/Scripts/{script}.json"));
+        var path = Path.Combine(Repository.Root, $"tests/Play.Tests/Scripts/{script}.json");
+        dates.GetRendezvous(story, roof)!.StoryJson = File.ReadAllText(path);
         return game.OpenDate("theo", roof);
     }
 }

@@ -10,7 +10,8 @@ internal sealed class RendezvousScreenInstaller : Module
     {
         builder.Register((IChatService chats) => chats.ActiveChat ?? throw new InvalidOperationException("ActiveChat is null"))
             .SingleInstance().ExternallyOwned();
-        builder.Register((IActiveRendezvous dates) => dates.ActiveRendezvous ?? throw new InvalidOperationException("ActiveRendezvous is null"))
+        builder.Register((IActiveRendezvous dates) =>
+                dates.ActiveRendezvous ?? throw new InvalidOperationException("ActiveRendezvous is null"))
             .SingleInstance();
 
         builder.RegisterType<ShopButtonController>().SingleInstance();

@@ -204,7 +204,7 @@ public sealed class TestChats : TestLoop
         var events = new GameEvents(_reported, player, stories, _reported, new AppInfo("test", "1.0"));
         var rateUs = new RateUsManager(Db.Settings, new DailyRewardService(new(), Db.Settings, player), new(), new DummyRateUsService());
         var achievements = Achievements = new AchievementService(Db.Achievements, player);
-        var dates = Dates = new RendezvousService(Db.Dates, player, achievements, Db.Timers, WentOffline, CameBack, _config, events, rateUs);
+        var dates = Dates = new(Db.Dates, player, achievements, Db.Timers, WentOffline, CameBack, _config, events, rateUs);
         Chats = new ChatService(NewChatStory, Db.Chats, player, stories, events, Db.Folders);
         Background = new(Chats, Db.Matches, stories, player, new(Chats, Db.Chats, player, events, Db.Folders));
         Run(player.Load(_startGems, sympathyRewards: [10, 20]));

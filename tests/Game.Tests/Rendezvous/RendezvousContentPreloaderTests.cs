@@ -69,7 +69,7 @@ public sealed class RendezvousContentPreloaderTests : IDisposable
     private static RendezvousConfig Date()
     {
         string[] videos = ["1", "2", "3", "4", "5"];
-        (TypeRendezvousItem Type, string Name)[] order = [(TypeRendezvousItem.Emotion, "shy"), .. videos.Select(name => (Video, name)), (Image, "gulls")];
+        static LoadingRendezvousItemContent Item(TypeRendezvousItem type, string name) => new() { TypeRendezvousItem = type, Name = name };
         return new()
         {
             Backgrounds =
@@ -89,7 +89,8 @@ public sealed class RendezvousContentPreloaderTests : IDisposable
                 new()
                 {
                     BackgroundName = "sea",
-                    LoadingItemContents = [.. order.Select(item => new LoadingRendezvousItemContent { TypeRendezvousItem = item.Type, Name = item.Name })],
+                    LoadingItemContents =
+                        [Item(TypeRendezvousItem.Emotion, "shy"), .. videos.Select(name => Item(Video, name)), Item(Image, "gulls")],
                 },
             ],
         };

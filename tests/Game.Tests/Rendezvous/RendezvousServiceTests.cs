@@ -54,7 +54,8 @@ public sealed class RendezvousServiceTests : IDisposable
 
         var config = _game.Active.Chat.FindRendezvousConfig("pier", Language.English)!.Content.Asset!;
         Dates.UnloadActiveRendezvous();
-        Assert.False(config.Backgrounds[0].Content.HasLoad || config.Backgrounds[0].Emotions[0].Sprite.HasLoad || config.Images[0].Content.HasLoad);
+        var sea = config.Backgrounds[0];
+        Assert.False(sea.Content.HasLoad || sea.Emotions[0].Sprite.HasLoad || config.Images[0].Content.HasLoad);
         Assert.Null(_game.Run(Dates.GetBackground()));
     }
 

@@ -26,8 +26,8 @@ public sealed class OfflineRendezvousItem : Box
         ShopButtonController shopButton)
         : base(Theme.Surface, Theme.Radius)
     {
-        (_service, _particles, _activeRendezvous, _gameEvents, _shopButton) = (service, particles, activeRendezvous, gameEvents, shopButton);
-        (Active, Padding) = (false, Theme.Margin);
+        (_service, _particles, _activeRendezvous, _gameEvents) = (service, particles, activeRendezvous, gameEvents);
+        (_shopButton, Active, Padding) = (shopButton, false, Theme.Margin);
         _skipButton = Buttons.Primary("Date.SkipWait", () => TrySkip().Forget());
         _skipButton.Content.Holding(new Prop("gem", 48).Inset((Theme.SmallGap, 0, 0, 0)), _price);
         Add(new Column(32)
@@ -58,13 +58,12 @@ public sealed class OfflineRendezvousItem : Box
         _shopButton.SetVisible(true);
         _ = this.ScaleTo(1, ScaleSeconds);
         await RunTimer(offlineMessage);
-        await Hide(animated: true);
+        await Hide();
     }
 
-    public async Task Hide(bool animated)
+    private async Task Hide()
     {
-        if (animated)
-            await this.ScaleTo(0, ScaleSeconds);
+        await this.ScaleTo(0, ScaleSeconds);
         _shopButton.SetVisible(false);
         Active = false;
     }

@@ -12,9 +12,9 @@ public sealed class PlayerRendezvousItem() : RendezvousItem(Theme.Player, Theme.
         return Show(text);
     }
 
-    public override Task Hide(bool animated)
+    public override Task Hide()
     {
         IsChoiceAnswer = false;
-        return base.Hide(animated);
+        return base.Hide();
     }
 }

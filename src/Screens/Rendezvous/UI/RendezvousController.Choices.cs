@@ -8,7 +8,8 @@ public sealed partial class RendezvousController
     private async Task ShowChoices(IReadOnlyList<RendezvousMessage> messages)
     {
         _choicesPanel.Active = true;
-        await UnlessLeaving(Wait.All(_choices.Zip(messages, (choice, answer) => choice.SetChoice(answer.Cost, WithPlayerName(answer.Text)))));
+        var appearing = _choices.Zip(messages, (choice, answer) => choice.SetChoice(answer.Cost, WithPlayerName(answer.Text)));
+        await UnlessLeaving(Wait.All(appearing));
         _views.ShopButton.SetVisible(messages.Take(_choices.Length).Any(answer => answer.Cost > 0));
         _gameEvents.SawPaidRendezvousChoice(messages, _activeRendezvous);
     }

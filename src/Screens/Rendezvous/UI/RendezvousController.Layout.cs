@@ -7,7 +7,10 @@ public sealed partial class RendezvousController
     private const int MaxChoices = 4;
     private const float CharacterHeight = 1540;
     private const float ShadeHeight = 560;
-    private const float BubbleLevel = 144;
+    private const float BubbleLevel = 120;
+
+    /// <summary>Clear of where the answers appear, so that tapping the hint once too often buys nothing.</summary>
+    private const float HintLevel = 320;
 
     private readonly Views _views;
     private readonly Picture _background = new(fit: Fit.Cover);
@@ -39,7 +42,7 @@ public sealed partial class RendezvousController
 
     // An answer leaves the line that it answers standing, so the other two bubbles make room for the player's as well.
     private Node BuildMainArea() => _mainArea.Holding(
-        _tapHint.Hidden().At(Anchor.Bottom).Shifted(0, Theme.Margin),
+        _tapHint.Hidden().At(Anchor.BottomRight).With(new PopupPosition(HintLevel, Bubbles)),
         _authorBubble.At(Anchor.BottomEdge).With(new PopupPosition(BubbleLevel, _choicesPanel, _playerBubble)),
         _views.NpcBubble.At(Anchor.BottomEdge).With(new PopupPosition(BubbleLevel, _choicesPanel, _playerBubble)),
         _playerBubble.At(Anchor.BottomRight).Inset((2 * Theme.Margin, 0, 0, 0)).With(new PopupPosition(BubbleLevel, _choicesPanel))

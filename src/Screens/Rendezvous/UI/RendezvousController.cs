@@ -38,7 +38,8 @@ public sealed partial class RendezvousController : Box
         : base(Theme.Ground)
     {
         (_uiConfig, _service, _engine, _player, _chatStory) = (uiConfig, service, engine, player, chatStory);
-        (_activeRendezvous, _gameEvents, _audio, _loc, _offerService, _views) = (activeRendezvous, gameEvents, audio, loc, offerService, views);
+        (_activeRendezvous, _gameEvents, _audio, _loc) = (activeRendezvous, gameEvents, audio, loc);
+        (_offerService, _views) = (offerService, views);
         Build();
     }
 
@@ -183,8 +184,8 @@ public sealed partial class RendezvousController : Box
         RendezvousMessageType.In => _views.Character.Enter(),
         RendezvousMessageType.Out => _views.Character.Exit(),
         RendezvousMessageType.Background => ProcessBackgroundMessage(),
-        RendezvousMessageType.Image => View(message, _views.ImageViewer, _views.ImageViewer.Show(_service.GetImage(message), animated: true)),
-        RendezvousMessageType.Video => View(message, _views.VideoViewer, _views.VideoViewer.Show(_service.GetVideo(message), animated: true)),
+        RendezvousMessageType.Image => View(message, _views.ImageViewer, viewer => viewer.Show(_service.GetImage(message), true)),
+        RendezvousMessageType.Video => View(message, _views.VideoViewer, viewer => viewer.Show(_service.GetVideo(message), true)),
         RendezvousMessageType.Stat => ProcessStatMessage(message),
         RendezvousMessageType.Offline => Task.CompletedTask,
         _ => null,
@@ -197,10 +198,10 @@ public sealed partial class RendezvousController : Box
         _views.Character.StopAllVideoEmotions();
     }
 
-    private async Task View(RendezvousMessage message, Viewer viewer, Task opening)
+    private async Task View<T>(RendezvousMessage message, T viewer, Func<T, Task> open) where T : Viewer
     {
         _gameEvents.SawAdditionalRendezvousContentEvent(_activeRendezvous, message);
-        await opening;
+        await open(viewer);
         await viewer.WaitWhileActive();
     }
 
@@ -210,7 +211,7 @@ public sealed partial class RendezvousController : Box
         return Task.CompletedTask;
     }
 
-    private Task HideAllBubbles() => Wait.All([.. Bubbles.Select(bubble => bubble.Hide(animated: true)), HideAllChoices()]);
+    private Task HideAllBubbles() => Wait.All([.. Bubbles.Select(bubble => bubble.Hide()), HideAllChoices()]);
 
     private string WithPlayerName(string text) => text.WithPlayerName(_player.PlayerNameOrNickname(_chatStory.Gender, _loc));
 

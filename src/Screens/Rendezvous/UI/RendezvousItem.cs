@@ -37,13 +37,12 @@ public abstract class RendezvousItem : Box
         await _textAnimation.ShowTextAnimation(text);
     }
 
-    /// <summary>When animated, it takes the same time whether or not the bubble is shown: that is the pause between two lines.</summary>
-    public virtual async Task Hide(bool animated)
+    /// <summary>Takes the same time whether or not the bubble is shown: that is the pause between two lines.</summary>
+    public virtual async Task Hide()
     {
-        if (animated)
-            await new Sequence(this).Then(this.ScaleTo(0, HideSeconds)).Pause(HideSeconds);
+        await new Sequence(this).Then(this.ScaleTo(0, HideSeconds)).Pause(HideSeconds);
         Reset("");
-        (Scale, Active) = (Vector2.Zero, false);
+        Active = false;
     }
 
     public void StopAnimation()
