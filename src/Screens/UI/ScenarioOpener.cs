@@ -19,7 +19,7 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
         var (scene, previous) = (Stage.Current.Scenes.Active, chatService.ActiveChat);
         try
         {
-            await OpenChatInternal(story, analyticSource, previous).WithLoadingActions(spinner.Show, spinner.Close);
+            await OpenChatInternal(story, analyticSource).WithLoadingActions(spinner.Show, spinner.Close);
         }
         finally
         {
@@ -29,7 +29,7 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
         }
     }
 
-    private async Task OpenChatInternal(string story, string analyticSource, IChatStory? previous)
+    private async Task OpenChatInternal(string story, string analyticSource)
     {
         if (await PreloadChat(story) is not { } chatStory)
             return;
@@ -37,7 +37,7 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
         if (chatStory.GetCurrentChoices() is not [{ Type: MessageType.Date } date, ..])
         {
             gameEvents.OpenStoryChat(chatStory.Chat, analyticSource);
-            await UiExtensions.OpenSceneWithDelay(UiConfig.ChatScene, 0, reload: chatStory != previous);
+            await UiExtensions.OpenSceneWithDelay(UiConfig.ChatScene, 0, reload: !IsOnScreen(chatStory));
         }
         else if (date.Data.IsEmpty())
         {
@@ -48,6 +48,9 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
             await rendezvousOpener.Open(chatStory, date.Data, analyticSource);
         }
     }
+
+    private static bool IsOnScreen(IChatStory chatStory) =>
+        Stage.Current.Scenes.Active is { Name: UiConfig.ChatScene } scene && scene.FindService<IChatStory>() == chatStory;
 
     private async Task<IChatStory?> PreloadChat(string story)
     {
