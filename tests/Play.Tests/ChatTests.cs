@@ -171,6 +171,8 @@ public sealed class ChatTests
             pages.Add(list.Content.Children.Count);
         }
         Assert.Equal([15, 30, 40], pages.Distinct());
+
+        game.Answer("Received. Carry on.").Sees("It answered.");
     }
 
     [Fact]
@@ -203,6 +205,18 @@ public sealed class ChatTests
         game.AllowError("Story config 'nobody'");
         game.OpenChat("nobody");
         Assert.Equal(UiConfig.MainScene, game.Scene);
+    }
+
+    [Fact]
+    public void A_story_that_stands_at_a_date_opens_on_it_also_from_another_date()
+    {
+        using var game = Driver.Start().OpenChat("mira").PlayUntil("Go on the date");
+
+        var first = game.OpenChat("mira").Stage.Scenes.Active;
+        var second = game.OpenChat("theo").Stage.Scenes.Active;
+
+        Assert.Equal((UiConfig.RendezvousScene, UiConfig.RendezvousScene), (first?.Name, second?.Name));
+        Assert.NotSame(first, second);
     }
 
     [Fact]

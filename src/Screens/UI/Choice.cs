@@ -61,7 +61,7 @@ public sealed class Choice : Button
         this.KillTweens();
         Interactable = false;
         if (animated)
-            await new Sequence(this).Then(this.ScaleTo(0, SelectionSmallDelay)).Pause(SelectionSmallDelay).OnComplete(() => Active = keepActive);
+            await Shrink().OnComplete(() => Active = keepActive);
         else
             (Scale, Active) = (Vector2.Zero, keepActive);
     }
@@ -79,6 +79,8 @@ public sealed class Choice : Button
         Interactable = true;
         (_text.Opacity, _text.Scale) = (1, Vector2.One);
     });
+
+    private Sequence Shrink() => new Sequence(this).Then(this.ScaleTo(0, SelectionSmallDelay)).Pause(SelectionSmallDelay);
 
     private void ShowAsSent()
     {

@@ -10,7 +10,8 @@ namespace Brindlecove.Tellmoor.UI;
 /// <param name="offlineTimerLabel">Shows the time that is left; without it nothing counts down.</param>
 /// <param name="description">A sentence about the character. Its first text is a key that takes the name.</param>
 public sealed class OnlineItem(
-    ILocalization loc, Node? onObject = null, Node? offObject = null, Label? offlineTimerLabel = null, Label? description = null) : Behaviour
+    ILocalization loc, Node? onObject = null, Node? offObject = null, Label? offlineTimerLabel = null, Label? description = null)
+    : Behaviour
 {
     private readonly string? _descriptionKey = description?.Text;
     private Chat? _chatData;

@@ -80,6 +80,6 @@ internal sealed class LongChat : IScenario
         11 => new() { Type = MessageType.Audio, Data = "report", Cost = -1 },
         17 => new() { Type = MessageType.Image, Data = "lighthouse", Cost = -1 },
         var n when n % 3 == 0 => new() { Type = MessageType.OutgoingText, Data = $"Report {number} received. Eat something. 😊" },
-        _ => new() { Type = MessageType.Text, Data = $"Night {number}. The wind is in the west, the light is on, and the gull is on the rail." },
+        _ => new() { Type = MessageType.Text, Data = $"Night {number}. Wind in the west, light on, and the gull is on the rail." },
     };
 }

@@ -72,7 +72,8 @@ public sealed class ChatScreenNavigation(
         chatStory.ChapterChanged -= SetBackgroundMusic;
     }
 
-    private void SetBackgroundMusic() => audio.PlayCustomMusic(chatStory.Chat.Config?.GetBackgroundMusic(chatStory.Chat.StoryPart)).Forget();
+    private void SetBackgroundMusic() =>
+        audio.PlayCustomMusic(chatStory.Chat.Config?.GetBackgroundMusic(chatStory.Chat.StoryPart)).Forget();
 
     private void OpenShopPopup(int amount) => OpenShopPopup(notEnoughGems: true);
 
@@ -110,7 +111,7 @@ public sealed class ChatScreenNavigation(
         offerService.CheckOffer(OfferType.Offer_YouCenterAttention, 0).Forget();
     }
 
-    /// <summary>Opens the main screen, by default on the tab that was open last. False when the player is already on the way there.</summary>
+    /// <summary>Opens the main screen, by default on the tab that was open last. False when it is opening already.</summary>
     private bool Leave(ChatEventLeaveReason reason, MainMenuButton? tab = null)
     {
         if (_isLeaving)

@@ -16,7 +16,8 @@ public sealed class ComingSoonPanel : Node
     public ComingSoonPanel(GameEvents gameEvents, IUiSettings settings)
     {
         (_gameEvents, _settings, Active) = (gameEvents, settings, false);
-        _firstState = Face(new Prop("love-letter", PanelNotice.PictureSize), "Chat.ComingSoon", Buttons.Primary("Chat.WantMore", SwitchState));
+        var letter = new Prop("love-letter", PanelNotice.PictureSize);
+        _firstState = Face(letter, "Chat.ComingSoon", Buttons.Primary("Chat.WantMore", SwitchState));
         _secondState = Face(_image, "Chat.Noted", Buttons.Secondary("Chat.MeetOthers", () => MatchesRequested?.Invoke()));
         Add([_firstState, _secondState]);
     }

@@ -50,6 +50,7 @@ public sealed partial class BubbleItem
 
         protected override Vector2 MeasureContent(Vector2 room) => Vector2.Lerp(TypingIndicator.Room, _content.Measure(room), Swell);
 
-        protected override void ArrangeContent(Vector2 corner, Vector2 room) => _content.Arrange(corner, Vector2.Max(room, _content.DesiredSize));
+        protected override void ArrangeContent(Vector2 corner, Vector2 room) =>
+            _content.Arrange(corner, Vector2.Max(room, _content.DesiredSize));
     }
 }

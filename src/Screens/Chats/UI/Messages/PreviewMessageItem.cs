@@ -2,7 +2,8 @@ namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 
 /// <summary>A photo or a video: its preview, which opens in the viewer once it is unlocked.</summary>
 /// <typeparam name="TContent">The kind of asset behind the preview.</typeparam>
-public abstract class PreviewMessageItem<TContent>(MessageContext context, IChatMessageViewer viewer, FullScreenIconAnimation fullScreenIcon)
+public abstract class PreviewMessageItem<TContent>(
+    MessageContext context, IChatMessageViewer viewer, FullScreenIconAnimation fullScreenIcon)
     : BaseMessageItem(context) where TContent : class
 {
     private const float FadeSeconds = 0.6f;

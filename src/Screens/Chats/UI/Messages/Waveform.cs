@@ -22,8 +22,8 @@ public sealed class Waveform : Node
         {
             var loudness = Math.Abs(MathF.Sin(_seed + bar * 0.37f)) * (0.65f + 0.35f * MathF.Sin(_seed + bar * 2.3f));
             var height = float.Lerp(BarWidth * 1.5f, Size.Y, loudness);
-            var color = bar < FillAmount * count ? Theme.Pink : Theme.Muted;
-            canvas.DrawRoundRect(bar * BarStep, Bounds.MidY - height / 2, BarWidth, height, BarWidth / 2, BarWidth / 2, Paints.Plain(color));
+            var paint = Paints.Plain(bar < FillAmount * count ? Theme.Pink : Theme.Muted);
+            canvas.DrawRoundRect(bar * BarStep, Bounds.MidY - height / 2, BarWidth, height, BarWidth / 2, BarWidth / 2, paint);
         }
     }
 }
