@@ -5,6 +5,7 @@ using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.Offers.UI;
 using Brindlecove.Tellmoor.PaidStories.UI;
 using Brindlecove.Tellmoor.Rendezvous.UI;
+using Brindlecove.Tellmoor.Shop.UI;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.UI.MainScreen;
 using Brindlecove.Tellmoor.UI.Notifications;
@@ -27,6 +28,7 @@ internal static class GameScenes
             new TasksInstaller(),
             new NotificationsInstaller(),
             new CatalogInstaller(),
+            new ShopInstaller(),
             new OffersInstaller(),
             new PaidStoriesInstaller(),
             new PlaySceneInstaller());
@@ -37,6 +39,7 @@ internal static class GameScenes
             new MessageFactoryInstaller(),
             new ChatMediaInstaller(),
             new NotificationsInstaller(),
+            new ShopInstaller(),
             new OffersInstaller(),
             new PlaySceneInstaller());
 
@@ -44,6 +47,7 @@ internal static class GameScenes
             UiConfig.RendezvousScene,
             new RendezvousScreenInstaller(),
             new NotificationsInstaller(dummy: true),
+            new ShopInstaller(),
             new OffersInstaller(),
             new PlaySceneInstaller());
     }

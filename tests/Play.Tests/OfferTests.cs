@@ -32,6 +32,23 @@ public sealed class OfferTests
         Assert.Equal(95, game.Gems);
         Assert.Equal(["offer_goodstart 99 Charged"], game.Orders);
         Assert.Empty(game.All<OfferBase>());
+        Assert.Equal("Offer_GoodStart", Assert.Single(game.Sent("show_offer"))["type"]);
+        Assert.Equal(99m, Assert.Single(game.Sent("purchase_offer"))["revenue"]);
+    }
+
+    [Fact]
+    public void A_first_pack_that_is_nearly_spent_earns_an_offer_on_the_way_into_the_shop_and_the_next_one_waits_its_turn()
+    {
+        using var game = Driver.Start(gems: 8, saved: save => save.Settings.Set("LotOfferData", """{"Id":"pack1","Count":1}"""));
+        game.Tap("Tab.Shop");
+        game.Find<OfferPanel>(panel => panel.ProductId == "offer_superdeal");
+
+        game.Get<IOfferService>().CheckOffer(OfferType.Offer_ContinueTheDate, 30).Forget();
+        game.Pass(1);
+        Assert.Single(game.All<OfferPanel>());
+
+        game.Back();
+        game.Find<OfferPanel>(panel => panel.ProductId == "offer_continuethedate");
     }
 
     [Fact]

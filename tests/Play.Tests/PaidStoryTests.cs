@@ -1,6 +1,11 @@
+using Autofac;
+using Brindlecove.Tellmoor.Chats;
+using Brindlecove.Tellmoor.PaidStories;
 using Brindlecove.Tellmoor.PaidStories.UI;
 using Brindlecove.Tellmoor.SQLite.Repositories;
+using Brindlecove.Tellmoor.UI.MainScreen;
 using Brindlecove.Tellmoor.UI.Offers;
+using Brindlecove.Tellmoor.UI.Shop;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;
@@ -29,6 +34,8 @@ public sealed class PaidStoryTests
         game.Restart().Pass(1);
         Assert.Equal(100 - price, game.Gems);
         Assert.Equal(2, game.Find<Pager>().PageCount);
+        Assert.Equal("shop", Assert.Single(game.Sent("paid_story_info_shown"))["source"]);
+        Assert.Equal(price, Assert.Single(game.Sent("purchase_gems_story"))["gems_price"]);
     }
 
     [Fact]
@@ -44,6 +51,10 @@ public sealed class PaidStoryTests
         game.Find<ShopPopupController>();
         Assert.Equal(10, game.Gems);
         Assert.Empty(game.Get<IChatService>().Chats);
+        Assert.Equal("NotEnoughGems", Assert.Single(game.Sent("purchase_gems_story"))["reason"]);
+
+        game.Get<IPlayer>().AddGems(40);
+        Assert.Empty(game.All<TopUpButton>());
     }
 
     [Fact]
@@ -60,6 +71,7 @@ public sealed class PaidStoryTests
         game.Sees("00:29:");
         Assert.Equal(("30", "50"), Prices(tile));
         Assert.Empty(game.All<GemsPaidStoryPopup>());
+        Assert.Equal("vera", Assert.Single(game.Sent("paid_story_offer"))["name"]);
         game.Pass(1);
         game.Screenshot("carousel-sale");
         game.Tap("info");
@@ -109,6 +121,54 @@ public sealed class PaidStoryTests
         game.RunUntil(() => game.Scene != MainScene);
         Assert.Equal(["story_iris 199 Charged"], game.Orders);
         Assert.Equal("iris", game.Story.Story);
+        Assert.Equal(199m, Assert.Single(game.Sent("purchase_paid_story"))["revenue"]);
+    }
+
+    [Theory]
+    [InlineData(EarnsIris, "iris")]
+    [InlineData(EarnsVera, "vera")]
+    public void A_story_bought_in_its_popup_leaves_the_carousel_although_its_chat_cannot_be_opened(string date, string story)
+    {
+        static void BreakStories(ContainerBuilder builder) => builder.Register<IStory>(_ => throw new IOException("No script"));
+        using var game = AfterDate(date, new Setup { Overrides = BreakStories });
+        var pager = game.Find<Pager>(carousel => carousel.PageCount == 3);
+        game.AllowError("No script");
+
+        game.Tap("Buy for");
+        if (story == "iris")
+            game.PayInStore();
+        game.Pass(1);
+
+        Assert.Equal((MainScene, 2, 2), (game.Scene, pager.PageCount, game.All<ToggleWidth>().Count()));
+        Assert.DoesNotContain(game.All<BasePaidStory>(), view => view.Config.StoryName == story);
+    }
+
+    [Fact]
+    public void A_tile_with_nothing_to_sell_gets_no_page_and_no_dot()
+    {
+        var setup = new Setup { Overrides = builder => builder.RegisterType<FreeStoryOnSale>().As<IPaidStoryService>() };
+        using var game = Driver.Start(tab: MainMenuButton.Shop, setup: setup);
+        game.Pass(1);
+
+        game.ExpectError("Story mira is not paid scenario");
+        Assert.Equal((2, 2), (game.Find<Pager>().PageCount, game.All<ToggleWidth>().Count()));
+    }
+
+    [Fact]
+    public void An_info_popup_counts_down_with_its_tile_and_goes_with_it()
+    {
+        using var game = AfterDate(EarnsVera);
+        game.Find<GemsPaidStoryPopup>();
+        game.Back();
+        game.Tap("info");
+        var info = game.Find<OfferPaidStoryInfoPopup>();
+
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Pass(1.1);
+        Assert.StartsWith("00:49:", game.All<Offers.UI.SaleTimer>(info).Single().Text);
+
+        game.Find<MenuController>().OpenScreen(MainMenuButton.Chats);
+        game.RunUntil(() => !info.Exists, seconds: 2);
     }
 
     [Theory]
@@ -125,9 +185,20 @@ public sealed class PaidStoryTests
 
     private static (string Price, string OldPrice) Prices(BasePaidStory view) => (view.BuyButton.PriceText, view.BuyButton.OldPriceText);
 
-    private static Driver AfterDate(string date) => Driver.Start(gems: 100, tab: MainMenuButton.Shop, saved: save =>
+    private static Driver AfterDate(string date, Setup? setup = null) =>
+        Driver.Start(gems: 100, tab: MainMenuButton.Shop, setup: setup, saved: save => Finish(date, save));
+
+    private static void Finish(string date, SavedGame save)
     {
         var chat = new ChatRepository(save.Database).AddChat(new ChatData { Story = "noor", Language = Language.English }).Result;
         new RendezvousRepository(save.Database).Add(new RendezvousData { ChatId = chat.Id, Story = date, IsCompletedAtLeastOnce = true });
-    });
+    }
+
+    private sealed class FreeStoryOnSale(IStories stories) : IPaidStoryService
+    {
+        public Task<bool> Initialize() => Task.FromResult(true);
+
+        public IEnumerable<StoryConfig> GetPaidStories() =>
+            stories.GetStories().Values.Where(story => story.StoryName is "mira" or "vera" or "caspar");
+    }
 }

@@ -50,6 +50,7 @@ public sealed class ShopTests
         game.Tap("Free");
         game.Sees("03:59:58");
         Assert.Equal((105, true), (game.Gems, game.CanTap("49 ¤")));
+        Assert.Equal(5, Assert.Single(game.Sent("freepack"))["award"]);
 
         clock.Advance(TimeSpan.FromHours(4));
         game.RunUntil(() => game.Find<ShopItem>().ProductId == "pack1", seconds: 2);

@@ -2,6 +2,7 @@ using Autofac;
 using Brindlecove.Tellmoor.Ads;
 using Brindlecove.Tellmoor.Core.GenderLoading;
 using Brindlecove.Tellmoor.Core.Notifications;
+using Brindlecove.Tellmoor.PaidStories.UI;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
 
@@ -16,6 +17,7 @@ internal sealed class UiInstaller : Module
         builder.RegisterModule(new LevelPlayRewardedVideoInstaller());
         builder.RegisterType<ScenarioOpener>().SingleInstance();
         builder.RegisterType<RendezvousOpener>().SingleInstance();
+        builder.RegisterType<PaidStoryDelivery>().SingleInstance();
         builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
 
         // It waits for the first scene of play, and then runs on through every scene change.

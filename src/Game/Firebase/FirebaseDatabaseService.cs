@@ -31,20 +31,15 @@ public sealed class FirebaseDatabaseService(
 
     public Task Initialize() => _started = firebase.InitializeAsync();
 
-    /// <summary>The friends counted here are the ones that <see cref="DeactivateFriends"/> marks as paid.</summary>
-    public async Task<int> GetInvitedFriendsCount()
-    {
-        var id = OwnId;
-        _counted = (id, HasAccount ? await CountActiveUsers(id) : []);
-        return _counted.Keys.Length;
-    }
+    public async Task<int> GetInvitedFriendsCount() => HasAccount ? await CountActiveUsers(OwnId) : 0;
 
     public async Task<int> GetAllInvitedFriendsCount() => HasAccount ? (await ReadFriends(OwnId)).Count : 0;
 
-    public async Task<int> GetAllRewardsCount() => await GetRewardValue() * (await CountActiveUsers(OwnId)).Length;
+    public async Task<int> GetAllRewardsCount() => await GetRewardValue() * await CountActiveUsers(OwnId);
 
     public Task<int> GetRewardValue() => Task.FromResult(configService.AppRemoteConfig.GemsForInviteFriend);
 
+    /// <summary>Marks the friends of the last count, and none who has come since.</summary>
     public async Task DeactivateFriends()
     {
         var (ownerId, keys) = _counted;
@@ -116,10 +111,12 @@ public sealed class FirebaseDatabaseService(
     private Task UpdateReferrerUsers(string[] entry, string name) =>
         Write(entry, new User(name, IsActive: true, Clock.Now.ToString("g", CultureInfo.CurrentCulture)));
 
-    private async Task<string[]> CountActiveUsers(string userId)
+    private async Task<int> CountActiveUsers(string userId)
     {
         var friends = await ReadFriends(userId);
-        return [.. friends.Where(friend => friend.Value.Deserialize<User>() is { IsActive: true }).Select(friend => friend.Key)];
+        var unpaid = friends.Where(friend => friend.Value.Deserialize<User>() is { IsActive: true });
+        _counted = (userId, [.. unpaid.Select(friend => friend.Key)]);
+        return _counted.Keys.Length;
     }
 
     private async Task<JsonObject> ReadFriends(string userId, [CallerMemberName] string methodName = "")

@@ -46,6 +46,18 @@ public sealed class ReferralTests : PlatformTest
         Assert.Equal((0, 2), (Loop.Run(_invitations.GetInvitedFriendsCount()), Loop.Run(_invitations.GetAllInvitedFriendsCount())));
     }
 
+    [Fact]
+    public void A_friend_who_is_in_the_reward_but_not_in_the_count_before_it_is_paid_for_once()
+    {
+        Assert.Equal(0, Loop.Run(_invitations.GetInvitedFriendsCount()));
+        Loop.Run(Invite("eve", LinkSource.Share).CheckInstallReferrer());
+        Assert.NotEqual(0, Loop.Run(_invitations.GetAllRewardsCount()));
+
+        Loop.Run(_invitations.DeactivateFriends());
+
+        Assert.Equal(0, Loop.Run(_invitations.GetAllRewardsCount()));
+    }
+
     [Theory]
     [InlineData("Copy_{0}", null)]
     [InlineData("Copy_{0}", "ann@example.com")]

@@ -163,6 +163,13 @@ public sealed class GameServerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("Az_0-9", true)]
+    [InlineData("", false)]
+    [InlineData("../user", false)]
+    [InlineData("chat\n", false)]
+    public void A_segment_is_one_plain_word(string segment, bool isValid) => Assert.Equal(isValid, ServerApi.IsValidSegment(segment));
+
     [Fact]
     public void A_call_resumes_on_the_main_loop()
     {

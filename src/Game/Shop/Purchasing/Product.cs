@@ -16,7 +16,28 @@ public sealed class Product
         Promo = 5,
     }
 
+    public enum ProductType
+    {
+        NonConsumable = 0,
+        Consumable = 1,
+        Subscription = 2,
+    }
+
+    public enum ProductStatus
+    {
+        Active = 0,
+        Inactive = 1,
+    }
+
     public string ProductId { get; init; } = "";
+
+    public ProductType Type { get; init; }
+
+    public ProductStatus Status { get; init; }
+
+    public Subscription? Subscription { get; init; }
+
+    public string Title { get; init; } = "";
 
     public OfferType Offer { get; set; }
 

@@ -62,6 +62,8 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
     private static Product ToProduct(StoreProduct product) => new()
     {
         ProductId = product.Id,
+        Type = product.Payouts.Count > 0 ? Product.ProductType.Consumable : Product.ProductType.NonConsumable,
+        Title = product.Title,
         Price = product.Price,
         PriceLabel = product.PriceLabel,
         Currency = product.Currency,

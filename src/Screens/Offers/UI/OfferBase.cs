@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindlecove.Tellmoor.Shop.Purchasing;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Offers.UI;
 

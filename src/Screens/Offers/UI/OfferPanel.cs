@@ -12,8 +12,11 @@ public sealed class OfferPanel : OfferBase
             SaleItem.At(Anchor.TopLeft).Inset(40),
             Timer.At(Anchor.Bottom).Inset(Theme.Gap),
         }.Tall(540);
-        Add(new PicturePopup(picture, Destroy, new Title(status.Title), new Paragraph(status.Description), BuildPrize(Alignment.Center), BuyButton));
+        Add(new PicturePopup(
+            picture, Close, new Title(status.Title), new Paragraph(status.Description), BuildPrize(Alignment.Center), BuyButton));
     }
+
+    public event Action? OnClosed;
 
     protected override void OnAwake()
     {
@@ -30,6 +33,12 @@ public sealed class OfferPanel : OfferBase
         { TotalMinutes: >= 1 } => Game.Loc.Get("MinSec", left.Minutes, left.Seconds),
         _ => Game.Loc.Get("Sec", left.Seconds),
     };
+
+    private void Close()
+    {
+        OnClosed.SafeInvoke();
+        Destroy();
+    }
 
     public delegate OfferPanel Factory(OfferStatus status);
 }

@@ -5,11 +5,14 @@ public sealed class OfferPanelController(IOfferService offerService, OfferPanel.
 {
     private IDisposable? _registration;
 
-    /// <summary>Ends when the popup is gone: closed, bought, run out, or destroyed with the scene.</summary>
+    /// <summary>Ends when the popup is closed, or its offer is bought or runs out.</summary>
     public Task ShowOffer(OfferStatus status)
     {
+        var shown = new TaskCompletionSource();
         var panel = factory(status).AddedTo(popups);
-        return Wait.While(() => panel.Exists);
+        panel.OnClosed += () => shown.TrySetResult();
+        panel.OnCompleted += () => shown.TrySetResult();
+        return shown.Task;
     }
 
     protected override void OnEnable() => _registration = offerService.RegisterShowOffer(ShowOffer);

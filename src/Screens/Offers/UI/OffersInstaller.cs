@@ -6,7 +6,6 @@ public sealed class OffersInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<StoreWait>().SingleInstance();
         builder.RegisterType<OfferServices>().SingleInstance();
         builder.RegisterBehaviour<OfferPanelController>();
     }

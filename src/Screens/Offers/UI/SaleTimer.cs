@@ -12,10 +12,16 @@ public sealed class SaleTimer : Box
         Add(new Row(8) { new Icon("clock", 32, Theme.Gold), _timerText });
     }
 
+    public event Action<string>? Changed;
+
     public string Text
     {
         get => _timerText.Text;
-        set => (_timerText.Text, Active) = (value, value != "");
+        set
+        {
+            (_timerText.Text, Active) = (value, value != "");
+            Changed.SafeInvoke(value);
+        }
     }
 
     /// <summary>Writes the time left once a second, and returns when there is none.</summary>

@@ -8,7 +8,8 @@ public abstract partial class BasePaidStory
     {
         var (avatar, avatarSpinner) = (new Picture(fit: Fit.Cover).Rounded(Theme.Radius), new LoadingRing());
         avatar.SetSpriteSafelyWithColor(PaidConfig.Avatar.GetCopy().GetContentAsync()).WithLoadingObject(avatarSpinner, 0.2f).Forget();
-        return new Button(ShowInfoHandler) { Fill = Theme.Surface, PressedScale = 1, HighlightsOnHover = false }.Rounded(Theme.Radius).Holding(
+        var tile = new Button(ShowInfoHandler) { Fill = Theme.Surface, PressedScale = 1, HighlightsOnHover = false };
+        return tile.Rounded(Theme.Radius).Holding(
             avatar,
             avatarSpinner,
             new Column(4)
@@ -29,5 +30,10 @@ public abstract partial class BasePaidStory
             Timer.At(Anchor.Bottom).Inset(Theme.Gap),
             Buttons.Round("info", ShowInfoHandler, size: 88, fill: Theme.Glass).At(Anchor.BottomRight).Inset(Theme.Gap)),
         Destroy,
-        [new Title(Config.GetOfferHeader(Game.Loc)), new Paragraph(Config.GetOfferDescription(Game.Loc)).LimitedTo(3), BuyButton, .. underButton]);
+        [
+            new Title(Config.GetOfferHeader(Game.Loc)),
+            new Paragraph(Config.GetOfferDescription(Game.Loc)).LimitedTo(3),
+            BuyButton,
+            .. underButton,
+        ]);
 }

@@ -1,21 +1,27 @@
 using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Shop.Purchasing;
+using static Brindlecove.Tellmoor.PaidStories.UI.PaidStoryExtensions;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
 public sealed record PaidStoryServices(
-    IOfferPaidStoryService Sales, IChatService Chats, ScenarioOpener Opener, IPlayer Player, AudioService Audio, GameEvents GameEvents,
-    ILocalization Loc, OfferPaidStoryInfoPopupFactory InfoPopups);
+    IOfferPaidStoryService Sales, PaidStoryDelivery Delivery, IPlayer Player, GameEvents GameEvents, ILocalization Loc,
+    OfferPaidStoryInfoPopupFactory InfoPopups);
 
 /// <summary>A view that sells a story. The first one that is shown after the story's sale has been earned starts that sale.</summary>
-public abstract partial class BasePaidStory(StoryConfig config, PaidStoryServices services, bool isPopup) : Node
+public abstract partial class BasePaidStory(StoryConfig config, PaidStoryServices services, bool isPopup)
+    : Node, IOfferTimerProvider, IOfferPurchaseNotifier
 {
     private const string AnalyticsOfferPopupSource = "offer_popup";
     private const string AnalyticsShopSource = "shop";
 
     private PaidStoryStatus? _paidStoryStatus;
 
-    /// <summary>The story was bought.</summary>
+    public event Action<string>? TimerChanged { add => Timer.Changed += value; remove => Timer.Changed -= value; }
+
     public event Action? OnCompleted;
+
+    public event Action? OnWithdrawn;
 
     public StoryConfig Config => config;
 
@@ -25,19 +31,21 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
 
     public int SalePercent { get; private set; }
 
+    public string CurrentTimerText => Timer.Text;
+
     public PriceTag BuyButton { get; } = new(isGems: config.PaidConfig is { Gems: > 0 }, hasCaption: isPopup);
 
-    public SaleTimer Timer { get; } = new();
-
     /// <summary>The price in gems that is shown; 0 for a story that is sold for money.</summary>
-    public int GemsPrice { get; protected set; }
+    protected int GemsPrice { get; set; }
 
     protected PaidStoryServices Game => services;
 
-    protected SaleItem SaleItem { get; } = new();
+    private SaleTimer Timer { get; } = new();
+
+    private SaleItem SaleItem { get; } = new();
 
     /// <summary>Buys the story at the price that is shown.</summary>
-    public abstract void OnPurchase();
+    protected abstract void OnPurchase();
 
     /// <summary>Shows the prices as they are now.</summary>
     protected abstract void SetProductData();
@@ -50,6 +58,7 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
             LogError($"Story {Config.StoryName} is not paid scenario", this);
             return false;
         }
+
         StartSale();
         return true;
     }
@@ -64,38 +73,73 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
 
     protected override void OnEnable()
     {
+        Game.Delivery.Delivered += OnDelivered;
         if (_paidStoryStatus is { IsEnd: false } sale)
             StartRoutine(stop => RunSale(sale.FinallyTime, stop));
     }
 
-    protected void ApplySale(decimal price, decimal oldPrice, string oldPriceText)
+    protected override void OnDisable()
     {
-        SalePercent = PaidStoryExtensions.CalcSalePercent(price, oldPrice);
-        SaleItem.SetSale(-SalePercent);
-        BuyButton.OldPriceText = SalePercent > 0 ? oldPriceText : "";
+        Game.Delivery.Delivered -= OnDelivered;
+        OnWithdrawn.SafeInvoke();
+    }
+
+    protected void ApplyGemsSale(int saleGems, int regularGems, int salePercentConfig)
+    {
+        var oldPrice = GetOldGemsPrice(regularGems, salePercentConfig);
+        ApplySale(saleGems, oldPrice, FormatOldGemsPrice(oldPrice));
+    }
+
+    protected void ApplyIapSale(Product saleProduct, Product regularProduct, int salePercentConfig)
+    {
+        var oldPrice = GetOldPrice(regularProduct.Price, salePercentConfig);
+        ApplySale(saleProduct.Price, oldPrice, saleProduct.OldPriceLabel(oldPrice));
+    }
+
+    /// <summary>Shows the price that holds now, and closes whatever still shows the last one.</summary>
+    protected void ChangePrice()
+    {
+        SetProductData();
+        OnWithdrawn.SafeInvoke();
     }
 
     protected void ShowInfoHandler()
     {
-        Game.InfoPopups.Create(this);
+        Game.InfoPopups.Create(BuildOfferInfo(), OnPurchase, this, this);
         Game.GameEvents.PaidStoryInfoPopupShown(Config.StoryName, IsSale, isPopup ? AnalyticsOfferPopupSource : AnalyticsShopSource);
     }
 
-    /// <summary>
-    /// Delivers the story, whether or not this view still exists. A bought story exists only as its chat, so that is stored
-    /// in the frame of the payment; the opening can wait.
-    /// </summary>
+    /// <summary>Delivers the story, whether or not this view still exists.</summary>
     protected async Task Completed()
     {
-        BuyButton.Interactable = false;
-        await Game.Chats.GetOrCreateChat(Config);
         EndSale();
-        Game.Audio.PlaySound(AudioService.SoundType.PaidContent);
-        OnCompleted.SafeInvoke();
+        try
+        {
+            await Game.Delivery.Deliver(Config);
+        }
+        finally
+        {
+            Destroy();
+        }
+    }
 
-        await Wait.While(() => Game.Opener.IsOpening);
-        await Game.Opener.OpenChat(Config.StoryName, "paid_story");
-        Destroy();
+    private OfferPaidStoryInfo BuildOfferInfo() => new(Config, IsSale, GemsPrice, BuyButton.PriceText, BuyButton.OldPriceText, SalePercent);
+
+    // A story can be on the screen as a popup and as a tile at once, and is sold only once.
+    private void OnDelivered(StoryConfig story)
+    {
+        if (story.StoryName != Config.StoryName)
+            return;
+
+        BuyButton.Interactable = false;
+        OnCompleted.SafeInvoke();
+    }
+
+    private void ApplySale(decimal price, decimal oldPrice, string oldPriceText)
+    {
+        SalePercent = CalcSalePercent(price, oldPrice);
+        SaleItem.SetSale(-SalePercent);
+        BuyButton.OldPriceText = SalePercent > 0 ? oldPriceText : "";
     }
 
     private void StartSale()
@@ -113,7 +157,7 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
     {
         await Timer.CountDown(end, PaidStoryExtensions.GetCountdownText, stop);
         EndSale();
-        SetProductData();
+        ChangePrice();
     }
 
     private void EndSale()
@@ -122,6 +166,7 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
         _paidStoryStatus = Game.Sales.Check(Config);
         if (_paidStoryStatus is not { IsEnd: false } sale)
             return;
+
         sale.IsEnd = true;
         Game.Sales.SaveOfferStatus(sale);
     }

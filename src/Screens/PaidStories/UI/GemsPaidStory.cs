@@ -7,7 +7,7 @@ public abstract class GemsPaidStory(StoryConfig config, PaidStoryServices servic
 {
     private readonly AsyncLock _purchaseLock = new();
 
-    public override void OnPurchase() => OnPurchaseAsync().Forget();
+    protected override void OnPurchase() => OnPurchaseAsync().Forget();
 
     protected abstract void OnNotEnoughGems();
 
@@ -17,14 +17,17 @@ public abstract class GemsPaidStory(StoryConfig config, PaidStoryServices servic
         Game.Player.OnGemsChanged += GemsChangedHandler;
     }
 
-    protected override void OnDisable() => Game.Player.OnGemsChanged -= GemsChangedHandler;
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Game.Player.OnGemsChanged -= GemsChangedHandler;
+    }
 
     protected override void SetProductData()
     {
         GemsPrice = GetCost();
         BuyButton.PriceText = $"{GemsPrice}";
-        var oldPrice = PaidStoryExtensions.GetOldGemsPrice(PaidConfig.Gems, PaidConfig.Sale);
-        ApplySale(GemsPrice, oldPrice, PaidStoryExtensions.FormatOldGemsPrice(oldPrice));
+        ApplyGemsSale(GemsPrice, PaidConfig.Gems, PaidConfig.Sale);
         SetActiveBuyButton();
     }
 
@@ -36,14 +39,14 @@ public abstract class GemsPaidStory(StoryConfig config, PaidStoryServices servic
 
     private async Task OnPurchaseAsync()
     {
-        if (_purchaseLock.IsLocked || Game.Chats.Chats.Any(chat => chat.Story == Config.StoryName))
+        if (_purchaseLock.IsLocked || !BuyButton.Interactable)
             return;
         using var purchasing = await _purchaseLock.LockAsync();
 
         // The sale ended within the last second: the player has not seen the price that now holds.
         if (GetCost() != GemsPrice)
         {
-            SetProductData();
+            ChangePrice();
             return;
         }
 

@@ -5,46 +5,62 @@ namespace Brindlecove.Tellmoor.PaidStories.UI;
 /// <summary>All about a paid story. It shows the figures of the view that opened it, buys through that view, and goes with it.</summary>
 public sealed class OfferPaidStoryInfoPopup : Node
 {
-    private readonly BasePaidStory _seller;
+    private readonly IOfferTimerProvider _timerProvider;
+    private readonly IOfferPurchaseNotifier _purchaseNotifier;
     private readonly IPlayer _player;
     private readonly TopUpButton _topUp;
     private readonly PriceTag _buyButton;
     private readonly SaleTimer _timer = new();
+    private readonly int _price;
 
     public OfferPaidStoryInfoPopup(
-        BasePaidStory seller, IPlayer player, ILocalization loc, GenreItem.Factory genreFactory, TellmoorPlayer avatarPlayer, TopUpButton topUp)
+        OfferPaidStoryInfo info, Action onBuy, IOfferTimerProvider timerProvider, IOfferPurchaseNotifier purchaseNotifier,
+        IPlayer player, ILocalization loc, GenreItem.Factory genreFactory, TellmoorPlayer avatarPlayer, TopUpButton topUp)
     {
-        (_seller, _player, _topUp) = (seller, player, topUp);
-        _buyButton = new PriceTag(isGems: seller.PaidConfig.Gems > 0, hasCaption: true)
-        {
-            PriceText = seller.BuyButton.PriceText,
-            OldPriceText = seller.BuyButton.OldPriceText,
-        };
-        _buyButton.Clicked += seller.OnPurchase;
+        (_timerProvider, _purchaseNotifier, _player, _topUp, _price) = (timerProvider, purchaseNotifier, player, topUp, info.Price);
+        _buyButton = new PriceTag(info.IsGems, hasCaption: true) { PriceText = info.PriceText, OldPriceText = info.OldPriceText };
+        _buyButton.Clicked += onBuy;
+        _timer.Text = info.IsSale ? timerProvider.CurrentTimerText : "";
 
-        var saleItem = new SaleItem().Set(badge => badge.SetSale(-seller.SalePercent));
         Add(new PicturePopup(
-            new PaidStoryPortrait(seller.PaidConfig, avatarPlayer) { saleItem.At(Anchor.TopLeft).Inset(40), _timer.At(Anchor.Bottom).Inset(Theme.Gap) },
+            new PaidStoryPortrait(info.Info, avatarPlayer)
+            {
+                new SaleItem().Set(badge => badge.SetSale(-info.SalePercent)).At(Anchor.TopLeft).Inset(40),
+                _timer.At(Anchor.Bottom).Inset(Theme.Gap),
+            },
             Destroy,
-            new Title(seller.Config.GetOfferHeader(loc)),
-            new GenresContainer(player, genreFactory, Alignment.Center).Set(chips => chips.SetGenres(seller.Config.Tags)),
-            new Paragraph(seller.Config.GetOfferDescription(loc)),
+            new Title(info.StoryConfig.GetOfferHeader(loc)),
+            new GenresContainer(player, genreFactory, Alignment.Center).Set(chips => chips.SetGenres(info.StoryConfig.Tags)),
+            new Paragraph(info.StoryConfig.GetOfferDescription(loc)),
             _buyButton,
             topUp));
     }
 
-    protected override void OnEnable() => _seller.OnCompleted += Destroy;
-
-    protected override void OnDisable() => _seller.OnCompleted -= Destroy;
-
-    protected override void OnLateUpdate()
+    protected override void OnEnable()
     {
-        _timer.Text = _seller.Timer.Text;
-        _topUp.Active = _player.Gems < _seller.GemsPrice;
-        _buyButton.ApplyAffordabilityState(!_topUp.Active);
+        _timerProvider.TimerChanged += UpdateTimerText;
+        _purchaseNotifier.OnCompleted += Destroy;
+        _purchaseNotifier.OnWithdrawn += Destroy;
+        _player.OnGemsChanged += GemsChangedHandler;
+        SetActiveBuyButton();
+    }
 
-        // When the sale ends, the seller goes back to the regular price; this popup must not sell at that under its old label.
-        if (!_seller.IsActiveAndEnabled || _seller.BuyButton.PriceText != _buyButton.PriceText)
-            Destroy();
+    protected override void OnDisable()
+    {
+        _timerProvider.TimerChanged -= UpdateTimerText;
+        _purchaseNotifier.OnCompleted -= Destroy;
+        _purchaseNotifier.OnWithdrawn -= Destroy;
+        _player.OnGemsChanged -= GemsChangedHandler;
+    }
+
+    private void UpdateTimerText(string timerText) => _timer.Text = timerText;
+
+    private void GemsChangedHandler(int gems, int change) => SetActiveBuyButton();
+
+    private void SetActiveBuyButton()
+    {
+        var isAffordable = _player.Gems >= _price;
+        _buyButton.ApplyAffordabilityState(isAffordable);
+        _topUp.Active = !isAffordable;
     }
 }

@@ -4,7 +4,7 @@ using Brindlecove.Tellmoor.UI.Shop;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
-/// <summary>The shop's carousel: a page for each running offer and each paid story, the newest first. It takes no room while empty.</summary>
+/// <summary>The shop's carousel: a page for each running offer and paid story, the newest first. It takes no room while empty.</summary>
 public sealed class PaidStoryController : Node
 {
     private const float PageSeconds = 5;
@@ -66,12 +66,15 @@ public sealed class PaidStoryController : Node
         _dots.Clear();
     }
 
-    private IEnumerable<CarouselItem> GetOffers() => _offerService.GetAllStatuses().Select(offer =>
-        new CarouselItem(FirstSeen(offer.Name, isOnSale: true), () => _offerMiniFactory(offer).AddedTo(_snap).Set(tile => tile.OnCompleted += Rebuild)));
+    private IEnumerable<CarouselItem> GetOffers() =>
+        _offerService.GetAllStatuses().Select(offer => new CarouselItem(
+            FirstSeen(offer.Name, isOnSale: true),
+            () => _offerMiniFactory(offer).AddedTo(_snap).Set(tile => tile.OnCompleted += Rebuild)));
 
     private IEnumerable<CarouselItem> GetStories() =>
-        _paidStoryService.GetPaidStories().OrderByDescending(story => story.PaidConfig?.Rating).Select(story =>
-            new CarouselItem(FirstSeen(story.StoryName, story.IsSale(_offerPaidStoryService.Check(story))), () => _paidStoryFactory.Create(story, _snap)));
+        _paidStoryService.GetPaidStories().OrderByDescending(story => story.PaidConfig?.Rating).Select(story => new CarouselItem(
+            FirstSeen(story.StoryName, story.IsSale(_offerPaidStoryService.Check(story))),
+            () => _paidStoryFactory.Create(story, _snap).Set(tile => tile.OnCompleted += Rebuild)));
 
     /// <summary>The moment at which the carousel first listed this on sale, in ticks; 0 until it has.</summary>
     private long FirstSeen(string name, bool isOnSale)
@@ -95,7 +98,8 @@ public sealed class PaidStoryController : Node
     private Toggle CreateDot(int page)
     {
         var mark = new Box(corners: Corners.Round).Inset(9);
-        var dot = new Toggle().Tall(36).With(new ToggleWidth(36, 60)).Holding(mark).Showing(isOn => mark.Fill = isOn ? Theme.Pink : Theme.Muted);
+        var dot = new Toggle().Tall(36).With(new ToggleWidth(36, 60)).Holding(mark)
+            .Showing(isOn => mark.Fill = isOn ? Theme.Pink : Theme.Muted);
         dot.Changed += _ =>
         {
             _snap.GoTo(page);

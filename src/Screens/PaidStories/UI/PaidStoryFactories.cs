@@ -14,7 +14,10 @@ public sealed class PaidStoryPopupFactory(Func<StoryConfig, GemsPaidStoryPopup> 
         story.PaidConfig is { Gems: > 0 } ? forGems(story).AddedTo(container) : forMoney(story).AddedTo(container);
 }
 
-public sealed class OfferPaidStoryInfoPopupFactory(Func<BasePaidStory, OfferPaidStoryInfoPopup> build, PopupLayer container)
+public sealed class OfferPaidStoryInfoPopupFactory(
+    Func<OfferPaidStoryInfo, Action, IOfferTimerProvider, IOfferPurchaseNotifier, OfferPaidStoryInfoPopup> build, PopupLayer container)
 {
-    public OfferPaidStoryInfoPopup Create(BasePaidStory seller) => build(seller).AddedTo(container);
+    public OfferPaidStoryInfoPopup Create(
+        OfferPaidStoryInfo info, Action onBuy, IOfferTimerProvider timerProvider, IOfferPurchaseNotifier purchaseNotifier) =>
+        build(info, onBuy, timerProvider, purchaseNotifier).AddedTo(container);
 }

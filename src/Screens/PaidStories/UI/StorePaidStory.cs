@@ -1,18 +1,17 @@
-using Brindlecove.Tellmoor.Offers.UI;
 using Brindlecove.Tellmoor.Shop.Purchasing;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
 /// <summary>Sells a story as a product of the store: the sale's product while that runs, then the regular one.</summary>
-public abstract class StorePaidStory(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, bool isPopup)
+public abstract class StorePaidStory(
+    StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, bool isPopup)
     : BasePaidStory(config, services, isPopup), IProductItem
 {
     /// <summary>The product whose price is shown.</summary>
     public string ProductId { get; private set; } = "";
 
     public Button GetPurchaseButton() => BuyButton;
-
-    public override void OnPurchase() => BuyButton.Click();
 
     public void OnPurchaseStarted() => wait.Begin();
 
@@ -29,7 +28,9 @@ public abstract class StorePaidStory(StoryConfig config, PaidStoryServices servi
         wait.End(failure);
     }
 
-    public void OnProductFetched(Product product) => SetProductData();
+    public void OnProductFetched(Product product) => ChangePrice();
+
+    protected override void OnPurchase() => BuyButton.Click();
 
     protected override bool Init()
     {
@@ -58,10 +59,7 @@ public abstract class StorePaidStory(StoryConfig config, PaidStoryServices servi
 
         BuyButton.PriceText = product.PriceLabel;
         if (service.GetProduct(PaidConfig.ProductID) is { } regular)
-        {
-            var oldPrice = PaidStoryExtensions.GetOldPrice(regular.Price, PaidConfig.Sale);
-            ApplySale(product.Price, oldPrice, product.OldPriceLabel(oldPrice));
-        }
+            ApplyIapSale(product, regular, PaidConfig.Sale);
     }
 }
 
@@ -74,6 +72,7 @@ public sealed class PaidStoryView : StorePaidStory
 
 public sealed class PaidStoryPopup : StorePaidStory
 {
-    public PaidStoryPopup(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, TellmoorPlayer avatarPlayer)
+    public PaidStoryPopup(
+        StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, TellmoorPlayer avatarPlayer)
         : base(config, services, service, wait, isPopup: true) => Add(BuildPopup(new PaidStoryPortrait(PaidConfig, avatarPlayer)));
 }

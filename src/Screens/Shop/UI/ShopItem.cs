@@ -1,4 +1,3 @@
-using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 
 namespace Brindlecove.Tellmoor.Shop.UI;
@@ -7,8 +6,7 @@ namespace Brindlecove.Tellmoor.Shop.UI;
 public sealed partial class ShopItem : Box, IProductItem
 {
     private readonly IPurchasingService _service;
-    private readonly ISpinner _spinner;
-    private readonly INoConnectionNotification _noConnectionError;
+    private readonly StoreWait _storeWait;
     private readonly ISettingsRepository _settings;
     private readonly IGemsSympathyParticles _particles;
     private readonly IPlayer _player;
@@ -19,12 +17,12 @@ public sealed partial class ShopItem : Box, IProductItem
     private Routine? _countdown;
 
     public ShopItem(
-        string productId, int iconIndex, IPurchasingService service, ISpinner spinner, INoConnectionNotification noConnectionError,
-        ISettingsRepository settings, IGemsSympathyParticles particles, IPlayer player, IAchievementService achievementService,
-        GameEvents events, AudioService audio, ConfigService configService)
+        string productId, int iconIndex, IPurchasingService service, StoreWait storeWait, ISettingsRepository settings,
+        IGemsSympathyParticles particles, IPlayer player, IAchievementService achievementService, GameEvents events,
+        AudioService audio, ConfigService configService)
         : base(Theme.Surface, Theme.Radius)
     {
-        (ProductId, _service, _spinner, _noConnectionError, _settings) = (productId, service, spinner, noConnectionError, settings);
+        (ProductId, _service, _storeWait, _settings) = (productId, service, storeWait, settings);
         (_particles, _player, _achievementService, _events) = (particles, player, achievementService, events);
         (_audio, _configService) = (audio, configService);
         Add(Build(iconIndex));
@@ -39,11 +37,11 @@ public sealed partial class ShopItem : Box, IProductItem
 
     public void OnProductFetched(Product product) => SetProductData();
 
-    public void OnPurchaseStarted() => _spinner.Show();
+    public void OnPurchaseStarted() => _storeWait.Begin();
 
     public void OnPurchaseComplete(Product product)
     {
-        _spinner.Close();
+        _storeWait.End();
         Grant(product);
         _audio.PlaySound(AudioService.SoundType.PaidContent);
         if (IsActiveAndEnabled)
@@ -56,11 +54,7 @@ public sealed partial class ShopItem : Box, IProductItem
     public void OnPurchaseFailed(Product product, PurchaseFailure failure)
     {
         _events.Purchase(product.ProductId, product.ToContext(failure));
-        _spinner.Close();
-        if (failure.IsConnectionLost())
-        {
-            _noConnectionError.Show(ConnectionIssue.Default).Forget();
-        }
+        _storeWait.End(failure);
     }
 
     protected override void OnEnable() => SetProductData();

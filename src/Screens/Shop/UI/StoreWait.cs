@@ -1,7 +1,7 @@
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 
-namespace Brindlecove.Tellmoor.Offers.UI;
+namespace Brindlecove.Tellmoor.Shop.UI;
 
 /// <summary>What the player sees while the store has their order, and when it cannot be reached.</summary>
 public sealed class StoreWait(ISpinner spinner, INoConnectionNotification noConnectionError)

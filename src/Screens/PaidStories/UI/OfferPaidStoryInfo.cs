@@ -1,0 +1,27 @@
+namespace Brindlecove.Tellmoor.PaidStories.UI;
+
+/// <summary>The figures that a paid story's view showed when its info popup was opened.</summary>
+/// <param name="Price">In gems; 0 for a story that is sold for money.</param>
+public sealed record OfferPaidStoryInfo(
+    StoryConfig StoryConfig, bool IsSale, int Price, string PriceText, string OldPriceText, int SalePercent)
+{
+    public PaidStoryConfig Info { get; } = StoryConfig.PaidConfig ?? new PaidStoryConfig();
+
+    public bool IsGems => Info.Gems > 0;
+}
+
+public interface IOfferTimerProvider
+{
+    event Action<string>? TimerChanged;
+
+    string CurrentTimerText { get; }
+}
+
+public interface IOfferPurchaseNotifier
+{
+    /// <summary>The story was bought.</summary>
+    event Action? OnCompleted;
+
+    /// <summary>The price that was shown no longer holds, or the view that showed it has gone.</summary>
+    event Action? OnWithdrawn;
+}

@@ -1,0 +1,19 @@
+namespace Brindlecove.Tellmoor.PaidStories.UI;
+
+/// <summary>Hands over a story that has been paid for. It outlives the scenes, as a payment may.</summary>
+public sealed class PaidStoryDelivery(IChatService chatService, ScenarioOpener scenarioOpener, AudioService audio)
+{
+    /// <summary>Tells every view of the story, whichever one sold it.</summary>
+    public event Action<StoryConfig>? Delivered;
+
+    /// <summary>A bought story exists only as its chat, so that is stored in the frame of the payment; the opening can wait.</summary>
+    public async Task Deliver(StoryConfig story)
+    {
+        await chatService.GetOrCreateChat(story);
+        audio.PlaySound(AudioService.SoundType.PaidContent);
+        Delivered.SafeInvoke(story);
+
+        await Wait.While(() => scenarioOpener.IsOpening);
+        await scenarioOpener.OpenChat(story.StoryName, "paid_story");
+    }
+}
