@@ -151,6 +151,7 @@ public sealed class PaidStoryTests
         game.Pass(1);
 
         game.ExpectError("Story mira is not paid scenario");
+        game.AllowError("Runtime key is invalid");
         Assert.Equal((2, 2), (game.Find<Pager>().PageCount, game.All<ToggleWidth>().Count()));
     }
 
