@@ -17,12 +17,14 @@ public sealed class GameHost
     private readonly GameLoop _loop = GameLoop.Current;
     private readonly GameFolders _folders;
     private readonly AssetsInstaller _assets = new();
+    private readonly EmergencyStop _stop;
     private GameScopes? _scopes;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
         _folders = new GameFolders(options.DataFolder);
+        _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
         Platform = CreatePlatform(options);
         AppMetricaActivator.Activate(Platform.EventAnalytics);
@@ -45,11 +47,20 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
+    /// <summary>Why the game has quit by itself, if it has.</summary>
+    public LaunchException? Failure { get; private set; }
+
     public void Start()
     {
         _loop.Stage.Background = Theme.Ground;
-        _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene().With(new EntryPoint(this)));
+        _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene().With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
+    }
+
+    internal void GiveUp(string reason)
+    {
+        Failure = new LaunchException(reason);
+        _loop.Quit();
     }
 
     /// <summary>Ends the previous run, if there was one, and closes its database: nothing of it may reach a restored one.</summary>
@@ -68,7 +79,7 @@ public sealed class GameHost
     {
         Module[] application =
         [
-            new HostInstaller(Platform, _folders, Links),
+            new HostInstaller(Platform, _folders, Links, _stop),
             configs,
             new PersistenceLayerInstaller(),
             new AnalyticsInstaller(),

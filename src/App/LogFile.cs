@@ -5,6 +5,7 @@ namespace Brindlecove.Tellmoor.App;
 /// <summary>The log on disk. A full file takes the place of the previous one, so there are never more than two. It never throws.</summary>
 public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDisposable
 {
+    public const string FolderName = "logs";
     public const string Name = "tellmoor.log";
     public const string PreviousName = "tellmoor.previous.log";
 

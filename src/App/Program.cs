@@ -36,12 +36,24 @@ internal static class Program
 
     private static void Play(LaunchOptions options, SingleInstance instance)
     {
-        using var log = new LogFile(Path.Combine(options.DataFolder, "logs"));
+        using var log = new LogFile(Path.Combine(options.DataFolder, LogFile.FolderName));
         using var loop = new GameLoop(TimeProvider.System, new Random());
         using var scope = loop.Enter();
         GameLog.Current.Written += log.Write;
         GameLog.Current.Written += WriteToConsole;
+        try
+        {
+            RunWindow(options, instance);
+        }
+        catch (Exception error) when (error is LaunchException or WindowException)
+        {
+            log.Write(new LogLine(LogLevel.Error, error.Message));
+            throw;
+        }
+    }
 
+    private static void RunWindow(LaunchOptions options, SingleInstance instance)
+    {
         var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information) };
         using var window = new GameWindow(Title);
         game.Start();
@@ -53,6 +65,8 @@ internal static class Program
                 game.Links.Activate(link);
         }).Forget();
         window.Run();
+        if (game.Failure is { } failure)
+            throw failure;
     }
 
     private static void WriteToConsole(LogLine line) => (line.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

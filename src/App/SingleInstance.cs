@@ -38,7 +38,18 @@ public sealed class SingleInstance : IDisposable
         }
     }
 
-    public static void HandOver(string dataFolder, string? link) => SafeFile.WriteText(Path.Combine(dataFolder, RequestName), link ?? "");
+    /// <exception cref="LaunchException">The folder has no room for the link.</exception>
+    public static void HandOver(string dataFolder, string? link)
+    {
+        try
+        {
+            SafeFile.WriteText(Path.Combine(dataFolder, RequestName), link ?? "");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The game is already running, and cannot be reached: {error.Message}");
+        }
+    }
 
     /// <summary>Reports each later start, with its link if it had one, for as long as the loop runs.</summary>
     public async Task Listen(Action<string?> onSecondStart)

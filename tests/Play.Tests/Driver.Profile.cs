@@ -10,6 +10,19 @@ public sealed partial class Driver
     public Driver SignIn(string address)
     {
         Tap("Sign in");
+        return ChooseAccount(address);
+    }
+
+    /// <summary>Opens the sign-in popup over the main screen.</summary>
+    public Driver AskToSignIn()
+    {
+        Get<PopupsController>().OnAuth();
+        return this;
+    }
+
+    /// <summary>Signs in from the sign-in popup.</summary>
+    public Driver ChooseAccount(string address)
+    {
         Tap("Choose an account");
         Find<AccountSheetView>();
         Type(address);

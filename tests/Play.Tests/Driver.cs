@@ -30,7 +30,7 @@ public sealed partial class Driver : StageDriver
         setup.Platform?.Save(DataFolder);
     }
 
-    public string DataFolder => Directory.CreateDirectory(_folder["data"]).FullName;
+    public string DataFolder => Directory.CreateDirectory(_setup.DataFolder ?? _folder["data"]).FullName;
 
     public LocalPlatform Platform => Host.Platform;
 

@@ -10,6 +10,9 @@ public sealed record Setup
 
     public string? Referrer { get; init; }
 
+    /// <summary>A data folder that outlives the driver. By default each has a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Give two drivers the same folder to let them share a cloud. By default each has its own.</summary>
     public string? CloudFolder { get; init; }
 

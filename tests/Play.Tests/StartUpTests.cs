@@ -138,21 +138,6 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_damaged_database_stops_the_start_and_is_left_alone()
-    {
-        using var game = Driver.FirstLaunch();
-        var database = Path.Combine(game.DataFolder, "tellmoor.db");
-        var damage = new string('x', 4096);
-        File.WriteAllText(database, damage);
-
-        game.Pass(2);
-
-        game.ExpectError("is damaged");
-        game.ExpectError("SQLiteException");
-        Assert.Equal((BootstrapScene, damage), (game.Scene, File.ReadAllText(database)));
-    }
-
-    [Fact]
     public void The_banner_that_one_launch_fetched_plays_to_its_end_in_the_next()
     {
         using var game = Driver.Start(gender: GenderContent.Girl, setup: new Setup { PlaysBanner = true });

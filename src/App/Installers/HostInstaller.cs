@@ -4,12 +4,13 @@ using Brindlecove.Platform.Local;
 namespace Brindlecove.Tellmoor.App.Installers;
 
 /// <summary>Lends the application scope what belongs to the process and outlives a restart.</summary>
-internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links) : Module
+internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links, EmergencyStop stop) : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
         Lend(folders);
         Lend(links);
+        Lend(stop);
         Lend(platform.App);
         Lend(platform.Sheets);
         Lend(platform.Attribution);

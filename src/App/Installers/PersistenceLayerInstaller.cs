@@ -8,7 +8,8 @@ internal sealed class PersistenceLayerInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<SQLiteManager>().SingleInstance();
+        builder.RegisterType<SQLiteManager>().SingleInstance()
+            .OnActivating(built => built.Instance.Failed += built.Context.Resolve<EmergencyStop>().OnDatabaseFailed);
         builder.RegisterType<PlayerRepository>().As<IPlayerRepository>().SingleInstance();
         builder.RegisterType<ChatRepository>().As<IChatRepository>().SingleInstance();
         builder.RegisterType<ChatMessageRepository>().As<IChatMessageRepository>().SingleInstance();

@@ -13,7 +13,7 @@ internal sealed class Bootstrap(
     IDebugEvents debugEvents,
     ISpinner spinner)
 {
-    private const int PlayingFrameRate = 60;
+    public const int PlayingFrameRate = 60;
 
     /// <summary>Ends when the first scene is open, or quietly after the step during which the bootstrap scene went away.</summary>
     public async Task Run(BootstrapContext context)

@@ -3,21 +3,31 @@ using Brindlecove.Tellmoor.App.Installers;
 namespace Brindlecove.Tellmoor.App.Startup;
 
 /// <summary>Every launch and every restart begins here: it clears what a previous run left and builds the game anew.</summary>
-internal sealed class EntryPoint(GameHost host) : Behaviour
+internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
 {
     /// <summary>Loading is a chain of short waits, each of which lasts until the next frame, and nothing moves on the screen yet.</summary>
     private const int LoadingFrameRate = 500;
 
-    protected override void OnStart() => StartAsync().Forget();
+    protected override void OnStart() => stop.Guard(StartAsync()).Forget();
 
     private async Task StartAsync()
     {
         Loop.TargetFrameRate = LoadingFrameRate;
         await host.Unload();
         var text = AssetResourcesInitializer.Init();
-        var configs = await ConfigsInstaller.Read();
-        await text;
-        host.Compose(configs);
+        var configs = ConfigsInstaller.Read();
+        try
+        {
+            await text;
+        }
+        catch (Exception error)
+        {
+            // Without fonts the window can explain nothing.
+            host.GiveUp($"Cannot load the fonts: {error.Message}");
+            return;
+        }
+
+        host.Compose(await configs);
         await Loop.Stage.Scenes.Open(UiConfig.BootstrapScene);
     }
 }

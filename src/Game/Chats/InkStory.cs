@@ -156,7 +156,12 @@ public sealed class InkStory(
             return null;
         }
 
-        var script = new Story(asset.Text);
+        if (Parse(asset.Text, reference.Key) is not { } script)
+        {
+            await loader.ShowLoadError();
+            return null;
+        }
+
         chat.StoryJson = asset.Text;
         SaveStoryJsonToFile(asset.Text);
         try
@@ -168,6 +173,19 @@ public sealed class InkStory(
             LogError($"Chapter {part + 1} of '{chat.Story}' starts again: its saved position does not fit the script. {e.Message}", this);
             chat.RestartChapter();
             return script;
+        }
+    }
+
+    private Story? Parse(string json, string key)
+    {
+        try
+        {
+            return new Story(json);
+        }
+        catch (StoryException e)
+        {
+            LogError($"The script {key} is damaged: {e.Message}", this);
+            return null;
         }
     }
 

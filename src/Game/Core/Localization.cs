@@ -131,12 +131,12 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
             return [];
         }
 
-        List<string> texts = [];
+        List<TextAsset> texts = [];
         foreach (var load in loads)
         {
             if (await load is { } asset)
             {
-                texts.Add(asset.Text);
+                texts.Add(asset);
             }
             else
             {
@@ -144,18 +144,23 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
             }
         }
 
-        return await Background.Run(() => texts.Select(CsvReader.SplitCsvGrid).SelectMany(LoadLanguage).ToList());
+        return await Background.Run(() => texts.SelectMany(LoadLanguage).ToList());
     }
 
-    private static IEnumerable<(string Key, string Text)> LoadLanguage(string?[,] grid)
+    private IEnumerable<(string Key, string Text)> LoadLanguage(TextAsset table)
     {
+        var grid = CsvReader.SplitCsvGrid(table.Text);
         var keyColumn = FindColumn(grid, "Key");
         var textColumn = FindColumn(grid, "Lang");
+        if (keyColumn < 0 || textColumn < 0)
+        {
+            LogError($"The text table {table.Name} is damaged: it lacks the column Key or Lang", this);
+            yield break;
+        }
+
         for (var row = 1; row < grid.GetLength(1) - 1; row++)
         {
-            var key = keyColumn < 0 ? "" : grid[keyColumn, row];
-            var text = textColumn < 0 ? "" : grid[textColumn, row];
-            if (key is not null && text is not null)
+            if (grid[keyColumn, row] is { } key && grid[textColumn, row] is { } text)
             {
                 yield return (key, text);
             }

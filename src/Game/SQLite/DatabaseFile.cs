@@ -47,6 +47,10 @@ internal static class DatabaseFile
         }
     }
 
+    /// <summary>Whether a statement failed because of the file or its disk, and not because of what it asked for.</summary>
+    public static bool IsToBlame(Exception failure) =>
+        failure is SQLiteException { Result: not (SQLite3.Result.Constraint or SQLite3.Result.Error) };
+
     /// <summary>Copies a closed database, unless its last commits are still in the journal because another program has it open.</summary>
     public static void Copy(string path, string target)
     {

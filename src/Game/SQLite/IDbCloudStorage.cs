@@ -6,6 +6,9 @@ public interface IDbCloudStorage
     /// <summary>Downloads the cloud copy, unless it was dealt with before; true when a copy now waits for the player's decision.</summary>
     Task<bool> Load();
 
+    /// <summary>Whether the waiting copy is an undamaged database of this game.</summary>
+    Task<bool> IsDownloadedDbSound();
+
     /// <summary>Accepts the waiting copy: it replaces the database at the next start.</summary>
     void ApplyDownloadedDb();
 

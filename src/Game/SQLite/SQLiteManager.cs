@@ -20,6 +20,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// <summary>Raised by <see cref="Close"/> while the connection can still be used.</summary>
     public event Action? DbClose;
 
+    /// <summary>Raised with the file's path when it is refused, or when a write has failed and nothing more will be saved.</summary>
+    public event Action<DatabaseFault, string>? Failed;
+
     /// <summary>The connection, for reading; write through <see cref="Write"/>.</summary>
     public SQLiteConnection? Db { get; private set; }
 
@@ -30,9 +33,19 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     public void UpgradeDatabase()
     {
-        if (Db is not null && Commit())
+        if (Db is not { } db || !Commit())
         {
-            new DbMigration(Db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
+            return;
+        }
+
+        try
+        {
+            new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
+        }
+        catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
+        {
+            StopSaving(db, e);
+            throw;
         }
     }
 
@@ -54,7 +67,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
             statement(db);
         }
-        catch (SQLiteException e) when (e.Result is not (SQLite3.Result.Constraint or SQLite3.Result.Error))
+        catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
         {
             StopSaving(db, e);
             throw;
@@ -77,7 +90,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             }
         }
 
-        return _failure is null;
+        return IsOpen && _failure is null;
     }
 
     public void Close()
@@ -112,6 +125,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         catch (SQLiteException e)
         {
             LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
+            Failed.SafeInvoke(FaultOf(e), path);
             throw;
         }
 
@@ -126,18 +140,28 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     {
         _failure = cause;
         LogError($"The database {db.DatabasePath} {Describe(cause)}. Earlier progress is safe; nothing is saved until a restart", this);
+        Failed.SafeInvoke(FaultOf(cause), db.DatabasePath);
         if (db.HasOpenTransaction())
         {
             db.Execute("ROLLBACK");
         }
     }
 
-    private static string Describe(SQLiteException e) => e.Result switch
+    private static DatabaseFault FaultOf(SQLiteException e) => e.Result switch
     {
-        SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => "is damaged",
-        SQLite3.Result.ReadOnly => "is read-only",
-        SQLite3.Result.Full => "is on a full disk",
-        SQLite3.Result.Busy or SQLite3.Result.Locked => "is locked by another program",
+        SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile => DatabaseFault.Damaged,
+        SQLite3.Result.ReadOnly => DatabaseFault.ReadOnly,
+        SQLite3.Result.Full => DatabaseFault.DiskFull,
+        SQLite3.Result.Busy or SQLite3.Result.Locked => DatabaseFault.Locked,
+        _ => DatabaseFault.Unusable,
+    };
+
+    private static string Describe(SQLiteException e) => FaultOf(e) switch
+    {
+        DatabaseFault.Damaged => "is damaged",
+        DatabaseFault.ReadOnly => "is read-only",
+        DatabaseFault.DiskFull => "is on a full disk",
+        DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
 }

@@ -5,6 +5,9 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 {
     public const string DbBackupTime = "DbBackupTime";
 
+    private const string DownloadSuffix = "_cloud_restore.db";
+    private const string BackupSuffix = "_backup.db";
+
     private readonly ICloudStorageService _cloudStorageService;
     private readonly SQLiteManager _sqLiteManager;
     private readonly IUserAuthentication _auth;
@@ -47,7 +50,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
 
         var userId = _auth.AuthData.UserID;
-        var download = Path.Combine(_folders.Data, $"{Guid.NewGuid()}_cloud_restore.db");
+        var download = Path.Combine(_folders.Data, $"{Guid.NewGuid()}{DownloadSuffix}");
         var isWaiting = false;
         try
         {
@@ -73,6 +76,22 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         return isWaiting;
     }
 
+    public async Task<bool> IsDownloadedDbSound()
+    {
+        if (LoadState() is not CloudRestoreState.Downloaded(var path))
+        {
+            return false;
+        }
+
+        var fault = await Background.Run(() => FindFault(path));
+        if (fault is not null)
+        {
+            LogError(fault, this);
+        }
+
+        return fault is null;
+    }
+
     public void ApplyDownloadedDb()
     {
         var state = LoadState();
@@ -88,8 +107,10 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
     public void Overwrite()
     {
+        DeleteLeftovers();
         if (LoadState() is not CloudRestoreState.Overwrite(var path))
         {
+            ForgetStateOfLostDatabase();
             return;
         }
 
@@ -119,7 +140,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
     public async Task Save()
     {
-        var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}_backup.db");
+        var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}{BackupSuffix}");
         try
         {
             if (ConfirmSaving())
@@ -155,6 +176,28 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         : !File.Exists(copy) ? $"Temporary file not found {copy}"
         : !DatabaseFile.IsSound(copy) ? $"The cloud copy {copy} is not a sound database; the local one stays"
         : null;
+
+    /// <summary>Deletes the copies, whole or half-written, that a killed game had no time to delete.</summary>
+    private void DeleteLeftovers()
+    {
+        var pending = _prefs.GetString(PlayerPrefsName.TemporaryFile);
+        string[] leftovers = [.. FilesIn(_folders.Data, DownloadSuffix), .. FilesIn(_folders.Temporary, BackupSuffix)];
+        foreach (var file in leftovers.Where(file => Path.GetFileName(file) != Path.GetFileName(pending)))
+        {
+            TryDelete(file);
+        }
+
+        static string[] FilesIn(string folder, string suffix) => Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{suffix}*") : [];
+    }
+
+    // The new game that takes a lost database's place has not seen the cloud copy, and must not be uploaded over it.
+    private void ForgetStateOfLostDatabase()
+    {
+        if (new FileInfo(_dbFullPath) is not { Exists: true, Length: > 0 } && _prefs.GetInt(PlayerPrefsName.RestoreStateHandled) == 1)
+        {
+            SaveState(new CloudRestoreState.Initial());
+        }
+    }
 
     // The timer lives in the database, so the restored file can be given its period of rest only once it is open.
     private void OnRestoredDbOpen()

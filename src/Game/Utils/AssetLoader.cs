@@ -50,6 +50,9 @@ public sealed class AssetLoader
         return asset;
     }
 
+    /// <summary>Tells the player of an asset that arrived and is of no use, as of one that did not arrive.</summary>
+    public Task ShowLoadError() => ProcessNoConnection(showError: true);
+
     public Task<bool> IsDownloaded<T>(AssetReference<T> asset) where T : class => asset.IsDownloaded();
 
     public Task<long> GetDownloadBytes<T>(AssetReference<T> asset) where T : class => asset.GetDownloadBytes();

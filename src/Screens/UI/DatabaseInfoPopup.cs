@@ -17,12 +17,13 @@ public sealed class DatabaseInfoPopup : Node
     public async Task CheckDatabaseInfo()
     {
         var found = await _cloudStorage.Load();
+        var isSound = found && await _cloudStorage.IsDownloadedDbSound();
         if (!Exists)
             return;
         if (found)
         {
             BringToFront();
-            await _confirmPopup.Show();
+            await _confirmPopup.Show(isSound);
         }
         else
         {

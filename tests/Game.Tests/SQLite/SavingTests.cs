@@ -107,15 +107,13 @@ public class SavingTests
     [Fact]
     public void A_write_protected_file_is_refused()
     {
-        Assert.SkipWhen(Environment.IsPrivilegedProcess, "Write protection does not hold for an administrator.");
         using var loop = new TestLoop();
         using var db = new TestDatabase();
         db.Restart(open: false);
-        var file = new FileInfo(db.FilePath) { IsReadOnly = true };
+        using var protection = new WriteProtection(db.FilePath);
 
         Assert.Throws<SQLiteException>(db.Open);
 
         loop.ExpectError("is read-only");
-        file.IsReadOnly = false;
     }
 }

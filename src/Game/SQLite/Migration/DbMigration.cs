@@ -66,7 +66,7 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
             Log($"Update script {script.Version} is completed for {current}", this);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!DatabaseFile.IsToBlame(e))
         {
             LogError($"Exception in update script {script.Version} for {current}", this);
             LogException(e);

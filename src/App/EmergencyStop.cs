@@ -1,0 +1,66 @@
+using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+
+namespace Brindlecove.Tellmoor.App;
+
+/// <summary>
+/// Ends a run that cannot start or cannot save, and tells the player why. Nothing of the run stays behind the notice, so nothing
+/// can be played or bought that would be lost; trying again starts from what is on the disk.
+/// </summary>
+internal sealed class EmergencyStop(GameHost host, GameFolders folders)
+{
+    private readonly GameLoop _loop = GameLoop.Current;
+    private StopScreen? _screen;
+    private Task _unloading = Task.CompletedTask;
+
+    /// <summary>Runs a part of the start-up, and stops the game if it fails.</summary>
+    public async Task Guard(Task startUp)
+    {
+        try
+        {
+            await startUp;
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            LogError($"The game cannot start: {error}", this);
+            Show(StopNotice.ForFailedStart(Path.Combine(folders.Data, LogFile.FolderName)));
+        }
+    }
+
+    public void OnDatabaseFailed(DatabaseFault fault, string path) => Show(StopNotice.ForDatabase(fault, path));
+
+    private void Show(StopNotice notice)
+    {
+        if (_screen is not null || !_loop.Stage.Exists)
+            return;
+
+        var chosen = _loop.Stage.Scenes.Active?.FindService<ILocalization>()?.Language ?? Language.Unknown;
+        var language = chosen == Language.Unknown ? DeviceLanguage.Current : chosen;
+        _screen = new StopScreen(notice, language, () => TryAgain().Forget()).AddedTo(_loop.Stage.Persistent);
+        (_unloading = Unload()).Forget();
+    }
+
+    private async Task Unload()
+    {
+        // The failure came from the middle of some view's work, which must not find itself destroyed.
+        await Wait.NextFrame();
+        _loop.TargetFrameRate = Startup.Bootstrap.PlayingFrameRate;
+        host.Platform.Sheets.Current?.Close();
+        _loop.Stage.Scenes.Close();
+        await host.Unload();
+
+        // A scene that was already loading may have opened meanwhile.
+        _loop.Stage.Scenes.Close();
+    }
+
+    private async Task TryAgain()
+    {
+        await _unloading;
+        if (_screen is not { } screen)
+            return;
+
+        _screen = null;
+        screen.Destroy();
+        await _loop.Stage.Scenes.Open(UiConfig.EntryScene);
+    }
+}

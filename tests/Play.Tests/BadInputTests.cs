@@ -1,0 +1,294 @@
+using System.Text;
+using System.Text.Json;
+using Brindlecove.Tellmoor.App;
+using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+using SQLite;
+
+namespace Brindlecove.Tellmoor.Play;
+
+/// <summary>A player in the middle of a chat, with a cloud copy, comes back to find something broken.</summary>
+public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDisposable
+{
+    private const string Damaged = "Your saved game is damaged";
+    private const string CannotStart = "The game couldn't start";
+    private const string NoServer = "We can't reach the server";
+    private const string Script = "stories/mira/en/chapter-1.ink.json";
+    private const string Photo = "stories/mira/photos/lighthouse.webp";
+    private const string Voice = "stories/mira/voice/report.en.ogg";
+    private const string Video = "stories/mira/videos/beam.webm";
+    private const string Record = "config/matches.json";
+
+    private static readonly byte[] Garbage = Encoding.UTF8.GetBytes("garbage\r\ngarbage\r\ngarbage\r\n");
+
+    private static readonly Dictionary<string, Mishap> Mishaps = new()
+    {
+        ["database of garbage"] = new(it => it.Damage(it._computer.Database, Garbage), "is damaged and was left as it is", Damaged),
+        ["database cut off"] = new(it => it.CutOff(it._computer.Database), "is damaged and was left as it is", Damaged),
+        ["database read-only"] = new(it => it.Protect(it._computer.Database), "is read-only", "is read-only"),
+        ["data folder read-only"] = new(it => it.Protect(it._computer.Data), "is read-only", "is read-only"),
+        ["cached script"] = new(it => it.CutOff(it.CachedScript), "is fetched again", "Mira", OpenChat),
+        ["cached script and the shipped one"] = new(
+            it => it.CutOff(it.CachedScript).CutOff(it.Shipped(Script)), $"{Script} is damaged", NoServer, TryChat),
+        ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json", CannotStart),
+        ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), Record, NoServer),
+        ["record without its fields"] = new(
+            it => it.Damage(it.Shipped("config/app.json"), "{}"u8.ToArray()), "The game cannot start", CannotStart),
+        ["story record"] = new(it => it.CutOff(it.Shipped("stories/mira/story.json")), "stories/mira/story.json", NoServer),
+        ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
+        ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, NoServer, Open<ImageMessageItem>("lighthouse")),
+        ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, NoServer, Open<AudioMessageItem>("report")),
+        ["video"] = new(it => it.CutOff(it.Shipped(Video)), Video, NoServer, Open<VideoMessageItem>("beam")),
+        ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
+        ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog", "Mira", OpenChat),
+        ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Mira", OpenChat),
+        ["host that lies about a file"] = new(it => it.Serve(forged: Record), "does not have the hash", NoServer),
+    };
+
+    private readonly TempFolder _folder = new();
+    private readonly Stack<IDisposable> _undo = [];
+    private readonly Computer _computer;
+    private readonly List<string> _progress;
+    private Setup _setup;
+    private TestHost? _host;
+
+    public BadInputTests(Veteran veteran)
+    {
+        _computer = veteran.Computer.CopyTo(_folder["computer"]);
+        (_setup, _progress) = (_computer.Setup, Computer.Progress(_computer.Database));
+    }
+
+    public static TheoryData<string> Names => [.. Mishaps.Keys];
+
+    private string CachedScript => Path.Combine(_computer.Data, "English - mira - 0.json");
+
+    public void Dispose()
+    {
+        Repair();
+        _host?.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void It_is_logged_and_shown_and_costs_no_progress(string name)
+    {
+        var mishap = Mishaps[name];
+        mishap.Cause(this);
+        var database = File.ReadAllBytes(_computer.Database);
+        using var game = Driver.FirstLaunch(_setup);
+        game.AllowError(mishap.Logs);
+        game.AllowError("The game cannot start: SQLite");
+
+        mishap.Play?.Invoke(game);
+        game.Sees(mishap.Shows);
+        game.RunUntil(() => game.Logged(mishap.Logs), seconds: 2, $"\"{mishap.Logs}\" in the log");
+        game.Pass(1);
+        game.Screenshot(name);
+
+        var wasStopped = game.All<StopScreen>().Any();
+        if (wasStopped)
+            Assert.Equal(database, File.ReadAllBytes(_computer.Database));
+        Repair();
+        if (wasStopped)
+            game.Tap("Try again");
+        else
+            game.Reopen();
+        OpenChat(game);
+        game.RunUntil(() => game.Answers.Count > 0);
+        Assert.Equal(_progress, Computer.Progress(_computer.Database));
+    }
+
+    [Theory]
+    [InlineData("catalog.json", "Cannot use the content")]
+    [InlineData(Fonts.RegularKey, "Cannot load the fonts")]
+    public void With_nothing_to_draw_with_the_game_quits_with_one_line(string key, string line)
+    {
+        Damage(Shipped(key), Garbage);
+        using var loop = new TestLoop();
+
+        var failure = Assert.Throws<LaunchException>(void () =>
+        {
+            var game = new GameHost(new LaunchOptions(_computer.Data, _computer.Cloud) { ContentFolder = _setup.ContentFolder });
+            game.Start();
+            loop.RunUntil(() => loop.Loop.IsQuitRequested);
+            throw game.Failure!;
+        });
+
+        Assert.StartsWith(line, failure.Message);
+        Assert.Equal(_progress, Computer.Progress(_computer.Database));
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_stops_the_game_in_the_players_language_until_there_is_room()
+    {
+        using var game = Driver.Start(gems: 50, Language.Russian).OpenChat("mira");
+        game.AllowError("is on a full disk");
+        game.AllowError("full");
+        game.Get<SQLiteManager>().Db!.ExecuteScalar<int>("PRAGMA max_page_count = 1");
+
+        game.PlayUntil(() => game.Shows("На диске нет места"));
+        game.Pass(1);
+        game.Screenshot("full");
+        Assert.Null(game.Scene);
+
+        game.Tap("Попробовать снова");
+        game.ReachFirstScene().OpenChat("mira").PlayUntil(() => game.Story.Chat.IsOffline());
+        Assert.Equal(game.Story.Messages.Count, game.Story.Messages.DistinctBy(message => message.Data).Count());
+    }
+
+    [Fact]
+    public void A_purchase_that_cannot_be_saved_is_not_charged()
+    {
+        using var game = Driver.Start(gems: 50, tab: UiConfig.MainMenuButton.Shop);
+        game.AllowError("locked");
+        game.Tap("299 ¤");
+        using (var otherProgram = new SQLiteConnection(Path.Combine(game.DataFolder, "tellmoor.db")))
+        {
+            otherProgram.Execute("BEGIN IMMEDIATE");
+            game.PayInStore();
+            game.Sees("Another program is using this file");
+        }
+
+        game.Tap("Try again");
+
+        Assert.Equal(50, game.ReachFirstScene().Gems);
+        Assert.Equal(["pack3 299 Dropped"], game.Orders);
+    }
+
+    [Fact]
+    public void A_damaged_cloud_copy_cannot_be_loaded_and_stays_until_the_player_gives_it_up()
+    {
+        CutOff(_computer.CloudCopy!);
+        var copy = File.ReadAllBytes(_computer.CloudCopy!);
+        using var game = Driver.Start(gems: 5, setup: new Setup { CloudFolder = _computer.Cloud });
+
+        game.AskToSignIn().ChooseAccount(Computer.Player).Sees("it is damaged");
+        game.ExpectError("is not a sound database");
+        game.Pass(1);
+        game.Screenshot("cloud");
+        Assert.False(game.Shows("Load the cloud save"));
+        game.Tap("Later");
+        game.Reopen().Sees("it is damaged");
+        Assert.Equal(copy, File.ReadAllBytes(_computer.CloudCopy!));
+
+        game.Tap("Keep this progress");
+        Assert.Equal(5, game.ReachFirstScene().Gems);
+    }
+
+    [Fact]
+    public void The_game_that_replaces_a_lost_database_gets_the_cloud_copy_instead_of_overwriting_it()
+    {
+        File.Delete(_computer.Database);
+        using var game = Driver.FirstLaunch(_setup).PassFirstGates();
+
+        game.AskToSignIn().ChooseAccount(Computer.Player).Tap("Load the cloud save");
+        game.ReachScene(UiConfig.BootstrapScene).ReachFirstScene();
+
+        Assert.Equal(_progress, Computer.Progress(_computer.Database));
+    }
+
+    private static void OpenChat(Driver game) => game.ReachFirstScene().OpenChat("mira");
+
+    private static void TryChat(Driver game) => game.ReachFirstScene().Get<ScenarioOpener>().OpenChat("mira", "chat_list").Forget();
+
+    private static Action<Driver> Open<T>(string key) where T : BaseMessageItem => game =>
+    {
+        OpenChat(game);
+        while (!game.All<T>().Any(IsWanted))
+            game.Scroll(game.MessageList, 2);
+        game.Scroll(game.MessageList, 2);
+        game.Tap(game.All<BubbleItem>(game.Find<T>(IsWanted)).First());
+
+        bool IsWanted(T item) => item.Message.GetContentKey() == key;
+    };
+
+    private BadInputTests Damage(string path, byte[] bytes)
+    {
+        var sound = File.ReadAllBytes(path);
+        SafeFile.Write(path, bytes);
+        _undo.Push(new Undo(() => SafeFile.Write(path, sound)));
+        return this;
+    }
+
+    private BadInputTests CutOff(string path) => Damage(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+
+    private void Protect(string path) => _undo.Push(new WriteProtection(path));
+
+    /// <summary>Gives the game a content folder of its own, and in it a file that may be damaged.</summary>
+    private string Shipped(string key)
+    {
+        var content = _folder["content"];
+        foreach (var file in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(content, Path.GetRelativePath(Repository.Content, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file);
+        }
+
+        var own = Path.Combine(content, key);
+        SafeFile.Write(own, File.ReadAllBytes(own));
+        _setup = _setup with { ContentFolder = content };
+        return own;
+    }
+
+    /// <param name="forged">A file for which the host's catalog promises other bytes than it serves.</param>
+    private void Serve(TestHost.Fault fault = TestHost.Fault.None, Task? pause = null, string? forged = null)
+    {
+        var served = _folder["served"];
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName)))!;
+        var catalog = JsonSerializer.SerializeToUtf8Bytes(
+            entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry));
+        Publish(catalog);
+        SafeFile.Write(Path.Combine(served, Record), File.ReadAllBytes(Path.Combine(Repository.Content, Record)));
+
+        var host = new TestHost(served) { Failure = fault, SecondHalf = pause ?? Task.CompletedTask };
+        _setup = _setup with { ContentHost = host.Address };
+        _undo.Push(new Undo(() =>
+        {
+            (host.Failure, host.SecondHalf) = (TestHost.Fault.None, Task.CompletedTask);
+            Publish(JsonSerializer.SerializeToUtf8Bytes(entries));
+        }));
+        _host = host;
+
+        void Publish(byte[] json)
+        {
+            SafeFile.Write(Path.Combine(served, AssetCatalog.FileName), json);
+            SafeFile.WriteText(Path.Combine(served, AssetCatalog.HashFileName), CatalogEntry.HashOf(json));
+        }
+    }
+
+    private void Repair()
+    {
+        while (_undo.TryPop(out var undo))
+            undo.Dispose();
+    }
+
+    /// <summary>The saved game that every case starts from: Mira's photo, voice message and video have arrived and are unlocked.</summary>
+    public sealed class Veteran : IDisposable
+    {
+        private readonly TempFolder _folder = new();
+
+        public Veteran()
+        {
+            Computer = new Computer(_folder.Path);
+            using var game = Driver.Start(gems: 200, setup: Computer.Setup).OpenChat("mira");
+            game.PlayUntil(() => game.Answers.Count > 0 && game.Story.Messages.Any(message => message.IsVideo()));
+            game.Story.Messages.First(message => message.IsVideo()).TryUnlockContent();
+            game.Restart().AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => Computer.CloudCopy is not null);
+        }
+
+        public Computer Computer { get; }
+
+        public void Dispose() => _folder.Dispose();
+    }
+
+    /// <param name="Play">What the player does to meet it; nothing, when the start meets it.</param>
+    private sealed record Mishap(Action<BadInputTests> Cause, string Logs, string Shows, Action<Driver>? Play = null);
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}

@@ -1,0 +1,29 @@
+using Brindlecove.Tellmoor.Kills.Acts;
+
+namespace Brindlecove.Tellmoor.Kills;
+
+/// <summary>A stretch of play. It can be taken up at any point, and always comes to the same end.</summary>
+internal abstract class Act
+{
+    public static IReadOnlyList<Act> All { get; } = [new Chatting(), new Dating(), new FirstStart(), new Buying(), new BackingUp(), new Restoring()];
+
+    /// <summary>Later than anything that a preparation has done.</summary>
+    public static DateTimeOffset StartTime { get; } = new ManualClock().UtcNow.AddMinutes(10);
+
+    public string Name => GetType().Name;
+
+    /// <summary>Makes the saved game that the act starts from.</summary>
+    public virtual void Prepare(Computer computer) { }
+
+    /// <summary>Plays from the launch to where the kills begin.</summary>
+    public virtual void Approach(Driver game) => game.ReachFirstScene();
+
+    public abstract void Play(Driver game);
+
+    public virtual List<string> Outcome(Computer computer) => Computer.Progress(computer.Database);
+
+    /// <summary>Throws when the outcomes differ in a way that harms the player; otherwise gives a remark on any difference.</summary>
+    public virtual string? Compare(List<string> expected, List<string> actual) => expected.SequenceEqual(actual)
+        ? null
+        : throw new TestFailure($"Expected [{string.Join("; ", expected.Except(actual))}] but found [{string.Join("; ", actual.Except(expected))}]");
+}

@@ -1,0 +1,22 @@
+namespace Brindlecove.Tellmoor.Kills.Acts;
+
+/// <summary>Mira's first chapter up to its date: paid answers, a photo, a video, a skipped wait and level rewards.</summary>
+internal sealed class Chatting : StoryAct
+{
+    public override void Play(Driver game)
+    {
+        game.OpenChat("mira");
+        game.RunUntil(() => PlayOn(game), seconds: 600, "the date");
+    }
+
+    private static bool PlayOn(Driver game)
+    {
+        if (game.Story.Messages.FirstOrDefault(message => message.IsLockedContent()) is { } locked)
+            locked.TryUnlockContent();
+        else if (!Respond(game) && game.CanTap("Skip the wait"))
+            game.Tap("Skip the wait");
+
+        game.Step(5);
+        return game.Scene == UiConfig.RendezvousScene || game.CanTap("Go on the date");
+    }
+}
