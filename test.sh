@@ -39,6 +39,7 @@ require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool || exit 1
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck
+  check Kills dotnet run --no-build --project tools/Kills -- 6
   run_tests
 fi
 

@@ -22,7 +22,9 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
-            LogError($"The game cannot start: {error}", this);
+            // A refused database has been reported already.
+            if (_screen is null)
+                LogError($"The game cannot start: {error}", this);
             Show(StopNotice.ForFailedStart(Path.Combine(folders.Data, LogFile.FolderName)));
         }
     }

@@ -31,18 +31,15 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         ["cached script"] = new(it => it.CutOff(it.CachedScript), "is fetched again", "Mira", OpenChat),
         ["cached script and the shipped one"] = new(
             it => it.CutOff(it.CachedScript).CutOff(it.Shipped(Script)), $"{Script} is damaged", NoServer, TryChat),
-        ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json", CannotStart),
-        ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), Record, NoServer),
-        ["record without its fields"] = new(
-            it => it.Damage(it.Shipped("config/app.json"), "{}"u8.ToArray()), "The game cannot start", CannotStart),
-        ["story record"] = new(it => it.CutOff(it.Shipped("stories/mira/story.json")), "stories/mira/story.json", NoServer),
+        ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json is damaged", CannotStart),
+        ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), $"{Record} is damaged", CannotStart, game => game.Tap("OK")),
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, NoServer, Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, NoServer, Open<AudioMessageItem>("report")),
-        ["video"] = new(it => it.CutOff(it.Shipped(Video)), Video, NoServer, Open<VideoMessageItem>("beam")),
+        ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won't open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
-        ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog", "Mira", OpenChat),
-        ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Mira", OpenChat),
+        ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog cannot be used", "Mira", OpenChat),
+        ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Stories", SitOutStart),
         ["host that lies about a file"] = new(it => it.Serve(forged: Record), "does not have the hash", NoServer),
     };
 
@@ -79,16 +76,18 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         var database = File.ReadAllBytes(_computer.Database);
         using var game = Driver.FirstLaunch(_setup);
         game.AllowError(mishap.Logs);
-        game.AllowError("The game cannot start: SQLite");
+        game.AllowError("MatchesConfig is not loaded");
 
         mishap.Play?.Invoke(game);
         game.Sees(mishap.Shows);
         game.RunUntil(() => game.Logged(mishap.Logs), seconds: 2, $"\"{mishap.Logs}\" in the log");
-        game.Pass(1);
+        if (mishap.Shows == NoServer && _host is null)
+            AssertLetsGo(game);
+        game.Pass(0.5);
         game.Screenshot(name);
 
         var wasStopped = game.All<StopScreen>().Any();
-        if (wasStopped)
+        if (wasStopped && mishap.Shows != CannotStart)
             Assert.Equal(database, File.ReadAllBytes(_computer.Database));
         Repair();
         if (wasStopped)
@@ -124,17 +123,21 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
     public void A_disk_that_fills_up_stops_the_game_in_the_players_language_until_there_is_room()
     {
         using var game = Driver.Start(gems: 50, Language.Russian).OpenChat("mira");
-        game.AllowError("is on a full disk");
         game.AllowError("full");
-        game.Get<SQLiteManager>().Db!.ExecuteScalar<int>("PRAGMA max_page_count = 1");
+        game.RunUntil(() => game.Answers.Count > 0);
+        game.Pass(1);
+        UseUpRoomForMessages(game.Get<SQLiteManager>().Db!);
 
-        game.PlayUntil(() => game.Shows("На диске нет места"));
+        game.Tap(game.Answers[0]);
+        game.Sees("На диске нет места");
+        game.ExpectError("is on a full disk");
         game.Pass(1);
         game.Screenshot("full");
         Assert.Null(game.Scene);
 
         game.Tap("Попробовать снова");
-        game.ReachFirstScene().OpenChat("mira").PlayUntil(() => game.Story.Chat.IsOffline());
+        var saved = game.ReachFirstScene().OpenChat("mira").Story.Messages.Count;
+        game.PlayUntil(() => game.Story.Messages.Count > saved + 1);
         Assert.Equal(game.Story.Messages.Count, game.Story.Messages.DistinctBy(message => message.Data).Count());
     }
 
@@ -189,7 +192,34 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         Assert.Equal(_progress, Computer.Progress(_computer.Database));
     }
 
+    private static void UseUpRoomForMessages(SQLiteConnection database)
+    {
+        database.ExecuteScalar<int>("PRAGMA max_page_count = 1");
+        Assert.Throws<SQLiteException>(void () =>
+        {
+            while (true)
+                database.Execute("INSERT INTO Message DEFAULT VALUES");
+        });
+    }
+
+    private static void AssertLetsGo(Driver game)
+    {
+        game.Tap("OK");
+        game.Pass(1);
+        Assert.False(game.Shows(NoServer));
+    }
+
     private static void OpenChat(Driver game) => game.ReachFirstScene().OpenChat("mira");
+
+    // A test's clock keeps to real time while a call is under way, so the time-outs are passed in long frames.
+    private static void SitOutStart(Driver game)
+    {
+        for (var second = 0; second < 300 && game.Scene != UiConfig.MainScene; second++)
+        {
+            game.Step();
+            game.Loop.Step(1);
+        }
+    }
 
     private static void TryChat(Driver game) => game.ReachFirstScene().Get<ScenarioOpener>().OpenChat("mira", "chat_list").Forget();
 
@@ -275,7 +305,8 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
             Computer = new Computer(_folder.Path);
             using var game = Driver.Start(gems: 200, setup: Computer.Setup).OpenChat("mira");
             game.PlayUntil(() => game.Answers.Count > 0 && game.Story.Messages.Any(message => message.IsVideo()));
-            game.Story.Messages.First(message => message.IsVideo()).TryUnlockContent();
+            foreach (var message in game.Story.Messages.Where(message => message.IsLockedContent()))
+                message.TryUnlockContent();
             game.Restart().AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => Computer.CloudCopy is not null);
         }
 

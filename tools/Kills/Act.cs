@@ -5,7 +5,8 @@ namespace Brindlecove.Tellmoor.Kills;
 /// <summary>A stretch of play. It can be taken up at any point, and always comes to the same end.</summary>
 internal abstract class Act
 {
-    public static IReadOnlyList<Act> All { get; } = [new Chatting(), new Dating(), new FirstStart(), new Buying(), new BackingUp(), new Restoring()];
+    public static IReadOnlyList<Act> All { get; } =
+        [new Chatting(), new Dating(), new FirstStart(), new Buying(), new BackingUp(), new Restoring()];
 
     /// <summary>Later than anything that a preparation has done.</summary>
     public static DateTimeOffset StartTime { get; } = new ManualClock().UtcNow.AddMinutes(10);
@@ -15,15 +16,26 @@ internal abstract class Act
     /// <summary>Makes the saved game that the act starts from.</summary>
     public virtual void Prepare(Computer computer) { }
 
-    /// <summary>Plays from the launch to where the kills begin.</summary>
-    public virtual void Approach(Driver game) => game.ReachFirstScene();
-
-    public abstract void Play(Driver game);
+    /// <summary>Launches the game on whatever the computer holds, plays the act to its end and closes the game.</summary>
+    public void Run(Computer computer, DateTimeOffset now, Action<DateTimeOffset>? onFrame = null)
+    {
+        using var game = Driver.FirstLaunch(computer.Setup with { Clock = new ManualClock { UtcNow = now } });
+        Approach(game);
+        game.Loop.FrameEnded += () => onFrame?.Invoke(game.Clock.UtcNow);
+        Play(game, computer);
+    }
 
     public virtual List<string> Outcome(Computer computer) => Computer.Progress(computer.Database);
 
     /// <summary>Throws when the outcomes differ in a way that harms the player; otherwise gives a remark on any difference.</summary>
     public virtual string? Compare(List<string> expected, List<string> actual) => expected.SequenceEqual(actual)
         ? null
-        : throw new TestFailure($"Expected [{string.Join("; ", expected.Except(actual))}] but found [{string.Join("; ", actual.Except(expected))}]");
+        : throw new TestFailure($"Expected [{Listed(expected.Except(actual))}] but found [{Listed(actual.Except(expected))}]");
+
+    /// <summary>Plays from the launch to where the kills begin.</summary>
+    protected virtual void Approach(Driver game) => game.ReachFirstScene();
+
+    protected abstract void Play(Driver game, Computer computer);
+
+    private static string Listed(IEnumerable<string> lines) => string.Join("; ", lines);
 }

@@ -24,30 +24,25 @@ internal sealed class Trial : IDisposable
         act.Prepare(_start);
 
         var computer = FreshComputer();
-        using var undisturbed = new Victim(act, computer, _ => { });
-        if (!undisturbed.Run())
-            throw new InvalidOperationException($"{act.Name} fails without any kill.");
-        (_outcome, _length) = (act.Outcome(computer), (undisturbed.Frames, undisturbed.FileChanges));
+        using (var odometer = new Odometer(computer))
+        {
+            act.Run(computer, Act.StartTime, _ => odometer.CountFrame());
+            _length = (odometer.Frames, odometer.FileChanges);
+        }
+
+        _outcome = act.Outcome(computer);
     }
 
     /// <summary>Most frames write nothing, so three kills in four strike on a change to a file, in the midst of the writing.</summary>
     public Verdict KillAndCheck(int number)
     {
+        var onFile = number % 4 != 3;
         while (true)
         {
-            var onFile = number % 4 != 3;
             var moment = 1 + Random.Shared.Next(onFile ? _length.FileChanges : _length.Frames);
-            var (computer, isStruck) = (FreshComputer(), false);
-            using var victim = new Victim(_act, computer, running =>
-            {
-                if ((onFile ? running.FileChanges : running.Frames) >= moment && !Interlocked.Exchange(ref isStruck, true))
-                    running.Kill();
-            });
-            if (victim.Run())
-                continue;
-
-            var where = $"at {(onFile ? "file change" : "frame")} {moment}";
-            return isStruck ? Check(computer, victim.Time, where) : new Verdict("", Fault: $"The game died by itself before the kill {where}");
+            var computer = FreshComputer();
+            if (Victim.Kill(_act, computer, count => (onFile ? count.FileChanges : count.Frames) >= moment) is { } time)
+                return Check(computer, time, $"at {(onFile ? "file change" : "frame")} {moment}");
         }
     }
 
@@ -64,7 +59,7 @@ internal sealed class Trial : IDisposable
 
     private static string StateOf(Computer computer) => string.Join(' ', Directory
         .EnumerateFiles(computer.Root, "*", SearchOption.AllDirectories)
-        .Where(file => Path.GetExtension(file) != ".jsonl")
+        .Where(Odometer.Matters)
         .Select(file => $"{Path.GetExtension(file)}:{new FileInfo(file).Length}")
         .Order());
 
@@ -79,12 +74,7 @@ internal sealed class Trial : IDisposable
         try
         {
             CheckIntegrity(computer.CopyTo(computer.Root + "-examined"));
-            using (var game = Driver.FirstLaunch(computer.Setup with { Clock = new ManualClock { UtcNow = time.AddSeconds(1) } }))
-            {
-                _act.Approach(game);
-                _act.Play(game);
-            }
-
+            _act.Run(computer, time.AddSeconds(1));
             CheckIntegrity(computer);
             return new Verdict(state, _act.Compare(_outcome, _act.Outcome(computer)));
         }

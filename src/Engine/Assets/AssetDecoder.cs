@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brindlecove.Engine.Assets;
 
 /// <summary>Turns a file into the asset that was asked for. Runs on the thread pool.</summary>
@@ -13,16 +15,23 @@ internal static class AssetDecoder
             var type when type == typeof(Sprite) => Sprite.Decode(File.ReadAllBytes(path), name),
             var type when type == typeof(AudioClip) => AudioClip.Decode(File.ReadAllBytes(path), name),
             var type when type == typeof(VideoClip) => new VideoClip(name, Existing(path)),
-            _ => ReadRecord<T>(path),
+            _ => ReadRecord<T>(key, path),
         };
         return (T)asset;
     }
 
     private static string Existing(string path) => File.Exists(path) ? path : throw new FileNotFoundException($"{path} is missing.");
 
-    private static T ReadRecord<T>(string path)
+    private static T ReadRecord<T>(string key, string path)
     {
         using var json = File.OpenRead(path);
-        return AssetJson.Read<T>(json);
+        try
+        {
+            return AssetJson.Read<T>(json);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonException($"The record {key} is damaged: {e.Message}", e);
+        }
     }
 }

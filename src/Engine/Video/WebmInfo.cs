@@ -50,7 +50,7 @@ internal sealed record WebmInfo(int Width, int Height, float Length, double Fram
     }
 
     /// <summary>An EBML element: an id, a size, and then a value or further elements.</summary>
-    private sealed record Element(Stream File, Id Id, long Start, long End)
+    private sealed record Element(FileStream File, Id Id, long Start, long End)
     {
         public IEnumerable<Element> Children()
         {
@@ -76,7 +76,7 @@ internal sealed record WebmInfo(int Width, int Height, float Length, double Fram
 
         public string Text() => Encoding.ASCII.GetString(Bytes());
 
-        private static InvalidDataException Broken() => new("The file is cut off or no WebM video.");
+        private InvalidDataException Broken() => new($"{File.Name} is cut off or no WebM video.");
 
         private byte[] Bytes()
         {

@@ -156,12 +156,7 @@ public sealed class InkStory(
             return null;
         }
 
-        if (Parse(asset.Text, reference.Key) is not { } script)
-        {
-            await loader.ShowLoadError();
-            return null;
-        }
-
+        var script = Parse(asset.Text, reference.Key);
         chat.StoryJson = asset.Text;
         SaveStoryJsonToFile(asset.Text);
         try
@@ -176,7 +171,7 @@ public sealed class InkStory(
         }
     }
 
-    private Story? Parse(string json, string key)
+    private Story Parse(string json, string key)
     {
         try
         {
@@ -184,8 +179,8 @@ public sealed class InkStory(
         }
         catch (StoryException e)
         {
-            LogError($"The script {key} is damaged: {e.Message}", this);
-            return null;
+            loader.ShowLoadError().Forget();
+            throw new StoryException($"The script {key} is damaged: {e.Message}", e);
         }
     }
 

@@ -22,7 +22,10 @@ public sealed class AssetLoader
 
     public Task<bool> SilentLoad(string key) => Load(key, showSpinner: false, showError: false);
 
-    /// <summary>Loads one asset. With <paramref name="showError"/> it tries again each time the player closes the popup.</summary>
+    /// <summary>
+    /// Loads one asset. With <paramref name="showError"/> it tries again each time the player closes the popup, unless there is nothing
+    /// to download: a damaged file of the game's own would hold the player in that popup for ever.
+    /// </summary>
     /// <param name="key">A key or label to download first.</param>
     public async Task<T?> Load<T>(AssetReference<T> ar, bool showSpinner = false, bool showError = false, string? key = null)
         where T : class
@@ -44,6 +47,7 @@ public sealed class AssetLoader
         {
             await ProcessNoConnection(showError);
             asset = await ar.GetContentAsync();
+            showError = await ar.GetDownloadBytes() > 0;
         }
 
         spinner?.Close();
@@ -116,6 +120,9 @@ public sealed class AssetLoader
             await Wait.NextFrame();
             var check = AssetSystem.Current.CheckForCatalogUpdate();
             await Wait.Any(check, Wait.Seconds(CatalogCheckSeconds));
+            if (!check.IsCompleted)
+                LogWarning("The content host does not answer in time; the catalog at hand stays");
+
             var hasUpdate = check.IsCompleted && await check;
             await Wait.NextFrame();
             if (hasUpdate)
@@ -123,7 +130,7 @@ public sealed class AssetLoader
         }
         catch (Exception e)
         {
-            LogException(e);
+            LogError($"The host's catalog cannot be used; the one at hand stays: {e.Message}");
         }
     }
 

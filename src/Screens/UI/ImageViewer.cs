@@ -23,6 +23,8 @@ public sealed class ImageViewer : Viewer, IImageViewer
             return;
 
         _image.Sprite = sprite;
+        if (sprite is null)
+            ShowFailure();
         if (animated)
             await SlideIn();
     }

@@ -9,6 +9,7 @@ public sealed class VideoViewer : Viewer
     public VideoViewer(UiConfig uiConfig, TellmoorPlayer player) : base(uiConfig)
     {
         _player = player;
+        player.Canvas.Failed += _ => ShowFailure();
         Frame(player.Canvas, player, new ReplayVideoButton(player.Canvas));
     }
 

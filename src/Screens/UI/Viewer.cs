@@ -5,6 +5,7 @@ public abstract class Viewer : Box
 {
     private readonly UiConfig _uiConfig;
     private readonly Button _closeButton;
+    private readonly EmptyState _failure = new EmptyState("warning", "Viewer.Failed", "Viewer.FailedHint").At(Anchor.Across).Hidden();
     private int _showings;
     private bool _isOpen;
 
@@ -32,20 +33,22 @@ public abstract class Viewer : Box
         var aspect = new Button { Name = "Aspect", Fill = Theme.Glass, Corners = Corners.Round }.Sized(88).Holding(shrink, grow);
         fitted.Add(new AspectModeSwitcher());
         aspect.WithFeedback().Add(new AspectModeButton(fitted, shrink, grow));
-        Add([.. content, aspect.At(Anchor.BottomRight).Inset(Theme.Margin), _closeButton]);
+        Add([.. content, _failure, aspect.At(Anchor.BottomRight).Inset(Theme.Margin), _closeButton]);
     }
 
     /// <summary>Activates the panel, off the screen when it is to slide in. The test fails once it is closed or opened again.</summary>
     protected Func<bool> Open(bool animated)
     {
         var showing = ++_showings;
-        _isOpen = true;
+        (_isOpen, _failure.Active) = (true, false);
         this.ShowPanel(!animated);
         Active = true;
         if (!IsEmbedded)
             BringToFront();
         return () => Exists && showing == _showings;
     }
+
+    protected void ShowFailure() => _failure.Active = true;
 
     protected Task SlideIn() => this.ShowPanel(true, _uiConfig.ScreenAppearanceSecs).Task;
 

@@ -10,15 +10,16 @@ internal sealed class BackingUp : Act
         game.AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => computer.CloudCopy is not null);
     }
 
-    public override void Play(Driver game)
+    protected override void Play(Driver game, Computer computer)
     {
-        var copy = new FileInfo(new Computer(Path.GetDirectoryName(game.DataFolder)!).CloudCopy ?? throw new TestFailure("The copy is gone."));
+        var copy = computer.CloudCopy ?? throw new TestFailure("The cloud copy is gone.");
         for (var hour = 0; hour < 3; hour++)
         {
-            var before = File.GetLastWriteTimeUtc(copy.FullName);
+            var before = File.GetLastWriteTimeUtc(copy);
             game.Clock.Advance(TimeSpan.FromMinutes(61));
+            game.Step();
             game.Run(UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0, reload: true));
-            game.RunUntil(() => File.GetLastWriteTimeUtc(copy.FullName) != before);
+            game.RunUntil(() => File.GetLastWriteTimeUtc(copy) != before);
         }
     }
 

@@ -9,9 +9,10 @@ internal sealed class Buying : Act
     private const int Packs = 4;
     private const int GemsInPack = 160;
 
-    public override void Prepare(Computer computer) => Driver.Start(gems: 0, tab: UiConfig.MainMenuButton.Shop, setup: computer.Setup).Dispose();
+    public override void Prepare(Computer computer) =>
+        Driver.Start(gems: 0, tab: UiConfig.MainMenuButton.Shop, setup: computer.Setup).Dispose();
 
-    public override void Play(Driver game)
+    protected override void Play(Driver game, Computer computer)
     {
         while (game.Gems < Packs * GemsInPack)
         {
@@ -29,7 +30,8 @@ internal sealed class Buying : Act
 
     public override List<string> Outcome(Computer computer)
     {
-        var orders = JsonSerializer.Deserialize<JsonElement[]>(File.ReadAllText(Path.Combine(computer.Data, "platform", "purchases.json")))!;
+        var ledger = File.ReadAllText(Path.Combine(computer.Data, "platform", "purchases.json"));
+        var orders = JsonSerializer.Deserialize<JsonElement[]>(ledger)!;
         return [.. base.Outcome(computer), Charged(orders.Count(order => order.GetProperty("State").GetString() == "Charged"))];
     }
 

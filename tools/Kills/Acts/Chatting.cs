@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.Kills.Acts;
 /// <summary>Mira's first chapter up to its date: paid answers, a photo, a video, a skipped wait and level rewards.</summary>
 internal sealed class Chatting : StoryAct
 {
-    public override void Play(Driver game)
+    protected override void Play(Driver game, Computer computer)
     {
         game.OpenChat("mira");
         game.RunUntil(() => PlayOn(game), seconds: 600, "the date");

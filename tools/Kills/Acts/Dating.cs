@@ -5,7 +5,7 @@ namespace Brindlecove.Tellmoor.Kills.Acts;
 /// <summary>The date with which Theo's story opens, and the chat's first lines after it.</summary>
 internal sealed class Dating : StoryAct
 {
-    public override void Play(Driver game)
+    protected override void Play(Driver game, Computer computer)
     {
         game.OpenChat("theo");
         game.RunUntil(() => PlayOn(game), seconds: 600, "the chat after the date");

@@ -3,9 +3,14 @@ namespace Brindlecove.Tellmoor.Kills.Acts;
 /// <summary>From an empty folder through the two questions to the main screen.</summary>
 internal sealed class FirstStart : Act
 {
-    public override void Approach(Driver game) { }
+    private const string Answers = """
+        SELECT Name || ': ' || Value FROM Settings
+        WHERE Name IN ('DbVersion', 'PlayerLanguage', 'GenderContent') OR Name LIKE '%Policy%' ORDER BY Name
+        """;
 
-    public override void Play(Driver game)
+    protected override void Approach(Driver game) { }
+
+    protected override void Play(Driver game, Computer computer)
     {
         while (game.Scene != UiConfig.MainScene)
         {
@@ -26,5 +31,5 @@ internal sealed class FirstStart : Act
     }
 
     public override List<string> Outcome(Computer computer) =>
-        [.. base.Outcome(computer), .. Computer.Query(computer.Database, "SELECT Name FROM Settings ORDER BY Name")];
+        [.. base.Outcome(computer), .. Computer.Query(computer.Database, Answers)];
 }

@@ -14,14 +14,14 @@ internal sealed class Restoring : Act
         game.PlayOffScreen("jun", answers: 1);
     }
 
-    public override void Approach(Driver game)
+    protected override void Approach(Driver game)
     {
         // A kill just after the copy has been moved into place: the game looks for it in vain, and offers it once more.
         game.AllowError("Temporary file not found");
         ReachMenuOrOffer(game);
     }
 
-    public override void Play(Driver game)
+    protected override void Play(Driver game, Computer computer)
     {
         while (game.Shows(Load) || game.Gems != CloudGems)
         {
