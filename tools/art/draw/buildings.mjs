@@ -164,8 +164,8 @@ export const train = (x, y, size) =>
 
 export const viaduct = (y, colour) => shape(`M0 ${y}H1080v260${times(6, () => 'h-20v-150a70 70 0 0 0 -140 0v150h-20').join('')}Z`, colour);
 
-/** A tower with a bell, or with a lit dial. */
-export const tower = (x, y, size, colour, dial) =>
+/** A tower with a bell, or with a lit dial that shows the given hour. */
+export const tower = (x, y, size, colour, hour) =>
   at(
     x,
     y,
@@ -176,8 +176,8 @@ export const tower = (x, y, size, colour, dial) =>
     shape('M-76 2V-250H-62V-430H-30V2Z', INK, { opacity: 0.18 }),
     [-258, -438].map(top => rect(-86, top, 172, 16, mix(colour, CREAM, 0.3))),
     shape('M-18 -90v-70a18 18 0 0 1 36 0v70Z', INK),
-    dial
-      ? [glow(0, -340, 170, LAMP), clock(0, -340, 52, 11.9)]
+    hour
+      ? [glow(0, -340, 170, LAMP), clock(0, -340, 52, hour)]
       : [shape('M-34 -280v-84a34 34 0 0 1 68 0v84Z', INK), shape('M-24 -306q8 -10 8 -34a16 18 0 0 1 32 0q0 24 8 34Z', '#ffc857')],
   );
 

@@ -7,6 +7,9 @@ import { standing, tilted, twinkle } from '../draw/things.mjs';
 
 const { burgundy } = palettes;
 const WORKSHOP = '#73283f';
+const TEN_PAST_FOUR = 4 + 10 / 60;
+const NEARLY_NOON = 11.9;
+const NEARLY_FOUR = 3.9;
 
 const person = {
   outfit: 'BlazerBlackTee',
@@ -29,7 +32,7 @@ export default {
     clouds(450, 800, '#ffb890', t),
     moon(150, 470, 56),
     roofs(1150, 240, burgundy.far),
-    tower(935, 1200, 1.3, '#a85a54', true),
+    tower(935, 1200, 1.3, '#a85a54', TEN_PAST_FOUR),
     roofs(1700, 520, burgundy.near),
     birds(90, 720, INK, t),
   ],
@@ -37,17 +40,17 @@ export default {
     clocks: () => [
       wall(810, WORKSHOP),
       glow(540, 380, 640, LAMP, 0.4),
-      pendulumClock(150, 230, 84, 4.3),
-      pendulumClock(930, 330, 84, 8.7),
+      pendulumClock(150, 230, 84, NEARLY_NOON),
+      pendulumClock(930, 330, 84, NEARLY_NOON),
       [
-        [540, 330, 150, 11.9],
-        [340, 110, 60, 2.4],
-        [760, 120, 72, 6.1],
-        [340, 590, 86, 9.6],
-        [570, 660, 66, 1.2],
-        [745, 560, 58, 5.8],
-        [140, 720, 52, 7.5],
-      ].map(([x, y, r, hour], i) => clock(x, y, r, hour, [BRASS, '#2f6b6a', '#c9c4dd'][i % 3])),
+        [540, 330, 150],
+        [340, 110, 60],
+        [760, 120, 72],
+        [340, 590, 86],
+        [570, 660, 66],
+        [745, 560, 58],
+        [140, 720, 52],
+      ].map(([x, y, r], i) => clock(x, y, r, NEARLY_NOON, [BRASS, '#2f6b6a', '#c9c4dd'][i % 3])),
     ],
     portrait: () => [
       wall(810, WORKSHOP),
@@ -71,7 +74,7 @@ export default {
       line('M470 150Q560 20 740 110T1000 260', BRASS, 13, { strokeDasharray: '14 16' }),
       circle(470, 170, 42, 'none', { stroke: BRASS, strokeWidth: 13 }),
       rect(442, 196, 56, 50, '#f5c964', { rx: 10 }),
-      clock(470, 460, 210, 11.9),
+      clock(470, 460, 210, TEN_PAST_FOUR),
       tilted('old-key', 860, 700, 250, 10),
       twinkle(320, 300, 40),
     ],
@@ -84,14 +87,14 @@ export default {
           wall(1450, WORKSHOP),
           gear(60, 200, 190, '#8a4a3c'),
           gear(1000, 150, 150, '#8a4a3c'),
-          pendulumClock(140, 620, 90, 4.3),
-          pendulumClock(940, 760, 84, 8.7),
+          pendulumClock(140, 620, 90, NEARLY_FOUR),
+          pendulumClock(940, 760, 84, NEARLY_FOUR),
           [
-            [880, 440, 80, 2.4],
-            [400, 560, 90, 11.9],
-            [660, 640, 66, 6.1],
-            [520, 900, 110, 9.6],
-          ].map(([x, y, r, hour]) => clock(x, y, r, hour)),
+            [880, 440, 80],
+            [400, 560, 90],
+            [660, 640, 66],
+            [520, 900, 110],
+          ].map(([x, y, r]) => clock(x, y, r, NEARLY_FOUR)),
           boards(1450, '#6e4034'),
           gear(900, 1230, 56, BRASS),
           panelling(1520, 260, '#5e3028'),
@@ -108,7 +111,7 @@ export default {
             5.4,
             times(12, i => turned(i * 30 + 15, 0, 0, line('M0 -58V-92', '#6a68a8', 0.7))),
             [58, 92].map(r => circle(0, 0, r, 'none', { stroke: INK, strokeWidth: r / 24 })),
-            dial(0.1),
+            dial(TEN_PAST_FOUR),
           ),
           boards(1450, '#4a2c48'),
           shape('M200 1450H880L1080 1920H0Z', '#cfcaff', { opacity: 0.12 }),

@@ -19,11 +19,30 @@ import {
   sun,
   tree,
 } from '../draw/outdoors.mjs';
-import { INK, circle, line, rect, shape, times } from '../draw/svg.mjs';
+import { INK, at, circle, line, rect, shape, times } from '../draw/svg.mjs';
 import { standing, teaGlass, ticket } from '../draw/things.mjs';
 
 const { violet, night, morning } = palettes;
 const STONE = '#b9a8dd';
+
+const appleTree = (x, y, size) => [
+  tree(x, y, size, '#2f5a5c'),
+  at(
+    x,
+    y,
+    size,
+    [
+      [-84, -160],
+      [-44, -204],
+      [-20, -280],
+      [36, -244],
+      [8, -176],
+      [64, -146],
+      [96, -196],
+    ].map(([cx, cy]) => circle(cx, cy, 11, '#f0566a')),
+    rect(-15, -84, 30, 20, '#d9d4ea', { rx: 3 }),
+  ),
+];
 
 const compartment = (colour, view) => [
   wall(560, colour),
@@ -111,9 +130,10 @@ export default {
           moon(850, 350, 84),
           hills(1100, 170, violet.far),
           sea(violet, 1100, 1500, 850),
-          tower(930, 1190, 0.85, STONE),
+          tower(930, 1150, 0.85, STONE),
           cobbles(1480, '#4f3a7a'),
           railing(1490, 170, INK),
+          [30, 270, 510, 750, 990].map(x => appleTree(x, 1540, 1.15)),
           ground(1820, ['#b9a060', '#2a175c']),
           streetLamp(120, 1580, 1.5),
           clock(120, 930, 62, 3.2, INK),

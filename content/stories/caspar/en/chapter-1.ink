@@ -77,9 +77,9 @@ It is your watch. I ought not to touch it without the owner present. Would you c
 * [Ten past four #date]
 - Ten past four #date
 
-Something dreadful has happened to my chin.
+Something dreadful has happened to my beard. It is longer.
 
-* That's stubble, Caspar. #answer #sympathy:30 #emoji:😂:5
+* They grow, Caspar. #answer #sympathy:30 #emoji:😂:5
     Every DAY?
 * How's the thumb? #answer #sympathy:30 #emoji:❤️:5
     {proof:Healing. There is your proof, though it is disappearing as we speak.|It itches. I have been showing it to customers.}

@@ -57,7 +57,7 @@ I meant to stop. There is no form 6a. There is no question 15. I have returned 1
 * (stern) Those notes were private. #answer #sympathy:35
     {private:You said so, and I wished to be filed under Miscellaneous. I apologise without reservation.|They were. I have no defence, and I apologise without reservation.}
 * Three weeks? You're a slow reader. #answer #sympathy:30 #emoji:😂:5
-    I rationed it. Ten pages a day. I did not want you to end.
+    I rationed it. Twelve pages a day. I did not want you to end.
 * (wroteback) I hope you wrote back. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     On a customer's property? Never. On 214 separate slips of paper, yes.
 -

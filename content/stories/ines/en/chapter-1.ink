@@ -52,7 +52,7 @@ With all my savings. And I haven't been in
 
 As long as I don't open it, it's the best bakery in the world, you know?
 And at Grubb's if the bread's bad, it's Grubb's bread
-So on Monday at 4 am I thought, let the bread decide. If the key comes back, I open. If not, it wasn't meant to be
+So on Tuesday at 4 am I thought, let the bread decide. If the key comes back, I open. If not, it wasn't meant to be
 
 * You wrote your number on the bag. #answer #sympathy:30 #emoji:😊:5
     Fate needs a bit of help sometimes

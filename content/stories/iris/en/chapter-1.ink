@@ -49,12 +49,12 @@ Fine. A coin. Even you can't ruin a coin. Call it.
 
 coin #image #sympathy:10
 It's on its EDGE. It's in a crack in the table. One in six thousand. #emoji:😂:10 #emoji:😮:5 #emoji:❤️:5
-I'm rerunning the whole model. Do nothing. Win no fruit.
+I'm rerunning the whole model. Do nothing. {glove:Find nothing.|Win no fruit.}
 
 * [Iris is checking her sums #offline #hold:180 #cost:10]
 -
 
-The model's fine. I gave your sheet to Boris from the dodgems, and he got the melon first go.
+The model's fine. I gave your sheet to Boris from the dodgems, and he got the {glove:glove|melon} first go.
 So it's the data entry. I've been writing you down wrong.
 Under "shoes" I've put "nice laugh".
 
@@ -86,7 +86,7 @@ The fair leaves on Sunday. Come tonight and we'll open it.
 - The envelope #date
 
 Boris has confessed. He never ran it. He can't work the spreadsheet.
-The melon was a guess. He'd seen you carrying it.
+The {glove:glove|melon} wasn't maths. He'd seen you carrying it.
 
 * So what was in the envelope? #answer #sympathy:25
     A voucher for the dodgems. I threw away a free ride.

@@ -45,7 +45,7 @@ I left it on a bus and never picked up a brush again. #emoji:😢:10 #emoji:😡
 
 Stroud.
 He gave it a D. Fifteen years on he calls it the summit of the century, and he bid seventy-five for his museum.
-I only saw it when the cloth came off. I couldn't sell a fake to a museum. So I sold it to a person swatting a moth.
+I only saw it when the cloth came off. I couldn't sell a fake to a museum. So I sold it to a person who was losing a fight with a moth.
 
 * (cross) You used me. #answer #sympathy:35
     Yes. You had the kindest face in the room, and I took advantage of it. I'm sorry.
@@ -64,7 +64,7 @@ Lot B: I tell the board. And an auctioneer who knocked down a picture she knew w
     Lemon. If I'm to be ruined, lemon.
 -
 
-They sit at three. I'm taking a photograph of the cat.
+They sit at three. I'm bringing a photograph of the cat, as evidence.
 
 * [Noor is before the board #offline #hold:180 #cost:10]
 -

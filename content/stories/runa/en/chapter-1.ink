@@ -60,10 +60,10 @@ I went outside to be angry and this was happening. It is hard to keep it up.
 aurora #video #cost:10 #sympathy:40
 So. Eggs, wax, fridge, my file. {stalk:And a clean cut.|And no remorse.} Your conclusion?
 
-* (all) All five of them did it. #answer #sympathy:25
+* All five of them did it. #answer #sympathy:25
     A conspiracy. I knew it. But what motive?
 * (solved) Runa, what's today's date? #answer #sympathy:40 #emoji:😊:5
-    Day 203 of the winter. Why?
+    Day 163 of the winter. Why?
 -
 
 The chief is on the intercom. I am to report to the mess at once about a "leak". The lights are off in there.
@@ -81,7 +81,7 @@ I am taking the ice axe.
 
 cake #image #sympathy:10
 It is my birthday. #emoji:🎉:10 #emoji:❤️:5 #emoji:🥺:5
-I had been counting in winter days. I am thirty-six. {solved:You knew.|{all:You were right: all five.|All five.}}
+I had been counting in winter days. I am thirty-six. {solved:You knew.|You were right: all five.}
 They have been saving sugar since June. They thought I ate alone because I found them boring.
 {cook:Paolo wept under questioning. I had not asked anything.|The doctor performed the division. Six parts. She used my angles.}
 

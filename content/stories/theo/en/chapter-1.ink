@@ -24,7 +24,7 @@ seven thursdays, seven napkins, four bars each. no name. no tip either, i notice
 
 i'm still at the club. me and the management
 piano #image #cost:10 #sympathy:40
-her name is b flat. she's slept through some of my finest work #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
+her name is b flat. she's walked all over some of my finest work #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
 
 * Play her something from me. #answer #sympathy:25
     way ahead of you

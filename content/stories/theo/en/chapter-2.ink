@@ -51,7 +51,7 @@ the publisher's open till five. don't go anywhere
 done. "music by cleo and theo marsh", in that order. and seven years of her half, to be paid back
 the man asked if i understood what it would cost. i said i'd been finding out for a while
 i'm broke. i feel about nine feet tall #emoji:🎉:10 #emoji:❤️:5 #emoji:👍:5
-also i own a tie now
+also i own a tie now. the bow kind. they were out of long ones
 suit #image #cost:15 #sympathy:40 #hot
 
 * You look like a man who gets forgiven. #answer #sympathy:30 #emoji:❤️:5

@@ -38,7 +38,7 @@ You are not asleep. Your light is under the door.
 * Tell me about Applegate. #answer #sympathy:25
     Four hundred people, nine thousand apple trees.
 * (seat) Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
-    Eleven years, and nobody has ever counted. I may not. But I am leaning on your door.
+    Eleven years, and nobody has ever counted. Sitting is not permitted. But I am leaning on your door.
     Applegate was four hundred people and nine thousand apple trees.
 -
 
