@@ -6,6 +6,7 @@ public sealed class PlantedFaultTests : IDisposable
     private const string Date = "stories/mira/en/gallery.ink";
     private const string StoryList = "config/app-remote.json";
     private const string Story = "stories/mira/story.json";
+    private const string Store = "platform/store.json";
     private const string Names = "texts/narrative.ru.csv";
 
     private readonly SmallLibrary _library = new();
@@ -47,6 +48,8 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(Chapter, "^wait", "^end", "the next chapter is never reached")]
     [InlineData(Chapter, "^wait", "^end", "must follow a line tagged end")]
     [InlineData(Chapter, "^lighthouse", "^windmill", "logs an error: ")]
+    [InlineData(Chapter, "^Mira is mending", "^$5 Mira is mending", "\"$5\" in the text of")]
+    [InlineData(Date, "I brought coffee.", "I brought coffee. cost:15", "looks like markup")]
     [InlineData(Date, "^emotion:shy", "^emotion:Shy", "lower case")]
     [InlineData(Date, "^end", "^author", "it must stop at an end choice")]
     [InlineData(Date, "\"root\":[[", "\"root\":[[\"^Hello\",\"\\n\",", "\"Hello\" is never shown")]
@@ -67,6 +70,9 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(StoryList, "\"Rating\"", "\"Ratign\"", StoryList, "Ratign")]
     [InlineData(StoryList, "\"Mira\"", "\"Myra\"", Story, "needs the text \"Myra info\"")]
     [InlineData("config/achievements.json", "\"PlayHours\"", "\"WatchAds\"", "config/achievements.json", "one entry for PlayHours")]
+    [InlineData(Store, "offer_neverstop", "offer_nonstop", "config/offers.json", "needs the product \"offer_neverstop\"")]
+    [InlineData(Store, "\"Quantity\": ", "\"Quantity\": -", Store, "pays no gems")]
+    [InlineData(StoryList, "\"Rating\"", "\"PaidConfig\": { \"ProductID\": \"tale\" }, \"Rating\"", Story, "the product \"tale\"")]
     [InlineData(Names, "Mira info,", "Myra info,", Names, "lacks the text of \"Mira info\"")]
     [InlineData(Names, "Mira,Мира", "Mira,Мира {0}", Names, "other placeholders")]
     [InlineData(Names, "Mira,Мира", "Mira,Мира, маяк", Names, "unquoted comma")]

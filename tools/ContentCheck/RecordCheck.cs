@@ -1,3 +1,4 @@
+using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.LiveOps;
 
 namespace Brindlecove.Tellmoor.ContentCheck;
@@ -5,8 +6,13 @@ namespace Brindlecove.Tellmoor.ContentCheck;
 /// <summary>Reads the configuration records, and checks what the game takes for granted in them.</summary>
 internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> texts)
 {
+    private const string StoreFile = "platform/store.json";
+
+    private readonly IReadOnlyList<StoreCatalog.Entry> _products = content.ReadRecord<StoreCatalog>(StoreFile)?.Products ?? [];
+
     public void Run(StoryConfig[] stories)
     {
+        RequireTexts(StoreFile, _products.Select(product => product.Title));
         Check<AppConfig>("config/app.json", CheckApp);
         Check<AchievementsConfig>("config/achievements.json", CheckAchievements);
         Check<OfferConfig>("config/offers.json", CheckOffers);
@@ -57,6 +63,10 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         {
             content.Require(offer.Sale is > -100 and <= 0, file, $"the Sale of {offer.OfferType} must lie between -99 and 0");
             RequireTexts(file, offer.Title, offer.Description);
+            if (RequireProduct(file, $"{offer.OfferType}".ToLowerInvariant()) is { } product)
+            {
+                content.Require(product.Payouts is [{ Quantity: > 0 }, ..], StoreFile, $"the product \"{product.Id}\" pays no gems");
+            }
         }
     }
 
@@ -82,6 +92,12 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
 
         content.Require(story.IsPaidScenario, file, "PaidConfig has neither Gems nor a ProductID");
         content.Require(paid.Sale is >= 0 and < 100, file, "Sale must lie between 0 and 99");
+        if (paid.Gems == 0)
+        {
+            RequireProduct(file, paid.ProductID);
+            RequireProduct(file, paid.OfferPaidStoryConfig?.ProductID ?? paid.ProductID);
+        }
+
         var name = story.StoryName;
         RequireTexts(file, $"{name} offer_header", $"{name} offer_mini_header", $"{name} offer_description");
         foreach (var required in paid.OfferPaidStoryConfig?.RequiredRendezvous ?? [])
@@ -103,6 +119,13 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         {
             content.Require(entries[type].Count() == 1, file, $"needs exactly one entry for {type}");
         }
+    }
+
+    private StoreCatalog.Entry? RequireProduct(string file, string id)
+    {
+        var product = _products.FirstOrDefault(product => product.Id.Equals(id, StringComparison.OrdinalIgnoreCase));
+        content.Require(product is not null, file, $"needs the product \"{id}\", which {StoreFile} lacks");
+        return product;
     }
 
     private void RequireTexts(string file, params IEnumerable<string> keys)

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecove.Tellmoor.ContentCheck;
 
 /// <summary>The rules that chapters and dates share.</summary>
-internal abstract class ScriptRules(Script script, string[] knownTags)
+internal abstract partial class ScriptRules(Script script, string[] knownTags)
 {
     private const int MostChoices = 4;
     private const int LongestWaitSeconds = 3600;
@@ -9,6 +11,10 @@ internal abstract class ScriptRules(Script script, string[] knownTags)
     private static readonly string[] NumberTags = ["cost", "sympathy", "hold", "line"];
 
     protected Script Script => script;
+
+    /// <summary>What was meant for the engine but would be shown: a price or points beside the text, a tag without its sign, ink.</summary>
+    [GeneratedRegex(@"^[$+]\d+|[$+]\d+$|\b(cost|sympathy|hold|emotion|emoji|npc):\S|[#{}|\\]|->|\[(?!user\])")]
+    private static partial Regex Shorthand { get; }
 
     public void Run()
     {
@@ -20,6 +26,7 @@ internal abstract class ScriptRules(Script script, string[] knownTags)
                 foreach (var line in turn.Lines.Concat(turn.Choices))
                 {
                     CheckTags(line);
+                    CheckText(line);
                 }
             }
 
@@ -49,6 +56,15 @@ internal abstract class ScriptRules(Script script, string[] knownTags)
         script.Require(!choices.All(choice => IsAnswer(choice) && choice.Integer("cost") > 0), $"no free answer at {first}");
     }
 
+    private void CheckText(Line line)
+    {
+        script.Require(line.Text != "", $"line {line.Number} has no text");
+        if (!line.Has("link") && Shorthand.Match(line.Text) is { Success: true } leak)
+        {
+            script.Report($"\"{leak}\" in the text of {line} looks like markup, and the player would read it");
+        }
+    }
+
     private void CheckTags(Line line)
     {
         foreach (var key in line.Tags.Select(tag => tag.Split(':')[0]).Except(knownTags).Except(NumberTags))
@@ -61,7 +77,6 @@ internal abstract class ScriptRules(Script script, string[] knownTags)
             script.Require(line.Integer(key) >= 0, $"\"{key}\" needs a whole number on {line}");
         }
 
-        script.Require(line.Text != "", $"line {line.Number} has no text");
         script.Require(line.Values("line").Count() == 1, $"{line} must carry exactly one line number");
         script.Require((line.Integer("hold") ?? 0) < LongestWaitSeconds, $"the wait at {line} lasts an hour or more");
     }
