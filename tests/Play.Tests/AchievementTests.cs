@@ -1,4 +1,5 @@
 using Autofac;
+using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Tasks;
 using Brindlecove.Tellmoor.Tasks.UI;
 using static Brindlecove.Tellmoor.Core.Achievements.AchievementType;
@@ -24,13 +25,37 @@ public sealed class AchievementTests
 
         game.DoubleTap("Claim");
         Assert.Equal(20, game.Gems);
-        Assert.Contains(game.All<Label>(row), label => label.Text == "0/3");
+        Assert.Contains(game.All<Label>(row), label => label.Text == "0/2");
 
-        service.IncreaseAmount(CompleteStory, 3);
-        game.WatchAd("+30");
-        game.NoLongerSees("+30");
+        service.IncreaseAmount(CompleteStory, 2);
+        game.Sees("Watch");
+        Assert.False(game.Shows("Claim"));
+        game.WatchAd("+50");
+        game.NoLongerSees("+50");
         game.TapIn(row, "Claim");
-        Assert.Equal(50, game.Restart().Gems);
+        Assert.Equal(70, game.Restart().Gems);
+    }
+
+    [Theory]
+    [InlineData(AdFailure.NoAd, "OnAdLoadFailed")]
+    [InlineData(AdFailure.DisplayFails, "OnAdDisplayFailed")]
+    public void A_level_whose_video_cannot_be_had_is_claimed_without_it(AdFailure failure, string error)
+    {
+        using var game = Start();
+        game.SetPlatform(new PlatformSettings { Ads = failure });
+        var service = game.Get<IAchievementService>();
+        service.IncreaseAmount(OpenAudio, 1);
+        game.Tap("Claim");
+        service.IncreaseAmount(OpenAudio, 2);
+        if (failure == AdFailure.DisplayFails)
+        {
+            game.Tap("+15");
+            game.Tap("OK");
+        }
+
+        game.Tap("Claim");
+        game.ExpectError(error);
+        Assert.Equal(20, game.Gems);
     }
 
     [Fact]

@@ -14,8 +14,10 @@ public sealed class CatalogTests
         game.Tap("Mira");
         game.Find<TellmoorPlayer>(player => player.IsPlaying);
         game.Sees("Slow burn");
+        var video = game.Get<CatalogService>().GetCatalogItems().Single(item => item.StoryName == "mira").VideoAvatar;
         game.Tap("Start the story");
-        game.ReachScene(UiConfig.ChatScene);
+        game.ReachScene(UiConfig.ChatScene).Step(2);
+        Assert.False(video.HasLoad);
         Assert.Equal("mira", game.Story.Story);
         Assert.Equal("mira", Assert.Single(game.Sent("catalog_popup_chat_started"))["npc_id"]);
         Assert.Empty(game.Sent("catalog_popup_closed"));

@@ -125,6 +125,7 @@ public sealed class MatchTests
         game.NoLongerSees(Blocker, seconds: 1.1);
         Assert.Equal(gemsLeft, game.Gems);
         Assert.Equal([null, way], game.Sent("matchblocker").Select(sent => sent["type"]));
+        Assert.NotEqual(blocked, game.Swipe(-300).TopCard);
     }
 
     [Fact]

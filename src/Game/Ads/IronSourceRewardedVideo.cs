@@ -96,8 +96,7 @@ public sealed class IronSourceRewardedVideo(IAdMediation mediation, IApplication
             LogError($"{nameof(OnAdLoadFailed)} With Error {error}", this);
         }
 
-        // The button is left usable: its click tells the player that there is no ad, and asks for one again.
-        _button?.SetLoading(false);
+        _button?.LoadFailed();
     }
 
     private void OnAdDisplayFailed(string error)

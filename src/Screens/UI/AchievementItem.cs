@@ -21,6 +21,21 @@ public sealed partial class AchievementItem : Card
     /// <summary>Where the row's buttons go.</summary>
     public Row Actions { get; } = new(Theme.SmallGap);
 
+    /// <summary>Whether the row can play a video. One that cannot lets every completed level be claimed at once.</summary>
+    public bool HasVideo
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsActiveAndEnabled)
+                UpdateFields();
+        }
+    }
+
+    /// <summary>The level is completed, and its video stands between the player and the claim.</summary>
+    public bool IsVideoDue => HasVideo && Status.ShouldShowAds;
+
     protected override void OnAwake() => _service.AchievementUpdated += OnAchievementUpdated;
 
     protected override void OnEnable() => UpdateFields();
@@ -57,8 +72,8 @@ public sealed partial class AchievementItem : Card
         _progress.Text = $"{Status.Amount}/{Status.MaxAmount}";
         _slider.Value = (float)Status.Amount / Status.MaxAmount;
         _reward.Gems = Status.Reward;
-        _rewardTitle.Show(Status.ShouldShowAds ? "Watch" : Status.IsCompleted ? "GetReward" : "Reward:");
-        _getRewardButton?.Active = Status.IsCompleted;
+        _rewardTitle.Show(IsVideoDue ? "Watch" : Status.IsCompleted ? "GetReward" : "Reward:");
+        _getRewardButton?.Active = Status.IsCompleted && !IsVideoDue;
         OnUpdateFields?.Invoke(Status);
     }
 

@@ -1,22 +1,27 @@
 namespace Brindlecove.Tellmoor.UI;
 
-/// <summary>The video that a completed level may offer.</summary>
+/// <summary>The video that a completed level may ask for before its claim. When none can be had, the claim is not held back.</summary>
 public sealed class AchievementRewardController : AchievementRowPart
 {
+    private readonly AchievementItem _item;
     private readonly IAchievementService _service;
 
     public AchievementRewardController(AchievementItem item, IAchievementService service, RewardedVideo video)
         : base(item, Buttons.Secondary("").WithIcon("video-camera-fill").Hidden())
     {
-        _service = service;
+        (_item, _service, item.HasVideo) = (item, service, true);
         video.On(Button, "achievement", OnAdsSuccessful);
+        video.OnLoadFailed += GiveUp;
+        video.OnFailedViewed += GiveUp;
     }
 
     protected override void OnUpdateFields()
     {
         Button.Caption.Show("+{0}", Status.Reward);
-        Button.Active = Status.ShouldShowAds;
+        Button.Active = _item.IsVideoDue;
     }
+
+    private void GiveUp() => _item.HasVideo = false;
 
     private void OnAdsSuccessful()
     {

@@ -22,6 +22,9 @@ public sealed class RewardedVideo(
 
     public event Action? OnFailedViewed;
 
+    /// <summary>No video could be fetched. The player has not asked for one yet.</summary>
+    public event Action? OnLoadFailed;
+
     public string Placement => config.RewardedVideoConfig.Placement;
 
     public string Source { get; private set; } = "";
@@ -53,6 +56,13 @@ public sealed class RewardedVideo(
     {
         _waitingInit = loading;
         UpdateButton();
+    }
+
+    public void LoadFailed()
+    {
+        // The button is left usable: its click tells the player that there is no ad, and asks for one again.
+        SetLoading(false);
+        OnLoadFailed.SafeInvoke();
     }
 
     public void Succeeded()

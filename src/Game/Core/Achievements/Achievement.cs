@@ -12,7 +12,7 @@ public sealed record Achievement
 
     public int[] Rewards { get; init; } = [];
 
-    /// <summary>Whether the level offers a bonus for watching an ad.</summary>
+    /// <summary>Whether the level asks for a rewarded video before its claim.</summary>
     public bool[] ShowAds { get; init; } = [];
 
     public AssetReference<Sprite>[] Icons { get; init; } = [];

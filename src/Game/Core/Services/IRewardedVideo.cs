@@ -20,6 +20,9 @@ public interface IRewardedVideoButton
     void Failed(string reason);
     void Cancelled();
 
+    /// <summary>An ad was asked for, and none came.</summary>
+    void LoadFailed();
+
     /// <summary>The ad was watched to its end; the button grants the reward.</summary>
     void Succeeded();
 

@@ -59,6 +59,8 @@ public sealed class CatalogItemPopup : Box
         _scenarioOpener.OpenChat(_item.StoryName, "catalog_popup").Forget();
     }
 
+    protected override void OnDestroy() => _item?.VideoAvatar.Release();
+
     private Node[] Build() =>
     [
         new Node

@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.UI.Notifications;
 namespace Brindlecove.Tellmoor.Tasks.UI;
 
 /// <summary>Leads through one task: start, check, claim. The tasks service pays the reward, not the row.</summary>
-public sealed class TaskItem : Card
+public sealed class TaskItem : Card, ITaskItem
 {
     private readonly TaskData _taskData;
     private readonly ITasksService _tasksService;
@@ -37,7 +37,6 @@ public sealed class TaskItem : Card
 
     public delegate TaskItem Factory(TaskData taskData);
 
-    /// <summary>Raised with the task's id when its reward has been claimed.</summary>
     public event Action<uint>? OnTaskCompleted;
 
     public uint TaskID => _taskData.Id;

@@ -41,11 +41,9 @@ public sealed class TasksController : Node
             return;
         var list = new Column(Theme.Gap) { new Caption(headingKey, Theme.Heading) }.AddedTo(_content);
         foreach (var task in tasks.OrderBy(task => task.Status == TaskStatus.Claimed))
-        {
-            var item = _taskItemFactory(task).AddedTo(list);
-            item.OnTaskCompleted += _ => MoveTaskToEnd(item);
-        }
+            _taskItemFactory(task).AddedTo(list).OnTaskCompleted += MoveTaskToEnd;
     }
 
-    private static void MoveTaskToEnd(TaskItem item) => item.BringToFront();
+    private void MoveTaskToEnd(uint taskId) =>
+        _content.Subtree().FirstOrDefault(row => row is ITaskItem item && item.TaskID == taskId)?.BringToFront();
 }
