@@ -75,12 +75,13 @@ public sealed class CatalogTests
     }
 
     [Fact]
-    public void A_video_that_comes_after_its_popup_was_closed_is_not_played()
+    public void A_video_that_comes_after_its_popup_was_closed_is_played_neither_then_nor_under_another_entry()
     {
         using var game = Driver.Start();
         var popup = game.Stage.Subtree().OfType<CatalogItemPopup>().Single();
         var video = popup.Subtree().OfType<TellmoorPlayer>().Single();
-        popup.Show(game.Get<CatalogService>().GetCatalogItems()[0]);
+        var items = game.Get<CatalogService>().GetCatalogItems();
+        popup.Show(items[0]);
         game.Back();
 
         game.Pass(0.1);
@@ -89,5 +90,10 @@ public sealed class CatalogTests
         Assert.False(popup.Active);
         Assert.Null(video.Video);
         Assert.Single(game.Sent("catalog_popup_closed"));
+
+        popup.Show(items[1]);
+        popup.Show(items[2] with { VideoAvatar = new() });
+        game.Pass(1);
+        Assert.Null(video.Video);
     }
 }

@@ -28,6 +28,7 @@ public sealed class MatchTests
         game.Pass(2);
         Assert.Equal(2, game.Sent("match").Count());
         Assert.Empty(game.Get<IChatService>().Chats);
+        Assert.Equal(2, game.Get<IStories>().GetStories().Values.Count(story => story.Avatar.Content.HasLoad));
     }
 
     [Fact]

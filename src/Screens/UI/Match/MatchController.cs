@@ -66,9 +66,10 @@ public sealed partial class MatchController : Node
 
     private async Task SetMatches()
     {
-        var previous = Story;
+        var (previous, previousNext) = (Story, _secondCard.Story);
         var picture = _firstCard.Init(_service.GetCurrentMatch());
         _secondCard.Init(_service.GetNextMatch()).Forget();
+        ReleasePictures(previous, previousNext);
         var story = Story;
 
         UpdateControlState();
@@ -77,6 +78,13 @@ public sealed partial class MatchController : Node
         await picture;
         if (story != previous && story == Story)
             await _firstCard.PlaySpecialTagAnimation();
+    }
+
+    /// <summary>A story's reference outlives the screen, and would keep the picture of every card that was ever dealt.</summary>
+    private void ReleasePictures(params StoryConfig?[] shownBefore)
+    {
+        foreach (var story in shownBefore.Except([Story, _secondCard.Story]))
+            story?.Avatar.ReleaseContent();
     }
 
     private void UpdateControlState()
