@@ -199,6 +199,19 @@ public class DateTests
         Assert.Equal("Hi 👍🏽!", label.Text);
     }
 
+    [Fact]
+    public void A_name_that_looks_like_markup_is_typed_as_it_was_written()
+    {
+        const string line = "Hi <s>Ann</s> <3";
+        using var loop = new TestLoop();
+        var label = new Label("", Theme.Body);
+
+        for (var typing = new TextAnimation(label).ShowTextAnimation(line); !typing.IsCompleted; loop.Step())
+            Assert.StartsWith(label.PlainText, line);
+
+        Assert.Equal(line, label.PlainText);
+    }
+
     private static IEnumerable<object?> Visits(Driver game) => game.Sent("rendezvous").Select(visit => visit["action"]);
 
     /// <summary>Plays one of Scripts/ (each .json is its .ink compiled with inkjs) in the scenery of a date with video emotions.</summary>

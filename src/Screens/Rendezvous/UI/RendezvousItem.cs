@@ -21,7 +21,7 @@ public abstract class RendezvousItem : Box
         var text = new Label("", style).Floating(Anchor.TopEdge).Inset((SidePadding, EndPadding + headroom, SidePadding, 0));
 
         // A hair wider than the typed text, which rounding must not wrap differently.
-        _invisibleText = new Label("", style) { Opacity = 0, Margin = (SidePadding + 1, 0) };
+        _invisibleText = new Label("", style) { Literal = true, Opacity = 0, Margin = (SidePadding + 1, 0) };
         _textAnimation = new TextAnimation(text);
         _popupScale = new PopupScale(text, baseHeight: 2 * EndPadding + headroom);
         this.Holding(_invisibleText, text).Add(_popupScale);

@@ -15,7 +15,7 @@ public sealed class TextAnimation(Label label)
     public async Task ShowTextAnimation(string text)
     {
         var run = ++_run;
-        _fullText = text;
+        _fullText = Escape(text);
         foreach (var step in Steps(text))
         {
             label.Text = step;
@@ -24,7 +24,7 @@ public sealed class TextAnimation(Label label)
                 return;
         }
 
-        label.Text = text;
+        label.Text = _fullText;
     }
 
     /// <summary>Shows the whole text at once.</summary>
@@ -48,7 +48,7 @@ public sealed class TextAnimation(Label label)
             var before = printedWords == "" ? "" : printedWords + " ";
             foreach (var step in TypeWord(word))
                 yield return before + step;
-            printedWords = before + word;
+            printedWords = before + Escape(word);
         }
     }
 
@@ -56,6 +56,11 @@ public sealed class TextAnimation(Label label)
     private static IEnumerable<string> TypeWord(string word)
     {
         int[] cuts = [.. StringInfo.ParseCombiningCharacters(word), word.Length];
-        return Enumerable.Range(0, word.Length + 1).Select(typed => word.Insert(cuts.Last(cut => cut <= typed), HideTheRest));
+        return Enumerable.Range(0, word.Length + 1)
+            .Select(typed => cuts.Last(cut => cut <= typed))
+            .Select(cut => Escape(word[..cut]) + HideTheRest + Escape(word[cut..]));
     }
+
+    // The label must read tags for the typing, but a line may hold the player's name. An idle tag breaks up any tag in it.
+    private static string Escape(string text) => text.Replace("<", "<</b>");
 }
