@@ -43,7 +43,7 @@ function storyAssets(story) {
     ]),
     ...each(story.videos, (name, film) => [
       [`videos/${name}.webm`, clip(film)],
-      [`videos/${name}.preview.webp`, blurredPreview(photo(film.draw))],
+      [`videos/${name}.preview.webp`, picture(photo(film.draw), 600)],
     ]),
     ...each(story.messages, (name, texts) =>
       each(texts, (language, text) => [[`voice/${name}.${language}.ogg`, speech(story.voice, language, text)]]),

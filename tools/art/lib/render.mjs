@@ -18,7 +18,7 @@ export const picture =
   file =>
     raster(shot, width, 0).webp({ quality: 88, smartSubsample: true }).toFile(file);
 
-/** What stands in for a photo or video until it is unlocked. */
+/** What stands in for a photo until it is unlocked. */
 export const blurredPreview = shot => file => raster(shot, 360, 0).blur(14).removeAlpha().webp({ quality: 85 }).toFile(file);
 
 /** `sound`, when given, answers the file of the sound track. */

@@ -7,6 +7,7 @@ public abstract class PreviewMessageItem<TContent>(
     : BaseMessageItem(context) where TContent : class
 {
     private const float FadeSeconds = 0.6f;
+    private const float LockedBlur = 20;
 
     private readonly Node _pictures = new();
     private readonly LoadingRing _spinner = new();
@@ -42,15 +43,16 @@ public abstract class PreviewMessageItem<TContent>(
     {
         var load = ++_loads;
         var sprite = await ContentService.LoadPreview<TContent>(Message).WithLoadingObject(_spinner);
-        if (Exists && load == _loads && sprite is not null && sprite != _image?.Sprite)
-            ShowPicture(sprite);
+        var blur = Message.IsLockedContent() ? LockedBlur : 0;
+        if (Exists && load == _loads && sprite is not null && (sprite, blur) != (_image?.Sprite, _image?.Blur))
+            ShowPicture(sprite, blur);
     }
 
     /// <summary>An unlocked picture clears up over its blurred preview.</summary>
-    private void ShowPicture(Sprite sprite)
+    private void ShowPicture(Sprite sprite, float blur)
     {
         var previous = _image;
-        _image = new Picture(sprite, Fit.Cover).Rounded(BubbleItem.IncomingCorners).AddedTo(_pictures);
+        _image = new Picture(sprite, Fit.Cover) { Blur = blur }.Rounded(BubbleItem.IncomingCorners).AddedTo(_pictures);
         _stub.Active = false;
         if (previous is null)
             return;
