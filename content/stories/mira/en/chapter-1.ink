@@ -29,7 +29,7 @@ lighthouse #image #sympathy:10
 The one showing off is the Admiral. He is a gull, and my line manager. #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
 And what do I put in the log for you? "Unknown vessel"?
 
-* Put down \[user\]. #answer #sympathy:30 #emoji:😊:5
+* Put down whatever you like. #answer #sympathy:30 #emoji:😊:5
     "Sighted: \[user\]. Appears friendly."
 * (vessel) Unknown vessel suits me. #answer #sympathy:25
     "Unknown vessel, no flag, good spelling."
