@@ -18,6 +18,9 @@ public abstract class Pressable : Box, IClickHandler
     /// <summary>The opacity while not interactable.</summary>
     public float DisabledOpacity { get; set => SetVisual(ref field, value); } = 1;
 
+    /// <summary>Stands in for the fill while not interactable: a warm gradient that is only faded turns muddy.</summary>
+    public Brush? DisabledFill { get; set => SetVisual(ref field, value); }
+
     /// <summary>The size while pressed. It is only drawn so: <see cref="Node.Scale"/> stays free for animations.</summary>
     public float PressedScale { get; set; } = 0.96f;
 
@@ -26,6 +29,8 @@ public abstract class Pressable : Box, IClickHandler
     public bool IsHovered { get; private set => SetVisual(ref field, value); }
 
     public bool IsClickable => Interactable && IsActiveAndEnabled;
+
+    protected override Brush ShownFill => Interactable ? Fill : DisabledFill ?? Fill;
 
     private float PressDepth { get; set => SetVisual(ref field, value); }
 

@@ -12,10 +12,12 @@ public class Box : Node
     /// <summary>A line just inside the edge.</summary>
     public Outline Outline { get; set => SetVisual(ref field, value); }
 
+    protected virtual Brush ShownFill => Fill;
+
     protected override void Draw(SKCanvas canvas)
     {
-        if (!Fill.IsClear)
-            canvas.DrawRoundRect(Corners.Shape(Bounds), Fill.ToPaint(Bounds));
+        if (!ShownFill.IsClear)
+            canvas.DrawRoundRect(Corners.Shape(Bounds), ShownFill.ToPaint(Bounds));
         if (Outline.Width > 0)
             canvas.DrawRoundRect(Corners.Shape(Bounds, Outline.Width / 2), Outline.Brush.ToPaint(Bounds).Stroked(Outline.Width));
     }

@@ -86,6 +86,6 @@ public sealed class Choice : Button
     {
         SetPaidState(false);
         _text.Opacity = 0;
-        _sendImage.Fill = Theme.Muted;
+        (Outline, _sendImage.Fill) = (default, Theme.Muted);
     }
 }

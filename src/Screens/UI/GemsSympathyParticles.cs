@@ -27,6 +27,9 @@ public sealed class GemsSympathyParticles : Node, IGemsSympathyParticles
 
     public void PushSympathy(Node from)
     {
+        // A bubble also hears of an unlock in the gallery, while its panel has slid off the screen.
+        if (from.WorldRect.Center.X < 0)
+            return;
         Play(_sympathyParticle, from.WorldRect.Center, SympathyStartPos);
         _upSympathy.Play();
     }

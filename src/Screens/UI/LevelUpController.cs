@@ -60,7 +60,7 @@ public sealed partial class LevelUpController : Box
             return;
 
         var gems = _chatStory.SympathyService.GetReward(level);
-        (_gemsAmount.Text, _adGemsAmount.Text) = ($"{gems}", $"{gems * 2}");
+        (_gemsAmount.Text, _adGemsAmount.Text) = ($"+{gems}", $"+{gems * 2}");
         _title.Show("LevelUp.Title", level);
         _text.Show("LevelUp.Text", _loc.Get(_chatStory.NpcName));
         _backgroundImage.SetSpriteSafely(_chatStory.Chat.GetFullSizeAvatar()).Forget();

@@ -1,7 +1,7 @@
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>A label that goes round the tips of the current language, from a random one on.</summary>
-public sealed class StartTips(ILocalization loc, float duration = 2) : Label("", Theme.Hint)
+public sealed class StartTips(ILocalization loc, float duration = 2) : Label("", Theme.Body)
 {
     public List<string> GetTips()
     {

@@ -21,7 +21,7 @@ public sealed class BootstrapScreen : Node
             new Artwork("ui/title.webp"),
             new Label("Tellmoor", Theme.Title with { Size = 176 }).At(Anchor.Top).Inset(new Insets(Top: 380)),
             people.Hidden().At(Anchor.Center).Shifted(0, -380).Set(cards => cards.Scale = new Vector2(0.7f)),
-            new StartTips(localization, duration: 4).Centered().At(Anchor.TopEdge).Inset((Theme.Margin, 1570, Theme.Margin, 0)),
+            new StartTips(localization, duration: 4).Centered().At(Anchor.TopEdge).Inset((160, 1600, 160, 0)),
             banner,
             new Column(Theme.Gap) { _progress, _bar }.At(Anchor.BottomEdge).Inset((240, 96)),
             version.At(Anchor.BottomRight).Inset((Theme.Margin, 32)),

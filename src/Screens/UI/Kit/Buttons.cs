@@ -52,6 +52,7 @@ public class PillButton : Button
         : base(onClick)
     {
         (Fill, Corners, Height, Padding, DisabledOpacity) = (fill, Corners.Round, Theme.ButtonHeight, (44, 0), Buttons.DisabledOpacity);
+        DisabledFill = Theme.Muted.WithAlpha(0.4f);
         Caption = new Caption(key, Theme.Strong).Shrinking();
         Content = new Row(Theme.SmallGap, Alignment.Center) { Caption };
         Add(Content);

@@ -9,7 +9,7 @@ public sealed class PictureFoot : Column
     /// <param name="fade">The height over which the shade fades out above it.</param>
     public PictureFoot(Node content, float fade)
     {
-        var middle = Theme.Ground.WithAlpha(0.66f);
+        var middle = Theme.Ground.WithAlpha(0.78f);
         Anchor = Anchor.BottomEdge;
         Add(new Band(Brush.Vertical(Theme.Ground.WithAlpha(0), middle)).Tall(fade));
         Add(new Band(Brush.Vertical(middle, Theme.Ground.WithAlpha(0.95f))) { content });

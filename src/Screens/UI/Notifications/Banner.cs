@@ -5,8 +5,11 @@ public abstract class Banner : Button
 {
     protected Banner(Brush fill, params Node[] content)
     {
-        (Fill, Corners, Outline, PressedScale) = (fill, Theme.Radius, new Outline(Theme.Text.WithAlpha(0.14f), 2), 0.98f);
-        (Anchor, Margin, Padding, MinHeight) = (Anchor.TopEdge, Theme.Gap, (32, Theme.Gap), 144);
+        (Fill, Corners, Outline, PressedScale) = (fill, Theme.Radius, new Outline(Theme.Muted.WithAlpha(0.6f), 3), 0.98f);
+        (Anchor, Padding, MinHeight) = (Anchor.TopEdge, (32, Theme.Gap), 144);
+
+        // It comes to rest under the header, whose back arrow and balance stay within reach.
+        Margin = (Theme.Gap, Theme.HeaderHeight - Theme.SmallGap, Theme.Gap, 0);
         Add(new Row(Theme.Gap) { content });
     }
 
