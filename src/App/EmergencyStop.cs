@@ -46,7 +46,6 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
     {
         // The failure came from the middle of some view's work, which must not find itself destroyed.
         await Wait.NextFrame();
-        _loop.TargetFrameRate = Startup.Bootstrap.PlayingFrameRate;
         host.Platform.Sheets.Current?.Close();
         _loop.Stage.Scenes.Close();
         await host.Unload();

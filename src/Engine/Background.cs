@@ -54,6 +54,7 @@ public sealed class BackgroundWork
 public sealed class WorkCounter
 {
     private readonly object _gate = new();
+    private readonly AutoResetEvent _ended = new(initialState: false);
     private int _running;
 
     /// <summary>Blocks until nothing is running; false when the time ran out first.</summary>
@@ -62,6 +63,9 @@ public sealed class WorkCounter
         lock (_gate)
             return _running == 0 || Monitor.Wait(_gate, limit);
     }
+
+    /// <summary>Blocks until some work has ended since the last call; false when the time ran out first.</summary>
+    internal bool WaitForAnEnd(TimeSpan limit) => _ended.WaitOne(limit);
 
     internal void Begin()
     {
@@ -76,5 +80,6 @@ public sealed class WorkCounter
             if (--_running == 0)
                 Monitor.PulseAll(_gate);
         }
+        _ended.Set();
     }
 }

@@ -138,21 +138,20 @@ public class StageDriver : TestLoop
     /// <summary>Writes the screen to <see cref="ScreenshotFolder"/> and gives the file's path.</summary>
     public string Screenshot(string name, float pixelScale = 0.5f)
     {
-        using var bitmap = Capture(pixelScale);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var path = Path.Combine(Directory.CreateDirectory(ScreenshotFolder).FullName, name + ".png");
-        File.WriteAllBytes(path, png.ToArray());
-        return path;
+        // A picture that is shown larger than it was decoded turns sharp a frame after its first drawing.
+        Capture(pixelScale).Dispose();
+        Step();
+        return Save(name, pixelScale);
     }
 
     public override TestFailure Failure(string message) =>
-        base.Failure($"{message}\nOn the screen: {string.Join(" | ", Texts)}\nScreenshot: {Screenshot("failed-" + _testName)}");
+        base.Failure($"{message}\nOn the screen: {string.Join(" | ", Texts)}\nScreenshot: {Save("failed-" + _testName)}");
 
     protected override void OnClosing()
     {
         AppDomain.CurrentDomain.FirstChanceException -= NoteFailedAssertion;
         if (_hasFailed)
-            Screenshot("failed-" + _testName);
+            Save("failed-" + _testName);
     }
 
     private static IEnumerable<Node> OnScreen(Node root)
@@ -178,6 +177,15 @@ public class StageDriver : TestLoop
                 seen = seen.Intersect(above.WorldRect);
         }
         return seen;
+    }
+
+    private string Save(string name, float pixelScale = 0.5f)
+    {
+        using var bitmap = Capture(pixelScale);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var path = Path.Combine(Directory.CreateDirectory(ScreenshotFolder).FullName, name + ".png");
+        File.WriteAllBytes(path, png.ToArray());
+        return path;
     }
 
     private IEnumerable<Node> Matching(string textOrName) =>

@@ -8,10 +8,10 @@ public static class TestFonts
     private static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
 
     public static Fonts Shared { get; } = new(
-        Typeface.From(Read(Fonts.RegularKey)),
-        Typeface.From(Read(Fonts.BoldKey)),
-        Typeface.From(Read(Fonts.EmojiKey)),
-        name => Sprites.GetOrAdd(Fonts.SpriteKey(name), key => Sprite.Decode(Read(key))));
+        Typeface.Read(PathOf(Fonts.RegularKey)),
+        Typeface.Read(PathOf(Fonts.BoldKey)),
+        Typeface.Read(PathOf(Fonts.EmojiKey)),
+        name => Sprites.GetOrAdd(Fonts.SpriteKey(name), key => Sprite.Decode(File.ReadAllBytes(PathOf(key)))));
 
-    private static byte[] Read(string key) => File.ReadAllBytes(Path.Combine(Repository.Content, key));
+    private static string PathOf(string key) => Path.Combine(Repository.Content, key);
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
@@ -18,6 +19,7 @@ public class TestLoop : IDisposable
     private readonly ConcurrentQueue<LogLine> _log = new();
     private readonly List<string> _expected = [];
     private readonly Random _random;
+    private readonly Stopwatch _waiting = new();
     private GameLoop.Scope _scope;
     private bool _isDisposed;
 
@@ -34,6 +36,9 @@ public class TestLoop : IDisposable
     public Stage Stage => Loop.Stage;
 
     public IReadOnlyCollection<LogLine> Log => _log;
+
+    /// <summary>How long the steps so far have waited for other threads, which the real loop never does.</summary>
+    public TimeSpan TimeWaited => _waiting.Elapsed;
 
     public IEnumerable<LogLine> UnexpectedErrors =>
         _log.Where(line => line.Level >= LogLevel.Error && !_expected.Any(line.Text.Contains));
@@ -55,8 +60,10 @@ public class TestLoop : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            _waiting.Start();
             FinishBackgroundJobs();
             Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameTime));
+            _waiting.Stop();
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Loop.Step(FrameTime);
         }

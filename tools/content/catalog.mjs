@@ -13,7 +13,7 @@ const validKey = /^[\p{L}\p{Nd}._@+/-]+$/u;
 // a file without a label is fetched when it is first needed. The game's own copy of a "shipped" file stands in when the host fails.
 const rules = [
   [/\.(ttf|otf)$/, ['bootstrap', 'shipped', 'tmp_fonts']],
-  [/^ui\/props\//, ['bootstrap', 'shipped', 'tmp_sprites']],
+  [/^ui\/props\/gem\.webp$/, ['bootstrap', 'shipped', 'tmp_sprites']],
   [/^(fonts|texts|ui)\/|^config\/(app|localization|notifications)\.json$/, ['bootstrap', 'shipped']],
   [/^config\//, ['highPriority']],
   [/^stories\/[^/]+\/(story\.json|avatar[^/]*\.webp)$/, ['highPriority']],

@@ -13,25 +13,17 @@ internal sealed class Bootstrap(
     IDebugEvents debugEvents,
     ISpinner spinner)
 {
-    public const int PlayingFrameRate = 60;
+    private const int FrameRate = 60;
 
     /// <summary>Ends when the first scene is open, or quietly after the step during which the bootstrap scene went away.</summary>
     public async Task Run(BootstrapContext context)
     {
+        GameLoop.Current.TargetFrameRate = FrameRate;
         liveOps.TryPlayLiveOpsBanner().Forget();
-        Task content;
-        try
-        {
-            await initialization.InitCore();
-            debugEvents.Debug("start", resetTimer: true);
-            content = warmup.LoadContent(context);
-            await initialization.InitPlayer();
-        }
-        finally
-        {
-            GameLoop.Current.TargetFrameRate = PlayingFrameRate;
-        }
-
+        await initialization.InitCore();
+        debugEvents.Debug("start", resetTimer: true);
+        var content = warmup.LoadContent(context);
+        await initialization.InitPlayer();
         var services = warmup.InitServices();
 
         var popups = context.PopupsContainer;

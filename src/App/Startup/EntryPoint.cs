@@ -5,14 +5,10 @@ namespace Brindlecove.Tellmoor.App.Startup;
 /// <summary>Every launch and every restart begins here: it clears what a previous run left and builds the game anew.</summary>
 internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
 {
-    /// <summary>Loading is a chain of short waits, each of which lasts until the next frame, and nothing moves on the screen yet.</summary>
-    private const int LoadingFrameRate = 500;
-
     protected override void OnStart() => stop.Guard(StartAsync()).Forget();
 
     private async Task StartAsync()
     {
-        Loop.TargetFrameRate = LoadingFrameRate;
         await host.Unload();
         var text = AssetResourcesInitializer.Init();
         var configs = ConfigsInstaller.Read();

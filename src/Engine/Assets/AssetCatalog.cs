@@ -11,18 +11,20 @@ public sealed class AssetCatalog
     private static readonly JsonSerializerOptions Strict = new(AssetJson.Options) { RespectRequiredConstructorParameters = true };
 
     private readonly Dictionary<string, CatalogEntry> _byKey = [];
+    private readonly byte[] _json;
 
     /// <exception cref="JsonException">The bytes are no catalog.</exception>
-    public AssetCatalog(ReadOnlySpan<byte> json)
+    public AssetCatalog(byte[] json)
     {
-        Hash = CatalogEntry.HashOf(json);
+        _json = json;
         foreach (var entry in JsonSerializer.Deserialize<CatalogEntry?[]>(json, Strict) ?? throw new JsonException("The catalog is null."))
             _byKey[entry?.Key ?? throw new JsonException("An entry of the catalog is null.")] = entry;
     }
 
-    public static AssetCatalog Empty { get; } = new("[]"u8);
+    public static AssetCatalog Empty { get; } = new([.. "[]"u8]);
 
-    public string Hash { get; }
+    // Only a host's catalog is ever asked for it, and the first hash of a process loads the system's whole cryptography library.
+    public string Hash => field ??= CatalogEntry.HashOf(_json);
 
     public IReadOnlyCollection<CatalogEntry> Entries => _byKey.Values;
 

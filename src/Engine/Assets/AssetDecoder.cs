@@ -12,7 +12,8 @@ internal static class AssetDecoder
         {
             var type when type == typeof(byte[]) => File.ReadAllBytes(path),
             var type when type == typeof(TextAsset) => new TextAsset(name, File.ReadAllText(path)),
-            var type when type == typeof(Sprite) => Sprite.Decode(File.ReadAllBytes(path), name),
+            var type when type == typeof(Sprite) => Sprite.Load(File.ReadAllBytes(path), name, Stage.Current.PixelScale),
+            var type when type == typeof(Typeface) => Typeface.Read(path),
             var type when type == typeof(AudioClip) => AudioClip.Decode(File.ReadAllBytes(path), name),
             var type when type == typeof(VideoClip) => new VideoClip(name, Existing(path)),
             _ => ReadRecord<T>(key, path),

@@ -75,8 +75,8 @@ public sealed class AssetSystem
     public AssetDownload Download(params IReadOnlyCollection<string> names) => new(Missing(names), Receive);
 
     /// <summary>
-    /// Loads a <see cref="Sprite"/>, <see cref="TextAsset"/>, <see cref="AudioClip"/>, <see cref="VideoClip"/> or byte array;
-    /// any other class is read as a JSON record. A picture or clip that is still in use is handed out again.
+    /// Loads a <see cref="Sprite"/>, <see cref="TextAsset"/>, <see cref="AudioClip"/>, <see cref="VideoClip"/>, <see cref="Typeface"/> or
+    /// byte array; any other class is read as a JSON record. A picture or clip that is still in use is handed out again.
     /// </summary>
     public async Task<T> Load<T>(string key) where T : class
     {
@@ -89,6 +89,9 @@ public sealed class AssetSystem
             asset = Recall<T>(entry) ?? asset;
             _media[(entry, typeof(T))] = new WeakReference(asset);
         }
+
+        if (asset is Sprite sprite)
+            SpriteCache.Current.NoteUse(sprite);
 
         return asset;
     }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using static SDL.SDL3;
 
 namespace Brindlecove.Engine.Desktop;
 
@@ -11,20 +10,26 @@ internal sealed class FramePacer
 
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private double _due;
-    private double _lastFrame;
+    private double _lastStep;
 
     private double Now => _watch.Elapsed.TotalSeconds;
 
-    /// <returns>The seconds since the previous frame.</returns>
-    public float WaitForFrame(int framesPerSecond)
+    /// <summary>Waits for the beat, or for a job to end before it: a chain of short loads should not take a beat for each link.</summary>
+    /// <returns>Whether the beat has come.</returns>
+    public bool WaitForBeat(int framesPerSecond, WorkCounter jobs)
     {
         var now = Now;
-        if (_due > now)
-            SDL_DelayNS((ulong)((_due - now) * 1e9));
+        if (_due > now && jobs.WaitForAnEnd(TimeSpan.FromSeconds(_due - now)))
+            return false;
         _due = Math.Max(_due, now) + 1.0 / framesPerSecond;
+        return true;
+    }
 
-        var previous = _lastFrame;
-        _lastFrame = Now;
-        return (float)Math.Min(_lastFrame - previous, LongestStep);
+    /// <summary>The seconds since the previous call.</summary>
+    public float TakeDeltaTime()
+    {
+        var previous = _lastStep;
+        _lastStep = Now;
+        return (float)Math.Min(_lastStep - previous, LongestStep);
     }
 }

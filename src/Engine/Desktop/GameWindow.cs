@@ -36,7 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(Sprite icon)
     {
-        using var pixels = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var pixels = new SKBitmap(icon.Image.Width, icon.Image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         icon.Image.ReadPixels(pixels.Info, pixels.GetPixels());
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         var surface = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, format, pixels.GetPixels(), pixels.RowBytes);
@@ -58,14 +58,14 @@ public sealed unsafe class GameWindow : IDisposable
         var pacer = new FramePacer();
         while (!_loop.IsQuitRequested && !_signals.Received)
         {
-            var deltaTime = pacer.WaitForFrame(_loop.TargetFrameRate);
+            var isOnBeat = pacer.WaitForBeat(_loop.TargetFrameRate, _loop.BackgroundWork.Jobs);
             SDL_Event message;
             while (SDL_PollEvent(&message))
                 Handle(message);
 
-            _loop.Step(deltaTime);
+            _loop.Step(pacer.TakeDeltaTime());
             _input.FollowStage();
-            if (_loop.Stage.NeedsDrawing && !_loop.IsPaused)
+            if (isOnBeat && _loop.Stage.NeedsDrawing && !_loop.IsPaused)
             {
                 _surface.Present(_loop.Stage);
                 FramesDrawn++;

@@ -38,9 +38,6 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
     public bool IsGreyscale { get; set => SetVisual(ref field, value); }
 
-    /// <summary>Borders, in the sprite's pixels, that keep their size while the middle stretches.</summary>
-    public Insets Slices { get; set => SetVisual(ref field, value); }
-
     /// <summary>How much of the width is shown, from the left.</summary>
     public float FillAmount { get; set => SetVisual(ref field, value); } = 1;
 
@@ -53,7 +50,7 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
         if (Sprite is null || Tint.A <= 0 || pixels.Width <= 0 || pixels.Height <= 0 || canvas.QuickReject(Bounds))
             return;
 
-        var recipe = new Recipe(Sprite, pixels, Fit, Focus, Corners, Tint.WithAlpha(1), Blur, IsGreyscale, Slices);
+        var recipe = new Recipe(Sprite, pixels, Fit, Focus, Corners, Tint.WithAlpha(1), Blur, IsGreyscale);
         if (_print is null || recipe != _printed)
         {
             DropPrint();
@@ -69,8 +66,7 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
     private SKImage Print(Recipe recipe)
     {
-        var image = recipe.Sprite.Image;
-        var isOpaque = image.AlphaType == SKAlphaType.Opaque && Fit != Fit.Contain && Corners == default;
+        var isOpaque = recipe.Sprite.Image.AlphaType == SKAlphaType.Opaque && Fit != Fit.Contain && Corners == default;
         var alpha = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(recipe.Pixels.Width, recipe.Pixels.Height, SKImageInfo.PlatformColorType, alpha);
         using var surface = SKSurface.Create(info);
@@ -78,19 +74,11 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
         canvas.Scale(recipe.Pixels.Width / Size.X, recipe.Pixels.Height / Size.Y);
 
         var place = Fit.Place(recipe.Sprite.Size, Bounds, Focus);
-        Corners.Clip(canvas, Slices == default ? SKRect.Intersect(place, Bounds) : Bounds);
+        Corners.Clip(canvas, SKRect.Intersect(place, Bounds));
         using var blurred = Blur > 0 ? Blurred(recipe.Sprite, place, canvas.TotalMatrix.ScaleX) : null;
         using var tint = recipe.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(recipe.Tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = IsGreyscale ? Greyscale : tint };
-        if (Slices == default)
-        {
-            canvas.DrawImage(blurred ?? recipe.Sprite.ImageFor(place.Width * canvas.TotalMatrix.ScaleX), place, Smooth, paint);
-        }
-        else
-        {
-            var middle = new SKRect(Slices.Left, Slices.Top, image.Width - Slices.Right, image.Height - Slices.Bottom);
-            canvas.DrawImageNinePatch(image, SKRectI.Round(middle), Bounds, SKFilterMode.Linear, paint);
-        }
+        canvas.DrawImage(blurred ?? recipe.Sprite.ImageFor(place.Width * canvas.TotalMatrix.ScaleX, Reprint), place, Smooth, paint);
         return surface.Snapshot();
     }
 
@@ -102,8 +90,14 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
         using var surface = SKSurface.Create(info);
         using var blur = SKImageFilter.CreateBlur(Blur * scale, Blur * scale, SKShaderTileMode.Clamp, null, info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
-        surface.Canvas.DrawImage(sprite.ImageFor(info.Width), info.Rect, Smooth, paint);
+        surface.Canvas.DrawImage(sprite.ImageFor(info.Width, Reprint), info.Rect, Smooth, paint);
         return surface.Snapshot();
+    }
+
+    private void Reprint()
+    {
+        DropPrint();
+        Redraw();
     }
 
     private void DropPrint()
@@ -113,5 +107,5 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
     }
 
     private readonly record struct Recipe(
-        Sprite Sprite, SKSizeI Pixels, Fit Fit, Vector2 Focus, Corners Corners, Color Tint, float Blur, bool IsGreyscale, Insets Slices);
+        Sprite Sprite, SKSizeI Pixels, Fit Fit, Vector2 Focus, Corners Corners, Color Tint, float Blur, bool IsGreyscale);
 }

@@ -2,27 +2,30 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine.Drawing;
 
-/// <summary>A decoded picture. It is never disposed: it lasts while anything shows it, whoever has released it.</summary>
+/// <summary>
+/// A picture. It is never disposed: it lasts while anything shows it, whoever has released it. A loaded one holds for good only its
+/// file and a thumbnail; larger copies are decoded at the size shown and stay for as long as the <see cref="SpriteCache"/> lets them.
+/// </summary>
 public sealed class Sprite
 {
-    private const int SmallestHalf = 32;
+    private const int ThumbnailSide = 128;
+    private const int SmallestSide = 32;
 
-    // The picture at half its size, at a quarter and so on. They are made where it is decoded, off the main thread.
-    private readonly List<SKImage> _halves = [];
+    // Each copy is half the size of the one before it, and the last is never dropped.
+    private readonly List<SKImage> _copies;
+    private readonly byte[]? _file;
+    private Task _sharpening = Task.CompletedTask;
 
     public Sprite(SKImage image, string name = "")
+        : this(image, image.Info.Size, file: null, name)
     {
-        (Image, Name, Width, Height) = (image, name, image.Width, image.Height);
-        while (Math.Min(image.Width, image.Height) >= 2 * SmallestHalf)
-            _halves.Add(image = Halve(image));
-
-        // The pixels are native memory; without this the collector would see a few bytes and be in no hurry.
-        GC.AddMemoryPressure(Bytes);
     }
 
-    ~Sprite() => GC.RemoveMemoryPressure(Bytes);
+    private Sprite(SKImage image, SKSizeI size, byte[]? file, string name) =>
+        (_copies, Width, Height, _file, Name) = (WithHalves(image), size.Width, size.Height, file, name);
 
-    public SKImage Image { get; }
+    /// <summary>The largest copy at hand. It may be dropped by the next frame, so it is not to be kept.</summary>
+    public SKImage Image => _copies[0];
 
     public string Name { get; }
 
@@ -34,31 +37,97 @@ public sealed class Sprite
 
     public float AspectRatio => (float)Width / Height;
 
-    private long Bytes => 4L * Width * Height * 4 / 3;
+    /// <summary>The pixels that <see cref="Shrink"/> would free.</summary>
+    internal int SparePixels => _copies.Take(SpareCopies).Sum(copy => copy.Width * copy.Height);
 
-    /// <summary>Decodes a WebP, PNG or JPEG file, on any thread.</summary>
+    private int SpareCopies => _copies.SkipLast(1).Count(copy => Math.Max(copy.Width, copy.Height) > ThumbnailSide);
+
+    /// <summary>Decodes a WebP, PNG or JPEG file, on any thread, and keeps all its pixels.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
     public static Sprite Decode(ReadOnlySpan<byte> file, string name = "")
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
-        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new InvalidDataException($"{name} is a broken picture.");
-        bitmap.SetImmutable();
-        return new Sprite(SKImage.FromBitmap(bitmap), name);
+        using var codec = OpenCodec(file, name);
+        return new Sprite(ReadPixels(codec, scale: 1, name), name);
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Like <see cref="Decode"/>, but only as sharp as a window with that many pixels to a canvas unit needs it.</summary>
+    internal static Sprite Load(byte[] file, string name, float pixelScale)
+    {
+        using var codec = OpenCodec(file, name);
+        return new Sprite(ReadPixels(codec, pixelScale, name), codec.Info.Size, file, name);
     }
 
     /// <summary>The smallest copy that is at least that many pixels wide, from which plain filtering skips no pixel.</summary>
-    public SKImage ImageFor(float width) => _halves.FindLast(half => half.Width >= width - 1) ?? Image;
+    /// <param name="sharpened">Called in a later frame if no copy was wide enough, when it is worth asking again.</param>
+    internal SKImage ImageFor(float width, Action sharpened)
+    {
+        var enough = _copies.FindLast(copy => copy.Width >= Math.Min(width - 1, Width));
+        if (_file is null)
+            return enough ?? Image;
 
-    public override string ToString() => Name;
+        SpriteCache.Current.NoteUse(this);
+        if (enough is null)
+            Sharpen(_file, width / Width, sharpened).Forget();
+        return enough ?? Image;
+    }
+
+    internal void Shrink() => Drop(SpareCopies);
+
+    private static SKCodec OpenCodec(ReadOnlySpan<byte> file, string name)
+    {
+        using var data = SKData.CreateCopy(file);
+        return SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+    }
+
+    private static SKImage ReadPixels(SKCodec codec, float scale, string name)
+    {
+        // WebP can be decoded at any size; the other formats offer only a few, which may be too small.
+        var size = codec.EncodedFormat == SKEncodedImageFormat.Webp ? codec.GetScaledDimensions(scale) : codec.Info.Size;
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            throw new InvalidDataException($"{name} is a broken picture.");
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static List<SKImage> WithHalves(SKImage image)
+    {
+        List<SKImage> copies = [image];
+        while (Math.Min(image.Width, image.Height) >= 2 * SmallestSide)
+            copies.Add(image = Halve(image));
+        return copies;
+    }
 
     private static SKImage Halve(SKImage image)
     {
         using var surface = SKSurface.Create(image.Info.WithSize(image.Width / 2, image.Height / 2));
         surface.Canvas.DrawImage(image, SKRect.Create(image.Width / 2, image.Height / 2), new SKSamplingOptions(SKFilterMode.Linear));
         return surface.Snapshot();
+    }
+
+    private async Task Sharpen(byte[] file, float scale, Action sharpened)
+    {
+        if (_sharpening.IsCompleted)
+            _sharpening = Redecode(file, scale);
+        await _sharpening;
+        sharpened();
+    }
+
+    private async Task Redecode(byte[] file, float scale)
+    {
+        var sharper = await Background.Run(() => Load(file, Name, scale));
+        Drop(_copies.Count);
+        _copies.AddRange(sharper._copies);
+        SpriteCache.Current.NoteUse(this);
+    }
+
+    private void Drop(int count)
+    {
+        foreach (var copy in _copies.Take(count))
+            copy.Dispose();
+        _copies.RemoveRange(0, count);
     }
 }

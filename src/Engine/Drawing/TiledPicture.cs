@@ -14,10 +14,11 @@ public class TiledPicture(float tileWidth, Sprite? sprite = null) : Node
     {
         if (Sprite is null)
             return;
-        var zoom = tileWidth / Sprite.Width;
-        var shift = new Vector2(-Offset.X % 1, Offset.Y % 1) * Sprite.Size * zoom;
+        var tile = Sprite.ImageFor(tileWidth * Loop.Stage.PixelScale, Redraw);
+        var zoom = tileWidth / tile.Width;
+        var shift = new Vector2(-Offset.X % 1 * tile.Width, Offset.Y % 1 * tile.Height) * zoom;
         var matrix = SKMatrix.CreateScaleTranslation(zoom, zoom, shift.X, shift.Y);
-        using var shader = Sprite.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear), matrix);
+        using var shader = tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new(SKFilterMode.Linear), matrix);
         var paint = Paints.Plain(Color.White);
         paint.Shader = shader;
         canvas.DrawRect(Bounds, paint);

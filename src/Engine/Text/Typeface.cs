@@ -20,9 +20,9 @@ public sealed class Typeface
     private readonly Font _shaper;
     private readonly float _unitsPerEm;
 
-    private Typeface(byte[] file)
+    private Typeface(SKData file)
     {
-        _file = SKData.CreateCopy(file);
+        _file = file;
         _outlines = SKTypeface.FromData(_file) ?? throw new InvalidDataException("The file is not a font.");
         using var blob = _outlines.OpenStream().ToHarfBuzzBlob();
         using var face = new Face(blob, 0);
@@ -30,14 +30,19 @@ public sealed class Typeface
         _shaper = new Font(face);
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a font.</exception>
-    public static Typeface From(byte[] file)
+    /// <exception cref="InvalidDataException">The file is not a font.</exception>
+    public static Typeface Read(string path)
     {
+        using var stream = File.OpenRead(path);
+        var file = SKData.Create(stream.Length);
+        stream.ReadExactly(file.Span);
         lock (Loaded)
         {
-            var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file));
+            var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file.AsSpan()));
             if (typeface is null)
                 Loaded.Add(typeface = new Typeface(file));
+            else
+                file.Dispose();
             return typeface;
         }
     }

@@ -31,11 +31,7 @@ public sealed class AssetResourcesAPI
     /// <summary>The registered sprite with the path's file name, once it has loaded.</summary>
     public Sprite? LoadAssetFromLocation(string path) => _locations.GetValueOrDefault(Path.GetFileNameWithoutExtension(path))?.Asset;
 
-    private static async Task<Typeface> LoadTypeface(string key)
-    {
-        var file = await AssetSystem.Current.Load<byte[]>(key);
-        return await Background.Run(() => Typeface.From(file));
-    }
+    private static Task<Typeface> LoadTypeface(string key) => AssetSystem.Current.Load<Typeface>(key);
 
     private async Task<Fonts> LoadFonts()
     {
