@@ -84,7 +84,6 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         if (mishap.Shows == NoServer && _host is null)
             AssertLetsGo(game);
         game.Pass(0.5);
-        game.Screenshot(name);
 
         var wasStopped = game.All<StopScreen>().Any();
         if (wasStopped && mishap.Shows != CannotStart)
@@ -119,6 +118,23 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         Assert.Equal(_progress, Computer.Progress(_computer.Database));
     }
 
+    [Theory]
+    [InlineData("stories/theo/en/club.date.json")]
+    [InlineData("stories/theo/en/club.ink.json")]
+    public void A_date_that_cannot_be_loaded_says_so_and_does_not_count_as_played(string key)
+    {
+        CutOff(Shipped(key));
+        using var game = Driver.FirstLaunch(_setup).ReachFirstScene().OpenChat("theo");
+
+        game.Sees(NoServer);
+        game.ExpectError("The script of 'Midnight set' could not be loaded");
+        AssertLetsGo(game);
+        Repair();
+
+        game.Tap("Go on the date");
+        game.Sees("You only came in to get out of the rain");
+    }
+
     [Fact]
     public void A_disk_that_fills_up_stops_the_game_in_the_players_language_until_there_is_room()
     {
@@ -132,7 +148,6 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
         game.Sees("На диске нет места");
         game.ExpectError("is on a full disk");
         game.Pass(1);
-        game.Screenshot("full");
         Assert.Null(game.Scene);
 
         game.Tap("Попробовать снова");
@@ -169,8 +184,6 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
 
         game.AskToSignIn().ChooseAccount(Computer.Player).Sees("it is damaged");
         game.ExpectError("is not a sound database");
-        game.Pass(1);
-        game.Screenshot("cloud");
         Assert.False(game.Shows("Load the cloud save"));
         game.Tap("Later");
         game.Reopen().Sees("it is damaged");
@@ -267,23 +280,21 @@ public sealed class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDispo
     private void Serve(TestHost.Fault fault = TestHost.Fault.None, Task? pause = null, string? forged = null)
     {
         var served = _folder["served"];
-        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName)))!;
-        var catalog = JsonSerializer.SerializeToUtf8Bytes(
-            entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry));
-        Publish(catalog);
+        var entries = new AssetCatalog(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName))).Entries;
+        Publish(entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry));
         SafeFile.Write(Path.Combine(served, Record), File.ReadAllBytes(Path.Combine(Repository.Content, Record)));
 
-        var host = new TestHost(served) { Failure = fault, SecondHalf = pause ?? Task.CompletedTask };
+        var host = _host = new TestHost(served) { Failure = fault, SecondHalf = pause ?? Task.CompletedTask };
         _setup = _setup with { ContentHost = host.Address };
         _undo.Push(new Undo(() =>
         {
             (host.Failure, host.SecondHalf) = (TestHost.Fault.None, Task.CompletedTask);
-            Publish(JsonSerializer.SerializeToUtf8Bytes(entries));
+            Publish(entries);
         }));
-        _host = host;
 
-        void Publish(byte[] json)
+        void Publish(IEnumerable<CatalogEntry> catalog)
         {
+            var json = JsonSerializer.SerializeToUtf8Bytes(catalog);
             SafeFile.Write(Path.Combine(served, AssetCatalog.FileName), json);
             SafeFile.WriteText(Path.Combine(served, AssetCatalog.HashFileName), CatalogEntry.HashOf(json));
         }

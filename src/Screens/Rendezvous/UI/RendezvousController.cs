@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.Offers;
 
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
@@ -20,6 +21,7 @@ public sealed partial class RendezvousController : Box
     private readonly AudioService _audio;
     private readonly ILocalization _loc;
     private readonly IOfferService _offerService;
+    private readonly INoConnectionNotification _noConnection;
     private readonly AsyncLock _processMessageLock = new();
     private readonly CancellationTokenSource _leaving = new();
 
@@ -34,12 +36,13 @@ public sealed partial class RendezvousController : Box
         AudioService audio,
         ILocalization loc,
         IOfferService offerService,
+        INoConnectionNotification noConnection,
         Views views)
         : base(Theme.Ground)
     {
         (_uiConfig, _service, _engine, _player, _chatStory) = (uiConfig, service, engine, player, chatStory);
         (_activeRendezvous, _gameEvents, _audio, _loc) = (activeRendezvous, gameEvents, audio, loc);
-        (_offerService, _views) = (offerService, views);
+        (_offerService, _noConnection, _views) = (offerService, noConnection, views);
         Build();
     }
 
@@ -101,7 +104,10 @@ public sealed partial class RendezvousController : Box
         _ = _mainArea.ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
 
         // The state comes first, so that a date that begins with its scenery does not open on a blank screen.
-        var isAtChoice = _service.ProcessRendezvousState().Count > 1;
+        var state = _service.ProcessRendezvousState();
+        var (isAtChoice, hasFailedToLoad) = (state.Count > 1, state is [] && !_activeRendezvous.IsCompleted);
+        if (hasFailedToLoad)
+            _noConnection.Show(ConnectionIssue.Server).Forget();
         _background.ShowSprite(_service.GetBackground(), animated: false).Forget();
         if (isAtChoice && _activeRendezvous.GetLastMessage() is { Type: not RendezvousMessageType.Undefined } lastLine)
             await ProcessMessages([lastLine]);
