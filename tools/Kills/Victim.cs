@@ -21,7 +21,8 @@ internal static class Victim
     /// <returns>The game's clock in its last frame; null when the act was over first.</returns>
     public static DateTimeOffset? Kill(Act act, Computer computer, Func<Odometer, bool> hasMomentCome)
     {
-        using var process = Process.Start(new ProcessStartInfo(Program, [Command, act.Name, computer.Root]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(Program, [Command, act.Name, computer.Root]) { RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
         var time = Act.StartTime;
         using (var odometer = new Odometer(computer))
         {

@@ -18,7 +18,7 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
     public static StopNotice ForFailedStart(string logFolder) => new(
         new("The game couldn't start", "Не удалось запустить игру"),
         new(
-            "Some of its files may be missing or damaged; installing it again should help. Your progress is safe. The details are in the log:",
+            "Some of its files may be missing or damaged; installing it again should help. Your progress is safe. See the log in:",
             "Возможно, её файлы повреждены — тогда поможет переустановка. Ваш прогресс на месте. Подробности в журнале:"),
         logFolder);
 
