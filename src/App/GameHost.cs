@@ -88,6 +88,7 @@ public sealed class GameHost
             new GlobalEventsInstaller(),
             new CoreInstaller(),
             _assets,
+            new ServerApiInstaller(),
         ];
         _scopes = new GameScopes(application, Overrides);
         GameScenes.Register(_scopes);

@@ -25,6 +25,7 @@ internal static class GameScenes
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller(),
+            new ProfileScreenInstaller(),
             new TasksInstaller(),
             new NotificationsInstaller(),
             new CatalogInstaller(),
@@ -46,7 +47,6 @@ internal static class GameScenes
         scopes.AddScene<RendezvousController>(
             UiConfig.RendezvousScene,
             new RendezvousScreenInstaller(),
-            new NotificationsInstaller(dummy: true),
             new ShopInstaller(),
             new OffersInstaller(),
             new PlaySceneInstaller());

@@ -30,8 +30,11 @@ internal sealed class CoreInstaller : Module
         builder.RegisterType<SqliteCloudStorage>().As<IDbCloudStorage>().SingleInstance();
         builder.RegisterType<PaidStoryService>().As<IPaidStoryService>().SingleInstance();
         builder.RegisterModule<OfferCoreInstaller>();
-        builder.RegisterModule<GooglePlatformInstaller>();
+        InstallPlatformServices(builder);
     }
+
+    private static void InstallPlatformServices(ContainerBuilder builder) =>
+        builder.RegisterModule(GameStore.Is(Store.GooglePlay) ? new GooglePlatformInstaller() : new DefaultPlatformInstaller());
 
     /// <summary>A short-lived scope hands the chat to the story and to each of its parts. The caller owns what it built.</summary>
     private static IChatStory CreateChatStory(ILifetimeScope application, Chat chat)

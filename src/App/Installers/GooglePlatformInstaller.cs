@@ -1,12 +1,9 @@
 using Autofac;
 using Brindlecove.Tellmoor.Android;
-using Brindlecove.Tellmoor.Chats;
-using Brindlecove.Tellmoor.Chats.ChatContent;
 using Brindlecove.Tellmoor.Core.Ads;
 using Brindlecove.Tellmoor.Firebase;
 using Brindlecove.Tellmoor.Google;
 using Brindlecove.Tellmoor.Mobile.Notifications;
-using Brindlecove.Tellmoor.Rendezvous;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 using Brindlecove.Tellmoor.Tasks;
 using Brindlecove.Tellmoor.Utils.StartUrl;
@@ -18,10 +15,8 @@ internal sealed class GooglePlatformInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        RegisterStoryParts(builder);
-        builder.RegisterType<RendezvousService>().As<IRendezvousService, IActiveRendezvous>().SingleInstance();
+        builder.RegisterModule<StoryPartsInstaller>();
         builder.RegisterType<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
-        builder.RegisterType<StoriesContainer>().AsSelf().As<IStories>().SingleInstance();
         builder.RegisterType<FirebaseInitializer>().SingleInstance();
         builder.RegisterType<FirebasePushNotifications>().SingleInstance();
         builder.RegisterType<GoogleAppUpdateService>().As<IAppUpdateService>().SingleInstance();
@@ -41,16 +36,6 @@ internal sealed class GooglePlatformInstaller : Module
         builder.Register<GoogleAuthentication, ISettingsRepository, IUserAuthentication>(CreateAuthentication).SingleInstance();
 
         builder.RegisterBuildCallback(scope => scope.Resolve<FirebasePushNotifications>().Initialize().Forget());
-    }
-
-    /// <summary>Each chat story and each date gets its own, and owns them.</summary>
-    private static void RegisterStoryParts(ContainerBuilder builder)
-    {
-        builder.RegisterType<InkStory>().As<IStory>().ExternallyOwned();
-        builder.RegisterType<ChatSympathy>().As<IChatSympathy>().ExternallyOwned();
-        builder.RegisterType<RendezvousContentPreloader>().As<IRendezvousContentPreloader>().ExternallyOwned();
-        builder.RegisterType<ChatContentService>().As<IChatContentService>().ExternallyOwned();
-        builder.RegisterType<DummyAdultContentService>().As<IAdultContentService>().ExternallyOwned();
     }
 
     private static UserAuthentication CreateAuthentication(GoogleAuthentication google, ISettingsRepository settings) => new(

@@ -1,6 +1,5 @@
 using Autofac;
 using Brindlecove.Tellmoor.UI.MainScreen;
-using Brindlecove.Tellmoor.UI.UserProfile;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
@@ -13,7 +12,6 @@ internal sealed class MainScreenInstaller : Module
         builder.RegisterType<DummyImageViewer>().As<IImageViewer>().SingleInstance();
         builder.RegisterBehaviour<BackgroundChatController>();
         builder.RegisterType<GenreItem.Factory>().SingleInstance();
-        builder.RegisterType<UserNameEditor>().SingleInstance();
         builder.RegisterBehaviour<PopupsController>();
     }
 }
