@@ -65,6 +65,7 @@ public sealed class BannerTests
 
         game.Run(game.Get<BackgroundChatController>().StartChat(ines));
         game.Sees("You have a new chat!", seconds: 1);
+        game.Sees("Write", seconds: 1);
     }
 
     [Fact]
@@ -81,6 +82,71 @@ public sealed class BannerTests
         game.Tap<AchievementNotification>();
         game.ReachScene(UiConfig.MainScene);
         Assert.True(game.Find<MenuTab>(tab => tab.Name == "Tab.Achievements").Toggle.IsOn);
+    }
+
+    [Theory]
+    [InlineData(MessageType.Text, "Continue", "Continue")]
+    [InlineData(MessageType.Image, "lamp", "Фото")]
+    [InlineData(MessageType.Date, "Малая Шхера", "Свидание")]
+    public void A_message_is_quoted_as_it_was_written_or_named_by_its_kind(MessageType type, string data, string shown)
+    {
+        using var game = Driver.Start(language: Language.Russian);
+        var chat = game.Run(game.Get<IChatService>().ActivateChat("mira"))!;
+
+        game.Get<INotifier>().Show(new ChatMessage { ChatId = chat.Id, Type = type, Data = data });
+        game.Pass(1);
+
+        Assert.Equal(["Мира", shown, "Ответить"], game.All<Label>(game.Find<MessageNotification>()).Select(label => label.Text));
+    }
+
+    [Fact]
+    public void A_character_who_comes_back_while_the_player_is_elsewhere_says_so()
+    {
+        using var game = Driver.Start(language: Language.Russian);
+        game.Run(game.Get<INotificationService>().RequestNotificationPermission());
+        game.OpenChat("mira").PlayUntil(() => game.Story.Chat.IsOffline()).Tap("Back");
+        game.ReachScene(UiConfig.MainScene);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(3));
+        game.Tap("Снова в сети");
+
+        game.ReachScene(UiConfig.ChatScene);
+        Assert.Equal("notification_chat_message", game.Sent("open_story_screen").Last()["source"]);
+    }
+
+    [Fact]
+    public void The_end_of_a_swiping_block_leads_from_a_chat_to_the_deck()
+    {
+        using var game = Driver.Start(language: Language.Russian).OpenDeck();
+        game.Run(game.Get<INotificationService>().RequestNotificationPermission());
+        for (var swipe = 0; swipe < 5; swipe++)
+            game.Swipe(-300);
+        game.Tap("Tab.Chats");
+        game.OpenChat("mira");
+
+        game.Clock.Advance(TimeSpan.FromMinutes(11));
+        game.Sees("Появились новые анкеты");
+        game.Tap("Посмотреть");
+
+        Assert.Equal(UiConfig.MainMenuButton.Match, game.ReachScene(UiConfig.MainScene).OpenTab);
+    }
+
+    [Theory]
+    [InlineData("mira", "Mira is back: her story goes on!")]
+    [InlineData("theo", "Theo is back: his story goes on!")]
+    public void A_finished_story_that_has_a_new_chapter_is_announced_once_and_its_first_lines_are_not(string story, string banner)
+    {
+        using var game = Driver.Start();
+        var chat = game.PlayOffScreen(story);
+        chat.Chat.Complete();
+        game.Run(chat.SaveState());
+
+        game.Restart().Sees(banner);
+        game.NoLongerSees(banner);
+        game.Pass(1);
+
+        Assert.Empty(game.All<Banner>());
+        Assert.Equal((1, false), (game.Story.Chat.StoryPart, game.Story.Chat.IsCompleted));
     }
 
     private static void SkipLongAgo(Driver game, string story)

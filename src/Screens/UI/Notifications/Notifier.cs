@@ -35,28 +35,25 @@ public sealed class Notifier(
 
     public void ShowChatProgress(string text) => Enqueue(new TextDescriptionNotification(new Prop("two-hearts", 80), loc.Get(text)));
 
-    public void ShowNewChat(Chat chat) => ShowMessage(chat, loc.Get("You have a new chat!"));
+    public void ShowNewChat(Chat chat) => ShowMessage(chat, loc.Get("You have a new chat!"), MessageNotification.Write);
 
     public void ShowHelloSticker(Chat chat) => ShowMessage(chat, HelloSticker);
 
-    public void ShowDateNotifier(Chat chat) => ShowMessage(chat, loc.Get("Banner.Date"), Theme.Player);
+    public void ShowDateNotifier(Chat chat) => ShowUnlessOpen(chat, () => new TextDateMessageItem(chat, loc));
 
     public void Show(ChatMessage message)
     {
         if (chatService.GetChat(message.ChatId) is { } chat)
-            ShowMessage(chat, loc.Get(message.ToLastMessageText()));
+            ShowMessage(chat, TextOf(message), message.IsFirstMessage() ? MessageNotification.Write : MessageNotification.Reply);
         else
             LogError($"Chat for message {message} is absent!", this);
     }
 
     public void ShowCompletedScenarioResumed(Chat chat)
     {
-        if (IsActiveChat(chat))
-            return;
-
         var key = chat.Gender == GenderContent.Man ? CompletedScenarioResumedManKey : CompletedScenarioResumedGirlKey;
         var text = loc.Get(key, NameOf(chat));
-        Enqueue(new TextDescriptionNotification(new Prop("love-letter", 80), text), () => OpenChat(chat, "notification_resumed"));
+        ShowUnlessOpen(chat, () => new TextDescriptionNotification(new Prop("love-letter", 80), text), "notification_resumed");
     }
 
     protected override void OnEnable()
@@ -87,22 +84,28 @@ public sealed class Notifier(
     private void ShowUnblockedNotification(string title, string text) =>
         Enqueue(new TextNewProfileNotification(title, text, () => TabRequested.SafeInvoke(UiConfig.MainMenuButton.Match)));
 
-    private void ShowMessage(Chat chat, string text, Color? fill = null)
+    private void ShowMessage(Chat chat, string text, string actionKey = MessageNotification.Reply)
     {
-        if (IsActiveChat(chat))
-            return;
-
         text = text.WithPlayerName(player.PlayerNameOrNickname(chat.Gender, loc));
-        Enqueue(new MessageNotification(chat, NameOf(chat), text, fill ?? Theme.Raised), () => OpenChat(chat, "notification_chat_message"));
+        ShowUnlessOpen(chat, () => new MessageNotification(chat, NameOf(chat), text, actionKey));
     }
+
+    private void ShowUnlessOpen(Chat chat, Func<Banner> banner, string source = "notification_chat_message")
+    {
+        if (!IsActiveChat(chat))
+            Enqueue(banner(), () => scenarioOpener.OpenChat(chat.Story, source).Forget());
+    }
+
+    /// <summary>A character's own words are never looked up as a key; anything else is named by its kind.</summary>
+    private string TextOf(ChatMessage message) => message.Type is MessageType.Text or MessageType.OutgoingText or MessageType.YourFirstMessage
+        ? message.Data
+        : loc.Get(message.ToLastMessageText() is { Length: > 0 } kind ? kind : "message");
 
     private string NameOf(Chat chat) => loc.Get(chat.NpcName);
 
     /// <summary>Whether the player is looking at this chat, or is on its date.</summary>
     private bool IsActiveChat(Chat chat) =>
         chatService.ActiveChat?.Id == chat.Id && Loop.Stage.Scenes.Active?.Name is UiConfig.ChatScene or UiConfig.RendezvousScene;
-
-    private void OpenChat(Chat chat, string source) => scenarioOpener.OpenChat(chat.Story, source).Forget();
 
     private void Enqueue(Banner banner, Action? onTap = null)
     {
