@@ -11,12 +11,11 @@ public sealed class AuthenticationContainerInfo : Card
     {
         (_auth, Padding) = (auth, (32, Theme.Gap));
         var signOut = new PillButton(Theme.Raised, "Sign out").With(logoutButtonFactory(AuthenticationSystem.Google));
-        _authDictionary = new()
-        {
-            [AuthenticationSystem.None] = SignedOut("Not signed in"),
-            [AuthenticationSystem.Guest] = SignedOut("Guest"),
-            [AuthenticationSystem.Google] = new("cloud-check", new Label("", Theme.Strong), "Backed up to the cloud", signOut),
-        };
+        _authDictionary = new DictionaryExtension<AuthenticationSystem, AuthenticationProfileInfo>(
+            new(AuthenticationSystem.None, SignedOut("Not signed in")),
+            new(AuthenticationSystem.Guest, SignedOut("Guest")),
+            new(AuthenticationSystem.Google, new("cloud-check", new Label("", Theme.Strong), "Backed up to the cloud", signOut)))
+            .ToDictionary();
         Add(_authDictionary.Values);
 
         AuthenticationProfileInfo SignedOut(string key) => new(

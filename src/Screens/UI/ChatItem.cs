@@ -31,6 +31,8 @@ public sealed partial class ChatItem : Button
         Portrait,
     }
 
+    public delegate ChatItem Factory(Chat chat, Look look);
+
     public event Action<Chat>? Chosen;
 
     public Chat Chat { get; }

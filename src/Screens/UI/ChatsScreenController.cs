@@ -4,7 +4,7 @@ namespace Brindlecove.Tellmoor.UI;
 public sealed class ChatsScreenController : Column
 {
     private readonly IChatService _chatService;
-    private readonly Func<Chat, ChatItem.Look, ChatItem> _chatItemFactory;
+    private readonly ChatItem.Factory _chatItemFactory;
     private readonly ScenarioOpener _scenarioOpener;
     private readonly MenuTab _completedTab = MenuTab.Pill("Chats.Completed");
     private readonly Column _chatsContainer = new(Theme.Gap) { Padding = (Theme.Margin, 0, Theme.Margin, Theme.Margin) };
@@ -12,8 +12,7 @@ public sealed class ChatsScreenController : Column
     private readonly EmptyState _emptyCompletedBanner = new("books", "Chats.EmptyCompleted", "Chats.EmptyCompletedHint");
     private readonly List<ChatItem> _chatItems = [];
 
-    public ChatsScreenController(
-        IChatService chatService, Func<Chat, ChatItem.Look, ChatItem> chatItemFactory, ScenarioOpener scenarioOpener)
+    public ChatsScreenController(IChatService chatService, ChatItem.Factory chatItemFactory, ScenarioOpener scenarioOpener)
         : base(Theme.Gap)
     {
         (_chatService, _chatItemFactory, _scenarioOpener) = (chatService, chatItemFactory, scenarioOpener);

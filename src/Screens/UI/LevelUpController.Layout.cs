@@ -2,7 +2,7 @@ namespace Brindlecove.Tellmoor.UI;
 
 public sealed partial class LevelUpController
 {
-    private readonly Picture _backgroundImage = new(fit: Fit.Cover);
+    private readonly Picture _backgroundImage = new Picture().With(new EnvelopeImageCropper());
     private readonly Prop _heart = new("sparkling-heart", 176);
     private readonly Title _title = new("");
     private readonly Paragraph _text = new("");

@@ -50,8 +50,12 @@ public sealed partial class LevelUpController : Box
         });
     }
 
-    // The screen may go, or the game be closed, while the gems still fly.
-    protected override void OnDisable() => Claim();
+    // A banner or a link may take the screen away, or the game be closed, and no level is ever offered again.
+    protected override void OnDisable()
+    {
+        while (_levels.Count > 0)
+            Claim();
+    }
 
     private void ShowNext()
     {
@@ -70,9 +74,7 @@ public sealed partial class LevelUpController : Box
 
     private void Claim()
     {
-        if (_collectingWithAd is not { } withAd)
-            return;
-
+        var withAd = _collectingWithAd ?? false;
         _collectingWithAd = null;
         _chatStory.SympathyService.ClaimReward(withAd, _levels.Dequeue()).Forget();
     }

@@ -25,10 +25,14 @@ public sealed class PopupsController(
         return success;
     }
 
+    public void CheckOffers() => offerService.CheckOffersOnStart().Forget();
+
+    public void CheckUpdatedGame() => updateGameRewardPopup.AddedTo(popupContainer).Show();
+
     protected override void OnStart()
     {
         ShowPopups().Forget();
-        offerService.CheckOffersOnStart().Forget();
+        CheckOffers();
     }
 
     private async Task ShowPopups()
@@ -37,7 +41,7 @@ public sealed class PopupsController(
         if (Exists)
             await rewardController.Check();
         if (Exists)
-            updateGameRewardPopup.AddedTo(popupContainer).Show();
+            CheckUpdatedGame();
     }
 
     private void OnAuthSuccess()

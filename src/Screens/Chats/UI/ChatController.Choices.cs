@@ -8,7 +8,7 @@ public sealed partial class ChatController
 
     private readonly AsyncLock _choiceAnimationLock = new();
     private readonly AsyncLock _offlineAnimationLock = new();
-    private LevelUpController? _levelUp;
+    private readonly AssetOnEnableLoader _levelUpContainer = new(levelUpPanel) { Enabled = false };
 
     private bool IsOfferingAnswers => _choiceAnimationLock.IsLocked || panel.Choices.Any(choice => choice.Interactable);
 
@@ -102,7 +102,9 @@ public sealed partial class ChatController
 
     private void OnCanceledNpcOffline(Chat chat) => PlayToChoices().Forget();
 
-    private void OnLevelUp(Chat chat) => (_levelUp ??= levelUpPanel().AddedTo(popups)).Show(chat.Level);
+    private void OnLevelUp(Chat chat) => LevelUpAsync(chat.Level).Forget();
+
+    private async Task LevelUpAsync(int level) => (await _levelUpContainer.Load<LevelUpController>())?.Show(level);
 
     private void OnSelectChoice(Choice selected) => SelectChoice(selected).Forget();
 

@@ -32,6 +32,8 @@ public sealed partial class ChatController(
 
     private int FakeTypingSeconds => (int)MathF.Round(uiConfig.MediumTypingSecs);
 
+    protected override void OnAwake() => popups.Add(_levelUpContainer);
+
     protected override void OnEnable()
     {
         HideAllChoiceBubbles();

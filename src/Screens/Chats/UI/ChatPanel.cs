@@ -9,7 +9,7 @@ public sealed class ChatPanel : Column
 
     public ChatPanel(
         IChatStory chatStory,
-        Func<Chat, ChatItem.Look, ChatItem> chatItem,
+        ChatItem.Factory chatItem,
         ShopButtonController shopButton,
         ChatRendezvousProgressController progress,
         OfflineController offline,

@@ -21,7 +21,8 @@ public sealed class PrivacyPolicyPopup : Popup
             new Prop("shield", 180).At(Anchor.Center),
             new Title("Welcome to Tellmoor"),
             new Paragraph("privacy_policy_description").Inset(new Insets(Bottom: Theme.SmallGap)),
-            Buttons.Quiet("Read the privacy policy", OpenPrivacyPolicy),
+            new Caption("privacy_policy_link", Theme.Strong).Colored(Theme.Pink).Centered().Inset(new Insets(Bottom: Theme.Gap))
+                .With(new LinkHandler(_ => OpenPrivacyPolicy())),
             Buttons.Primary("Accept", Accept),
         });
     }

@@ -7,7 +7,7 @@ namespace Brindlecove.Tellmoor.UI.Kit;
 /// <summary>A one-colour symbol of content/ui/icons.json, by its name there.</summary>
 public sealed class Icon : Shape
 {
-    private const float GridSize = 256;
+    internal const float GridSize = 256;
 
     private static readonly Dictionary<string, string> Outlines = ReadOutlines();
     private static readonly ConcurrentDictionary<string, SKPath> Paths = new();
@@ -21,7 +21,7 @@ public sealed class Icon : Shape
         set => (field, Name, Path) = (value, value, PathOf(value));
     }
 
-    private static SKPath PathOf(string symbol) => Paths.GetOrAdd(symbol, static symbol => SKPath.ParseSvgPathData(Outlines[symbol]));
+    internal static SKPath PathOf(string symbol) => Paths.GetOrAdd(symbol, static symbol => SKPath.ParseSvgPathData(Outlines[symbol]));
 
     private static Dictionary<string, string> ReadOutlines()
     {

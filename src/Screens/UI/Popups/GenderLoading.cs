@@ -5,14 +5,15 @@ namespace Brindlecove.Tellmoor.UI.Popups;
 public sealed class GenderLoading : Box, IGenderLoading
 {
     private readonly Label _title = new Label("", Theme.Title).Centered().AsLiteral();
-    private readonly GenderLoadingPopup _girls = new("noor", "ines", "mira", "runa", "vera");
-    private readonly GenderLoadingPopup _men = new("jun", "felix", "theo", "ravi", "caspar");
-    private readonly GenderLoadingPopup _menAndGirls = new("theo", "jun", "mira", "noor", "felix");
+    private readonly Node _girls = Cards("noor", "ines", "mira", "runa", "vera");
+    private readonly Node _men = Cards("jun", "felix", "theo", "ravi", "caspar");
+    private readonly Node _menAndGirls = Cards("theo", "jun", "mira", "noor", "felix");
 
     public GenderLoading()
         : base(Theme.Ground)
     {
         Active = false;
+        Add(new HeartWallpaper().With(new AnimatedBackground()));
         Add(new Column(Theme.Margin, Alignment.Center)
         {
             new Node { _girls, _men, _menAndGirls }.Tall(640),
@@ -32,4 +33,7 @@ public sealed class GenderLoading : Box, IGenderLoading
     }
 
     public void Close() => Active = false;
+
+    // Most dates open too fast for the overlay, so its cards are built only when they are first shown.
+    private static Node Cards(params string[] stories) => new Node().With(new AssetOnAwakeLoader(() => new GenderLoadingPopup(stories)));
 }

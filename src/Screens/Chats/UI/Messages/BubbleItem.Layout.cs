@@ -16,20 +16,17 @@ public sealed partial class BubbleItem
     private const float TailRadius = 12;
 
     /// <summary>The painted part. It swells from the size of the typing dots to that of the content.</summary>
-    private sealed class Balloon : Box, IClickHandler
+    private sealed class Balloon : Box
     {
         private readonly Node _content;
-        private readonly Action _onClick;
         private TypingIndicator? _typing;
 
-        public Balloon(Node content, Action onClick)
+        public Balloon(Node content)
         {
-            (_content, _onClick, MinHeight) = (content, onClick, LeastHeight);
+            (_content, MinHeight) = (content, LeastHeight);
             content.Pivot = new Vector2(0, 1);
             Add(content);
         }
-
-        public bool IsClickable { get; set; }
 
         private float Swell { get; set => SetLayout(ref field, value); } = 1;
 
@@ -45,8 +42,6 @@ public sealed partial class BubbleItem
             _typing?.Destroy();
             return this.Animate(seconds, share => (Swell, _content.Scale) = (Math.Max(Swell, share), new Vector2(share)));
         }
-
-        void IClickHandler.OnClick(PointerEvent pointer) => _onClick();
 
         protected override Vector2 MeasureContent(Vector2 room) => Vector2.Lerp(TypingIndicator.Room, _content.Measure(room), Swell);
 

@@ -10,6 +10,7 @@ public sealed partial class BubbleItem : Column
 
     private readonly MessageContext _context;
     private readonly Balloon _balloon;
+    private readonly ObjectClickHandler _taps = new() { IsClickable = false };
     private readonly LikeItem? _likeItem;
     private bool _isLocked;
     private bool _isGemsPaid;
@@ -18,7 +19,7 @@ public sealed partial class BubbleItem : Column
     public BubbleItem(MessageContext context, Node content)
     {
         _context = context;
-        _balloon = new Balloon(content, () => OnClick.SafeInvoke()).AddedTo(this);
+        _balloon = new Balloon(content).With(_taps).AddedTo(this);
         (MaxWidth, Margin) = (Widest, (0, Spacing / 2));
         (Anchor, _balloon.Fill, _balloon.Corners) = Message.IsAnswer()
             ? (Anchor.TopRight, Theme.Player, OutgoingCorners)
@@ -28,7 +29,11 @@ public sealed partial class BubbleItem : Column
             Add(_likeItem = new LikeItem(context));
     }
 
-    public event Action? OnClick;
+    public event Action? OnClick
+    {
+        add => _taps.OnClick += value;
+        remove => _taps.OnClick -= value;
+    }
 
     /// <summary>Raised when the content has been revealed, or the bubble has died on the way.</summary>
     public event Action? OnShowContent;
@@ -98,7 +103,7 @@ public sealed partial class BubbleItem : Column
     private void SetPaidState()
     {
         Lock?.Show(Message);
-        _balloon.IsClickable = Message.IsPaidContent() && !Message.IsLockedContent();
+        _taps.IsClickable = Message.IsPaidContent() && !Message.IsLockedContent();
         if (!Message.IsLockedContent())
             FullScreenIcon?.Show().Forget();
     }

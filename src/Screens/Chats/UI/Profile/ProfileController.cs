@@ -8,11 +8,11 @@ public sealed partial class ProfileController : Column
     private readonly IChatStory _chatStory;
     private readonly UiConfig _uiConfig;
     private readonly GameEvents _events;
-    private readonly IUiSettings _settings;
+    private readonly ISettingsRepository _settings;
     private readonly DeleteChatPopup _deleteChatPopup;
 
     public ProfileController(
-        IChatStory chatStory, UiConfig uiConfig, GameEvents events, IUiSettings settings, ILocalization loc, IPlayer player,
+        IChatStory chatStory, UiConfig uiConfig, GameEvents events, ISettingsRepository settings, ILocalization loc, IPlayer player,
         PopupLayer popups, ChatAvatarButton avatarButton, Func<MediaType, MediaContentController> panel)
     {
         (_chatStory, _uiConfig, _events, _settings) = (chatStory, uiConfig, events, settings);
@@ -34,6 +34,9 @@ public sealed partial class ProfileController : Column
 
     public ShopButtonController ShopButton { get; }
 
+    /// <summary>Spelt out, as no namespace can be called UI.Chat without hiding the record <see cref="Chat"/> from every screen.</summary>
+    private string DateTabSeenKey => $"Brindlecove.Tellmoor.UI.Chat.Profile.ProfileController.{_chatStory.NpcName}";
+
     protected override void OnEnable() => _events.OpenProfile(_chatStory.Chat);
 
     private void BindTabs()
@@ -46,7 +49,7 @@ public sealed partial class ProfileController : Column
             tab.Toggle.Changed += show => OnTabSwitched(index, show);
         }
 
-        _rendezvousTabHighlight.Active = !_settings.HasKey(_chatStory.NpcName, this);
+        _rendezvousTabHighlight.Active = !_settings.HasKey(DateTabSeenKey);
     }
 
     private void OnTabSwitched(int index, bool show)
@@ -56,7 +59,7 @@ public sealed partial class ProfileController : Column
             return;
 
         _rendezvousTabHighlight.Active = false;
-        _settings.SetBool(_chatStory.NpcName, true, this);
+        _settings.Set(DateTabSeenKey, true);
     }
 
     private void UnmatchHandler()
