@@ -115,6 +115,24 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_bought_video_plays_in_the_viewer_until_the_back_key_closes_it()
+    {
+        using var game = Driver.Start(gems: 30).OpenChat("mira");
+        game.PlayUntil(() => game.All<VideoMessageItem>().Any() && game.Answers.Count > 0);
+        var video = game.Find<VideoMessageItem>();
+        game.Tap(game.All<PriceButton>(video).Single());
+        game.PlayUntil(() => !game.All<PriceButton>(video).Any(), answers: false);
+
+        game.TapAt(video.ToWorld(new Vector2(60, 60)));
+        var player = game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        game.Back();
+        game.Pass(0.5);
+
+        Assert.Equal((UiConfig.ChatScene, null), (game.Scene, player.Video));
+        Assert.Empty(game.All<ChatMessageViewer>());
+    }
+
+    [Fact]
     public void A_like_counts_once_and_is_kept()
     {
         using var game = Driver.Start().OpenChat("mira").PlayUntil("Unknown vessel suits me.");

@@ -43,6 +43,22 @@ public sealed class DailyRewardTests
         Assert.False(game.Shows(Strip));
     }
 
+    [Fact]
+    public void The_reward_for_an_update_waits_until_the_days_reward_has_been_taken()
+    {
+        using var game = Driver.Start(saved: save => save.Settings.Set("PlayerSpendGems", -1));
+        game.Tap(Strip);
+        game.NoLongerSees(Strip);
+        game.Get<ISettingsRepository>().Set("RewardRequiredForUpdate", "0.0.1");
+
+        game.Restart(after: TimeSpan.FromDays(1)).Sees(Strip);
+        game.Pass(3);
+        Assert.False(game.Shows("Thanks for updating!"));
+
+        game.Tap(Strip);
+        game.Sees("Thanks for updating!");
+    }
+
     private static void UseUp(Driver game, OfferType type)
     {
         var offers = game.Get<IOfferRepository>();

@@ -28,6 +28,17 @@ public sealed class LevelUpTests
         Assert.Equal(20, game.Restart().Gems);
     }
 
+    [Fact]
+    public void Levels_that_were_never_collected_pay_their_plain_reward_when_the_screen_is_taken_away()
+    {
+        using var game = ReachLevel2(out var chat);
+        chat.AddSympathy(300);
+
+        game.OpenLink("tellmoorgame://open/achievements").ReachScene(UiConfig.MainScene);
+
+        Assert.Equal(20 + 25, game.Restart().Gems);
+    }
+
     private static Driver ReachLevel2(out Chat chat)
     {
         var game = Driver.Start(gems: 0).OpenChat("mira");
