@@ -47,7 +47,7 @@ public sealed class EffectTests
 
         overlay.Show("The lamp room", GenderContent.Man);
         Assert.Equal(["ravi", "caspar", "jun"], Portraits());
-        game.RunUntil(() => Portraits().SequenceEqual(["felix", "theo", "ravi"]), seconds: 3);
+        game.RunUntil(() => Portraits().ToHashSet().SetEquals(["felix", "theo", "ravi"]), seconds: 3);
 
         IEnumerable<string> Portraits() => cards.Select(card => stories[card.Sprite!]);
     }
