@@ -11,15 +11,15 @@ public sealed class CardFlipAnimation(Picture primary, Animator animator, Pictur
     private const float ChangePoint = 0.5f;
     private const float TriggerPhase = 0.45f;
 
+    private FlipSpriteService? _spriteService;
     private Routine? _syncRoutine;
     private Tween? _flip;
 
     public void Initialize(FlipSpriteService service)
     {
-        StopAnimation();
+        _spriteService = service;
         SetSprite(service.Next());
-        animator.Play(MoveClip);
-        _syncRoutine = StartRoutine(stop => AnimatorSyncRoutine(service, stop));
+        PlayAnimation();
     }
 
     /// <summary>Leaves the card flat, also when it is stopped in mid-turn.</summary>
@@ -31,7 +31,20 @@ public sealed class CardFlipAnimation(Picture primary, Animator animator, Pictur
         SetWidth(1);
     }
 
+    // A parent that initialises its cards on being enabled does so before they are, when they can start no routine.
+    protected override void OnEnable() => PlayAnimation();
+
     protected override void OnDisable() => StopAnimation();
+
+    private void PlayAnimation()
+    {
+        if (!IsActiveAndEnabled || _spriteService is not { } service)
+            return;
+
+        StopAnimation();
+        animator.Play(MoveClip);
+        _syncRoutine = StartRoutine(stop => AnimatorSyncRoutine(service, stop));
+    }
 
     private async Task AnimatorSyncRoutine(FlipSpriteService service, CancellationToken stop)
     {

@@ -97,7 +97,7 @@ public sealed class Notifier(
     }
 
     /// <summary>A character's own words are never looked up as a key; anything else is named by its kind.</summary>
-    private string TextOf(ChatMessage message) => message.Type is MessageType.Text or MessageType.OutgoingText or MessageType.YourFirstMessage
+    private string TextOf(ChatMessage message) => message.IsIncomingText() || message.IsAnswer() || message.IsFirstMessage()
         ? message.Data
         : loc.Get(message.ToLastMessageText() is { Length: > 0 } kind ? kind : "message");
 
