@@ -68,6 +68,20 @@ public class StageDriver : TestLoop
 
     public bool CanTap(Node node) => TapPoint(node) is not null;
 
+    /// <summary>The node's middle, if a click there reaches a ready handler that is the node, holds it or lies in it.</summary>
+    public Vector2? TapPoint(Node node)
+    {
+        var seen = SeenRect(node);
+        if (!node.IsActiveAndEnabled || seen.IsEmpty)
+            return null;
+        for (var hit = Stage.Input.NodeAt(seen.Center); hit is not null; hit = hit.Parent)
+        {
+            if (hit.Get<IClickHandler>() is { } handler and SceneObject { IsActiveAndEnabled: true })
+                return (handler is not Pressable || handler.IsClickable) && (node.IsWithin(hit) || hit.IsWithin(node)) ? seen.Center : null;
+        }
+        return null;
+    }
+
     public void TapAt(Vector2 point, int times = 1)
     {
         for (var i = 0; i < times; i++)
@@ -204,20 +218,6 @@ public class StageDriver : TestLoop
             },
             Patience, $"{what} to be tappable");
         return point!.Value;
-    }
-
-    /// <summary>The node's middle, if a click there reaches a ready handler that is the node, holds it or lies in it.</summary>
-    private Vector2? TapPoint(Node node)
-    {
-        var seen = SeenRect(node);
-        if (!node.IsActiveAndEnabled || seen.IsEmpty)
-            return null;
-        for (var hit = Stage.Input.NodeAt(seen.Center); hit is not null; hit = hit.Parent)
-        {
-            if (hit.Get<IClickHandler>() is { } handler and SceneObject { IsActiveAndEnabled: true })
-                return (handler is not Pressable || handler.IsClickable) && (node.IsWithin(hit) || hit.IsWithin(node)) ? seen.Center : null;
-        }
-        return null;
     }
 
     private void NoteFailedAssertion(object? sender, FirstChanceExceptionEventArgs thrown) =>

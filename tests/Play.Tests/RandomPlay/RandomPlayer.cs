@@ -1,0 +1,123 @@
+using Brindlecove.Tellmoor.Chats.UI;
+using SkiaSharp;
+
+namespace Brindlecove.Tellmoor.Play.RandomPlay;
+
+/// <summary>
+/// Plays from a first launch on by the dice, and fails at an error in the log, a negative balance, or a spinner, story or screen that
+/// is stuck. A seed plays the same way every time.
+/// </summary>
+internal sealed partial class RandomPlayer
+{
+    private const int RememberedMoves = 30;
+    private const float PixelScale = 0.125f;
+
+    private readonly Driver _game;
+    private readonly Random _dice;
+    private readonly Tally _tally;
+    private readonly SKCanvas _canvas;
+    private readonly Queue<string> _lastMoves = [];
+    private int _action;
+
+    private RandomPlayer(Driver game, Random dice, Tally tally, SKCanvas canvas) =>
+        (_game, _dice, _tally, _canvas) = (game, dice, tally, canvas);
+
+    private enum Mood
+    {
+        /// <summary>Tries the controls that it has tried least.</summary>
+        Curious,
+
+        /// <summary>Mostly follows the story.</summary>
+        Absorbed,
+
+        /// <summary>Lets no animation finish.</summary>
+        Frantic,
+    }
+
+    /// <summary>Plays on two computers in turn. They share a cloud, so the second finds a save to restore.</summary>
+    public static void Play(int seed, int actions, Tally tally)
+    {
+        using var cloud = new TempFolder();
+        using var surface = SKSurface.Create(new SKImageInfo((int)(Stage.CanvasSize.X * PixelScale), (int)(Stage.CanvasSize.Y * PixelScale)));
+        var dice = new Random(seed);
+        foreach (var share in new[] { actions / 2, actions - actions / 2 })
+        {
+            var game = Driver.FirstLaunch(new Setup { Seed = dice.Next(), CloudFolder = cloud.Path });
+            var player = new RandomPlayer(game, dice, tally, surface.Canvas);
+            try
+            {
+                player.PlayAndQuit(share);
+            }
+            catch (Exception failure)
+            {
+                throw new TestFailure($"Seed {seed}: {failure.Message}\nThe last moves:\n{string.Join('\n', player._lastMoves)}");
+            }
+        }
+        tally.Totals.Note("seeds passed");
+    }
+
+    private void PlayAndQuit(int actions)
+    {
+        using (_game)
+        {
+            _game.AllowError("Invalid scenario name in deep link: nobody");
+            _game.AllowError("Unknown deep link: tellmoorgame://open/nowhere");
+            while (_action < actions)
+            {
+                var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Absorbed, Mood.Frantic);
+                PlanErrand(mood);
+                for (var end = Math.Min(_action + _dice.Next(15, mood == Mood.Absorbed ? 120 : 50), actions); _action < end; _action++)
+                    Act(mood);
+                CheckThatNothingIsStuck();
+            }
+
+            foreach (var sent in _game.Events)
+                _tally.Events.Note(sent.Name);
+        }
+    }
+
+    private void Act(Mood mood)
+    {
+        var move = ChooseMove(mood);
+        move();
+        _tally.Moves.Note(move.Method.Name);
+        _tally.Totals.Note("actions");
+        Step(mood == Mood.Frantic || _dice.Next(6) == 0 ? _dice.Next(4) : _dice.Next(10, 45));
+
+        if (_dice.Next(4) == 0)
+            Draw();
+        foreach (var view in _game.All<Node>().Select(node => node.GetType()).Distinct().Where(type => type.Assembly == typeof(ChatScreen).Assembly))
+            _tally.Views.Note(view.Name);
+        if (_game.UnexpectedErrors.Any())
+            throw _game.Failure("The log holds errors.");
+    }
+
+    private void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            // Otherwise the frame in which the cloud answers would depend on the machine's load.
+            _game.Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(30));
+            _game.Step();
+            _tally.Totals.Note("frames played");
+            CheckBalance();
+            if (_game.Loop.IsQuitRequested)
+                Restart();
+        }
+    }
+
+    private void Draw()
+    {
+        _game.Stage.Present(_canvas, PixelScale);
+        _tally.Totals.Note("frames drawn");
+    }
+
+    private void Note(string move)
+    {
+        _lastMoves.Enqueue($"  {_action}, frame {_game.Loop.Frame} of {_game.Scene}: {move}");
+        if (_lastMoves.Count > RememberedMoves)
+            _lastMoves.Dequeue();
+    }
+
+    private T Pick<T>(params IReadOnlyList<T> options) => options[_dice.Next(options.Count)];
+}
