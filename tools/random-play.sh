@@ -18,7 +18,7 @@ dotnet build tests/Play.Tests --configuration Release --verbosity quiet --output
 running=()
 for ((seed = first; seed < first + processes && seed <= last; seed++)); do
   RANDOM_PLAY_SEEDS=$(seq "$seed" "$processes" "$last") RANDOM_PLAY_ACTIONS=2000 RANDOM_PLAY_TALLY="$PWD/$out/$seed.tally" \
-    dotnet "$out/program/Play.Tests.dll" -explicit only -class '*.RandomPlayTests' -noLogo &
+    dotnet "$out/program/Play.Tests.dll" -explicit only -class '*.RandomPlayTests' -noLogo -noColor &
   running+=($!)
 done
 

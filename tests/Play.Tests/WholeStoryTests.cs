@@ -51,8 +51,7 @@ public abstract class WholeStoryTests(Language language)
 
     private static void Like(Driver game, string story)
     {
-        game.OpenLink($"tellmoorgame://open/match?name={story}").Find<MatchController>(deck => deck.Story?.StoryName == story);
-        game.Tap("Like");
+        game.OpenDeck(top: story).Tap("Like");
         game.RunUntil(() => game.Scene != MainScene || game.All<SuccessfulMatchController>().Any());
         if (game.Scene == MainScene)
             game.Tap(game.Get<ILocalization>().Get("Say hello"));

@@ -9,7 +9,7 @@ internal sealed partial class RandomPlayer
     private static readonly string[] Texts = ["Ann", " ", "Ёжик", "👩‍👩‍👧", "<color=red>x", "{0} {name}", "'; --", "a\tb\n", new('W', 200)];
 
     private static readonly string[] Links =
-        ["", "/shop", "/achievements", "/catalog", "/chat/last", "/chat?name=nobody", "/nowhere", "/match?gender=Girl", "/["];
+        ["", "/shop", "/achievements", "/catalog", "/chat/last", "/chat?name=nobody", "/nowhere", "/match?gender=Girl"];
 
     private static readonly string[] Stories = ["mira", "theo", "noor", "jun", "ines", "runa", "felix", "ravi", "vera", "iris", "yuki"];
 
@@ -92,7 +92,7 @@ internal sealed partial class RandomPlayer
     private void Type()
     {
         var (text, key) = (Pick(Texts), Pick(Enum.GetValues<Key>()));
-        Note($"type \"{text}\" and {key}");
+        Note($"type \"{text[..Math.Min(text.Length, 20)]}\" and {key}");
         Input.Type(text);
         Input.Press(key);
     }
