@@ -36,6 +36,7 @@ public sealed class DeepLinkTests
     [InlineData("open/match?name=nobody", MainMenuButton.Match, null)]
     [InlineData("open/chat/last", MainMenuButton.UserProfile, null)]
     [InlineData("open/chat?name=nobody", MainMenuButton.UserProfile, "Invalid scenario name in deep link: nobody")]
+    [InlineData("open/chat?name=yuki", MainMenuButton.UserProfile, "Invalid scenario name in deep link: yuki")]
     [InlineData("open/nowhere", MainMenuButton.UserProfile, "Unknown deep link: tellmoorgame://open/nowhere")]
     [InlineData("[", MainMenuButton.UserProfile, null)]
     public void A_start_link_opens_its_tab_and_one_that_opens_nothing_the_last_tab(string link, MainMenuButton tab, string? error)

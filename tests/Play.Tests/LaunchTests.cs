@@ -79,20 +79,75 @@ public sealed class LaunchTests : IDisposable
             player.Get<SQLite.SQLiteManager>().Db!.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
-        WaitForLog("debug_start");
+        WaitForLog(game, "debug_start");
 
         // It is given no display, so it could not have played.
         var (exitCode, _, errors) = Finish(Start("tellmoorgame://open/chat?name=mira"));
-        var hasOpened = WaitForLog("Open chat: mira");
+        var hasOpened = WaitForLog(game, "Open chat: mira");
         VirtualDisplay.Terminate(game);
 
         Assert.Equal((0, 0, "", true), (Finish(game).ExitCode, exitCode, errors, hasOpened));
+    }
 
-        bool WaitForLog(string text)
+    [Fact]
+    public void A_new_player_passes_the_gates_and_answers_in_a_chat_with_a_real_pointer()
+    {
+        const string Link = "tellmoorgame://open/chat?name=mira";
+        const string Answer = "Glad to hear it. Who is this?";
+        var places = Rehearse(Link, "Accept", "Everyone", "Continue", Answer);
+        using var display = new VirtualDisplay();
+        var game = Start(Link, display: display.Name);
+
+        var hasAnswered = WaitForLog(game, "Sending 'privacy_policy' event")
+            && ClickUntil("Sending 'show_first_gender_selection' event", "Accept")
+            && ClickUntil("Sending 'first_gender_selection' event", "Everyone", "Continue")
+            && ClickUntil("Sending 'ANSWER' event", Answer);
+        VirtualDisplay.Terminate(game);
+        var (exitCode, _, errors) = Finish(game);
+
+        Assert.True(hasAnswered && exitCode == 0, $"{errors}\n{ReadLog()}");
+        Assert.DoesNotMatch(" (Error|Exception): ", ReadLog());
+        using var database = new global::SQLite.SQLiteConnection(Path.Combine(_folder["data"], "tellmoor.db"));
+        Assert.Single(database.Table<SQLite.DTO.Message>().ToList(), message => message.Data == Answer);
+
+        // A click that comes before its button does nothing, so no step depends on how fast the machine is.
+        bool ClickUntil(string text, params string[] buttons) => WaitForLog(game, text, meanwhile: () =>
         {
-            var log = Path.Combine(_folder["data"], "logs", LogFile.Name);
-            return SpinWait.SpinUntil(() => game.HasExited || (File.Exists(log) && File.ReadAllText(log).Contains(text)), Patience);
+            foreach (var place in buttons.Select(button => places[button]))
+                display.Do($"search --name ^Tellmoor$ mousemove --window %1 {(int)place.X} {(int)place.Y} click 1 sleep 0.2");
+        });
+    }
+
+    /// <summary>Plays a first launch without a window, and gives the pixel of a window of the default size at which each tap fell.</summary>
+    private static Dictionary<string, Vector2> Rehearse(string link, params string[] captions)
+    {
+        using var game = Driver.FirstLaunch(new Setup { Link = link });
+        return captions.ToDictionary(caption => caption, caption =>
+        {
+            game.RunUntil(() => game.CanTap(caption));
+            game.Pass(1);
+            var place = game.Find<Label>(label => label.PlainText == caption).WorldRect.Center;
+            game.TapAt(place);
+            return new Vector2(place.X, Stage.CanvasSize.Y - place.Y) / 2;
+        });
+    }
+
+    /// <summary>False when the game ended or the patience ran out first.</summary>
+    private bool WaitForLog(Process game, string text, Action? meanwhile = null)
+    {
+        for (var waiting = Stopwatch.StartNew(); !ReadLog().Contains(text); Thread.Sleep(50))
+        {
+            if (game.HasExited || waiting.Elapsed > Patience)
+                return false;
+            meanwhile?.Invoke();
         }
+        return true;
+    }
+
+    private string ReadLog()
+    {
+        var log = Path.Combine(_folder["data"], "logs", LogFile.Name);
+        return File.Exists(log) ? File.ReadAllText(log) : "";
     }
 
     private static (int ExitCode, string Output, string Errors) Finish(Process game)

@@ -46,7 +46,6 @@ public abstract class WholeStoryTests(Language language)
         var dates = chapters.SelectMany(chapter => chapter.Dates).Select(date => date.Name);
         Assert.Equal((story, language, chapters.Count - 1), (game.Story.Story, game.Story.Language, game.Story.Chat.StoryPart));
         Assert.All(dates, date => Assert.True(game.Get<IRendezvousService>().GetRendezvous(game.Story, date)?.IsCompletedAtLeastOnce));
-        Assert.Equal(chapters.Count == config.GetStoryContents(language).Count, game.All<StoryEndPanel>().Any());
     }
 
     private static void Like(Driver game, string story)

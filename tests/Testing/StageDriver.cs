@@ -33,7 +33,7 @@ public class StageDriver : TestLoop
 
     /// <summary>The nodes and behaviours of that type that are on the screen now.</summary>
     public IEnumerable<T> All<T>(Node? within = null) where T : class =>
-        OnScreen(within ?? Stage).SelectMany(node => node.Behaviours.Prepend<object>(node)).OfType<T>();
+        OnScreen(within ?? Stage, node => node.Get<T>() is not null).SelectMany(node => node.Behaviours.Prepend<object>(node)).OfType<T>();
 
     /// <summary>Waits for such a thing to be on the screen; of several, gives the first in the tree.</summary>
     public T Find<T>(Func<T, bool>? where = null, double seconds = Patience) where T : class
@@ -168,17 +168,17 @@ public class StageDriver : TestLoop
             Save("failed-" + _testName);
     }
 
-    private static IEnumerable<Node> OnScreen(Node root)
+    private static IEnumerable<Node> OnScreen(Node root, Func<Node, bool> where)
     {
         var pending = new Stack<Node>([root]);
         while (pending.TryPop(out var node))
         {
             if (!node.IsActiveAndEnabled || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
                 continue;
-            if (!SeenRect(node).IsEmpty)
+            if (where(node) && !SeenRect(node).IsEmpty)
                 yield return node;
-            foreach (var child in node.Children.Reverse())
-                pending.Push(child);
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                pending.Push(node.Children[i]);
         }
     }
 
@@ -203,7 +203,7 @@ public class StageDriver : TestLoop
     }
 
     private IEnumerable<Node> Matching(string textOrName) =>
-        OnScreen(Stage).Where(node => node.Name == textOrName || (node as Label)?.PlainText == textOrName);
+        OnScreen(Stage, node => node.Name == textOrName || (node as Label)?.PlainText == textOrName);
 
     /// <summary>Waits until one of the nodes can be tapped and has stopped moving.</summary>
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, string what)

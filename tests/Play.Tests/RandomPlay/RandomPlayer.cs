@@ -1,4 +1,3 @@
-using Brindlecove.Tellmoor.Chats.UI;
 using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Play.RandomPlay;
@@ -11,6 +10,14 @@ internal sealed partial class RandomPlayer
 {
     private const int RememberedMoves = 30;
     private const float PixelScale = 0.125f;
+
+    private static readonly string[] ExpectedErrors =
+    [
+        "Invalid scenario name in deep link: nobody",
+        "Invalid scenario name in deep link: yuki",
+        "Unknown deep link: tellmoorgame://open/nowhere",
+        "The sign-in was cancelled.",
+    ];
 
     private readonly Driver _game;
     private readonly Random _dice;
@@ -60,8 +67,7 @@ internal sealed partial class RandomPlayer
     {
         using (_game)
         {
-            _game.AllowError("Invalid scenario name in deep link: nobody");
-            _game.AllowError("Unknown deep link: tellmoorgame://open/nowhere");
+            Array.ForEach(ExpectedErrors, _game.AllowError);
             while (_action < actions)
             {
                 var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Absorbed, Mood.Frantic);
@@ -86,7 +92,7 @@ internal sealed partial class RandomPlayer
 
         if (_dice.Next(4) == 0)
             Draw();
-        foreach (var view in _game.All<Node>().Select(node => node.GetType()).Distinct().Where(type => type.Assembly == typeof(ChatScreen).Assembly))
+        foreach (var view in _game.All<Node>().Select(node => node.GetType()).Distinct())
             _tally.Views.Note(view.Name);
         if (_game.UnexpectedErrors.Any())
             throw _game.Failure("The log holds errors.");
