@@ -15,6 +15,9 @@ out=artifacts/random-play
 rm -rf "$out"
 dotnet build tests/Play.Tests --configuration Release --verbosity quiet --output "$out/program"
 
+# The games' data folders stay in memory where that is possible: waiting for the disk would take most of the time.
+[ ! -w /dev/shm ] || export TMPDIR=/dev/shm
+
 running=()
 for ((seed = first; seed < first + processes && seed <= last; seed++)); do
   RANDOM_PLAY_SEEDS=$(seq "$seed" "$processes" "$last") RANDOM_PLAY_ACTIONS=2000 RANDOM_PLAY_TALLY="$PWD/$out/$seed.tally" \

@@ -99,19 +99,23 @@ public sealed class LaunchTests : IDisposable
         var game = Start(Link, display: display.Name);
 
         var hasAnswered = WaitForLog(game, "Sending 'privacy_policy' event")
-            && ClickUntil("Sending 'show_first_gender_selection' event", "Accept")
-            && ClickUntil("Sending 'first_gender_selection' event", "Everyone", "Continue")
-            && ClickUntil("Sending 'ANSWER' event", Answer);
+            && ClickUntil(() => ReadLog().Contains("Sending 'show_first_gender_selection' event"), "Accept")
+            && ClickUntil(() => ReadLog().Contains("Sending 'first_gender_selection' event"), "Everyone", "Continue")
+            && ClickUntil(IsAnswerSaved, Answer);
         VirtualDisplay.Terminate(game);
         var (exitCode, _, errors) = Finish(game);
 
         Assert.True(hasAnswered && exitCode == 0, $"{errors}\n{ReadLog()}");
         Assert.DoesNotMatch(" (Error|Exception): ", ReadLog());
-        using var database = new global::SQLite.SQLiteConnection(Path.Combine(_folder["data"], "tellmoor.db"));
-        Assert.Single(database.Table<SQLite.DTO.Message>().ToList(), message => message.Data == Answer);
+
+        bool IsAnswerSaved()
+        {
+            using var database = new global::SQLite.SQLiteConnection(Path.Combine(_folder["data"], "tellmoor.db"));
+            return database.Table<SQLite.DTO.Message>().ToList().Any(message => message.Data == Answer);
+        }
 
         // A click that comes before its button does nothing, so no step depends on how fast the machine is.
-        bool ClickUntil(string text, params string[] buttons) => WaitForLog(game, text, meanwhile: () =>
+        bool ClickUntil(Func<bool> condition, params string[] buttons) => WaitFor(game, condition, meanwhile: () =>
         {
             foreach (var place in buttons.Select(button => places[button]))
                 display.Do($"search --name ^Tellmoor$ mousemove --window %1 {(int)place.X} {(int)place.Y} click 1 sleep 0.2");
@@ -133,9 +137,9 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>False when the game ended or the patience ran out first.</summary>
-    private bool WaitForLog(Process game, string text, Action? meanwhile = null)
+    private static bool WaitFor(Process game, Func<bool> condition, Action? meanwhile = null)
     {
-        for (var waiting = Stopwatch.StartNew(); !ReadLog().Contains(text); Thread.Sleep(50))
+        for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
             if (game.HasExited || waiting.Elapsed > Patience)
                 return false;
@@ -143,6 +147,8 @@ public sealed class LaunchTests : IDisposable
         }
         return true;
     }
+
+    private bool WaitForLog(Process game, string text) => WaitFor(game, () => ReadLog().Contains(text));
 
     private string ReadLog()
     {

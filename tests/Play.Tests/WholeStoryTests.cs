@@ -34,13 +34,7 @@ public abstract class WholeStoryTests(Language language)
             Buy(game, config);
         else
             Like(game, story);
-
-        for (var deadline = game.Loop.Time + LongestStorySeconds; !IsOver(game); game.Pass(0.25))
-        {
-            if (game.Loop.Time > deadline)
-                throw game.Failure("The story never ended.");
-            PlayOn(game);
-        }
+        PlayToTheEnd(game);
 
         var chapters = config.GetStoryContents(language).TakeWhile(chapter => chapter.IsPublished).ToList();
         var dates = chapters.SelectMany(chapter => chapter.Dates).Select(date => date.Name);
@@ -68,6 +62,16 @@ public abstract class WholeStoryTests(Language language)
 
     private static bool IsOver(Driver game) => game.All<StoryEndPanel>().Any() || game.All<ComingSoonPanel>().Any();
 
+    private void PlayToTheEnd(Driver game)
+    {
+        for (var deadline = game.Loop.Time + LongestStorySeconds; !IsOver(game); game.Pass(0.25))
+        {
+            if (game.Loop.Time > deadline)
+                throw game.Failure("The story never ended.");
+            PlayOn(game);
+        }
+    }
+
     private void PlayOn(Driver game)
     {
         if (game.Stage.NeedsDrawing && _dice.Next(10) == 0)
@@ -94,6 +98,20 @@ public abstract class WholeStoryTests(Language language)
         [Theory]
         [MemberData(nameof(Stories))]
         public void A_story_plays_to_its_end_through_the_screens(string story) => Play(story);
+
+        [Fact]
+        public void A_story_shows_its_end_although_the_replay_of_a_date_was_left_unfinished()
+        {
+            using var game = Driver.Start(gems: 2000).OpenChat("noor");
+            game.FinishDate();
+            game.ReachScene(ChatScene).PlayUntil(() => game.Answers.Count > 0);
+            var dates = game.Get<IRendezvousService>();
+            Assert.True(game.Run(dates.BuyReplay(dates.GetRendezvous(game.Story, "Lot 41")!)));
+
+            PlayToTheEnd(game);
+
+            Assert.False(game.Story.Chat.IsCompleted);
+        }
     }
 
     public sealed class InRussian() : WholeStoryTests(Language.Russian)

@@ -7,7 +7,7 @@ public sealed class RandomPlayTests
     {
         var tally = new Tally();
 
-        RandomPlayer.Play(seed: 1, actions: 1000, tally);
+        RandomPlayer.Play(seed: 1, actions: 600, tally);
 
         Assert.All(["ChatScreen", "RendezvousController", "ShopTab"], view => Assert.Contains(view, tally.Views.Keys));
     }

@@ -12,7 +12,8 @@ internal sealed partial class RandomPlayer
 
     private bool IsWaitingOut => Shows<OfflineController>() || Shows<OfflineRendezvousItem>();
 
-    private bool ShowsChatPanel => Shows<OfflineController>() || Shows<RendezvousPanel>() || Shows<ComingSoonPanel>() || Shows<StoryEndPanel>();
+    private bool ShowsChatPanel =>
+        _game.All<ChatPanel>().Any(chat => chat.Offline.Active || chat.Rendezvous.Active || chat.ComingSoon.Active || chat.StoryEnd.Active);
 
     private bool IsAtTheTabs => _game.Scene == MainScene && _game.CanTap($"Tab.{MainMenuButton.Chats}");
 

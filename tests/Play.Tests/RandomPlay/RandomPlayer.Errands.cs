@@ -20,7 +20,7 @@ internal sealed partial class RandomPlayer
             0 => [.. GoTo(MainMenuButton.UserProfile), .. Taps("Settings", "Language"), PickOtherLanguage, .. Taps("OK")],
             1 or 2 =>
             [
-                .. GoTo(MainMenuButton.UserProfile), .. Taps("Settings", "Sign out", "Sign in", "Choose an account"), TypeAddress,
+                .. GoTo(MainMenuButton.UserProfile), .. Taps("About me", "Sign out", "Sign in", "Choose an account"), TypeAddress,
                 .. Taps("Continue", Pick("Load the cloud save", "Load the cloud save", "Keep this progress")),
             ],
             3 => [.. GoTo(MainMenuButton.Shop), () => TapWhenThere(control => control.GetInParents<Shop.UI.ShopItem>() is not null), .. Taps("Pay")],

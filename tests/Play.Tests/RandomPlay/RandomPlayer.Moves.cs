@@ -21,7 +21,7 @@ internal sealed partial class RandomPlayer
     {
         if (_errand.Count > 0 && _dice.Next(12) > 0)
             return RunErrand;
-        if (mood == Mood.Absorbed && _dice.Next(8) > 0)
+        if (mood == Mood.Absorbed && _dice.Next(6) > 0)
             return FollowStory;
         return _dice.Next(100) switch
         {
@@ -31,7 +31,9 @@ internal sealed partial class RandomPlayer
             < 72 => Drag,
             < 76 => TurnWheel,
             < 79 => Type,
-            < 87 => PressBack,
+            // At the tabs the back key quits, and a launch takes as long as fifty moves.
+            < 87 when !IsAtTheTabs || _dice.Next(4) == 0 => PressBack,
+            < 88 => Tap,
             < 90 => OpenLink,
             < 93 => MoveClock,
             < 95 => Minimise,

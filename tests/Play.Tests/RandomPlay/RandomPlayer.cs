@@ -70,7 +70,7 @@ internal sealed partial class RandomPlayer
             Array.ForEach(ExpectedErrors, _game.AllowError);
             while (_action < actions)
             {
-                var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Absorbed, Mood.Frantic);
+                var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Frantic);
                 PlanErrand(mood);
                 for (var end = Math.Min(_action + _dice.Next(15, mood == Mood.Absorbed ? 120 : 50), actions); _action < end; _action++)
                     Act(mood);
@@ -90,7 +90,7 @@ internal sealed partial class RandomPlayer
         _tally.Totals.Note("actions");
         Step(mood == Mood.Frantic || _dice.Next(6) == 0 ? _dice.Next(4) : _dice.Next(10, 45));
 
-        if (_dice.Next(4) == 0)
+        if (_dice.Next(8) == 0)
             Draw();
         foreach (var view in _game.All<Node>().Select(node => node.GetType()).Distinct())
             _tally.Views.Note(view.Name);

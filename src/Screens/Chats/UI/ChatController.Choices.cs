@@ -72,9 +72,7 @@ public sealed partial class ChatController
             HideAllChoiceBubbles();
         await Wait.Until(() => IsQueueEmpty, stop);
 
-        panel.StoryEnd.Active = Chat.IsCompleted;
-        if (Chat.IsCompleted)
-            panel.StoryEnd.Init(Chat);
+        SetStoryEndPanel(Chat.IsCompleted);
 
         using var turn = await _offlineAnimationLock.LockAsync();
         stop.ThrowIfCancellationRequested();
@@ -87,9 +85,20 @@ public sealed partial class ChatController
         SetComingSoonPanel(choice);
         panel.Rendezvous.SetActive(choice);
 
+        // While the replay of a date is unfinished the chat does not count as completed, but it has nothing else to offer.
+        if (choice.IsEndOfStory())
+            SetStoryEndPanel(true);
+
         // A wait may lead straight to answers, with no line in between whose end would ask for them.
         if (choice.IsAnswer() && !IsOfferingAnswers)
             PlayToChoices().Forget();
+    }
+
+    private void SetStoryEndPanel(bool active)
+    {
+        panel.StoryEnd.Active = active;
+        if (active)
+            panel.StoryEnd.Init(Chat);
     }
 
     private void SetComingSoonPanel(ChatMessage choice)
