@@ -92,21 +92,24 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void A_new_player_passes_the_gates_and_answers_in_a_chat_with_a_real_pointer()
     {
-        const string Link = "tellmoorgame://open/chat?name=mira";
         const string Answer = "Glad to hear it. Who is this?";
-        var places = Rehearse(Link, "Accept", "Everyone", "Continue", Answer);
+        var places = Rehearse("Accept", "Everyone", "Continue", "Mira", "Start the story", Answer);
         using var display = new VirtualDisplay();
-        var game = Start(Link, display: display.Name);
+        var game = Start("", display: display.Name);
 
-        var hasAnswered = WaitForLog(game, "Sending 'privacy_policy' event")
-            && ClickUntil(() => ReadLog().Contains("Sending 'show_first_gender_selection' event"), "Accept")
-            && ClickUntil(() => ReadLog().Contains("Sending 'first_gender_selection' event"), "Everyone", "Continue")
+        var hasAnswered = WaitFor(game, Sent("privacy_policy"))
+            && ClickUntil(Sent("show_first_gender_selection"), "Accept")
+            && ClickUntil(Sent("first_gender_selection"), "Everyone", "Continue")
+            && ClickUntil(Sent("catalog_popup_shown"), "Mira")
+            && ClickUntil(Sent("open_story_screen"), "Start the story")
             && ClickUntil(IsAnswerSaved, Answer);
         VirtualDisplay.Terminate(game);
         var (exitCode, _, errors) = Finish(game);
 
         Assert.True(hasAnswered && exitCode == 0, $"{errors}\n{ReadLog()}");
         Assert.DoesNotMatch(" (Error|Exception): ", ReadLog());
+
+        Func<bool> Sent(string analyticsEvent) => () => ReadLog().Contains($"Sending '{analyticsEvent}' event");
 
         bool IsAnswerSaved()
         {
@@ -123,9 +126,9 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>Plays a first launch without a window, and gives the pixel of a window of the default size at which each tap fell.</summary>
-    private static Dictionary<string, Vector2> Rehearse(string link, params string[] captions)
+    private static Dictionary<string, Vector2> Rehearse(params string[] captions)
     {
-        using var game = Driver.FirstLaunch(new Setup { Link = link });
+        using var game = Driver.FirstLaunch();
         return captions.ToDictionary(caption => caption, caption =>
         {
             game.RunUntil(() => game.CanTap(caption));

@@ -61,7 +61,7 @@ internal sealed partial class RandomPlayer
             MoveClock(TimeSpan.FromMinutes(30));
         else if (_game.Scene == RendezvousScene && FindControl(control => control.Name == "Scene") is { } scenery)
             Click(scenery, _dice.Next(1, 3));
-        else if (_game.Scene == ChatScene && _game.CanTap("Gems") && !ShowsChatPanel)
+        else if (_game.All<ChatPanel>().Any(chat => _game.CanTap(chat.Header)) && !ShowsChatPanel)
             WaitFor(() => _game.Scene != ChatScene || _game.Answers.Count > 0 || ShowsChatPanel, seconds: 8);
         else
             Tap();
