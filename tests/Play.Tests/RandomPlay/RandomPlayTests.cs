@@ -17,21 +17,23 @@ public sealed class RandomPlayTests
     public void A_long_random_play_breaks_nothing()
     {
         var tally = new Tally();
-        List<string> failures = [];
+        List<int> failedSeeds = [];
         foreach (var seed in Setting("SEEDS").Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
         {
             try
             {
                 RandomPlayer.Play(seed, int.Parse(Setting("ACTIONS")), tally);
+                Console.WriteLine($"Seed {seed} passed.");
             }
             catch (TestFailure failure)
             {
-                failures.Add(failure.Message);
+                Console.WriteLine(failure.Message);
+                failedSeeds.Add(seed);
             }
         }
 
         File.WriteAllLines(Setting("TALLY"), tally.Lines);
-        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+        Assert.Empty(failedSeeds);
 
         static string Setting(string name) =>
             Environment.GetEnvironmentVariable($"RANDOM_PLAY_{name}") ?? throw new InvalidOperationException("Run tools/random-play.sh.");
