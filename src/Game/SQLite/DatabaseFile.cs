@@ -16,9 +16,10 @@ internal static class DatabaseFile
         var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
         try
         {
+            // Before any reading: that would leave journal files which are write-protected too, and stay so.
+            ThrowIfReadOnly(db);
             db.Execute("PRAGMA foreign_keys = ON");
             ThrowIfDamaged(db);
-            ThrowIfReadOnly(db);
 
             // A commit is then one flush of one file, short enough for a frame, and no reader can hold it up.
             db.EnableWriteAheadLogging();

@@ -115,5 +115,6 @@ public class SavingTests
         Assert.Throws<SQLiteException>(db.Open);
 
         loop.ExpectError("is read-only");
+        Assert.Equal([db.FilePath], Directory.GetFiles(db.Folders.Data));
     }
 }
