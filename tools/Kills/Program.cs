@@ -40,7 +40,7 @@ internal static class Program
 
     private static string Report(Act act, List<Verdict> verdicts) => string.Join('\n',
     [
-        $"{act.Name}: {verdicts.Count} kills left {verdicts.DistinctBy(verdict => verdict.State).Count()} different states",
+        $"{act.Name}: kills {verdicts.Count}, different states left {verdicts.DistinctBy(verdict => verdict.State).Count()}",
         .. verdicts.Select(verdict => verdict.Remark).OfType<string>().CountBy(remark => remark).Select(it => $"  {it.Value} x {it.Key}"),
         .. verdicts.Select(verdict => verdict.Fault).OfType<string>().Select(fault => $"  FAULT {fault}"),
     ]);
