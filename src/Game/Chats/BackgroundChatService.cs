@@ -108,8 +108,7 @@ public sealed class BackgroundChatService(
     }
 
     private bool WasSwipedAsFake(StoryConfig story) =>
-        matchRepository.GetMatchData(story.StoryName) is { LikeCount: > 0 } or { DislikeCount: > 0 }
-        && matchRepository.GetMatchData(story.StoryName).IsFake(player.Language);
+        matchRepository.GetMatchData(story.StoryName) is var match && match.SwipeCount > 0 && match.IsFake(player.Language);
 
     private int LikeCount(string story) => matchRepository.GetMatchData(story).LikeCount;
 

@@ -194,31 +194,9 @@ public sealed class InkStory(
         return script;
     }
 
-    private string? TryGetStoryJsonFromFile()
-    {
-        try
-        {
-            var path = chat.GetStoryFilePath(folders);
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogException(e);
-            return null;
-        }
-    }
+    private string? TryGetStoryJsonFromFile() => DispensableFile.ReadText(chat.GetStoryFilePath(folders));
 
-    private void SaveStoryJsonToFile(string json)
-    {
-        try
-        {
-            SafeFile.WriteText(chat.GetStoryFilePath(folders), json);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogException(e);
-        }
-    }
+    private void SaveStoryJsonToFile(string json) => DispensableFile.WriteText(chat.GetStoryFilePath(folders), json);
 
     private void OnStoryError(string message, ErrorType type)
     {

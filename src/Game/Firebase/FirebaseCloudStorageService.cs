@@ -18,10 +18,6 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
         _started = InitFirebase(firebase);
     }
 
-    /// <summary>
-    /// Answers false only when the cloud was reached and holds no such file. Any other failure faults the task, because a caller
-    /// who believes that there is no backup goes on to upload over it.
-    /// </summary>
     public async Task<bool> DownloadCloudFileAsync(string localPath, string cloudFilePath)
     {
         try

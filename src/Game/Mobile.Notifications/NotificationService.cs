@@ -81,7 +81,7 @@ public sealed class NotificationService(
     public void Dispose() => UnSubscribe();
 
     private static string GetChatDeepLink(string storyName) =>
-        string.IsNullOrEmpty(storyName) ? "" : $"tellmoorgame://open/chat?name={Uri.EscapeDataString(storyName)}";
+        string.IsNullOrEmpty(storyName) ? "" : $"{DeepLinkHandler.Scheme}://open/chat?name={Uri.EscapeDataString(storyName)}";
 
     private static Notification CreateNotification(int id, string title, string text, bool bigStyle = true, string? data = null) =>
         new(id, title, text, data) { ShowInForeground = true, BigText = bigStyle, SmallIcon = "small", LargeIcon = "large" };

@@ -21,9 +21,7 @@ public sealed class OfferService(
 
     public bool Initialized { get; private set; }
 
-    public Task<bool> Initialize() => Initialized
-        ? Task.FromResult(true)
-        : _initialization is { IsCompleted: false } attempt ? attempt : _initialization = StartSession();
+    public Task<bool> Initialize() => _initialization is { } attempt && (Initialized || !attempt.IsCompleted) ? attempt : _initialization = StartSession();
 
     public IEnumerable<OfferStatus> GetAllStatuses() => Initialized
         ? [.. _configs.Keys.Select(GetStatus).OfType<OfferStatus>().Where(status => status.IsShow && !status.IsEnd && IsRunning(status))]

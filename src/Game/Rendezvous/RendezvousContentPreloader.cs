@@ -6,14 +6,14 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
     /// <summary>With this many videos at hand the date may begin, while the rest arrives.</summary>
     private const int VideoLoadThreshold = 5;
 
-    private Pass? _pass;
+    private PreloadPass? _pass;
 
-    public Task WaitPreload() => _pass?.Waiters.Task ?? Task.CompletedTask;
+    public Task WaitPreload() => _pass?.Ready ?? Task.CompletedTask;
 
     public async Task Load(RendezvousConfig rendezvous)
     {
         Cancel();
-        var pass = _pass = new Pass();
+        var pass = _pass = new PreloadPass();
         Log("Rendezvous loading started", this);
         try
         {
@@ -26,7 +26,7 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
         }
         finally
         {
-            pass.Waiters.TrySetResult();
+            pass.ReleaseWaiters();
         }
     }
 
@@ -35,11 +35,10 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
     {
         var pass = _pass;
         _pass = null;
-        pass?.IsCancelled = true;
-        pass?.Waiters.TrySetResult();
+        pass?.Cancel();
     }
 
-    private async Task LoadBack(RendezvousConfig config, LoadingRendezvousItem item, Pass pass)
+    private async Task LoadBack(RendezvousConfig config, LoadingRendezvousItem item, PreloadPass pass)
     {
         var background = config.Backgrounds.FirstOrDefault(background => background.Name == item.BackgroundName);
         await Fetch(background?.Content, pass);
@@ -61,7 +60,7 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
         }
     }
 
-    private async Task Fetch<T>(AssetReference<T>? reference, Pass pass)
+    private async Task Fetch<T>(AssetReference<T>? reference, PreloadPass pass)
         where T : class
     {
         if (reference is null || pass.IsCancelled)
@@ -73,16 +72,7 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
         await loader.Load(reference.GetCopy(), showSpinner: false, showError: false);
         if (reference is AssetReference<VideoClip> && ++pass.LoadedVideoCount == VideoLoadThreshold)
         {
-            pass.Waiters.TrySetResult();
+            pass.ReleaseWaiters();
         }
-    }
-
-    private sealed class Pass
-    {
-        public TaskCompletionSource Waiters { get; } = new();
-
-        public int LoadedVideoCount { get; set; }
-
-        public bool IsCancelled { get; set; }
     }
 }

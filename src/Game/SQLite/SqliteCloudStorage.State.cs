@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brindlecove.Tellmoor.SQLite;
 
 // The restore state lives in small files beside the database, because it must outlast the database's replacement.
@@ -28,8 +26,8 @@ public sealed partial class SqliteCloudStorage
 
     public CloudRestoreState LoadState()
     {
-        var path = _prefs.GetString(PlayerPrefsName.TemporaryFile);
-        if (_prefs.GetInt(PlayerPrefsName.OverwriteState) == 1)
+        var path = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
+        if (_stateFiles.GetFlag(PlayerPrefsName.OverwriteState))
         {
             return new CloudRestoreState.Overwrite(path);
         }
@@ -40,7 +38,7 @@ public sealed partial class SqliteCloudStorage
             return new CloudRestoreState.NotLoggedIn();
         }
 
-        if (_prefs.GetString(PlayerPrefsName.LastAuthUserID) is { Length: > 0 } lastUserId && lastUserId == account.UserID)
+        if (_stateFiles.GetString(PlayerPrefsName.LastAuthUserID) is { Length: > 0 } lastUserId && lastUserId == account.UserID)
         {
             return new CloudRestoreState.LoggedOut(lastUserId);
         }
@@ -51,7 +49,7 @@ public sealed partial class SqliteCloudStorage
         }
 
         return File.Exists(path) ? new CloudRestoreState.Downloaded(path)
-            : _prefs.GetInt(PlayerPrefsName.RestoreStateHandled) == 1 ? new CloudRestoreState.IdleReady()
+            : _stateFiles.GetFlag(PlayerPrefsName.RestoreStateHandled) ? new CloudRestoreState.IdleReady()
             : new CloudRestoreState.Initial();
     }
 
@@ -59,12 +57,12 @@ public sealed partial class SqliteCloudStorage
     {
         if (state is CloudRestoreState.LoggedOut(var userId))
         {
-            _prefs.SetString(PlayerPrefsName.LastAuthUserID, userId);
+            _stateFiles.SetString(PlayerPrefsName.LastAuthUserID, userId);
         }
 
-        _prefs.SetInt(PlayerPrefsName.RestoreStateHandled, state is CloudRestoreState.IdleReady ? 1 : 0);
-        _prefs.SetInt(PlayerPrefsName.OverwriteState, state is CloudRestoreState.Overwrite ? 1 : 0);
-        _prefs.SetString(PlayerPrefsName.TemporaryFile, state switch
+        _stateFiles.SetFlag(PlayerPrefsName.RestoreStateHandled, state is CloudRestoreState.IdleReady);
+        _stateFiles.SetFlag(PlayerPrefsName.OverwriteState, state is CloudRestoreState.Overwrite);
+        _stateFiles.SetString(PlayerPrefsName.TemporaryFile, state switch
         {
             CloudRestoreState.Downloaded(var path) => path,
             CloudRestoreState.Overwrite(var path) => path,
@@ -78,7 +76,7 @@ public sealed partial class SqliteCloudStorage
         SaveState(new CloudRestoreState.LoggedOut(authData.UserID));
     }
 
-    private void TryDeletePendingRestoreTempFile() => TryDelete(_prefs.GetString(PlayerPrefsName.TemporaryFile));
+    private void TryDeletePendingRestoreTempFile() => DispensableFile.Delete(_stateFiles.GetString(PlayerPrefsName.TemporaryFile));
 
     private static class PlayerPrefsName
     {
@@ -88,37 +86,16 @@ public sealed partial class SqliteCloudStorage
         public const string LastAuthUserID = "LastAuthUserID";
     }
 
-    /// <summary>One text file for each key. A missing or unreadable file reads as empty, or 0.</summary>
-    private sealed class Prefs(string folder)
+    /// <summary>One text file for each key. A missing or unreadable file reads as empty, or false.</summary>
+    private sealed class StateFiles(string folder)
     {
-        public string GetString(string key)
-        {
-            try
-            {
-                return File.Exists(GetFileName(key)) ? File.ReadAllText(GetFileName(key)) : "";
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                LogException(e);
-                return "";
-            }
-        }
+        public string GetString(string key) => DispensableFile.ReadText(GetFileName(key)) ?? "";
 
-        public int GetInt(string key) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : 0;
+        public bool GetFlag(string key) => GetString(key).Trim() == "1";
 
-        public void SetString(string key, string value)
-        {
-            try
-            {
-                SafeFile.WriteText(GetFileName(key), value);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                LogException(e);
-            }
-        }
+        public void SetString(string key, string value) => DispensableFile.WriteText(GetFileName(key), value);
 
-        public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+        public void SetFlag(string key, bool value) => SetString(key, value ? "1" : "0");
 
         private string GetFileName(string key) => Path.Combine(folder, key + ".SqliteCloudStorage");
     }

@@ -14,7 +14,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     private readonly ITimerService _timerService;
     private readonly AppConfig _appConfig;
     private readonly GameFolders _folders;
-    private readonly Prefs _prefs;
+    private readonly StateFiles _stateFiles;
     private readonly string _dbFullPath;
 
     public SqliteCloudStorage(
@@ -31,7 +31,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         _timerService = timerService;
         _appConfig = appConfig;
         _folders = folders;
-        _prefs = new Prefs(folders.Data);
+        _stateFiles = new StateFiles(folders.Data);
         _dbFullPath = Path.Combine(folders.Data, appConfig.DbPath);
         _auth.OnAuthLogout += Logout;
     }
@@ -70,7 +70,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
         if (!isWaiting)
         {
-            TryDelete(download);
+            DispensableFile.Delete(download);
         }
 
         return isWaiting;
@@ -154,7 +154,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             LogException(e);
         }
 
-        TryDelete(backup);
+        DispensableFile.Delete(backup);
     }
 
     public async Task Delete()
@@ -180,11 +180,11 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     /// <summary>Deletes the copies, whole or half-written, that a killed game had no time to delete.</summary>
     private void DeleteLeftovers()
     {
-        var pending = _prefs.GetString(PlayerPrefsName.TemporaryFile);
+        var pending = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
         string[] leftovers = [.. FilesIn(_folders.Data, DownloadSuffix), .. FilesIn(_folders.Temporary, BackupSuffix)];
         foreach (var file in leftovers.Where(file => Path.GetFileName(file) != Path.GetFileName(pending)))
         {
-            TryDelete(file);
+            DispensableFile.Delete(file);
         }
 
         static string[] FilesIn(string folder, string suffix) => Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{suffix}*") : [];
@@ -193,7 +193,8 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     // The new game that takes a lost database's place has not seen the cloud copy, and must not be uploaded over it.
     private void ForgetStateOfLostDatabase()
     {
-        if (new FileInfo(_dbFullPath) is not { Exists: true, Length: > 0 } && _prefs.GetInt(PlayerPrefsName.RestoreStateHandled) == 1)
+        var isLost = new FileInfo(_dbFullPath) is not { Exists: true, Length: > 0 };
+        if (isLost && _stateFiles.GetFlag(PlayerPrefsName.RestoreStateHandled))
         {
             SaveState(new CloudRestoreState.Initial());
         }
@@ -243,21 +244,6 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         else if (_auth.AuthData.UserID == userId)
         {
             await _cloudStorageService.SaveLocalFileToCloudAsync(backup, _appConfig.DbPath);
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            LogException(e);
         }
     }
 }

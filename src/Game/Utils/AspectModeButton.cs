@@ -10,5 +10,10 @@ public sealed class AspectModeButton(IFitted fitter, Node @in, Node @out) : Beha
     protected override void OnDisable() => Node.Get<Button>()?.Clicked -= fitter.ToggleFit;
 
     // A double tap on the content changes the mode too, so the icon follows the mode and not the clicks.
-    protected override void OnLateUpdate() => @in.Active = !(@out.Active = fitter.Fit == Fit.Contain);
+    protected override void OnLateUpdate()
+    {
+        var isContained = fitter.Fit == Fit.Contain;
+        @in.Active = !isContained;
+        @out.Active = isContained;
+    }
 }

@@ -15,8 +15,3 @@ public sealed class AspectModeSwitcher(bool useDoubleClick = true, float doubleC
             Node.Get<IFitted>()?.ToggleFit();
     }
 }
-
-internal static class FittedExtensions
-{
-    public static void ToggleFit(this IFitted fitter) => fitter.Fit = fitter.Fit == Fit.Cover ? Fit.Contain : Fit.Cover;
-}

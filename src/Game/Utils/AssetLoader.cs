@@ -27,12 +27,12 @@ public sealed class AssetLoader
     /// to download: a damaged file of the game's own would hold the player in that popup for ever.
     /// </summary>
     /// <param name="key">A key or label to download first.</param>
-    public async Task<T?> Load<T>(AssetReference<T> ar, bool showSpinner = false, bool showError = false, string? key = null)
+    public async Task<T?> Load<T>(AssetReference<T> reference, bool showSpinner = false, bool showError = false, string? key = null)
         where T : class
     {
-        if (!ar.IsValid)
+        if (!reference.IsValid)
         {
-            LogError($"Runtime key is invalid: {ar.Key}", this);
+            LogError($"Runtime key is invalid: {reference.Key}", this);
             return null;
         }
 
@@ -42,12 +42,12 @@ public sealed class AssetLoader
 
         var spinner = showSpinner ? _spinner : null;
         spinner?.Show();
-        var asset = await ar.GetContentAsync();
+        var asset = await reference.GetContentAsync();
         while (showError && asset is null)
         {
             await ProcessNoConnection(showError);
-            asset = await ar.GetContentAsync();
-            showError = await ar.GetDownloadBytes() > 0;
+            asset = await reference.GetContentAsync();
+            showError = await reference.GetDownloadBytes() > 0;
         }
 
         spinner?.Close();

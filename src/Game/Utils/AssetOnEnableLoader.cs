@@ -1,11 +1,11 @@
 namespace Brindlecove.Tellmoor.Utils;
 
 /// <summary>Builds a child when it is first enabled or asked for, and keeps that child active while it is enabled.</summary>
-/// <param name="unloadPrefabOnDisable">Destroy the child on disabling, and build a new one the next time.</param>
-public sealed class AssetOnEnableLoader(Func<Task<Node>> template, bool unloadPrefabOnDisable = false) : Behaviour
+/// <param name="unloadOnDisable">Destroy the child on disabling, and build a new one the next time.</param>
+public sealed class AssetOnEnableLoader(Func<Task<Node>> template, bool unloadOnDisable = false) : Behaviour
 {
-    public AssetOnEnableLoader(Func<Node> template, bool unloadPrefabOnDisable = false)
-        : this(() => Task.FromResult(template()), unloadPrefabOnDisable)
+    public AssetOnEnableLoader(Func<Node> template, bool unloadOnDisable = false)
+        : this(() => Task.FromResult(template()), unloadOnDisable)
     {
     }
 
@@ -24,7 +24,7 @@ public sealed class AssetOnEnableLoader(Func<Task<Node>> template, bool unloadPr
     protected override void OnDisable()
     {
         Instance.Current?.Active = false;
-        if (unloadPrefabOnDisable)
+        if (unloadOnDisable)
             Instance.Release();
     }
 

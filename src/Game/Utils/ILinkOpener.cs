@@ -11,7 +11,7 @@ public interface ILinkOpener
 /// <summary>Hands web, mail and game addresses to the system. Anything else it would run as a file, so that is refused.</summary>
 public sealed class DefaultLinkOpener(Action<ProcessStartInfo>? start = null) : ILinkOpener
 {
-    private static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto, "tellmoorgame"];
+    private static readonly string[] Schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto, DeepLinkHandler.Scheme];
 
     public void Open(string url)
     {

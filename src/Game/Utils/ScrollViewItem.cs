@@ -5,22 +5,22 @@ public class ScrollViewItem(Insets padding = default) : Node
 {
     private Func<Node, Node?>? _showMethod;
     private Action<Node>? _hideMethod;
-    private ScrollView? _scrollRect;
+    private ScrollView? _scrollView;
     private Node? _view;
 
     /// <param name="showMethod">Makes the view inside the row that it is given.</param>
     /// <param name="hideMethod">Takes the view back.</param>
-    /// <param name="scrollRect">By default the nearest one above the row.</param>
-    public void Init(Func<Node, Node?>? showMethod, Action<Node>? hideMethod, ScrollView? scrollRect = null) =>
-        (_showMethod, _hideMethod, _scrollRect) = (showMethod, hideMethod, scrollRect ?? GetInParents<ScrollView>());
+    /// <param name="scrollView">By default the nearest one above the row.</param>
+    public void Init(Func<Node, Node?>? showMethod, Action<Node>? hideMethod, ScrollView? scrollView = null) =>
+        (_showMethod, _hideMethod, _scrollView) = (showMethod, hideMethod, scrollView ?? GetInParents<ScrollView>());
 
     protected override void OnUpdate(float deltaTime)
     {
         // A row that has not been laid out yet lies nowhere.
-        if (_scrollRect is null || Size.X == 0)
+        if (_scrollView is null || Size.X == 0)
             return;
 
-        if (_scrollRect.IsVisible(this, padding))
+        if (_scrollView.IsVisible(this, padding))
         {
             _view ??= _showMethod?.Invoke(this);
         }

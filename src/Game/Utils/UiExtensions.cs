@@ -14,7 +14,8 @@ public static partial class UiExtensions
     public static AsyncLock LoadingLock => GameLoop.Current.Local<SceneChanges>().Lock;
 
     /// <summary>Starts an indicator only if the task outlasts the delay; ends it in every case.</summary>
-    public static async Task WithLoadingActions(this Task task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
+    public static async Task WithLoadingActions(
+        this Task task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
     {
         try
         {
@@ -61,7 +62,7 @@ public static partial class UiExtensions
         (await loading).Activate();
     }
 
-    public static Task WaitWhileActive(this SceneObject mb) => Wait.While(() => mb.IsActiveAndEnabled);
+    public static Task WaitWhileActive(this SceneObject owner) => Wait.While(() => owner.IsActiveAndEnabled);
 
     /// <summary>Puts a panel in its place at once, or out of the way to the right.</summary>
     public static void ShowPanel(this Node panel, bool show)
@@ -71,7 +72,8 @@ public static partial class UiExtensions
         panel.Active = show;
     }
 
-    public static Tween ShowPanel(this Node panel, bool show, float duration, AnimationDirection animationDirection = AnimationDirection.Right)
+    public static Tween ShowPanel(
+        this Node panel, bool show, float duration, AnimationDirection animationDirection = AnimationDirection.Right)
     {
         // A slide that is still under way would end by undoing this one.
         var slide = panel.Get<PanelSlide>();

@@ -19,7 +19,6 @@ public interface ISubscriber<out T>
 public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
 {
     private readonly List<Subscription> _subscribers = [];
-    private bool _disposed;
 
     public IDisposable Subscribe(Action<T> handler)
     {
@@ -49,12 +48,8 @@ public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
 
     public void Dispose()
     {
-        if (!_disposed)
-        {
-            _disposed = true;
-            _subscribers.ForEach(subscription => subscription.Dispose());
-            _subscribers.Clear();
-        }
+        _subscribers.ForEach(subscription => subscription.Dispose());
+        _subscribers.Clear();
     }
 
     private sealed class Subscription(Action<T> handler) : IDisposable
@@ -69,7 +64,8 @@ public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
         public void Deliver(T message)
         {
             var target = _target?.Target;
-            IsDisposed |= _target is not null && target is null or SceneObject { Exists: false };
+            var isCollected = _target is not null && target is null;
+            IsDisposed |= isCollected || target is SceneObject { Exists: false };
             if (!IsDisposed)
             {
                 _method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, [message], culture: null);

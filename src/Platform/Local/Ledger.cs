@@ -30,13 +30,8 @@ internal sealed class Ledger
     public string? Open(StoreProduct product)
     {
         var order = new Order($"{Guid.NewGuid():N}", _context.Now, product.Id, product.Price, product.Currency, OrderState.Open);
-        try
+        if (!_context.Save(_path, _orders.Append(order)))
         {
-            JsonFile.Write(_path, _orders.Append(order));
-        }
-        catch (Exception e) when (e.IsFileError())
-        {
-            _context.Log($"Cannot write {_path}: {e.Message}");
             return null;
         }
 

@@ -41,16 +41,18 @@ internal sealed class LocalContext(LocalPlatformOptions options)
         }
     }
 
-    /// <summary>For state that the application can run without: a failure is logged and goes no further.</summary>
-    public void Save<T>(string path, T value)
+    /// <summary>False when the file cannot be written, which is logged.</summary>
+    public bool Save<T>(string path, T value)
     {
         try
         {
             JsonFile.Write(path, value);
+            return true;
         }
         catch (Exception e) when (e.IsFileError())
         {
             Log($"Cannot write {path}: {e.Message}");
+            return false;
         }
     }
 

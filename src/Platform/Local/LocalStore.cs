@@ -9,6 +9,8 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
     private IReadOnlyList<StoreProduct> _shelf = [];
     private bool _isSelling;
 
+    private bool IsUnreachable => context.Settings is { Offline: true } or { Store: StoreFailure.Unreachable };
+
     public async Task<IReadOnlyList<StoreProduct>?> FetchProductsAsync()
     {
         await context.NextFrame();
@@ -17,8 +19,7 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
             await Pass(TimeSpan.FromSeconds(1));
         }
 
-        if (context.Settings is { Offline: true } or { Store: StoreFailure.Unreachable }
-            || context.Read<StoreCatalog>(context.Options.StoreCatalogFile) is not { } catalog)
+        if (IsUnreachable || context.Read<StoreCatalog>(context.Options.StoreCatalogFile) is not { } catalog)
         {
             return null;
         }
@@ -52,7 +53,7 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
 
     private async Task<PurchaseResult> Sell(string productId)
     {
-        if (context.Settings is { Offline: true } or { Store: StoreFailure.Unreachable })
+        if (IsUnreachable)
         {
             return new PurchaseResult.Failed(FailureReason.StoreNotConnected, "No network");
         }

@@ -1,8 +1,8 @@
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
-/// A dialog that a phone's system would draw. It holds the state and the rules; the application draws it and passes on what the
-/// player does. Only the first answer counts.
+/// A dialog of an outside service. It holds the state and the rules; the application draws it and passes on what the player does.
+/// Only the first answer counts.
 /// </summary>
 public abstract class Sheet
 {

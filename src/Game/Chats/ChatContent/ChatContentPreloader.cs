@@ -7,13 +7,13 @@ public sealed class ChatContentPreloader(
     IRendezvousContentPreloader rendezvousContentPreloader,
     AssetLoader loader)
 {
-    private Pass? _pass;
+    private PreloadPass? _pass;
 
     /// <summary>Runs one pass, cancelling the one before it.</summary>
     public async Task Load()
     {
         Cancel();
-        var pass = _pass = new Pass();
+        var pass = _pass = new PreloadPass();
         try
         {
             var items = (chat.Config?.GetStoryContents(chat.Language) ?? []).SelectMany(chapter => chapter.LoadingItemContents).ToList();
@@ -29,7 +29,7 @@ public sealed class ChatContentPreloader(
         }
         finally
         {
-            pass.Waiters.TrySetResult();
+            pass.ReleaseWaiters();
         }
     }
 
@@ -38,15 +38,14 @@ public sealed class ChatContentPreloader(
     {
         var pass = _pass;
         _pass = null;
-        pass?.IsCancelled = true;
         rendezvousContentPreloader.Cancel();
-        pass?.Waiters.TrySetResult();
+        pass?.Cancel();
     }
 
     /// <summary>Waits for the pass's first medium and then for the date preload that is running by then.</summary>
     public async Task WaitPreload()
     {
-        await (_pass?.Waiters.Task ?? Task.CompletedTask);
+        await (_pass?.Ready ?? Task.CompletedTask);
         await rendezvousContentPreloader.WaitPreload();
     }
 
@@ -70,7 +69,7 @@ public sealed class ChatContentPreloader(
         return [.. kinds.SelectMany(kind => kind.Index()).OrderBy(entry => entry.Index).Select(entry => entry.Item)];
     }
 
-    private Task Preload(IMedia? media, Pass pass) => media switch
+    private Task Preload(IMedia? media, PreloadPass pass) => media switch
     {
         { Message: not null } => Task.CompletedTask,
         Media<Sprite> image => LoadMediaContentAsync(image, pass),
@@ -80,13 +79,13 @@ public sealed class ChatContentPreloader(
         _ => Task.CompletedTask,
     };
 
-    private async Task LoadMediaContentAsync<T>(Media<T> media, Pass pass) where T : class
+    private async Task LoadMediaContentAsync<T>(Media<T> media, PreloadPass pass) where T : class
     {
         var asset = await loader.Load(media.Content.Content, showSpinner: false, showError: false);
 
         // Started before the waiters are released, so that they find it running.
         var datePreload = asset is RendezvousConfig date && !pass.IsCancelled ? rendezvousContentPreloader.Load(date) : Task.CompletedTask;
-        pass.Waiters.TrySetResult();
+        pass.ReleaseWaiters();
         await datePreload;
 
         // A message that arrived meanwhile means that a view wants the asset.
@@ -94,12 +93,5 @@ public sealed class ChatContentPreloader(
         {
             media.UnloadContent();
         }
-    }
-
-    private sealed class Pass
-    {
-        public TaskCompletionSource Waiters { get; } = new();
-
-        public bool IsCancelled { get; set; }
     }
 }

@@ -14,7 +14,7 @@ public sealed class OfferData
     public string Title { get; init; } = "";
     public string Description { get; init; } = "";
 
-    /// <summary>The discount in percent.</summary>
+    /// <summary>The discount in percent as it is shown, with its minus sign.</summary>
     public int Sale { get; init; }
 
     /// <summary>The seconds that the offer lasts.</summary>

@@ -12,6 +12,8 @@ public sealed record MatchData : IRepositoryItem
     /// <summary>The languages in which its card was offered before the story existed, as "|English||Russian|".</summary>
     public string? Fake { get; set; }
 
+    public int SwipeCount => LikeCount + DislikeCount;
+
     public void AddLike()
     {
         LikeCount++;

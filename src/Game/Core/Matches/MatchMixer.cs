@@ -38,11 +38,7 @@ internal sealed class MatchMixer(IMatchRepository repository, Func<StoryConfig, 
         return (priority, new(real), new(fake));
     }
 
-    private int SwipeCount(StoryConfig story)
-    {
-        var swipes = repository.GetMatchData(story.StoryName);
-        return swipes.LikeCount + swipes.DislikeCount;
-    }
+    private int SwipeCount(StoryConfig story) => repository.GetMatchData(story.StoryName).SwipeCount;
 
     private List<StoryConfig> WithRealOnTop(List<StoryConfig> chunk)
     {

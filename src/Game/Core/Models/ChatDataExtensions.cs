@@ -12,21 +12,8 @@ public static class ChatDataExtensions
     public static string GetStoryFilePath(this Chat chat, GameFolders folders) =>
         Path.Combine(folders.Data, $"{chat.Language} - {chat.Story.ToFileName()} - {chat.StoryPart}.json");
 
-    public static void TryDeleteStoryJsonFile(this Chat chat, GameFolders folders)
-    {
-        try
-        {
-            var path = chat.GetStoryFilePath(folders);
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (Exception e)
-        {
-            LogException(e);
-        }
-    }
+    public static void TryDeleteStoryJsonFile(this Chat chat, GameFolders folders) =>
+        DispensableFile.Delete(chat.GetStoryFilePath(folders));
 
     /// <summary>Steps to the next chapter; raises nothing and stores nothing.</summary>
     public static void PrepareNextChapter(this Chat chat, GameFolders folders)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindlecove.Tellmoor.Shop;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
@@ -29,8 +30,7 @@ public static class PaidStoryExtensions
             return price;
         }
 
-        var old = price * 100 / (100 - percent);
-        return old % 10 == 8 ? old + 1 : old;
+        return ShopSale.EightToNine(ShopSale.Undiscounted(price, percent));
     }
 
     public static decimal GetOldGemsPrice(int gems, int percent) => Math.Ceiling(GetOldPrice(gems, percent));

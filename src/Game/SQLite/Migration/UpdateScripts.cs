@@ -107,14 +107,7 @@ public static class UpdateScripts
         foreach (var chat in db.Query<DTO.Chat>("SELECT Story, StoryPart, Language FROM Chat"))
         {
             var oldName = $"{chat.Story.ToFileName()} - {chat.StoryPart}.json";
-            try
-            {
-                File.Move(Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                LogException(e);
-            }
+            DispensableFile.Move(Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
         }
     }
 
