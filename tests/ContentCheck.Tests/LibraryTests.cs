@@ -1,13 +1,9 @@
-using System.Text.Json;
-
 namespace Brindlecove.Tellmoor.ContentCheck.Tests;
 
 /// <summary>What the shipped library promises beyond being playable.</summary>
 public sealed class LibraryTests
 {
-    private static readonly StoryConfig[] Stories = JsonSerializer
-        .Deserialize<AppRemoteConfig>(File.ReadAllText(Path.Combine(Repository.Content, "config/app-remote.json")), AssetJson.Options)!
-        .Stories;
+    private static readonly StoryConfig[] Stories = Repository.ReadRecord<AppRemoteConfig>("config/app-remote.json").Stories;
 
     [Fact]
     public void Both_languages_get_the_same_chapters_media_and_dates()

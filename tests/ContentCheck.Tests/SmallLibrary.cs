@@ -12,7 +12,7 @@ internal sealed class SmallLibrary : IDisposable
     {
         foreach (var key in KeysIn(Repository.Content).Where(key => !key.StartsWith("stories/") || key.StartsWith("stories/mira/")))
         {
-            SafeFile.Write(_folder[key], File.ReadAllBytes(Path.Combine(Repository.Content, key)));
+            SafeFile.Write(_folder[key], Repository.ReadAsset(key));
         }
 
         var config = JsonNode.Parse(Read("config/app-remote.json"))!;

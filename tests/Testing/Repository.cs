@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brindlecove.Testing;
 
 /// <summary>The checkout that the tests were built from.</summary>
@@ -6,6 +8,12 @@ public static class Repository
     public static string Root { get; } = FindRoot();
 
     public static string Content => Path.Combine(Root, "content");
+
+    /// <summary>The bytes of one of the game's own assets.</summary>
+    public static byte[] ReadAsset(string key) => File.ReadAllBytes(Path.Combine(Content, key));
+
+    public static T ReadRecord<T>(string key) =>
+        JsonSerializer.Deserialize<T>(ReadAsset(key), AssetJson.Options) ?? throw new JsonException($"{key} holds null.");
 
     private static string FindRoot()
     {

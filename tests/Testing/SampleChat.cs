@@ -1,4 +1,3 @@
-using System.Text.Json;
 using SkiaSharp;
 
 namespace Brindlecove.Testing;
@@ -17,8 +16,9 @@ public sealed class SampleChat : Box
     private static readonly TextStyle Strong = Body with { Bold = true };
     private static readonly TextStyle Small = new(30, Muted);
 
-    private readonly Dictionary<string, string> _icons = JsonSerializer.Deserialize<Dictionary<string, string>>(Read("ui/icons.json"))!;
-    private readonly Sprite _photo = Sprite.Decode(Read("ui/title.webp"));
+    private readonly Dictionary<string, string> _icons = Repository.ReadRecord<Dictionary<string, string>>("ui/icons.json");
+    private readonly Sprite _avatar = Sprite.Decode(Repository.ReadAsset("stories/mira/avatar.preview.webp"));
+    private readonly Sprite _photo = Sprite.Decode(Repository.ReadAsset("ui/title.webp"));
 
     /// <param name="exchanges">How many times the same five messages are repeated.</param>
     public SampleChat(int exchanges) : base(Color.Hex(0x161024))
@@ -42,8 +42,6 @@ public sealed class SampleChat : Box
 
     public ScrollView History { get; }
 
-    private static byte[] Read(string key) => File.ReadAllBytes(Path.Combine(Repository.Content, key));
-
     private static Box Theirs(Node content) =>
         new Box(Raised, (44, 44, 44, 12)) { content }.Padded((36, 24)).Set(box => box.MaxWidth = 820);
 
@@ -63,7 +61,7 @@ public sealed class SampleChat : Box
             new Row(gap: 24)
             {
                 Icon("caret-left", Body.Color, 56),
-                new Picture(Sprite.Decode(Read("stories/mira/avatar.preview.webp")), Fit.Cover).Sized(112).Rounded(Corners.Round),
+                new Picture(_avatar, Fit.Cover).Sized(112).Rounded(Corners.Round),
                 new Column { new Label("Mira", Strong with { Size = 44 }), new Label("Online", Small).Colored(Green) }.Growing(),
                 new Box(Raised, Corners.Round)
                 {

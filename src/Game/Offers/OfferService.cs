@@ -21,7 +21,15 @@ public sealed class OfferService(
 
     public bool Initialized { get; private set; }
 
-    public Task<bool> Initialize() => _initialization is { } attempt && (Initialized || !attempt.IsCompleted) ? attempt : _initialization = StartSession();
+    public Task<bool> Initialize()
+    {
+        if (Initialized)
+        {
+            return Task.FromResult(true);
+        }
+
+        return _initialization is { IsCompleted: false } ? _initialization : _initialization = StartSession();
+    }
 
     public IEnumerable<OfferStatus> GetAllStatuses() => Initialized
         ? [.. _configs.Keys.Select(GetStatus).OfType<OfferStatus>().Where(status => status.IsShow && !status.IsEnd && IsRunning(status))]

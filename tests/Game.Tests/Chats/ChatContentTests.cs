@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ChatContentTests
+public sealed class ChatContentTests
 {
     [Fact]
     public void A_message_finds_its_medium_by_alias_and_closing_the_chat_releases_it()

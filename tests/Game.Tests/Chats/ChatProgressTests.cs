@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.Chats;
 
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ChatProgressTests
+public sealed class ChatProgressTests
 {
     // The chat stands at line 4 of a chapter of the given length.
     [Theory]

@@ -2,7 +2,7 @@ using static Brindlecove.Tellmoor.Tests.Chats.TestChats;
 
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ChatServiceTests
+public sealed class ChatServiceTests
 {
     [Fact]
     public void A_story_has_one_chat_in_each_language_and_one_chat_runs_at_a_time()

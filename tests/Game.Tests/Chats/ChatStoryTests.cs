@@ -2,7 +2,7 @@ using static Brindlecove.Tellmoor.Core.Achievements.AchievementType;
 
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ChatStoryTests
+public sealed class ChatStoryTests
 {
     [Theory]
     [InlineData(false)]
@@ -217,13 +217,6 @@ public class ChatStoryTests
         Assert.Equal(40, game.Player.Gems);
     }
 
-    private static void Like(TestChats game, string text)
-    {
-        var message = game.Message(text);
-        message.SetLike(message.Likes.Like1!);
-        game.Active.Chat.SetLike(message.Likes.Like1!);
-    }
-
     [Fact]
     public void A_wait_keeps_its_length_when_the_clocks_go_back_during_it()
     {
@@ -235,5 +228,12 @@ public class ChatStoryTests
         game.Answer("Wrong number.");
 
         Assert.Equal(60, game.Active.Chat.Offline.GetRemainingTime().TotalMinutes, 0.1);
+    }
+
+    private static void Like(TestChats game, string text)
+    {
+        var message = game.Message(text);
+        message.SetLike(message.Likes.Like1!);
+        game.Active.Chat.SetLike(message.Likes.Like1!);
     }
 }

@@ -2,7 +2,7 @@ using Brindlecove.Ink;
 
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ScriptLoadingTests
+public sealed class ScriptLoadingTests
 {
     [Fact]
     public void A_begun_chapter_keeps_its_script_when_the_content_changes()

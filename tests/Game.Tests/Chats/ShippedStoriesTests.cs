@@ -1,8 +1,6 @@
-using System.Text.Json;
-
 namespace Brindlecove.Tellmoor.Tests.Chats;
 
-public class ShippedStoriesTests
+public sealed class ShippedStoriesTests
 {
     private static readonly AchievementType[] CountedByStories =
     [
@@ -20,23 +18,12 @@ public class ShippedStoriesTests
     [InlineData(Language.Russian, true)]
     public void Every_story_plays_to_the_end_of_what_is_published(Language language, bool lastAnswers)
     {
-        var stories = Read<AppRemoteConfig>("app-remote").Stories;
-        using var game = new TestChats(gems: 100_000, [.. stories.Where(story => story.IsLanguageValid(language))]);
-        TestContent.OpenShipped();
-        game.Run(game.Player.SetLanguage(language));
+        using var game = Start(language, _ => true);
 
         foreach (var story in game.Stories)
         {
-            game.Open(story.StoryName);
-            game.Active.ContentService.CancelLoad();
-            var chat = game.Active.Chat;
-            for (var turn = 0; !chat.IsCompleted && !chat.WaitNewData; turn++)
-            {
-                Assert.True(turn < 500, $"{story} is stuck after '{chat.LastMessage}'.");
-                TakeTurn(game, lastAnswers);
-            }
-
-            Assert.Equal(story.GetStoryContents(language).Count(chapter => chapter.IsPublished), chat.StoryPart + 1);
+            PlayThrough(game, story, () => TakeTurn(game, lastAnswers));
+            Assert.Equal(story.GetStoryContents(language).Count(chapter => chapter.IsPublished), game.Active.Chat.StoryPart + 1);
         }
 
         Assert.False(game.Logged("Unhandled tag"));
@@ -49,32 +36,40 @@ public class ShippedStoriesTests
     [InlineData(GenderContent.Man, Language.Russian)]
     public void One_reading_of_one_genders_free_stories_earns_every_level_that_stories_count(GenderContent gender, Language language)
     {
-        var stories = Read<AppRemoteConfig>("app-remote").Stories
-            .Where(story => story.GenderContent == gender && story.IsLanguageValid(language) && !story.IsPaidScenario);
-        using var game = new TestChats(gems: 100_000, [.. stories]);
-        TestContent.OpenShipped();
-        game.Run(game.Player.SetLanguage(language));
+        using var game = Start(language, story => story.GenderContent == gender && !story.IsPaidScenario);
 
         foreach (var story in game.Stories)
         {
-            game.Open(story.StoryName);
-            game.Active.ContentService.CancelLoad();
-            for (var turn = 0; game.Active.Chat is { IsCompleted: false, WaitNewData: false }; turn++)
-            {
-                Assert.True(turn < 500, $"{story} is stuck.");
-                TakeDearestTurn(game);
-            }
-
+            PlayThrough(game, story, () => TakeDearestTurn(game));
             game.Active.Messages.Where(message => message.IsLockedContent()).ToList().ForEach(message => message.TryUnlockContent());
         }
 
         // Each level counts from nothing, so the levels together need the sum of their targets.
-        var needed = Read<AchievementsConfig>("achievements").Achievements.ToDictionary(goal => goal.Type, goal => goal.Amounts.Sum());
+        var goals = Repository.ReadRecord<AchievementsConfig>("config/achievements.json").Achievements;
+        var needed = goals.ToDictionary(goal => goal.Type, goal => goal.Amounts.Sum());
         Assert.All(CountedByStories, type => Assert.InRange(needed[type], 1, game.Progress.Count(counted => counted == type)));
     }
 
-    private static T Read<T>(string config) =>
-        JsonSerializer.Deserialize<T>(File.ReadAllText(Path.Combine(Repository.Content, $"config/{config}.json")), AssetJson.Options)!;
+    private static TestChats Start(Language language, Func<StoryConfig, bool> isWanted)
+    {
+        var stories = Repository.ReadRecord<AppRemoteConfig>("config/app-remote.json").Stories;
+        var game = new TestChats(gems: 100_000, [.. stories.Where(story => story.IsLanguageValid(language) && isWanted(story))]);
+        TestContent.OpenShipped();
+        game.Run(game.Player.SetLanguage(language));
+        return game;
+    }
+
+    private static void PlayThrough(TestChats game, StoryConfig story, Action takeTurn)
+    {
+        game.Open(story.StoryName);
+        game.Active.ContentService.CancelLoad();
+        var chat = game.Active.Chat;
+        for (var turn = 0; !chat.IsCompleted && !chat.WaitNewData; turn++)
+        {
+            Assert.True(turn < 500, $"{story} is stuck after '{chat.LastMessage}'.");
+            takeTurn();
+        }
+    }
 
     private static void TakeDearestTurn(TestChats game)
     {

@@ -3,10 +3,8 @@ using static Brindlecove.Tellmoor.Core.Achievements.AchievementType;
 
 namespace Brindlecove.Tellmoor.Tests.Core;
 
-public sealed class AchievementServiceTests : IDisposable
+public sealed class AchievementServiceTests : DatabaseTest
 {
-    private readonly TestLoop _game = new();
-    private readonly TestDatabase _db = new();
     private readonly List<string> _told = [];
     private Player _player;
     private AchievementService _achievements;
@@ -14,12 +12,6 @@ public sealed class AchievementServiceTests : IDisposable
     public AchievementServiceTests() => Start();
 
     private AchievementStatus Photos => _achievements.GetAchievementStatus(OpenPhoto);
-
-    public void Dispose()
-    {
-        _game.Dispose();
-        _db.Dispose();
-    }
 
     [Fact]
     public void Each_level_is_filled_claimed_once_and_remembered_until_none_is_left()
@@ -62,24 +54,39 @@ public sealed class AchievementServiceTests : IDisposable
     {
         _achievements.Load(new() { Achievements = [new() { Type = OpenPhoto, Amounts = [99] }] });
 
-        _game.ExpectError("Invalid AchievementsConfig: there is duplicate of OpenPhoto");
+        Loop.ExpectError("Invalid AchievementsConfig: there is duplicate of OpenPhoto");
         Assert.Equal(5, Photos.MaxAmount);
     }
 
-    private bool Claim() => _game.Run(_achievements.TryMoveToNextLevel(OpenPhoto));
+    [Theory]
+    [InlineData(0, 4, false, 5, 10, false, false)]
+    [InlineData(0, 5, false, 5, 10, true, true)]
+    [InlineData(0, 5, true, 5, 10, true, false)]
+    [InlineData(1, 9, false, 9, 0, true, false)]
+    [InlineData(2, 9, false, 1, 0, false, false)]
+    public void An_achievement_shows_its_current_level(int level, long amount, bool adsShown, long max, int reward, bool completed, bool ad)
+    {
+        var status = new AchievementStatus { Level = level, Amount = amount, AdsShown = adsShown };
+        status.SetConfig(new Achievement { Amounts = [5, 9], Rewards = [10], ShowAds = [true] });
+
+        Assert.Equal((max, reward, completed, ad), (status.MaxAmount, status.Reward, status.IsCompleted, status.ShouldShowAds));
+        Assert.Equal(level == 2, status.IsDisabled);
+    }
+
+    private bool Claim() => Loop.Run(_achievements.TryMoveToNextLevel(OpenPhoto));
 
     private void Restart()
     {
-        _db.Restart();
+        Db.Restart();
         Start();
     }
 
     [MemberNotNull(nameof(_player), nameof(_achievements))]
     private void Start()
     {
-        _player = new Player(_db.Player);
-        _game.Run(_player.Load(startGemsAmount: 0, sympathyRewards: []));
-        _achievements = new AchievementService(_db.Achievements, _player);
+        _player = new Player(Db.Player);
+        Loop.Run(_player.Load(startGemsAmount: 0, sympathyRewards: []));
+        _achievements = new AchievementService(Db.Achievements, _player);
         _achievements.AchievementUpdated += _ => _told.Add("saved");
         _achievements.AchievementMoveToNextLevel += _ => _told.Add("claimed");
         _achievements.Load(new()

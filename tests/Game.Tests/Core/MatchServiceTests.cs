@@ -1,11 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindlecove.Platform;
-using Brindlecove.Tellmoor.Analytics;
 using Brindlecove.Tellmoor.Chats;
 
 namespace Brindlecove.Tellmoor.Tests.Core;
 
-public sealed class MatchServiceTests : IDisposable
+public sealed class MatchServiceTests : DatabaseTest
 {
     private static readonly MatchesConfig Roomy = new() { StartAvailableMatchesAmount = 100 };
 
@@ -18,10 +17,8 @@ public sealed class MatchServiceTests : IDisposable
         MatchesGemsPrice = 8,
     };
 
-    private readonly TestLoop _loop = new();
-    private readonly TestDatabase _db = new();
     private readonly StoriesContainer _stories = new();
-    private readonly Outside _outside = new();
+    private readonly ReportedEvents _reported = new();
     private Player _player;
     private ChatService _chats;
     private MatchService _matches;
@@ -30,16 +27,10 @@ public sealed class MatchServiceTests : IDisposable
 
     private string[] Deck => [.. _matches.MatchStories.Select(story => story.StoryName)];
 
-    public void Dispose()
-    {
-        _db.Dispose();
-        _loop.Dispose();
-    }
-
     [Fact]
     public void Priority_leads_then_the_best_stories_and_each_later_chunk_opens_on_a_real_card()
     {
-        _db.Matches.AddDislike("f0");
+        Db.Matches.AddDislike("f0");
         Start(new() { StartAvailableMatchesAmount = 5 }, [
             .. Reals(10), .. Enumerable.Range(0, 4).Select(n => Fake($"f{n}")), Real("star", rating: -99, priority: true)]);
 
@@ -57,11 +48,11 @@ public sealed class MatchServiceTests : IDisposable
         OpenChat("bea");
         Assert.Equal(["ada"], Deck);
 
-        _loop.Run(_player.SetGender(GenderContent.Bisexual));
+        Loop.Run(_player.SetGender(GenderContent.Bisexual));
         Assert.Equal(["ada", "leo"], Deck.Order());
 
         _matches.Skip();
-        _loop.Run(_player.SetGender(GenderContent.Man));
+        Loop.Run(_player.SetGender(GenderContent.Man));
         Assert.Equal(["leo"], Deck);
         Assert.False(_matches.CanUndo);
     }
@@ -70,7 +61,7 @@ public sealed class MatchServiceTests : IDisposable
     public void Liking_a_real_card_matches_and_liking_a_fake_only_moves_on()
     {
         Start(Roomy, [Real("ada"), Real("bea", opensWithDate: true), Fake("ghost")]);
-        Assert.True(_db.Matches.GetMatchData("ghost").IsFake(Language.English));
+        Assert.True(Db.Matches.GetMatchData("ghost").IsFake(Language.English));
 
         _matches.SetDesiredFirstMatch("ghost");
         Assert.False(_matches.Like().IsSuccess);
@@ -84,8 +75,8 @@ public sealed class MatchServiceTests : IDisposable
         Assert.Equal(MatchNextAction.OpenRendezvous, _matches.Like().NextAction);
 
         Assert.False(_matches.CanUndo);
-        Assert.Equal((1, 0), (_db.Matches.GetMatchData("ada").LikeCount, _db.Matches.GetMatchData("ghost").LikeCount));
-        Assert.Equal(["match_undo ghost", "match ada", "match bea"], _outside.Events);
+        Assert.Equal((1, 0), (Db.Matches.GetMatchData("ada").LikeCount, Db.Matches.GetMatchData("ghost").LikeCount));
+        Assert.Equal(["match_undo ghost", "match ada", "match bea"], _reported.Lines);
     }
 
     [Fact]
@@ -108,7 +99,7 @@ public sealed class MatchServiceTests : IDisposable
         Restart();
         Start(Tight, Reals(9));
         Assert.Equal(0, SkipUntilBlocked());
-        _loop.Clock.Advance(_matches.GetBlockDurationTime());
+        Loop.Clock.Advance(_matches.GetBlockDurationTime());
         Assert.Equal(3, SkipUntilBlocked());
     }
 
@@ -121,10 +112,10 @@ public sealed class MatchServiceTests : IDisposable
         SkipUntilBlocked();
 
         _player.AddGems(10);
-        Assert.True(_loop.Run(_matches.UnblockByGems()));
+        Assert.True(Loop.Run(_matches.UnblockByGems()));
         Assert.Equal(2, SkipUntilBlocked());
 
-        Assert.False(_loop.Run(_matches.UnblockByGems()));
+        Assert.False(Loop.Run(_matches.UnblockByGems()));
         Assert.Equal(0, SkipUntilBlocked());
 
         _matches.UnblockByAds();
@@ -154,7 +145,7 @@ public sealed class MatchServiceTests : IDisposable
     {
         Start(Roomy, Reals(4));
         _matches.Skip();
-        _loop.Run(_matches.Load(Roomy));
+        Loop.Run(_matches.Load(Roomy));
         Assert.False(_matches.CanUndo);
 
         _matches.Skip();
@@ -219,31 +210,16 @@ public sealed class MatchServiceTests : IDisposable
     [MemberNotNull(nameof(_player), nameof(_chats), nameof(_matches))]
     private void Restart()
     {
-        _db.Restart();
-        _player = new Player(_db.Player);
-        _loop.Run(_player.SetLanguage(Language.English));
-        var events = new GameEvents(_outside, _player, _stories, _outside, new AppInfo("test", "1.0"));
-        _chats = new ChatService(DummyChatStory.Create, _db.Chats, _player, _stories, events, _db.Folders);
-        _matches = new MatchService(_chats, _player, _db.Matches, _stories, events);
+        Db.Restart();
+        _player = new Player(Db.Player);
+        Loop.Run(_player.SetLanguage(Language.English));
+        var events = new GameEvents(_reported, _player, _stories, _reported, new AppInfo("test", "1.0"));
+        _chats = new ChatService(DummyChatStory.Create, Db.Chats, _player, _stories, events, Db.Folders);
+        _matches = new MatchService(_chats, _player, Db.Matches, _stories, events);
     }
 
     private void Start(MatchesConfig config, StoryConfig[] stories) =>
-        _loop.Run(Wait.All(_matches.Load(config), _chats.Load(), _stories.Load(stories)));
+        Loop.Run(Wait.All(_matches.Load(config), _chats.Load(), _stories.Load(stories)));
 
-    private void OpenChat(string story) => _loop.Run(_chats.ActivateChat(story));
-
-    /// <summary>An application that never pauses, and notes the analytics events that it is sent.</summary>
-    private sealed class Outside : IAnalyticsSender, IApplicationPause
-    {
-        public List<string> Events { get; } = [];
-
-        public event Action<bool>? OnPauseChanged { add { } remove { } }
-
-        public Task<bool> Initialize() => Task.FromResult(true);
-
-        public void LogEvent(string eventName, EventParameters parameters) =>
-            Events.Add($"{eventName} {parameters.GetValueOrDefault("name") ?? parameters.GetValueOrDefault("previous_story")}");
-
-        public void Flush() { }
-    }
+    private void OpenChat(string story) => Loop.Run(_chats.ActivateChat(story));
 }

@@ -1,9 +1,7 @@
 namespace Brindlecove.Tellmoor.Tests.Core;
 
-public sealed class PlayerTests : IDisposable
+public sealed class PlayerTests : DatabaseTest
 {
-    private readonly TestLoop _loop = new();
-    private readonly TestDatabase _db = new();
     private readonly List<string> _events = [];
     private readonly Player _player;
 
@@ -16,12 +14,6 @@ public sealed class PlayerTests : IDisposable
         _player.OnGenderChanged += gender => _events.Add($"{gender}");
     }
 
-    public void Dispose()
-    {
-        _db.Dispose();
-        _loop.Dispose();
-    }
-
     [Theory]
     [InlineData(0, true, 10, new string[0])]
     [InlineData(10, true, 0, new[] { "0 (-10)" })]
@@ -29,9 +21,9 @@ public sealed class PlayerTests : IDisposable
     [InlineData(-5, false, 10, new string[0])]
     public void Gems_are_spent_only_when_the_balance_covers_them(int cost, bool paid, int left, string[] events)
     {
-        _loop.AllowError("Attempt to spend negative gems: -5");
+        Loop.AllowError("Attempt to spend negative gems: -5");
 
-        Assert.Equal(paid, _loop.Run(_player.SpendGems(cost)));
+        Assert.Equal(paid, Loop.Run(_player.SpendGems(cost)));
 
         Assert.Equal(left, _player.Gems);
         Assert.Equal(events, _events);
@@ -40,15 +32,15 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void The_profile_takes_only_real_changes_and_survives_a_restart()
     {
-        _loop.Run(Wait.All(
+        Loop.Run(Wait.All(
             _player.SetName("Ada"), _player.SetName("Ada"), _player.SetName("  "),
             _player.SetGender(GenderContent.Man), _player.SetGender(GenderContent.None),
             _player.SetLanguage(Language.Russian), _player.SetTags([Tag.Dogs, Tag.Books])));
-        _loop.Run(_player.SetTags(_player.Tags));
+        Loop.Run(_player.SetTags(_player.Tags));
         _player.AddGems(-10);
         Assert.Equal(["Ada", "Man", "0 (-10)"], _events);
 
-        _db.Restart();
+        Db.Restart();
         var again = Load();
 
         Assert.Equal(("Ada", GenderContent.Man, Language.Russian, 0), (again.Name, again.GenderContent, again.Language, again.Gems));
@@ -60,7 +52,7 @@ public sealed class PlayerTests : IDisposable
     public void A_level_outside_the_table_pays_nothing()
     {
         Assert.Equal([0, 5, 8, 0], Enumerable.Range(0, 4).Select(_player.GetLevelReward));
-        _loop.ExpectError("Invalid sympathy level: ");
+        Loop.ExpectError("Invalid sympathy level: ");
     }
 
     [Fact]
@@ -70,20 +62,20 @@ public sealed class PlayerTests : IDisposable
             .Add("en.csv", "Key,Lang\r\nMaleNickname0,tiger\r\nMaleNickname1,champ\r\nMaleNickname3,unreached\r\nFemaleNickname0,star")
             .Open();
         var texts = new Localization(new LocalizationConfig { Localizations = [new() { Name = "English", Content = new("en.csv") }] });
-        _loop.Run(texts.SetLanguage(Language.English));
+        Loop.Run(texts.SetLanguage(Language.English));
 
         var names = Enumerable.Range(0, 40).Select(_ => _player.PlayerNameOrNickname(GenderContent.Girl, texts));
         Assert.Equal(["champ", "tiger"], names.Distinct().Order());
         Assert.Equal("star", _player.PlayerNameOrNickname(GenderContent.Man, texts));
 
-        _loop.Run(_player.SetName("Ada"));
+        Loop.Run(_player.SetName("Ada"));
         Assert.Equal("Ada, Ada!", "[user], [USER]!".WithPlayerName(_player.PlayerNameOrNickname(GenderContent.Man, texts)));
     }
 
     private Player Load()
     {
-        var player = new Player(_db.Player);
-        _loop.Run(player.Load(startGemsAmount: 10, sympathyRewards: [5, 8]));
+        var player = new Player(Db.Player);
+        Loop.Run(player.Load(startGemsAmount: 10, sympathyRewards: [5, 8]));
         return player;
     }
 }

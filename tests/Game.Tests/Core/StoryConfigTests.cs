@@ -70,19 +70,4 @@ public sealed class StoryConfigTests
         Assert.Equal(stories[..2], registry.GetStories().Values);
         Assert.True(loop.Logged("zoe already exists in the container."));
     }
-
-    [Theory]
-    [InlineData(0, 4, false, 5, 10, false, false)]
-    [InlineData(0, 5, false, 5, 10, true, true)]
-    [InlineData(0, 5, true, 5, 10, true, false)]
-    [InlineData(1, 9, false, 9, 0, true, false)]
-    [InlineData(2, 9, false, 1, 0, false, false)]
-    public void An_achievement_shows_its_current_level(int level, long amount, bool adsShown, long max, int reward, bool completed, bool ad)
-    {
-        var status = new AchievementStatus { Level = level, Amount = amount, AdsShown = adsShown };
-        status.SetConfig(new Achievement { Amounts = [5, 9], Rewards = [10], ShowAds = [true] });
-
-        Assert.Equal((max, reward, completed, ad), (status.MaxAmount, status.Reward, status.IsCompleted, status.ShouldShowAds));
-        Assert.Equal(level == 2, status.IsDisabled);
-    }
 }

@@ -1,35 +1,27 @@
 namespace Brindlecove.Tellmoor.Tests.Core;
 
-public sealed class TimedRulesTests : IDisposable
+public sealed class TimedRulesTests : DatabaseTest
 {
-    private readonly TestLoop _loop = new();
-    private readonly TestDatabase _db = new();
     private readonly Player _player;
     private readonly DailyRewardService _daily;
 
     public TimedRulesTests()
     {
-        _player = new Player(_db.Player);
-        _daily = new DailyRewardService(new AppConfig { DailyRewards = [5, 10, 50] }, _db.Settings, _player);
-    }
-
-    public void Dispose()
-    {
-        _db.Dispose();
-        _loop.Dispose();
+        _player = new Player(Db.Player);
+        _daily = new DailyRewardService(new AppConfig { DailyRewards = [5, 10, 50] }, Db.Settings, _player);
     }
 
     [Fact]
     public void A_timer_keeps_its_length_through_a_restart_in_another_zone()
     {
-        var timers = new TimerService(_db.Settings);
+        var timers = new TimerService(Db.Settings);
         timers.ResetTimer("tea");
         Assert.True(timers.HasTimerExpired("tea"));
 
         timers.SetTimer("tea", 60);
-        _db.Restart();
-        _loop.Clock.SetUtcOffset(-7);
-        timers = new TimerService(_db.Settings);
+        Db.Restart();
+        Loop.Clock.SetUtcOffset(-7);
+        timers = new TimerService(Db.Settings);
         Pass(59);
         Assert.False(timers.HasTimerExpired("tea"));
         Pass(1);
@@ -44,7 +36,7 @@ public sealed class TimedRulesTests : IDisposable
     [InlineData(-8)]
     public void The_calendar_pays_once_a_local_day_and_is_walked_through_once(int utcOffset)
     {
-        _loop.Clock.SetUtcOffset(utcOffset);
+        Loop.Clock.SetUtcOffset(utcOffset);
         Assert.True(IsRewardDue());
         _daily.MakeDailyReward();
         Assert.Equal(
@@ -57,13 +49,13 @@ public sealed class TimedRulesTests : IDisposable
         Assert.True(IsRewardDue());
         _daily.MakeDailyReward();
 
-        _loop.Clock.Advance(TimeSpan.FromDays(-2));
+        Loop.Clock.Advance(TimeSpan.FromDays(-2));
         Assert.False(IsRewardDue());
-        _loop.Clock.Advance(TimeSpan.FromDays(9));
+        Loop.Clock.Advance(TimeSpan.FromDays(9));
         Assert.True(IsRewardDue());
         _daily.MakeDailyReward();
 
-        _loop.Clock.Advance(TimeSpan.FromDays(1));
+        Loop.Clock.Advance(TimeSpan.FromDays(1));
         Assert.False(IsRewardDue());
         Assert.Equal(65, _player.Gems);
     }
@@ -84,7 +76,7 @@ public sealed class TimedRulesTests : IDisposable
         Do(date, rateUs.SetEndRendezvous);
         Pass(101);
 
-        _loop.Run(rateUs.CheckRateUsAsync());
+        Loop.Run(rateUs.CheckRateUsAsync());
 
         Assert.Equal(requests, store.Requests);
 
@@ -110,7 +102,7 @@ public sealed class TimedRulesTests : IDisposable
         int RequestsAfter(int seconds)
         {
             Pass(seconds);
-            _loop.Run(rateUs.CheckRateUsAsync());
+            Loop.Run(rateUs.CheckRateUsAsync());
             return store.Requests;
         }
     }
@@ -125,12 +117,12 @@ public sealed class TimedRulesTests : IDisposable
     private (RateUsManager, CountingStore) CreateRateUs()
     {
         var store = new CountingStore();
-        return (new RateUsManager(_db.Settings, _daily, new("rate.json"), store), store);
+        return (new RateUsManager(Db.Settings, _daily, new("rate.json"), store), store);
     }
 
-    private bool IsRewardDue() => _loop.Run(_daily.Check());
+    private bool IsRewardDue() => Loop.Run(_daily.Check());
 
-    private void Pass(double seconds) => _loop.Clock.Advance(TimeSpan.FromSeconds(seconds));
+    private void Pass(double seconds) => Loop.Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     private sealed class CountingStore : IRateUsService
     {

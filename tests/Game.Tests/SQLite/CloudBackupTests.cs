@@ -4,17 +4,24 @@ using static Brindlecove.Tellmoor.SQLite.SqliteCloudStorage;
 
 namespace Brindlecove.Tellmoor.Tests.SQLite;
 
-public class CloudBackupTests
+public sealed class CloudBackupTests : IDisposable
 {
     private const int Period = 3600;
+
+    private readonly TestLoop _loop = new();
+    private readonly TempFolder _cloud = new();
+
+    public void Dispose()
+    {
+        _cloud.Dispose();
+        _loop.Dispose();
+    }
 
     [Fact]
     public void Progress_travels_from_one_data_folder_to_another()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
-        using var away = new Computer(loop, cloud, gems: 5);
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
         Assert.False(home.Check());
         var uploaded = File.ReadAllBytes(home.CloudCopy);
 
@@ -29,7 +36,7 @@ public class CloudBackupTests
         Assert.False(away.Check());
         Assert.Equal(uploaded, File.ReadAllBytes(away.CloudCopy));
 
-        loop.Clock.Advance(TimeSpan.FromSeconds(Period));
+        _loop.Clock.Advance(TimeSpan.FromSeconds(Period));
         away.Db.Player.SetGems(78);
         away.Check();
         Assert.NotEqual(uploaded, File.ReadAllBytes(away.CloudCopy));
@@ -40,12 +47,10 @@ public class CloudBackupTests
     [Fact]
     public void A_restored_file_rests_a_whole_period_however_old_the_copy_is()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
-        using var away = new Computer(loop, cloud, gems: 5);
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
         home.Check();
-        loop.Clock.Advance(TimeSpan.FromDays(1));
+        _loop.Clock.Advance(TimeSpan.FromDays(1));
 
         away.Check();
         away.Backup.ApplyDownloadedDb();
@@ -57,16 +62,15 @@ public class CloudBackupTests
     [Fact]
     public void A_failing_download_uploads_nothing_and_the_next_check_tries_again()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
-        using var away = new Computer(loop, cloud, gems: 5) { IsDownloadBroken = true };
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
+        away.IsDownloadBroken = true;
         home.Check();
         var uploaded = File.ReadAllBytes(home.CloudCopy);
 
         Assert.False(away.Check());
 
-        loop.ExpectError("Error loading BD: ");
+        _loop.ExpectError("Error loading BD: ");
         Assert.Equal(uploaded, File.ReadAllBytes(home.CloudCopy));
         Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db"));
         away.IsDownloadBroken = false;
@@ -79,10 +83,8 @@ public class CloudBackupTests
     [InlineData(9000)]
     public void A_cut_off_copy_never_replaces_the_local_file(int length)
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
-        using var away = new Computer(loop, cloud, gems: 5);
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
         home.Check();
         File.WriteAllBytes(home.CloudCopy, File.ReadAllBytes(home.CloudCopy)[..length]);
 
@@ -90,7 +92,7 @@ public class CloudBackupTests
         away.Backup.ApplyDownloadedDb();
         away.Restart();
 
-        loop.ExpectError("is not a sound database");
+        _loop.ExpectError("is not a sound database");
         Assert.Equal(5, away.Db.Player.GetGems());
         Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db*"));
         Assert.Equal(new CloudRestoreState.Initial(), away.Backup.LoadState());
@@ -99,15 +101,13 @@ public class CloudBackupTests
     [Fact]
     public void A_file_that_cannot_be_copied_whole_is_not_uploaded_and_stays_usable()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
+        using var home = NewComputer(gems: 77);
         using var reader = new SQLiteConnection(home.Db.FilePath);
         reader.QueryScalars<string>("SELECT Name FROM Settings");
 
         home.Check();
 
-        loop.ExpectError("is in use by another program");
+        _loop.ExpectError("is in use by another program");
         Assert.False(File.Exists(home.CloudCopy));
         Assert.Equal(77, home.Db.Player.GetGems());
     }
@@ -115,17 +115,15 @@ public class CloudBackupTests
     [Fact]
     public void Declining_discards_both_copies()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var home = new Computer(loop, cloud, gems: 77);
-        using var away = new Computer(loop, cloud, gems: 5);
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
         home.Check();
         away.Check();
 
-        loop.Run(away.Backup.Delete());
+        _loop.Run(away.Backup.Delete());
         away.Backup.ApplyDownloadedDb();
 
-        loop.ExpectError("Invalid state:  IdleReady { }");
+        _loop.ExpectError("Invalid state:  IdleReady { }");
         Assert.False(File.Exists(away.CloudCopy));
         Assert.Empty(Directory.GetFiles(away.Db.Folders.Data, "*_cloud_restore.db"));
     }
@@ -133,15 +131,14 @@ public class CloudBackupTests
     [Fact]
     public void After_a_sign_out_the_next_account_is_asked_about_its_own_copy()
     {
-        using var loop = new TestLoop();
-        using var cloud = new TempFolder();
-        using var bob = new Computer(loop, cloud, gems: 77) { AuthData = new("bob", AuthenticationSystem.Google) };
-        using var shared = new Computer(loop, cloud, gems: 5);
+        using var bob = NewComputer(gems: 77);
+        bob.AuthData = new("bob", AuthenticationSystem.Google);
+        using var shared = NewComputer(gems: 5);
         bob.Check();
         var ann = shared.AuthData;
         var signedOutMeanwhile = shared.Backup.Load();
         shared.Logout(AuthenticationSystem.Google);
-        loop.Run(signedOutMeanwhile);
+        _loop.Run(signedOutMeanwhile);
         Assert.False(shared.Check());
         Assert.Equal(new CloudRestoreState.NotLoggedIn(), shared.Backup.LoadState());
 
@@ -152,6 +149,8 @@ public class CloudBackupTests
         shared.AuthData = bob.AuthData;
         Assert.True(shared.Check());
     }
+
+    private Computer NewComputer(int gems) => new(_loop, _cloud, gems);
 
     /// <summary>One installation, with its account and its way to a cloud folder that answers a frame later.</summary>
     private sealed class Computer : ICloudStorageService, IUserAuthentication, IDisposable

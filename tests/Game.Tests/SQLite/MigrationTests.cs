@@ -3,7 +3,7 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.Tests.SQLite;
 
-public class MigrationTests
+public sealed class MigrationTests
 {
     private const string Tables = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%' ORDER BY name";
     private const string StoredVersion = "SELECT Value FROM Settings WHERE Name = 'DbVersion'";

@@ -2,38 +2,33 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.Tests.SQLite;
 
-public class SavingTests
+public sealed class SavingTests : DatabaseTest
 {
     private const string Gems = "SELECT Value FROM Settings WHERE Name = 'PlayerGems'";
 
     [Fact]
     public void The_writes_of_a_frame_reach_the_disk_together_at_its_end()
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
+        Db.Player.SetGems(5);
+        Loop.Run(Db.Chats.AddChat(new ChatData { Story = "mira" }));
+        Assert.Empty(Db.OnDisk<int>(Gems));
+        Assert.Empty(Db.OnDisk<string>("SELECT Story FROM Chat"));
 
-        db.Player.SetGems(5);
-        loop.Run(db.Chats.AddChat(new ChatData { Story = "mira" }));
-        Assert.Empty(db.OnDisk<int>(Gems));
-        Assert.Empty(db.OnDisk<string>("SELECT Story FROM Chat"));
-
-        loop.Step();
-        Assert.Equal([5], db.OnDisk<int>(Gems));
-        Assert.Equal(["mira"], db.OnDisk<string>("SELECT Story FROM Chat"));
+        Loop.Step();
+        Assert.Equal([5], Db.OnDisk<int>(Gems));
+        Assert.Equal(["mira"], Db.OnDisk<string>("SELECT Story FROM Chat"));
     }
 
     [Fact]
     public void Closing_the_game_leaves_one_complete_file()
     {
-        var loop = new TestLoop();
-        using var db = new TestDatabase();
-        db.Player.SetGems(5);
+        Db.Player.SetGems(5);
 
-        loop.Dispose();
+        Loop.Dispose();
 
-        Assert.False(db.Manager.IsOpen);
-        Assert.Equal([db.FilePath], Directory.GetFiles(db.Folders.Data));
-        Assert.Equal([5], db.OnDisk<int>(Gems));
+        Assert.False(Db.Manager.IsOpen);
+        Assert.Equal([Db.FilePath], Directory.GetFiles(Db.Folders.Data));
+        Assert.Equal([5], Db.OnDisk<int>(Gems));
     }
 
     [Theory]
@@ -41,48 +36,41 @@ public class SavingTests
     [InlineData("PRAGMA query_only = ON", "is read-only")]
     public void A_write_that_fails_loses_its_whole_frame_and_nothing_before_it(string mishap, string report)
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
-        db.Player.SetGems(20);
-        loop.Step();
+        Db.Player.SetGems(20);
+        Loop.Step();
 
-        db.Player.SetGems(5);
-        db.Manager.Db!.ExecuteScalar<int>(mishap);
-        Assert.Throws<SQLiteException>(() => db.Settings.Set("Answer", new string('x', 100_000)));
-        loop.ExpectError(report);
-        Assert.Throws<SQLiteException>(() => db.Player.SetGems(1));
-        Assert.False(db.Manager.Commit());
+        Db.Player.SetGems(5);
+        Db.Manager.Db!.ExecuteScalar<int>(mishap);
+        Assert.Throws<SQLiteException>(() => Db.Settings.Set("Answer", new string('x', 100_000)));
+        Loop.ExpectError(report);
+        Assert.Throws<SQLiteException>(() => Db.Player.SetGems(1));
+        Assert.False(Db.Manager.Commit());
 
-        db.Restart();
-        Assert.Equal(20, db.Player.GetGems());
+        Db.Restart();
+        Assert.Equal(20, Db.Player.GetGems());
     }
 
     [Fact]
     public void A_refused_row_does_not_stop_the_saving()
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
+        Db.Player.SetGems(5);
+        Assert.Throws<SQLiteException>(() => Db.Dates.Add(new RendezvousData { ChatId = 404 }));
+        Loop.Step();
 
-        db.Player.SetGems(5);
-        Assert.Throws<SQLiteException>(() => db.Dates.Add(new RendezvousData { ChatId = 404 }));
-        loop.Step();
-
-        Assert.Equal([5], db.OnDisk<int>(Gems));
+        Assert.Equal([5], Db.OnDisk<int>(Gems));
     }
 
     [Fact]
     public void A_program_that_reads_the_file_does_not_hold_up_the_saving()
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
-        using var reader = new SQLiteConnection(db.FilePath);
+        using var reader = new SQLiteConnection(Db.FilePath);
         reader.Execute("BEGIN");
         reader.QueryScalars<int>(Gems);
 
-        db.Player.SetGems(5);
-        loop.Step();
+        Db.Player.SetGems(5);
+        Loop.Step();
 
-        Assert.Equal([5], db.OnDisk<int>(Gems));
+        Assert.Equal([5], Db.OnDisk<int>(Gems));
     }
 
     [Theory]
@@ -90,31 +78,27 @@ public class SavingTests
     [InlineData(4096)]
     public void A_damaged_file_is_refused_and_left_as_it_is(int damageAt)
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
-        db.Restart(open: false);
-        var bytes = File.ReadAllBytes(db.FilePath);
+        Db.Restart(open: false);
+        var bytes = File.ReadAllBytes(Db.FilePath);
         bytes.AsSpan(damageAt, 64).Fill(0xAB);
-        File.WriteAllBytes(db.FilePath, bytes);
+        File.WriteAllBytes(Db.FilePath, bytes);
 
-        Assert.Throws<SQLiteException>(db.Open);
+        Assert.Throws<SQLiteException>(Db.Open);
 
-        loop.ExpectError("is damaged and was left as it is");
-        Assert.False(db.Manager.IsOpen);
-        Assert.Equal(bytes, File.ReadAllBytes(db.FilePath));
+        Loop.ExpectError("is damaged and was left as it is");
+        Assert.False(Db.Manager.IsOpen);
+        Assert.Equal(bytes, File.ReadAllBytes(Db.FilePath));
     }
 
     [Fact]
     public void A_write_protected_file_is_refused()
     {
-        using var loop = new TestLoop();
-        using var db = new TestDatabase();
-        db.Restart(open: false);
-        using var protection = new WriteProtection(db.FilePath);
+        Db.Restart(open: false);
+        using var protection = new WriteProtection(Db.FilePath);
 
-        Assert.Throws<SQLiteException>(db.Open);
+        Assert.Throws<SQLiteException>(Db.Open);
 
-        loop.ExpectError("is read-only");
-        Assert.Equal([db.FilePath], Directory.GetFiles(db.Folders.Data));
+        Loop.ExpectError("is read-only");
+        Assert.Equal([Db.FilePath], Directory.GetFiles(Db.Folders.Data));
     }
 }

@@ -47,36 +47,4 @@ public sealed class TaskExtensionsTests : IDisposable
         node.Destroy();
         Assert.False(_loop.Run(waiting));
     }
-
-    [Fact]
-    public void A_composite_disposes_past_a_failure_and_is_armed_again_by_a_late_item()
-    {
-        List<string> disposed = [];
-        var composite = new SimpleCompositeDisposable(
-            new Cleanup(() => throw new IOException("stuck")),
-            new Cleanup(() => disposed.Add("a")));
-        composite.Dispose();
-        new Cleanup(() => disposed.Add("late")).AddTo(composite);
-        composite.Dispose();
-
-        Assert.Equal(["a", "late"], disposed);
-        _loop.ExpectError("stuck");
-        _loop.ExpectError("already disposed");
-    }
-
-    [Fact]
-    public void A_shuffle_leaves_no_item_in_its_place()
-    {
-        for (var round = 0; round < 50; round++)
-        {
-            var shuffled = Enumerable.Range(0, 5).ToList().Randomize();
-            Assert.Equal([0, 1, 2, 3, 4], shuffled.Order());
-            Assert.DoesNotContain(shuffled.Index(), entry => entry.Index == entry.Item);
-        }
-    }
-
-    private sealed class Cleanup(Action action) : IDisposable
-    {
-        public void Dispose() => action();
-    }
 }

@@ -46,6 +46,7 @@ public sealed class WeakEventBusTests : IDisposable
         _bus.Publish(3);
 
         Assert.Equal(["late 2"], _heard);
+        GC.KeepAlive(victim);
     }
 
     [Fact]

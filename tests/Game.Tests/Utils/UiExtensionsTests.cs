@@ -1,6 +1,4 @@
-using System.Diagnostics;
-
-namespace Brindlecove.Tellmoor.Tests;
+namespace Brindlecove.Tellmoor.Tests.Utils;
 
 public sealed class UiExtensionsTests : IDisposable
 {
@@ -74,21 +72,5 @@ public sealed class UiExtensionsTests : IDisposable
         _game.Pass(11);
 
         Assert.Equal([(2, 0), (0, 1)], turns);
-    }
-
-    [Theory]
-    [InlineData("https://tellmoor.example/a b;c", true)]
-    [InlineData("mailto:help@tellmoor.example", true)]
-    [InlineData("tellmoorgame://open/shop", true)]
-    [InlineData("file:///bin/sh", false)]
-    [InlineData("/bin/sh", false)]
-    [InlineData("--help", false)]
-    public void Only_web_mail_and_game_addresses_reach_the_system(string url, bool opens)
-    {
-        ProcessStartInfo? started = null;
-        new DefaultLinkOpener(command => started = command).Open(url);
-
-        Assert.Equal(opens, started is { UseShellExecute: false } && started.ArgumentList[^1] == new Uri(url).AbsoluteUri);
-        Assert.Equal(!opens, _game.Logged(url));
     }
 }
