@@ -94,7 +94,12 @@ public sealed class OfferService(
         Initialized = await purchasingService.Initialize();
         if (Initialized)
         {
-            buyOfferStore.LoadItems();
+            // A store that came back in mid-run may have sold something already, which loads the lots too.
+            if (buyOfferStore.All.Count == 0)
+            {
+                buyOfferStore.LoadItems();
+            }
+
             state.IncrementGamingSessions();
             _isStartGame = true;
         }

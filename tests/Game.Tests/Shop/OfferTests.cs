@@ -87,6 +87,18 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void A_purchase_made_before_the_offers_start_is_counted_once_and_is_no_error()
+    {
+        using var shop = new TestShop();
+        shop.Buy("pack2");
+
+        shop.LoadOffers();
+
+        Assert.Equal([new("pack2", 1)], shop.Lots.All);
+        Assert.Empty(shop.Game.UnexpectedErrors);
+    }
+
+    [Fact]
     public void Answers_and_spending_are_counted_but_not_the_characters_lines_or_income()
     {
         using var shop = new TestShop();
