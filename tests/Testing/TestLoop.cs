@@ -113,7 +113,8 @@ public class TestLoop : IDisposable
             throw new TestFailure($"Closing logged errors.\n{string.Join('\n', UnexpectedErrors)}");
     }
 
-    public virtual TestFailure Failure(string message) => new(string.Join('\n', [message, .. UnexpectedErrors.Take(10).Select(line => $"{line}")]));
+    public virtual TestFailure Failure(string message) =>
+        new(string.Join('\n', [message, .. UnexpectedErrors.Take(10).Select(line => $"{line}")]));
 
     /// <summary>Closes the loop as closing the window would, and starts an empty one on the same clock and log.</summary>
     protected void Relaunch()

@@ -37,5 +37,8 @@ internal abstract class Act
 
     protected abstract void Play(Driver game, Computer computer);
 
+    protected static IEnumerable<string> CloudProgress(Computer computer) =>
+        Computer.Progress(computer.CloudCopy ?? throw new TestFailure("The cloud copy is gone.")).Select(line => $"In the cloud: {line}");
+
     private static string Listed(IEnumerable<string> lines) => string.Join("; ", lines);
 }

@@ -24,5 +24,5 @@ internal sealed class BackingUp : Act
     }
 
     public override List<string> Outcome(Computer computer) =>
-        [.. base.Outcome(computer), .. Computer.Progress(computer.CloudCopy!).Select(line => $"In the cloud: {line}")];
+        [.. base.Outcome(computer), .. CloudProgress(computer)];
 }

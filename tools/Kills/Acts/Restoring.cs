@@ -38,7 +38,7 @@ internal sealed class Restoring : Act
     public override List<string> Outcome(Computer computer) =>
     [
         .. base.Outcome(computer),
-        .. Computer.Progress(computer.CloudCopy!).Select(line => $"In the cloud: {line}"),
+        .. CloudProgress(computer),
         .. Directory.GetFiles(computer.Data, "*_cloud_restore*").Select(file => $"Left behind: {file}"),
     ];
 
