@@ -3,6 +3,8 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>The people on the start-up screen, who are those of the stories that the player reads.</summary>
 public sealed class BootstrapBackground : Node
 {
+    private const float Frame = 10;
+
     private readonly IPlayer _player;
     private readonly Node _velvetine = new Node().Hidden();
     private readonly Node _men = Portraits("theo", "jun");
@@ -22,7 +24,9 @@ public sealed class BootstrapBackground : Node
         new Node { Portrait(left, -1), Portrait(right, 1) }.Hidden();
 
     private static Node Portrait(string story, int side) =>
-        new Artwork($"stories/{story}/avatar.webp") { Rotation = -7 * side }.Sized(390, 520).Rounded(Theme.Radius).Shifted(190 * side, 0);
+        new Box(Theme.Text, Theme.Radius) { Rotation = -7 * side, Padding = Frame }
+            .Holding(new Artwork($"stories/{story}/avatar.webp").Rounded(Theme.Radius - Frame))
+            .Sized(390, 520).Shifted(190 * side, 0);
 
     private void SetAnimation()
     {

@@ -12,7 +12,7 @@ public sealed class GemsSympathyParticles : Node, IGemsSympathyParticles
     private readonly Particles _sympathyParticle = new() { Count = 7, ParticleSize = 56, Radius = 140, Lifetime = 1.1f };
     private readonly Node _gemsAttractor = new Node().Sized(0);
     private readonly Node _sympathyAttractor = new Node().Sized(0);
-    private readonly UpSympathyAnimation _upSympathy = new UpSympathyAnimation().At(Anchor.TopLeft).Inset((Theme.Margin, 264, 0, 0));
+    private readonly UpSympathyAnimation _upSympathy = new UpSympathyAnimation().At(Anchor.TopLeft).Inset((120, 172, 0, 0));
 
     public GemsSympathyParticles()
     {

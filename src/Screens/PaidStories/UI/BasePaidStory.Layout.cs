@@ -32,7 +32,7 @@ public abstract partial class BasePaidStory
         Destroy,
         [
             new Title(Config.GetOfferHeader(Game.Loc)),
-            new Paragraph(Config.GetOfferDescription(Game.Loc)).LimitedTo(3),
+            new Paragraph(Config.GetOfferDescription(Game.Loc)),
             BuyButton,
             .. underButton,
         ]);
