@@ -39,6 +39,16 @@ public sealed class LevelUpTests
         Assert.Equal(20 + 25, game.Restart().Gems);
     }
 
+    [Fact]
+    public void A_reward_whose_panel_was_open_when_the_game_was_killed_is_paid_once_at_the_next_start()
+    {
+        using var game = ReachLevel2(out _);
+        var due = game.Get<ISettingsRepository>().GetInt("DueLevelRewards");
+
+        using var survivor = Driver.Start(gems: 0, saved: save => save.Settings.Set("DueLevelRewards", due));
+        Assert.Equal(20, survivor.Restart().Gems);
+    }
+
     private static Driver ReachLevel2(out Chat chat)
     {
         var game = Driver.Start(gems: 0).OpenChat("mira");

@@ -24,6 +24,7 @@ internal sealed class CoreInstaller : Module
         builder.RegisterType<DailyRewardService>().As<IDailyRewardService>().SingleInstance();
         builder.RegisterType<AchievementService>().AsSelf().As<IAchievementService>().SingleInstance();
         builder.Register<ILifetimeScope, Func<Chat, IChatStory>>(scope => chat => CreateChatStory(scope, chat)).SingleInstance();
+        builder.RegisterType<DueLevelRewards>().SingleInstance();
         builder.RegisterType<BackgroundChatService>().SingleInstance();
         builder.RegisterType<CompletedScenarioResumeService>().SingleInstance();
         builder.RegisterType<ConfigService>().SingleInstance();

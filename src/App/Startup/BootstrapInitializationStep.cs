@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Analytics;
+using Brindlecove.Tellmoor.Chats;
 using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.App.Startup;
@@ -18,6 +19,7 @@ internal sealed class BootstrapInitializationStep(
     AssetLoader loader,
     IPlayer player,
     IPlayerRepository playerRepository,
+    DueLevelRewards dueLevelRewards,
     IAnalyticsSender analytics,
     IErrorLogger errorLogger,
     IDbCloudStorage dbCloudStorage,
@@ -37,6 +39,7 @@ internal sealed class BootstrapInitializationStep(
     {
         await configService.Initialize();
         await LoadPlayer();
+        dueLevelRewards.PayLeftOver();
         await InitPlayerLanguage();
         await InitPlayerGenderContent();
         await localization.LoadNarrativeLocalization();

@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.Chats;
+
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>The panel of a new sympathy level, with its reward: plain, or doubled for a video. Levels take turns.</summary>
@@ -8,6 +10,7 @@ public sealed partial class LevelUpController : Box
     private readonly IChatStory _chatStory;
     private readonly IGemsSympathyParticles _particles;
     private readonly ILocalization _loc;
+    private readonly DueLevelRewards _due;
 
     /// <summary>The level that is shown, and behind it those that were reached meanwhile.</summary>
     private readonly Queue<int> _levels = [];
@@ -15,10 +18,11 @@ public sealed partial class LevelUpController : Box
     /// <summary>How the shown reward was taken, from the press until it is paid.</summary>
     private bool? _collectingWithAd;
 
-    public LevelUpController(IChatStory chatStory, IGemsSympathyParticles particles, ILocalization loc, IPlayer player, RewardedVideo video)
+    public LevelUpController(
+        IChatStory chatStory, IGemsSympathyParticles particles, ILocalization loc, DueLevelRewards due, IPlayer player, RewardedVideo video)
         : base(Theme.Ground)
     {
-        (_chatStory, _particles, _loc, Active) = (chatStory, particles, loc, false);
+        (_chatStory, _particles, _loc, _due, Active) = (chatStory, particles, loc, due, false);
         Build(player);
         _collectButton.Clicked += () => Collect(withAd: false);
         video.On(_adCollectButton, "level_up", () => Collect(withAd: true));
@@ -27,6 +31,7 @@ public sealed partial class LevelUpController : Box
     public void Show(int currentLevel)
     {
         _levels.Enqueue(currentLevel);
+        _due.Add(_chatStory.SympathyService.GetReward(currentLevel));
         if (_levels.Count > 1)
             return;
 
@@ -74,9 +79,10 @@ public sealed partial class LevelUpController : Box
 
     private void Claim()
     {
-        var withAd = _collectingWithAd ?? false;
+        var (level, withAd) = (_levels.Dequeue(), _collectingWithAd ?? false);
         _collectingWithAd = null;
-        _chatStory.SympathyService.ClaimReward(withAd, _levels.Dequeue()).Forget();
+        _due.Remove(_chatStory.SympathyService.GetReward(level));
+        _chatStory.SympathyService.ClaimReward(withAd, level).Forget();
     }
 
     // The video button keeps its own say on whether an ad is ready, so the pair is switched as a whole.
