@@ -125,7 +125,7 @@ public sealed class LaunchTests : IDisposable
         });
     }
 
-    /// <summary>Plays a first launch without a window, and gives the pixel of a window of the default size at which each tap fell.</summary>
+    /// <summary>Plays a first launch without a window, and gives the pixel of the default window at which each tap fell.</summary>
     private static Dictionary<string, Vector2> Rehearse(params string[] captions)
     {
         using var game = Driver.FirstLaunch();

@@ -23,7 +23,8 @@ internal sealed partial class RandomPlayer
     private bool StoryAwaitsPlayer => _game.Scene switch
     {
         ChatScene => _game.Answers.Count > 0 || ShowsChatPanel || Shows<Chats.UI.Profile.ProfileController>(),
-        RendezvousScene => _game.Answers.Count > 0 || _game.DateWaitsForTap || IsWaitingOut || Shows<Viewer>() || Shows<LevelUpController>(),
+        RendezvousScene =>
+            _game.Answers.Count > 0 || _game.DateWaitsForTap || IsWaitingOut || Shows<Viewer>() || Shows<LevelUpController>(),
         _ => true,
     };
 
@@ -58,8 +59,10 @@ internal sealed partial class RandomPlayer
             if (_game.Scene is ChatScene or RendezvousScene && tries % 3 < 2)
                 PressBack();
             else
-                Click(FindControl(control => control.Get<UI.BackButton.HardwareBackButton>() is not null && tries % 2 == 0) ?? FindControl(), times: 1);
+                Click((tries % 2 == 0 ? FindControl(LeadsBack) : null) ?? FindControl(), times: 1);
         }
+
+        static bool LeadsBack(Node control) => control.Get<HardwareBackButton>() is not null;
     }
 
     private bool WaitFor(Func<bool> condition, double seconds)

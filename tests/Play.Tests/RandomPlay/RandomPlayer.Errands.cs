@@ -23,7 +23,7 @@ internal sealed partial class RandomPlayer
                 .. GoTo(MainMenuButton.UserProfile), .. Taps("About me", "Sign out", "Sign in", "Choose an account"), TypeAddress,
                 .. Taps("Continue", Pick("Load the cloud save", "Load the cloud save", "Keep this progress")),
             ],
-            3 => [.. GoTo(MainMenuButton.Shop), () => TapWhenThere(control => control.GetInParents<Shop.UI.ShopItem>() is not null), .. Taps("Pay")],
+            3 => [.. GoTo(MainMenuButton.Shop), PickGemPack, .. Taps("Pay")],
             4 or 5 => GoTo(Pick(Enum.GetValues<MainMenuButton>())),
             _ => [],
         };
@@ -41,6 +41,8 @@ internal sealed partial class RandomPlayer
         (Service<ILocalization>()?.Get(keyOrName) is { } text && _game.All<Label>(control).Any(label => label.PlainText == text));
 
     private void PickOtherLanguage() => TapWhenThere(control => control is LanguageItem { IsOn: false });
+
+    private void PickGemPack() => TapWhenThere(control => control.GetInParents<Shop.UI.ShopItem>() is not null);
 
     private void TypeAddress()
     {

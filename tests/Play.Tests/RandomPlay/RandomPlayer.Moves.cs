@@ -6,7 +6,8 @@ namespace Brindlecove.Tellmoor.Play.RandomPlay;
 
 internal sealed partial class RandomPlayer
 {
-    private static readonly string[] Texts = ["Ann", " ", "Ёжик", "👩‍👩‍👧", "<color=red>x", "{0} {name}", "'; --", "a\tb\n", new('W', 200)];
+    private static readonly string[] Texts =
+        ["Ann", " ", "Ёжик", "👩‍👩‍👧", "<color=red>x", "{0} {name}", "'; --", "a\tb\n", new('W', 200)];
 
     private static readonly string[] Links =
         ["", "/shop", "/achievements", "/catalog", "/chat/last", "/chat?name=nobody", "/nowhere", "/match?gender=Girl"];
@@ -173,14 +174,20 @@ internal sealed partial class RandomPlayer
         .Select(control => _game.TapPoint(control.Node) is { } point ? new Target(control.Name, point) : null)
         .FirstOrDefault(target => target is not null);
 
-    private string Describe(Node control) =>
-        $"{control.Name} \"{string.Concat((_game.All<Label>(control).FirstOrDefault()?.PlainText ?? "").Where(letter => !char.IsDigit(letter)))}\"";
+    /// <summary>Without digits, so that a countdown stays one control.</summary>
+    private string Describe(Node control)
+    {
+        var caption = _game.All<Label>(control).FirstOrDefault()?.PlainText ?? "";
+        return $"{control.Name} \"{string.Concat(caption.Where(letter => !char.IsDigit(letter)))}\"";
+    }
 
     private Vector2 AnyPoint() => Stage.CanvasSize * new Vector2(_dice.NextSingle(), _dice.NextSingle());
 
     private string AnyLink() => _dice.Next(2) == 0 ? $"tellmoorgame://open{Pick(Links)}" : LinkToStory();
 
-    private string LinkToStory() => $"tellmoorgame://open/{Pick("chat", "chat", "match")}?name={Pick(Stories[.._dice.Next(1, Stories.Length + 1)])}";
+    /// <summary>The first stories come up most, so that some are played far.</summary>
+    private string LinkToStory() =>
+        $"tellmoorgame://open/{Pick("chat", "chat", "match")}?name={Pick(Stories[.._dice.Next(1, Stories.Length + 1)])}";
 
     private sealed record Target(string Name, Vector2 Point);
 }

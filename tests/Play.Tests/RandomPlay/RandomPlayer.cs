@@ -45,7 +45,8 @@ internal sealed partial class RandomPlayer
     public static void Play(int seed, int actions, Tally tally)
     {
         using var cloud = new TempFolder();
-        using var surface = SKSurface.Create(new SKImageInfo((int)(Stage.CanvasSize.X * PixelScale), (int)(Stage.CanvasSize.Y * PixelScale)));
+        var size = Stage.CanvasSize * PixelScale;
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         var dice = new Random(seed);
         foreach (var share in new[] { actions / 2, actions - actions / 2 })
         {
