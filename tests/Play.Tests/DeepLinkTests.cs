@@ -92,6 +92,20 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
+    public void A_chat_takes_no_taps_while_a_link_replaces_it()
+    {
+        using var game = Driver.Start().OpenChat("mira").PlayUntil("Glad to hear it. Who is this?");
+        var header = game.Find<ChatItem>();
+        Assert.True(game.CanTap(header));
+
+        game.OpenLink("tellmoorgame://open/chat?name=mira").Pass(1);
+        Assert.True(game.CanTap(header));
+
+        game.OpenLink("tellmoorgame://open/chat?name=jun");
+        Assert.True(header.Exists && !game.CanTap(header));
+    }
+
+    [Fact]
     public void The_referrers_link_opens_on_one_launch_only()
     {
         using var game = Driver.Start(setup: new Setup { Referrer = "af_dp=tellmoorgame%3A%2F%2Fopen%2Fshop&utm_source=x" });

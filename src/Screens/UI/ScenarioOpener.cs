@@ -17,14 +17,20 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
             return;
         using var opening = await _openChatLock.LockAsync();
         var (scene, previous) = (Stage.Current.Scenes.Active, chatService.ActiveChat);
+        var storyScene = scene is { Name: UiConfig.ChatScene or UiConfig.RendezvousScene } ? scene : null;
+
+        // The story on the screen is disposed some frames before its scene goes, and before the spinner covers it.
+        storyScene?.IgnoresPointer = true;
         try
         {
             await OpenChatInternal(story, analyticSource).WithLoadingActions(spinner.Show, spinner.Close);
         }
         finally
         {
+            storyScene?.IgnoresPointer = false;
+
             // An opening that came to nothing has still disposed the story that was on the screen.
-            if (scene is { Exists: true, Name: UiConfig.ChatScene or UiConfig.RendezvousScene } && chatService.ActiveChat != previous)
+            if (storyScene is { Exists: true } && chatService.ActiveChat != previous)
                 await UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0);
         }
     }

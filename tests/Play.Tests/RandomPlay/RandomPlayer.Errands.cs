@@ -15,15 +15,16 @@ internal sealed partial class RandomPlayer
         if (mood == Mood.Absorbed || _errand.Count > 0)
             return;
 
-        Action[] steps = _dice.Next(8) switch
+        var isSignedOut = _game.Scene == MainScene && _game.Account.System != AuthenticationSystem.Google;
+        Action[] steps = (isSignedOut && _dice.Next(2) == 0 ? 1 : _dice.Next(8)) switch
         {
             0 => [.. GoTo(MainMenuButton.UserProfile), .. Taps("Settings", "Language"), PickOtherLanguage, .. Taps("OK")],
-            1 or 2 =>
+            1 =>
             [
                 .. GoTo(MainMenuButton.UserProfile), .. Taps("About me", "Sign out", "Sign in", "Choose an account"), TypeAddress,
                 .. Taps("Continue", Pick("Load the cloud save", "Load the cloud save", "Keep this progress")),
             ],
-            3 => [.. GoTo(MainMenuButton.Shop), PickGemPack, .. Taps("Pay")],
+            2 or 3 => [.. GoTo(MainMenuButton.Shop), PickGemPack, .. Taps("Pay")],
             4 or 5 => GoTo(Pick(Enum.GetValues<MainMenuButton>())),
             _ => [],
         };

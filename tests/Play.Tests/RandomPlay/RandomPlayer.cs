@@ -71,7 +71,7 @@ internal sealed partial class RandomPlayer
             Array.ForEach(ExpectedErrors, _game.AllowError);
             while (_action < actions)
             {
-                var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Frantic);
+                var mood = Pick(Mood.Curious, Mood.Curious, Mood.Absorbed, Mood.Frantic, Mood.Frantic);
                 PlanErrand(mood);
                 for (var end = Math.Min(_action + _dice.Next(15, mood == Mood.Absorbed ? 120 : 50), actions); _action < end; _action++)
                     Act(mood);
