@@ -18,7 +18,7 @@ public sealed class FullScreenIconAnimation : Row
         : base(Theme.SmallGap)
     {
         (_settings, Active, IgnoresPointer) = (settings, false, true);
-        Add([_description, new Box(Theme.Glass, Corners.Round) { new Icon("arrows-out", 36), _baseAnimationComponent }.Sized(64)]);
+        Add([_description, new IconDisc("arrows-out", 64, Theme.Glass, iconSize: 36).With(_baseAnimationComponent)]);
     }
 
     /// <summary>Ends only when the bounce is stopped.</summary>

@@ -9,7 +9,7 @@ public sealed class GenderToggle : Toggle
 
     private readonly Node _pictures;
     private readonly Box _frame = new(corners: Theme.Radius) { Outline = new Outline(Theme.Action, 8) };
-    private readonly Box _checkmark = new Box(Theme.Action, Corners.Round).Holding(new Icon("check", 40));
+    private readonly IconDisc _checkmark = new("check", 64, Theme.Action, iconSize: 40);
 
     public GenderToggle(GenderContent genderContent)
     {

@@ -5,7 +5,7 @@ public sealed class ShopButtonController : Node
 {
     private readonly IPlayer _player;
     private readonly Label _gems = new Label("", Theme.Strong with { Size = 40 }).Padded((0, 0, Theme.SmallGap, 0));
-    private readonly Box _plusArea = new Box(Theme.Action, Corners.Round).Sized(56).Holding(new Icon("plus", 34));
+    private readonly IconDisc _plusArea = new("plus", 56, Theme.Action, iconSize: 34);
 
     public ShopButtonController(IPlayer player)
     {

@@ -1,12 +1,14 @@
 namespace Brindlecove.Tellmoor.UI.Kit;
 
-/// <summary>An icon on a tinted disc, which leads a row.</summary>
+/// <summary>An icon on a disc. By default it is the tinted one that leads a row.</summary>
 public sealed class IconDisc : Box
 {
-    public IconDisc(string symbol, float size = 96)
-        : base(Theme.Player.WithAlpha(0.25f), Corners.Round)
+    public IconDisc(string symbol, float size = 96, Brush? fill = null, float? iconSize = null, Color? tint = null)
+        : base(fill ?? Theme.Player.WithAlpha(0.25f), Corners.Round)
     {
         (Width, Height, BlocksPointer) = (size, size, false);
-        Add(new Icon(symbol, size * 0.54f));
+        Add(Icon = new Icon(symbol, iconSize ?? size * 0.54f, tint));
     }
+
+    public Icon Icon { get; }
 }

@@ -8,8 +8,7 @@ public sealed class DailyRewardItem : Box
     private readonly Prop _gems;
     private readonly Caption _day;
     private readonly Label _gemsAmount = new("", Theme.Strong);
-    private readonly Node _collectedPanel =
-        new Box(Theme.Online, Corners.Round) { new Icon("check", 28, Theme.Ground) }.Sized(44).At(Anchor.BottomRight);
+    private readonly Node _collectedPanel = new IconDisc("check", 44, Theme.Online, iconSize: 28, Theme.Ground).At(Anchor.BottomRight);
 
     public DailyRewardItem(int index, bool isBox)
         : base(Theme.Surface, 32)

@@ -11,7 +11,7 @@ public sealed partial class ProfileController
 
     private Button NameCard(UserNameEditor nameEditor) => CardButton(nameEditor.Open).Holding(new Row(32)
     {
-        new Box(Brush.Vertical(Theme.Pink, Theme.Player), Corners.Round) { new Icon("user-fill", 80) }.Sized(144),
+        new IconDisc("user-fill", 144, Brush.Vertical(Theme.Pink, Theme.Player), iconSize: 80),
         new Column
         {
             new Node { new UserNameItem(_player), new EmptyUserName(_player) },

@@ -3,11 +3,11 @@ namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 public sealed class VideoMessageItem(MessageContext context, IChatMessageViewer viewer, FullScreenIconAnimation fullScreenIcon)
     : PreviewMessageItem<VideoClip>(context, viewer, fullScreenIcon)
 {
-    private readonly Box _playMark = new Box(Theme.Glass, Corners.Round) { new Icon("play-fill", 60) }.Sized(132);
+    private readonly IconDisc _playMark = new("play-fill", 132, Theme.Glass, iconSize: 60);
 
     protected override IEnumerable<Node> Marks() =>
     [
-        new Box(Theme.Glass, Corners.Round) { new Icon("video-camera-fill", 36) }.Sized(64).At(Anchor.TopLeft).Inset(20),
+        new IconDisc("video-camera-fill", 64, Theme.Glass, iconSize: 36).At(Anchor.TopLeft).Inset(20),
         _playMark.Set(mark => mark.Active = !Message.IsLockedContent()),
     ];
 

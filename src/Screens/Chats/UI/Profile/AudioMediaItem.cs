@@ -1,25 +1,26 @@
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
 
-/// <summary>A voice message's tile. A tap plays it, and further taps pause and resume.</summary>
+/// <summary>A voice message's tile.</summary>
 public sealed class AudioMediaItem : Box, IMediaItem
 {
-    private const float DeltaSecs = 0.05f;
-
     private readonly IMedia _media;
     private readonly IChatStory _chat;
-    private readonly AudioService _audio;
     private readonly GameEvents _events;
-    private readonly Icon _sign = new("play-fill");
     private readonly Slider _progress = new(Theme.Surface, Theme.Action) { Height = 16, Margin = 36, Anchor = Anchor.BottomEdge };
-    private readonly LoadingRing _spinner = new(152) { Active = false };
+    private readonly LoadingRing _spinner = new LoadingRing(152).Hidden();
     private readonly Node _controls;
-    private bool _isPlaying;
+    private readonly VoicePlayback _playback;
 
     public AudioMediaItem(IMedia media, IChatStory chat, AudioService audio, GameEvents events) : base(Theme.Raised, MediaItem.Radius)
     {
-        (_media, _chat, _audio, _events) = (media, chat, audio, events);
-        _controls = new Node { new Box(Theme.Action, Corners.Round) { _sign }.Sized(120), _spinner, _progress };
+        (_media, _chat, _events) = (media, chat, events);
+        var playMark = new IconDisc(VoicePlayback.PlaySymbol, 120, Theme.Action, Theme.IconSize);
+        _controls = new Node { playMark, _spinner, _progress };
+        _playback = new VoicePlayback(audio, playMark.Icon);
+        _playback.Started += ReportOpening;
+        _playback.Progressed += (_, progress) => _progress.Value = progress;
         Add([new Icon("microphone-fill", 44, Theme.Muted).At(Anchor.TopLeft).Inset(Theme.Gap), _controls]);
+        Add(_playback);
     }
 
     public void Init()
@@ -30,37 +31,13 @@ public sealed class AudioMediaItem : Box, IMediaItem
 
     public void ProcessClick()
     {
-        if (_isPlaying)
-            _audio.ToggleVoicePause();
-        else if (_media.Message is { } message)
-            PlayAudio(message).Forget();
+        if (_media.Message is { } message)
+            _playback.Toggle(() => _chat.ContentService.LoadContent<AudioClip>(message).WithLoadingObject(_spinner));
     }
 
-    private async Task PlayAudio(ChatMessage message)
+    private void ReportOpening()
     {
-        _isPlaying = true;
-        try
-        {
-            if (await _chat.ContentService.LoadContent<AudioClip>(message).WithLoadingObject(_spinner) is not { } clip || !Exists)
-                return;
-
+        if (_media.Message is { } message)
             _events.OpenContentFromProfile(message, _chat.Chat);
-            _audio.PlayVoice(clip);
-            await FollowProgress(clip);
-        }
-        finally
-        {
-            (_isPlaying, _progress.Value, _sign.Symbol) = (false, 0, "play-fill");
-        }
-    }
-
-    private async Task FollowProgress(AudioClip clip)
-    {
-        await Wait.Seconds(0.25, WhileAlive);
-        while (_audio.Voice == clip && _audio.IsVoicePlaying)
-        {
-            (_progress.Value, _sign.Symbol) = (_audio.VoiceProgress, _audio.IsVoiceAllowed ? "play-fill" : "pause-fill");
-            await Wait.Seconds(DeltaSecs, WhileAlive);
-        }
     }
 }

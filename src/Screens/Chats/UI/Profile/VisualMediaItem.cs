@@ -49,7 +49,7 @@ public sealed class ImageMediaItem(IMedia media, IChatStory chatStory, GameEvent
 
 public sealed class VideoMediaItem : VisualMediaItem
 {
-    private readonly Box _playSign = new Box(Theme.Glass, Corners.Round) { new Icon("play-fill") }.Sized(120);
+    private readonly IconDisc _playSign = new("play-fill", 120, Theme.Glass, Theme.IconSize);
 
     public VideoMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
         : base(media, chatStory, events, messageViewer) => Add(_playSign);
