@@ -17,10 +17,10 @@ public sealed class AvatarItem : Node
         (Width, Height, _ringWidth) = (size, size, showsLevel ? Math.Clamp(size / 20, 6, 10) : 0);
         var badgeSize = Math.Clamp(size * 0.32f, 40, 72);
         _level = new Label("", Theme.SmallStrong with { Size = badgeSize * 0.6f });
-        var badge = new Box(Theme.Player, Corners.Round) { Height = badgeSize, MinWidth = badgeSize, Padding = (8, 0) };
+        var badge = new Chip(Theme.Player, badgeSize, sidePadding: 8) { MinWidth = badgeSize };
         Add(new Box(Theme.Raised, Corners.Round) { _avatar }.Inset(_ringWidth * 1.7f).Untouchable());
         if (showsLevel)
-            Add(badge.Holding(_level.At(Anchor.Center)).At(Anchor.BottomRight).Untouchable());
+            Add(badge.Holding(_level.At(Anchor.Center)).At(Anchor.BottomRight));
     }
 
     /// <summary>How much of the ring is lit, from 0 to 1.</summary>

@@ -17,10 +17,9 @@ public sealed class ChatsScreenController : Column
     {
         (_chatService, _chatItemFactory, _scenarioOpener) = (chatService, chatItemFactory, scenarioOpener);
         var runningTab = MenuTab.Pill("Chats.Running");
-        runningTab.Toggle.Group = _completedTab.Toggle.Group = new ToggleGroup();
         runningTab.Toggle.IsOn = true;
         _completedTab.Toggle.Changed += _ => UpdateChatsVisibility();
-        Add(new Box(Theme.Surface, Corners.Round) { new Row { runningTab, _completedTab } }.Padded(8).Inset((Theme.Margin, 0)));
+        Add(new TabStrip(runningTab, _completedTab).Inset((Theme.Margin, 0)));
         Add(new Node { new ScrollView(_chatsContainer), _emptyBanner, _emptyCompletedBanner }.Growing());
     }
 

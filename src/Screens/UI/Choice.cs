@@ -9,15 +9,13 @@ public sealed class Choice : Button
     private const float BorderWidth = 4;
 
     private readonly Label _text = new Label("", Theme.Body).AsLiteral().Growing();
-    private readonly Label _priceLabel = new("", Theme.Strong);
     private readonly Icon _sendImage = new("paper-plane-right-fill", 40);
-    private readonly Node _pricePanel;
+    private readonly GemAmount _pricePanel = GemAmount.Price();
 
     public Choice()
     {
         (Corners, MinHeight, Padding, PressedScale) = (40, Theme.ButtonHeight, (40, 20), 0.98f);
         (Active, Interactable, Scale) = (false, false, Vector2.Zero);
-        _pricePanel = new Row(Theme.SmallGap) { new Prop("gem", 48), _priceLabel };
         Add(new Row(Theme.Gap) { _text, _pricePanel, _sendImage });
         this.WithFeedback();
         Clicked += () => OnSelect?.Invoke(this);
@@ -71,7 +69,7 @@ public sealed class Choice : Button
         (Fill, Outline) = withPrice ? (Theme.Action, default) : ((Brush)Theme.Raised, new Outline(Theme.Player, BorderWidth));
         _text.Style = withPrice ? Theme.Strong : Theme.Body;
         _sendImage.Fill = withPrice ? Theme.Text : Theme.Player;
-        (_pricePanel.Active, _priceLabel.Text) = (withPrice, $"{Cost}");
+        (_pricePanel.Active, _pricePanel.Gems) = (withPrice, Cost);
     }
 
     private Tween Enable() => this.ScaleTo(1, AppearanceSecs).OnComplete(() =>

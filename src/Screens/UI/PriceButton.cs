@@ -5,9 +5,8 @@ public sealed class PriceButton : Button, IClickHandler
 {
     private readonly Brush _paidBackground;
     private readonly Label _descriptionLabel = new Label("", Theme.Strong).Shrinking().Growing().Hidden();
-    private readonly Label _priceLabel = new("", Theme.Strong);
+    private readonly GemAmount _priceObject = GemAmount.Price();
     private readonly Caption _freeLabel;
-    private readonly Node _priceObject;
     private readonly Node _priceContainer;
 
     /// <param name="onClick">What a click does.</param>
@@ -19,7 +18,6 @@ public sealed class PriceButton : Button, IClickHandler
     {
         _paidBackground = paidBackground ?? Theme.Action;
         (Corners, Height, Padding, DisabledOpacity) = (Corners.Round, Theme.ButtonHeight, (44, 0), Buttons.DisabledOpacity);
-        _priceObject = new Row(Theme.SmallGap) { new Prop("gem", 48), _priceLabel };
         _priceContainer = new Row(20) { _priceObject, (_freeLabel = new Caption(freeKey, Theme.Strong).Shrinking()) };
         if (icon is not null)
             _priceContainer.Insert(0, new Icon(icon, 44));
@@ -32,8 +30,7 @@ public sealed class PriceButton : Button, IClickHandler
     /// <param name="description">Shown before the price, already localized; an empty one keeps the last.</param>
     public void Init(int gems, string description = "")
     {
-        _priceLabel.Text = $"{gems}";
-        _freeLabel.Active = !(_priceObject.Active = gems > 0);
+        (_priceObject.Gems, _priceObject.Active, _freeLabel.Active) = (gems, gems > 0, gems <= 0);
         Fill = gems > 0 ? _paidBackground : Theme.Player;
         if (description != "")
             (_descriptionLabel.Text, _descriptionLabel.Active) = (description, true);

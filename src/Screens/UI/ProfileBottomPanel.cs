@@ -13,14 +13,12 @@ public sealed class ProfileBottomPanel : Column
     {
         (_profileController, _settingsController) = (profileController, settingsController);
         var (profile, settings) = (MenuTab.Pill("About me"), MenuTab.Pill("Settings"));
-        profile.Toggle.Group = settings.Toggle.Group = new ToggleGroup();
         profile.Toggle.Changed += ShowProfile;
         settings.Toggle.Changed += ShowSettings;
         profile.Add(profileController.ProfileChevron.Floating(Anchor.Right).Inset(32));
 
         Add(new Node { profileController, settingsController }.Growing());
-        Add(new Box(Theme.Surface, Corners.Round) { new Row { profile, settings } }
-            .Padded(8).Inset((Theme.Margin, 0, Theme.Margin, Theme.Gap)));
+        Add(new TabStrip(profile, settings).Inset((Theme.Margin, 0, Theme.Margin, Theme.Gap)));
         profile.Toggle.IsOn = true;
     }
 

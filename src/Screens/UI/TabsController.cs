@@ -10,17 +10,15 @@ public sealed class TabsController : Column
         : base(Theme.Gap)
     {
         (_uiConfig, _tabs) = (uiConfig, [.. tabs]);
-        var strip = new Box(Theme.Surface, Corners.Round) { new Row { tabs.Select(pair => pair.Tab) } };
-        Add([strip.Padded(8).Inset((Theme.Margin, 0)), new Node { tabs.Select(pair => pair.Panel) }.Growing()]);
+        var strip = new TabStrip([.. tabs.Select(pair => pair.Tab)]);
+        Add([strip.Inset((Theme.Margin, 0)), new Node { tabs.Select(pair => pair.Panel) }.Growing()]);
     }
 
     protected override void OnStart()
     {
         RemoveNullTabs();
-        var group = new ToggleGroup();
         foreach (var (index, (tab, panel)) in _tabs.Index())
         {
-            tab.Toggle.Group = group;
             tab.Toggle.SetWithoutNotify(index == 0);
             tab.Toggle.Changed += isOn => OnSwitched(panel, isOn);
             panel.ShowPanel(index == 0);

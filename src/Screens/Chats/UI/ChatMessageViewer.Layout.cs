@@ -8,7 +8,7 @@ public sealed partial class ChatMessageViewer
     private readonly ImageViewer _adultImageViewer;
     private readonly PillButton _upgradeButton;
     private readonly ScaleButtonWithBounceAnimationComponent _bounce = new();
-    private readonly Label _priceLabel = new("", Theme.Strong);
+    private readonly GemAmount _priceLabel = GemAmount.Price();
     private readonly Pager _scroll = new();
     private readonly Row _pagination = new(16);
     private readonly Prop _upperCelebration = new("sparkles", 320) { Anchor = Anchor.Top, Margin = 280, Scale = Vector2.Zero };
@@ -20,7 +20,7 @@ public sealed partial class ChatMessageViewer
     {
         Box[] dots = [new Box(Theme.Pink, Corners.Round).Sized(20), new Box(Theme.Muted, Corners.Round).Sized(20)];
         _scroll.PageChanged += page => (dots[page].Fill, dots[1 - page].Fill) = (Theme.Pink, Theme.Muted);
-        _upgradeButton.WithIcon("fire-fill").With(_bounce).Content.Add([new Prop("gem", 48), _priceLabel]);
+        _upgradeButton.WithIcon("fire-fill").With(_bounce).Content.Add(_priceLabel);
         Add(
         [
             _scroll.Holding(_videoViewer, _adultVideoViewer, _imageViewer, _adultImageViewer),

@@ -63,7 +63,7 @@ public sealed partial class ChatMessageViewer : Box, IChatMessageViewer
         ShowPages(message, isHotPaid: status == AdultStatus.Paid);
         _scroll.GoTo(0, animated: false);
         _pagination.Active = _scroll.PageCount > 1;
-        _priceLabel.Text = $"{(message.Cost < -1 ? -message.Cost : 0)}";
+        _priceLabel.Gems = message.Cost < -1 ? -message.Cost : 0;
         _upgradeButton.Active = status == AdultStatus.Unpaid;
         if (!_upgradeButton.Active)
             return;
@@ -103,23 +103,15 @@ public sealed partial class ChatMessageViewer : Box, IChatMessageViewer
         if (_message is not { } message)
             return;
 
-        _upgradeButton.Interactable = false;
-        try
+        using var busy = _upgradeButton.Busy();
+        var isPaid = await _chatStory.AdultContentService.BuyAdultContent(message) == AdultStatus.Paid;
+        if (isPaid)
         {
-            var isPaid = await _chatStory.AdultContentService.BuyAdultContent(message) == AdultStatus.Paid;
-            if (isPaid)
-            {
-                _settings.SetBool(AdultPrefsKey, true, this);
-                UpdateState(message);
-                Celebrate();
-                _gemsSympathyParticles.PullGems(this);
-            }
-
-            _gameEvents.UpgradeButtonPressedEvent(message, _chatStory.Chat, isPaid);
+            _settings.SetBool(AdultPrefsKey, true, this);
+            UpdateState(message);
+            Celebrate();
+            _gemsSympathyParticles.PullGems(this);
         }
-        finally
-        {
-            _upgradeButton.Interactable = true;
-        }
+        _gameEvents.UpgradeButtonPressedEvent(message, _chatStory.Chat, isPaid);
     }
 }

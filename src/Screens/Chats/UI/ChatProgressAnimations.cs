@@ -21,12 +21,10 @@ public sealed class ChatProgressTextAnimation : Label
     }
 }
 
-public sealed class ChatProgressSliderAnimation : Slider
+public sealed class ChatProgressSliderAnimation : ProgressBar
 {
     private float _lastSliderValue = -1;
     private Tween? _sliderTweener;
-
-    public ChatProgressSliderAnimation() : base(Theme.Raised, Theme.Action) => Height = 16;
 
     public void SetProgress(float progress)
     {

@@ -1,14 +1,14 @@
 namespace Brindlecove.Tellmoor.Offers.UI;
 
 /// <summary>The gems that an offer gives on top. It is hidden when there are none.</summary>
-public sealed class BonusPrizeItem : Box
+public sealed class BonusPrizeItem : Chip
 {
     private readonly Caption _bonus = new("", Theme.SmallStrong);
 
     public BonusPrizeItem()
-        : base(Theme.Player, Corners.Round)
+        : base(Theme.Player)
     {
-        (Height, Padding, BlocksPointer, Active) = (56, (Theme.Gap, 0), false, false);
+        Active = false;
         Add(_bonus);
     }
 

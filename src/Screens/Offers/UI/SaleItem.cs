@@ -1,14 +1,14 @@
 namespace Brindlecove.Tellmoor.Offers.UI;
 
 /// <summary>A golden badge with a percentage; a discount is negative. It is hidden at 0.</summary>
-public sealed class SaleItem : Box
+public sealed class SaleItem : Chip
 {
     private readonly Label _saleText = new("", Theme.SmallStrong with { Color = Theme.Ground });
 
     public SaleItem()
-        : base(Theme.Gold, Corners.Round)
+        : base(Theme.Gold)
     {
-        (Height, Padding, BlocksPointer, Active) = (56, (Theme.Gap, 0), false, false);
+        Active = false;
         Add(_saleText);
     }
 

@@ -1,14 +1,14 @@
 namespace Brindlecove.Tellmoor.Offers.UI;
 
 /// <summary>The time that a sale has left, on a chip that can lie on a picture. It is hidden while it has no text.</summary>
-public sealed class SaleTimer : Box
+public sealed class SaleTimer : Chip
 {
     private readonly Label _timerText = new("", Theme.SmallStrong);
 
     public SaleTimer()
-        : base(Theme.Glass, Corners.Round)
+        : base(Theme.Glass, sidePadding: 20)
     {
-        (Height, Padding, BlocksPointer, Active) = (56, (20, 0), false, false);
+        Active = false;
         Add(new Row(8) { new Icon("clock", 32, Theme.Gold), _timerText });
     }
 

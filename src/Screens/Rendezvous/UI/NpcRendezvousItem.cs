@@ -10,7 +10,7 @@ public sealed class NpcRendezvousItem : RendezvousItem
         : base(Theme.Text, Theme.Ground, showSeconds: 0.1f, headroom: 16)
     {
         _loc = loc;
-        Add(new Box(Theme.Action, Corners.Round).Tall(64).Padded((28, 0)).Floating(Anchor.TopLeft).Shifted(40, 32).Holding(_name));
+        Add(new Chip(Theme.Action, height: 64, sidePadding: 28).Floating(Anchor.TopLeft).Shifted(40, 32).Holding(_name));
     }
 
     /// <param name="npcName">A text key, or the name itself.</param>

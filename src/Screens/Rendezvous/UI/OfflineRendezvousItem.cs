@@ -13,7 +13,7 @@ public sealed class OfflineRendezvousItem : Box
     private readonly GameEvents _gameEvents;
     private readonly ShopButtonController _shopButton;
     private readonly Label _timer = new("", Theme.Title with { Size = 84 });
-    private readonly Label _price = new("", Theme.Strong);
+    private readonly GemAmount _price = GemAmount.Price();
     private readonly PillButton _skipButton;
     private readonly AsyncLock _skipLock = new();
     private (RendezvousMessage Message, TaskCompletionSource Skipped)? _wait;
@@ -29,7 +29,7 @@ public sealed class OfflineRendezvousItem : Box
         (_service, _particles, _activeRendezvous, _gameEvents) = (service, particles, activeRendezvous, gameEvents);
         (_shopButton, Active, Padding) = (shopButton, false, Theme.Margin);
         _skipButton = Buttons.Primary("Date.SkipWait", () => TrySkip().Forget());
-        _skipButton.Content.Holding(new Prop("gem", 48).Inset((Theme.SmallGap, 0, 0, 0)), _price);
+        _skipButton.Content.Add(_price.Inset(new Insets(Left: Theme.SmallGap)));
         Add(new Column(32)
         {
             new Row(32, Alignment.Center)
@@ -54,7 +54,7 @@ public sealed class OfflineRendezvousItem : Box
             return;
 
         _gameEvents.RendezvousOfflineShown(_activeRendezvous, offlineMessage);
-        (_price.Text, Scale, Active) = ($"{offlineMessage.Cost}", Vector2.Zero, true);
+        (_price.Gems, Scale, Active) = (offlineMessage.Cost, Vector2.Zero, true);
         _shopButton.SetVisible(true);
         _ = this.ScaleTo(1, ScaleSeconds);
         await RunTimer(offlineMessage);

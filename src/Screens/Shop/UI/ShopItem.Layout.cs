@@ -10,7 +10,7 @@ public sealed partial class ShopItem
     private readonly Label _gemAmount = new Label("", Theme.Heading).Centered();
     private readonly Label _price = new Label("", Theme.Strong).AsLiteral().Shrinking();
     private readonly Label _oldGamAmount = new Label("", Theme.Small with { Strikethrough = true }).Centered();
-    private readonly Label _timerLabel = new("", Theme.SmallStrong with { Size = 28, Color = Theme.Ground });
+    private readonly Label _timerLabel = new("", Theme.Tiny with { Color = Theme.Ground });
     private readonly Node _oldGamContainer = new Node().Tall(40);
     private readonly Node _freeBlock = new Caption("Free", Theme.Strong).Shrinking();
     private readonly Node _adBlock = new Icon("video-camera-fill", 48);
@@ -18,7 +18,7 @@ public sealed partial class ShopItem
     private readonly Node _saleBackground = Glow(Theme.Pink);
     private readonly Node _bestPrice = InCorner(new Badge("Best price"));
     private readonly Node _mostPopular = InCorner(new Badge("Popular"));
-    private readonly Node _timer = InCorner(new Box(Theme.Gold, Corners.Round).Padded((16, 0)));
+    private readonly Node _timer = InCorner(new Chip(Theme.Gold, sidePadding: 16));
     private readonly Button _button = new Button { Fill = Theme.Action }.Rounded(Corners.Round).Tall(88).Padded((20, 0)).WithFeedback();
 
     private static Node Glow(Color color) =>

@@ -24,7 +24,7 @@ public sealed partial class ProfileController
             new Node { portrait, avatarButton.Sized(280).At(Anchor.Top) },
             _genresContainer,
             _about,
-            new Box(Theme.Surface, Corners.Round) { new Row { _tabs } }.Padded(8),
+            new TabStrip(_tabs),
             new Node { _panels }.ItemsAt(Anchor.TopEdge).Growing(),
             unmatchButton,
         }.Padded((Theme.Margin, 0, Theme.Margin, Theme.Margin))).Growing());

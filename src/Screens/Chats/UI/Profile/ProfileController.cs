@@ -13,12 +13,13 @@ public sealed partial class ProfileController : Column
 
     public ProfileController(
         IChatStory chatStory, UiConfig uiConfig, GameEvents events, ISettingsRepository settings, ILocalization loc, IPlayer player,
-        PopupLayer popups, ChatAvatarButton avatarButton, Func<MediaType, MediaContentController> panel)
+        PopupLayer popups,
+        GenreItem.Factory genreFactory, ChatAvatarButton avatarButton, Func<MediaType, MediaContentController> panel)
     {
         (_chatStory, _uiConfig, _events, _settings) = (chatStory, uiConfig, events, settings);
         _deleteChatPopup = new DeleteChatPopup(loc, () => Unmatch.SafeInvoke()).AddedTo(popups);
         _panels = [.. Kinds.Select(kind => panel(kind))];
-        _genresContainer = new GenresContainer(player, new GenreItem.Factory(), Alignment.Center);
+        _genresContainer = new GenresContainer(player, genreFactory, Alignment.Center);
         _genresContainer.SetGenres(chatStory.Chat.GetGenres());
         _about.Text = loc.Get($"{chatStory.NpcName} info").Trim();
         _about.Active = _about.Text != "";
@@ -34,18 +35,17 @@ public sealed partial class ProfileController : Column
 
     public ShopButtonController ShopButton { get; }
 
-    /// <summary>Spelt out, as no namespace can be called UI.Chat without hiding the record <see cref="Chat"/> from every screen.</summary>
+    /// <summary>Saved games hold this key, so it does not follow the namespace.</summary>
     private string DateTabSeenKey => $"Brindlecove.Tellmoor.UI.Chat.Profile.ProfileController.{_chatStory.NpcName}";
 
     protected override void OnEnable() => _events.OpenProfile(_chatStory.Chat);
 
     private void BindTabs()
     {
-        var group = new ToggleGroup();
         foreach (var (index, tab) in _tabs.Index())
         {
-            tab.Toggle.Group = group;
-            tab.Toggle.SetWithoutNotify(_panels[index].Active = index == 0);
+            _panels[index].Active = index == 0;
+            tab.Toggle.SetWithoutNotify(index == 0);
             tab.Toggle.Changed += show => OnTabSwitched(index, show);
         }
 

@@ -12,7 +12,7 @@ public sealed class RendezvousMediaItem : Picture, IMediaItem
     private readonly GameEvents _events;
     private readonly AsyncLock _replayLock = new();
     private readonly Icon _completedIcon = new("check-circle-fill", 52, Theme.Online);
-    private readonly Label _priceText = new("", Theme.Strong);
+    private readonly GemAmount _priceText = GemAmount.Price();
     private readonly PillButton _gotoButton;
     private readonly PillButton _buyReplayButton;
 
@@ -24,7 +24,7 @@ public sealed class RendezvousMediaItem : Picture, IMediaItem
         (Corners, Padding, Focus) = (MediaItem.Radius, 40, new Vector2(0.5f, 0.2f));
         _gotoButton = Buttons.Primary("Gallery.Go", () => OpenRendezvous().Forget()).WithIcon("calendar-heart-fill");
         _buyReplayButton = Buttons.Primary("Gallery.Replay", () => BuyReplayRendezvous().Forget());
-        _buyReplayButton.Content.Add([new Prop("gem", 48), _priceText]);
+        _buyReplayButton.Content.Add(_priceText);
         var title = new Caption(media.Key, Theme.Heading) { MaxLines = 2, MaxWidth = 440 };
         Add(new Row(Theme.SmallGap) { _completedIcon, title }.At(Anchor.TopLeft));
         Add([_gotoButton.At(Anchor.BottomLeft), _buyReplayButton.At(Anchor.BottomLeft)]);
@@ -37,7 +37,7 @@ public sealed class RendezvousMediaItem : Picture, IMediaItem
         // A date can have been played without any message of the chat standing for it.
         var record = Record;
         var isReached = _media.Message is not null || record is not null;
-        _priceText.Text = $"{record?.ReplayPrice}";
+        _priceText.Gems = record?.ReplayPrice ?? 0;
         _buyReplayButton.Active = _completedIcon.Active = record is { IsCompleted: true };
         _gotoButton.Active = isReached && !_buyReplayButton.Active;
         if (!isReached)
