@@ -41,8 +41,7 @@ public sealed class GenderToggle : Toggle
     public GenderToggle WithPreview(TellmoorPlayer player)
     {
         var clip = new AssetReference<VideoClip>((GenderContent == GenderContent.Man ? Man : Girl).Clip);
-        (player.Canvas.Fit, player.Canvas.Focus, player.Canvas.IsLooping) = (Fit.Cover, Face, true);
-        _pictures.Add(player);
+        _pictures.Add(player.AsAvatar(Face));
         Changed += _ => FollowSwitch().Forget();
         return this;
 

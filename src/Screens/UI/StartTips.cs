@@ -3,13 +3,7 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>A label that goes round the tips of the current language, from a random one on.</summary>
 public sealed class StartTips(ILocalization loc, float duration = 2) : Label("", Theme.Body)
 {
-    public List<string> GetTips()
-    {
-        List<string> tips = [];
-        while ($"StartTip{tips.Count}" is var key && loc.Get(key) is { Length: > 0 } tip && tip != key)
-            tips.Add(tip);
-        return tips;
-    }
+    public List<string> GetTips() => loc.GetNumbered("StartTip");
 
     protected override void OnStart() => StartRoutine(ShowTips);
 

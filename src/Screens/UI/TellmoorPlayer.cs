@@ -66,6 +66,20 @@ public sealed class TellmoorPlayer : Node
 
     public void Pause() => Canvas.Pause();
 
+    /// <summary>Sets the player up for a living portrait: it loops, and covers its place as the picture under it does.</summary>
+    public TellmoorPlayer AsAvatar(Vector2? focus = null)
+    {
+        (Canvas.Fit, Canvas.IsLooping, Canvas.Focus) = (Fit.Cover, true, focus ?? Canvas.Focus);
+        return this;
+    }
+
+    /// <summary>Unloads the video, and takes its picture away at once.</summary>
+    public void Clear()
+    {
+        Canvas.Opacity = 0;
+        UnloadVideo().Forget();
+    }
+
     /// <summary>True when the video reaches its end or stops; false at once when nothing plays.</summary>
     public Task<bool> WaitUntilVideoEnds() =>
         _endWait?.Task ?? (IsPlaying ? (_endWait = new TaskCompletionSource<bool>()).Task : Task.FromResult(false));

@@ -20,9 +20,8 @@ public sealed class CatalogItemPopup : Box
         UiConfig uiConfig, ICatalogEvents gameEvents)
         : base(Theme.Ground)
     {
-        (_videoAvatar, _genresContainer) = (videoAvatar, genresContainer);
+        (_videoAvatar, _genresContainer, Active) = (videoAvatar.AsAvatar(), genresContainer, false);
         (_scenarioOpener, _uiConfig, _gameEvents) = (scenarioOpener, uiConfig, gameEvents);
-        (videoAvatar.Canvas.Fit, videoAvatar.Canvas.IsLooping, Active) = (Fit.Cover, true, false);
         Add(Build());
     }
 
@@ -97,8 +96,7 @@ public sealed class CatalogItemPopup : Box
     // The picture is not released here: it belongs to the entry's tile.
     private void Clear()
     {
-        _videoAvatar.Canvas.Opacity = 0;
-        _videoAvatar.UnloadVideo().Forget();
+        _videoAvatar.Clear();
         _item?.VideoAvatar.Release();
         _item = null;
     }

@@ -24,11 +24,5 @@ public sealed class ChatProgressNotifier(INotifier notifier, ILocalization loc, 
     private static int GetReachedMilestone(int current, int lastProgress) =>
         Milestones.FirstOrDefault(milestone => current >= milestone && lastProgress < milestone, -1);
 
-    private List<string> GetNotifications(int milestone)
-    {
-        List<string> texts = [];
-        while ($"ChatProgress{milestone}{story.Gender}{texts.Count}" is var key && loc.Get(key) is { Length: > 0 } text && text != key)
-            texts.Add(text);
-        return texts;
-    }
+    private List<string> GetNotifications(int milestone) => loc.GetNumbered($"ChatProgress{milestone}{story.Gender}");
 }

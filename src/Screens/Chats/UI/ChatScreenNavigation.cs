@@ -1,6 +1,6 @@
 using Brindlecove.Tellmoor.Chats.UI.Profile;
 using Brindlecove.Tellmoor.Offers;
-using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.UI.DeepLinks;
 using Brindlecove.Tellmoor.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Analytics.GameEvents;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
@@ -119,7 +119,7 @@ public sealed class ChatScreenNavigation(
         _isLeaving = true;
         ScreenPanel.Untouchable().ShowPanel(false, SlideSeconds);
         if (tab is not null)
-            settings.SetInt(MainMenuTabKey, (int)tab, typeof(MenuController));
+            settings.SetMainSubscreen(tab.Value);
 
         audio.ResetToDefaultMusic().Forget();
         UiExtensions.OpenSceneWithDelay(MainScene, SlideSeconds).Forget();

@@ -11,8 +11,7 @@ public sealed class PaidStoryPortrait : Node
     public PaidStoryPortrait(PaidStoryConfig config, TellmoorPlayer avatarPlayer)
     {
         (_config, _avatarPlayer, Height) = (config, avatarPlayer, 702);
-        var video = avatarPlayer.Canvas;
-        (video.Fit, video.Focus, video.IsLooping, video.Corners) = (Fit.Cover, new Vector2(0.5f, 0.2f), true, PicturePopup.PictureCorners);
+        avatarPlayer.AsAvatar(focus: new Vector2(0.5f, 0.2f)).Canvas.Corners = PicturePopup.PictureCorners;
         Add([_background, _localSpinner, avatarPlayer]);
     }
 

@@ -76,12 +76,6 @@ public sealed class RendezvousCharacter : Node
 
     protected override void OnDestroy() => _videoEmotionQueue.Clear();
 
-    private static void Unload(TellmoorPlayer player)
-    {
-        player.Canvas.Opacity = 0;
-        player.UnloadVideo().Forget();
-    }
-
     private void Clear()
     {
         _requests++;
@@ -92,8 +86,8 @@ public sealed class RendezvousCharacter : Node
     private void UnloadVideos()
     {
         _videoEmotionQueue.Clear();
-        Unload(_videoEmotion1);
-        Unload(_videoEmotion2);
+        _videoEmotion1.Clear();
+        _videoEmotion2.Clear();
     }
 
     private void ChangeSpriteEmotion(bool animated, Sprite? emotionSprite)
@@ -138,7 +132,7 @@ public sealed class RendezvousCharacter : Node
         if (currentPlayer.Video != video)
             return;
 
-        Unload(prevPlayer);
+        prevPlayer.Clear();
         ChangeSpriteEmotion(animated: false, isPlaying ? null : still);
         await Wait.While(() => currentPlayer.IsPlaying);
     }

@@ -31,5 +31,5 @@ public sealed class Prop : Artwork
     public Prop(string name, float size)
         : base(KeyOf(name), Fit.Contain) => (Name, Width, Height) = (name, size, size);
 
-    public static string KeyOf(string name) => $"ui/props/{name}.webp";
+    public static string KeyOf(string name) => Fonts.SpriteKey(name);
 }

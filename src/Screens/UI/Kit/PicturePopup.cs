@@ -4,7 +4,7 @@ namespace Brindlecove.Tellmoor.UI.Kit;
 public sealed class PicturePopup : Popup
 {
     /// <summary>The rounding that a picture needs to fit the card's top.</summary>
-    public static readonly Corners PictureCorners = (Radius, Radius, 0, 0);
+    public static readonly Corners PictureCorners = (Theme.PopupRadius, Theme.PopupRadius, 0, 0);
 
     private readonly Action _onClose;
 

@@ -3,12 +3,10 @@ namespace Brindlecove.Tellmoor.UI.Kit;
 /// <summary>A card in the middle of a dimmed screen, which takes the pointer from everything below. It pops in whenever it is activated.</summary>
 public abstract class Popup : Box
 {
-    protected const float Radius = 64;
-
     protected Popup()
         : base(Theme.Scrim)
     {
-        Card = new Box(Theme.Raised, Radius) { Padding = Theme.Margin, Margin = (72, Theme.Margin), Anchor = Engine.Layout.Anchor.Across };
+        Card = new Box(Theme.Raised, Theme.PopupRadius) { Padding = Theme.Margin, Margin = (72, Theme.Margin), Anchor = Anchor.Across };
         Add(Card);
         Add(new Animator { AutoPlay = "Open" }.Clip("Open", PopIn));
     }
@@ -21,7 +19,7 @@ public abstract class Popup : Box
     public virtual void Close() => Active = false;
 
     /// <summary>Puts a cross that closes the popup into the card's corner. Call it after the content has been added.</summary>
-    protected Button AddCloseButton() => Buttons.Close(Close).Floating(Engine.Layout.Anchor.TopRight).Inset(Theme.Gap).AddedTo(Card);
+    protected Button AddCloseButton() => Buttons.Close(Close).Floating(Anchor.TopRight).Inset(Theme.Gap).AddedTo(Card);
 
     private Tween PopIn() => Card.Animate(0.2f, t =>
     {

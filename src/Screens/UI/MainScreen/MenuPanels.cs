@@ -11,20 +11,18 @@ public sealed class MenuPanels(IComponentContext scope)
 {
     public Node Of(MainMenuButton tab) => tab switch
     {
-        MainMenuButton.Match => Make<MatchController>(),
+        MainMenuButton.Match => scope.Resolve<MatchController>(),
 
-        MainMenuButton.Catalog => Make<CatalogController>(),
+        MainMenuButton.Catalog => scope.Resolve<CatalogController>(),
 
-        MainMenuButton.Chats => Make<ChatsScreenController>(),
+        MainMenuButton.Chats => scope.Resolve<ChatsScreenController>(),
 
-        MainMenuButton.Achievements => Make<AchievementsPanel>(),
+        MainMenuButton.Achievements => scope.Resolve<AchievementsPanel>(),
 
-        MainMenuButton.Shop => Make<ShopTab>(),
+        MainMenuButton.Shop => scope.Resolve<ShopTab>(),
 
-        MainMenuButton.UserProfile => Make<ProfileBottomPanel>(),
+        MainMenuButton.UserProfile => scope.Resolve<ProfileBottomPanel>(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, null),
     };
-
-    private T Make<T>() where T : Node => scope.Resolve<T>();
 }

@@ -29,8 +29,7 @@ public sealed partial class MatchController : Node
         (_service, _player, _scenarioOpener, _avatarPlayer) = (service, player, scenarioOpener, avatarPlayer);
         (_blockerController, _successfulMatchController) = (blockerController, successfulMatchController.AddedTo(popups));
         (_firstCard, _secondCard) = (newCard(), newCard());
-        (avatarPlayer.Canvas.Fit, avatarPlayer.Canvas.IsLooping) = (Fit.Cover, true);
-        _firstCard.AddBackdrop(avatarPlayer);
+        _firstCard.AddBackdrop(avatarPlayer.AsAvatar());
         Add(Build());
 
         _skipButton.Clicked += OnSkip;
@@ -113,8 +112,8 @@ public sealed partial class MatchController : Node
 
     private async Task SetVideoAvatar(StoryConfig? story)
     {
-        (_videoStory, _avatarPlayer.Canvas.Opacity) = (story, 0);
-        _avatarPlayer.UnloadVideo().Forget();
+        _videoStory = story;
+        _avatarPlayer.Clear();
         if (story is null)
             return;
 

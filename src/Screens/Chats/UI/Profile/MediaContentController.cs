@@ -35,7 +35,7 @@ public sealed class MediaContentController : Column
         if (medias.Any(media => media.Message is { Cost: > 0 }))
             _offerService.CheckOffer(OfferType.Offer_SecretsDistance, 0).Forget();
         _counter.Text = $"{medias.Count(media => media.Message is not null)}/{medias.Count}";
-        _empty.Active = !(_container.Active = medias.Count > 0);
+        (_container.Active, _empty.Active) = (medias.Count > 0, medias.Count == 0);
     }
 
     protected override void OnDisable() => _mediaContainer.DestroyChildren();
