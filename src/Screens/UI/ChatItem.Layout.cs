@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.UI;
 public sealed partial class ChatItem
 {
     private readonly Label _name = new Label("", Theme.Heading).AsLiteral().LimitedTo(1);
-    private readonly Label _lastMessage = new Label("", Theme.Body with { Size = 36 }).AsLiteral().LimitedTo(1);
+    private readonly Label _lastMessage = new Label("", Theme.Excerpt).AsLiteral().LimitedTo(1);
     private readonly Icon _dateIcon = new("calendar-heart-fill", 40, RendezvousColor);
     private readonly Icon _waitingIcon = new("hourglass-fill", 40, WaitingColor);
 
@@ -12,7 +12,8 @@ public sealed partial class ChatItem
         switch (look)
         {
             case Look.Row:
-                (Fill, Corners, Height, Padding, PressedScale) = (Theme.Surface, Theme.Radius, 192, (Theme.Gap, 0, 40, 0), 0.98f);
+                (Fill, Corners, Height, Padding) = (Theme.Surface, Theme.Radius, 192, (Theme.Gap, 0, 40, 0));
+                PressedScale = Theme.WidePressedScale;
                 this.WithFeedback().Add(new Row(28)
                 {
                     Avatar(148),
@@ -24,7 +25,7 @@ public sealed partial class ChatItem
                 });
                 break;
             case Look.Header:
-                PressedScale = 0.98f;
+                PressedScale = Theme.WidePressedScale;
                 this.WithFeedback().Add(new Row(Theme.Gap) { Avatar(120), new Column { _name, OnlineState() }.Growing() });
                 break;
             case Look.Portrait:

@@ -4,8 +4,8 @@ namespace Brindlecove.Tellmoor.UI;
 public sealed partial class ChatItem : Button
 {
     private static readonly Color NormalColor = Color.White;
-    private static readonly Color WaitingColor = Color.Hex(0xECB545);
-    private static readonly Color RendezvousColor = new(0.619f, 0.412f, 0.922f);
+    private static readonly Color WaitingColor = Theme.Waiting;
+    private static readonly Color RendezvousColor = Theme.Date;
 
     private readonly IPlayer _player;
     private readonly ILocalization _loc;

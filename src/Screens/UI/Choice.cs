@@ -14,7 +14,7 @@ public sealed class Choice : Button
 
     public Choice()
     {
-        (Corners, MinHeight, Padding, PressedScale) = (40, Theme.ButtonHeight, (40, 20), 0.98f);
+        (Corners, MinHeight, Padding, PressedScale) = (40, Theme.ButtonHeight, (40, 20), Theme.WidePressedScale);
         (Active, Interactable, Scale) = (false, false, Vector2.Zero);
         Add(new Row(Theme.Gap) { _text, _pricePanel, _sendImage });
         this.WithFeedback();

@@ -14,7 +14,7 @@ public abstract class GemRewardPopup : Popup
 
     protected Prop Picture { get; }
 
-    protected GemAmount Amount { get; } = new(Theme.Title with { Size = 84 });
+    protected GemAmount Amount { get; } = new(Theme.Figure);
 
     protected Button ConfirmButton { get; }
 

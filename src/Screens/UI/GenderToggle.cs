@@ -13,7 +13,7 @@ public sealed class GenderToggle : Toggle
 
     public GenderToggle(GenderContent genderContent)
     {
-        (GenderContent, Fill, Corners, PressedScale) = (genderContent, Theme.Surface, Theme.Radius, 0.98f);
+        (GenderContent, Fill, Corners, PressedScale) = (genderContent, Theme.Surface, Theme.Radius, Theme.WidePressedScale);
         var (captionKey, people) = genderContent switch
         {
             GenderContent.Girl => ("Women", new[] { Girl }),

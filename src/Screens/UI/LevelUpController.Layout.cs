@@ -11,7 +11,8 @@ public sealed partial class LevelUpController
     private readonly Button _collectButton = new() { Name = "Collect", Fill = Theme.Surface };
     private readonly Button _adCollectButton = new() { Name = "CollectWithAd", Fill = Theme.Action };
     private readonly Row _buttons = new(Theme.Gap);
-    private readonly Box _card = new(Theme.Raised, 64) { Padding = Theme.Margin, Margin = Theme.Margin, Anchor = Anchor.BottomEdge };
+    private readonly Box _card =
+        new(Theme.Raised, Theme.PopupRadius) { Padding = Theme.Margin, Margin = Theme.Margin, Anchor = Anchor.BottomEdge };
 
     private void Build(IPlayer player)
     {

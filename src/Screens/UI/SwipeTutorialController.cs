@@ -18,7 +18,7 @@ public sealed class SwipeTutorialController : Node
     {
         IgnoresPointer = true;
         var words = new Caption("Drag right to like, left to skip", Theme.SmallStrong).Shrinking();
-        var pill = new Box(Theme.Ground.WithAlpha(0.8f), Corners.Round)
+        var pill = new Box(Theme.DarkGlass, Corners.Round)
         {
             new Row(Theme.SmallGap) { new Icon("caret-left", 36, Theme.Muted), words, new Icon("caret-right", 36, Theme.Pink) },
         };

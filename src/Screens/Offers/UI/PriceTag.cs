@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.Offers.UI;
 /// <summary>A buy button with its price, in gems or in the store's own words, and the crossed-out price that it had before.</summary>
 public sealed class PriceTag : Button
 {
-    private static readonly Color GrayColor = Color.Hex(0xB4B4B4);
+    private static readonly Color GrayColor = Theme.Unaffordable;
 
     private readonly Icon _disableButtonIcon = new Icon("lock-fill", 40, GrayColor).Hidden();
     private readonly Caption _buyForText = new("Buy for", Theme.Strong);

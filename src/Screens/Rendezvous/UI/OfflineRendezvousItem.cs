@@ -12,7 +12,7 @@ public sealed class OfflineRendezvousItem : Box
     private readonly RendezvousData _activeRendezvous;
     private readonly GameEvents _gameEvents;
     private readonly ShopButtonController _shopButton;
-    private readonly Label _timer = new("", Theme.Title with { Size = 84 });
+    private readonly Label _timer = new("", Theme.Figure);
     private readonly GemAmount _price = GemAmount.Price();
     private readonly PillButton _skipButton;
     private readonly AsyncLock _skipLock = new();

@@ -19,7 +19,7 @@ public sealed partial class RendezvousController
     private readonly PlayerRendezvousItem _playerBubble = new();
     private readonly Column _choicesPanel = new Column(Theme.Gap).Hidden();
     private readonly Choice[] _choices = [.. Enumerable.Range(0, MaxChoices).Select(_ => new Choice())];
-    private readonly Node _tapHint = new Box(Theme.Ground.WithAlpha(0.8f), Corners.Round).Padded((28, 10, 20, 10)).Untouchable()
+    private readonly Node _tapHint = new Box(Theme.DarkGlass, Corners.Round).Padded((28, 10, 20, 10)).Untouchable()
         .Holding(new Row(8) { new Caption("Date.TapToContinue", Theme.Small).Colored(Theme.Text), new Icon("caret-right", 28) });
 
     private RendezvousItem[] Bubbles => [_authorBubble, _views.NpcBubble, _playerBubble];

@@ -17,7 +17,7 @@ public abstract class RendezvousItem : Box
         : base(fill, Theme.Radius)
     {
         (Active, Scale, IgnoresPointer, _showSeconds) = (false, Vector2.Zero, true, showSeconds);
-        var style = Theme.Body with { Size = 42, Color = ink };
+        var style = Theme.Speech with { Color = ink };
         var text = new Label("", style).Floating(Anchor.TopEdge).Inset((SidePadding, EndPadding + headroom, SidePadding, 0));
 
         // A hair wider than the typed text, which rounding must not wrap differently.

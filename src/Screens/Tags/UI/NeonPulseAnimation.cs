@@ -3,8 +3,6 @@ namespace Brindlecove.Tellmoor.Tags.UI;
 /// <summary>Makes a chip leap and glow, and sends three rings out from it.</summary>
 public sealed class NeonPulseAnimation(Box mainImage) : Behaviour
 {
-    private static readonly Color TargetColor = Color.Hex(0xF472B6);
-
     private Tween? _pulseSequence;
 
     public void PlayPulseAnimation()
@@ -12,7 +10,7 @@ public sealed class NeonPulseAnimation(Box mainImage) : Behaviour
         _pulseSequence?.Complete();
         var restingColor = mainImage.Fill.From;
         _pulseSequence = new Sequence(this)
-            .Then(Node.ScaleTo(1.95f, 0.2f)).With(ColorTo(TargetColor, 0.2f))
+            .Then(Node.ScaleTo(1.95f, 0.2f)).With(ColorTo(Theme.Neon, 0.2f))
             .Call(() => FlashOutline(1.25f)).Then(Settle(1.65f))
             .Call(() => FlashOutline(1.35f)).Then(Settle(1.35f))
             .Call(() => FlashOutline(1.45f)).Then(Settle(0.98f))
@@ -25,7 +23,7 @@ public sealed class NeonPulseAnimation(Box mainImage) : Behaviour
 
     private void FlashOutline(float factor)
     {
-        var ring = new Box(corners: Corners.Round) { Outline = new Outline(TargetColor, 4) }.Floating().Untouchable();
+        var ring = new Box(corners: Corners.Round) { Outline = new Outline(Theme.Neon, 4) }.Floating().Untouchable();
         Node.Insert(0, ring);
         ring.ScaleTo(factor, 0.5f).Eased(Eases.OutCubic);
         ring.FadeTo(0, 0.5f).OnComplete(ring.Destroy);

@@ -19,7 +19,7 @@ public sealed class BootstrapScreen : Node
         Add(
         [
             new Artwork("ui/title.webp"),
-            new Label("Tellmoor", Theme.Title with { Size = 176 }).At(Anchor.Top).Inset(new Insets(Top: 380)),
+            new Label("Tellmoor", Theme.Logo).At(Anchor.Top).Inset(new Insets(Top: 380)),
             people.Hidden().At(Anchor.Center).Shifted(0, -380).Set(cards => cards.Scale = new Vector2(0.7f)),
             new StartTips(localization, duration: 4).Centered().At(Anchor.TopEdge).Inset((160, 1600, 160, 0)),
             banner,

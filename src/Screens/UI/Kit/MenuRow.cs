@@ -6,7 +6,7 @@ public sealed class MenuRow : Button
     public MenuRow(string icon, string key, Action onClick, params Node[] trailing)
         : base(onClick)
     {
-        (Fill, Corners, Padding, PressedScale) = (Theme.Surface, Theme.Radius, (32, Theme.Gap), 0.98f);
+        (Fill, Corners, Padding, PressedScale) = (Theme.Surface, Theme.Radius, (32, Theme.Gap), Theme.WidePressedScale);
         Add(new Row(Theme.Gap) { new IconDisc(icon, 88), new Caption(key, Theme.Strong).Shrinking().Growing(), trailing });
         this.WithFeedback();
     }

@@ -12,7 +12,7 @@ public sealed class MatchBlockerController : Box
     private readonly ILocalization _loc;
     private readonly GameEvents _events;
     private readonly IOfferService _offerService;
-    private readonly Label _offlineLabel = new Label("", Theme.Display with { Size = 104, Color = Theme.Gold }).Centered();
+    private readonly Label _offlineLabel = new Label("", Theme.Countdown).Centered();
     private readonly PriceButton _priceButton;
     private readonly PillButton _adsButton;
     private readonly ScaleButtonWithBounceAnimationComponent _priceButtonAnimation = new() { Delay = 0.15f, ScaleBounce = 1.05f };
@@ -21,7 +21,7 @@ public sealed class MatchBlockerController : Box
 
     public MatchBlockerController(
         IMatchService service, ILocalization loc, GameEvents events, IOfferService offerService, RewardedVideo video)
-        : base(Theme.Ground.WithAlpha(0.8f))
+        : base(Theme.DarkGlass)
     {
         (_service, _loc, _events, _offerService, Active) = (service, loc, events, offerService, false);
         _priceButton = new PriceButton(() => UnblockByGems().Forget()).With(_priceButtonAnimation);
@@ -68,7 +68,7 @@ public sealed class MatchBlockerController : Box
         _rewardedButtonAnimation.Stop();
     }
 
-    private Node Build() => new Box(Theme.Raised, 64)
+    private Node Build() => new Box(Theme.Raised, Theme.PopupRadius)
     {
         new Column(Theme.Gap)
         {

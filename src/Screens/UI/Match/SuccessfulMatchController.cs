@@ -12,7 +12,7 @@ public sealed class SuccessfulMatchController : Box
     private readonly AudioService _audio;
     private readonly Picture _picture = new(fit: Fit.Cover) { Focus = new Vector2(0.5f, 0.25f), Corners = Corners.Round };
     private readonly Box _avatar = new Box(corners: Corners.Round) { Outline = new Outline(Theme.Action, 10) }.Sized(520).Padded(9);
-    private readonly Caption _matchLabel = new Caption("It's mutual!", Theme.Display with { Size = 112 }).Shrinking().Centered();
+    private readonly Caption _matchLabel = new Caption("It's mutual!", Theme.Celebration).Shrinking().Centered();
     private readonly Caption _name = new Caption("", Theme.Title).Shrinking().Centered();
     private readonly Paragraph _description = new("");
     private readonly PillButton _backButton;

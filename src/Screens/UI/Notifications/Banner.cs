@@ -5,7 +5,8 @@ public abstract class Banner : Button
 {
     protected Banner(Brush fill, params Node[] content)
     {
-        (Fill, Corners, Outline, PressedScale) = (fill, Theme.Radius, new Outline(Theme.Muted.WithAlpha(0.6f), 3), 0.98f);
+        (Fill, Corners, Outline) = (fill, Theme.Radius, new Outline(Theme.Muted.WithAlpha(0.6f), 3));
+        PressedScale = Theme.WidePressedScale;
         (Anchor, Padding, MinHeight) = (Anchor.TopEdge, (32, Theme.Gap), 144);
 
         // It comes to rest under the header, whose back arrow and balance stay within reach.
@@ -26,7 +27,7 @@ public class MessageNotification(Chat chat, string name, string text, string act
     fill ?? Theme.Raised,
     new AvatarItem(112, showsLevel: false).Set(avatar => avatar.Init(chat)),
     new Label(name, Theme.Strong).AsLiteral(),
-    new Label(text, Theme.Body with { Size = 36 }).AsLiteral(),
+    new Label(text, Theme.Excerpt).AsLiteral(),
     new Badge(actionKey).Tall(64))
 {
     public const string Reply = "Reply";

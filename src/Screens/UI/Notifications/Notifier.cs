@@ -18,8 +18,6 @@ public sealed class Notifier(
     private const string CompletedScenarioResumedGirlKey = "CompletedScenarioResumedGirl";
     private const string HelloSticker = "👋";
 
-    private static readonly Color Red = Color.Hex(0xC9344F);
-
     /// <summary>The banner that is on the screen, and behind it those that wait.</summary>
     private readonly Queue<Banner> _banners = [];
 
@@ -31,7 +29,7 @@ public sealed class Notifier(
     public void ShowNotification(string text) =>
         Enqueue(new TextDescriptionNotification(new Icon("info-fill", fill: Theme.Muted), loc.Get(text)));
 
-    public void ShowRedNotification(string text) => Enqueue(new TextDescriptionNotification(new Icon("warning-fill"), loc.Get(text), Red));
+    public void ShowRedNotification(string text) => Enqueue(new TextDescriptionNotification(new Icon("warning-fill"), loc.Get(text), Theme.Alert));
 
     public void ShowChatProgress(string text) => Enqueue(new TextDescriptionNotification(new Prop("two-hearts", 80), loc.Get(text)));
 

@@ -29,7 +29,7 @@ public sealed class DailyRewardController : Pressable
         _dailyRewards = [.. Enumerable.Range(0, days).Select(day => new DailyRewardItem(day, isBox: day == days - 1))];
 
         (Fill, Corners, Outline) = (Theme.Raised, Theme.Radius, new Outline(Theme.Action, 4));
-        (Anchor, Padding, PressedScale, Active) = (Anchor.BottomEdge, 32, 0.98f, false);
+        (Anchor, Padding, PressedScale, Active) = (Anchor.BottomEdge, 32, Theme.WidePressedScale, false);
         Margin = (Theme.Gap, 0, Theme.Gap, Theme.TabBarHeight + Theme.Gap);
         Add(new Column(Theme.Gap)
         {

@@ -3,8 +3,6 @@ namespace Brindlecove.Tellmoor.UI.Offers;
 /// <summary>One day of the daily-reward strip.</summary>
 public sealed class DailyRewardItem : Box
 {
-    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
-
     private readonly Prop _gems;
     private readonly Caption _day;
     private readonly Label _gemsAmount = new("", Theme.Strong);
@@ -28,7 +26,7 @@ public sealed class DailyRewardItem : Box
         Fill = isCurrent ? Brush.Vertical(Theme.Pink, Theme.Orange) : isPassed ? Theme.Ground : Theme.Surface;
         _gemsAmount.Text = $"{reward.Amount}";
         _day.Color = _gemsAmount.Color = isCurrent ? Theme.Text : Theme.Muted;
-        (_gems.IsGreyscale, _gems.Tint) = (!isCurrent, isPassed ? Grey : Color.White);
+        (_gems.IsGreyscale, _gems.Tint) = (!isCurrent, isPassed ? Theme.Spent : Color.White);
         _collectedPanel.Active = isPassed;
     }
 }

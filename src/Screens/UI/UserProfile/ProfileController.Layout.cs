@@ -7,7 +7,8 @@ public sealed partial class ProfileController
     private readonly AttentionMark _interestsChevron = new();
 
     private static Button CardButton(Action onClick) =>
-        new Button(onClick) { Fill = Theme.Surface, Corners = Theme.Radius, Padding = 32, PressedScale = 0.98f }.WithFeedback();
+        new Button(onClick) { Fill = Theme.Surface, Corners = Theme.Radius, Padding = 32, PressedScale = Theme.WidePressedScale }
+            .WithFeedback();
 
     private Button NameCard(UserNameEditor nameEditor) => CardButton(nameEditor.Open).Holding(new Row(32)
     {

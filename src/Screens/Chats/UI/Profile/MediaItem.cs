@@ -25,7 +25,8 @@ public sealed class MediaItem : Button
     {
         (Media, _message, _item, _chatStory) = (media, media.Message, item, chatStory);
         (_audio, _events, _debugChatContent, _notifier) = (audio, events, debugChatContent, notifier);
-        (Fill, Corners, AspectRatio, PressedScale) = (Theme.Surface, Radius, media.Type == MessageType.Date ? 2.2f : 1, 0.98f);
+        (Fill, Corners, AspectRatio) = (Theme.Surface, Radius, media.Type == MessageType.Date ? 2.2f : 1);
+        PressedScale = Theme.WidePressedScale;
         _priceButton = new PriceButton(TryUnlockContent, "lock-fill").Tall(88).Padded((28, 0)).Inset(8).At(Anchor.Center);
         Add([_unavailable, (Node)item, _priceBlurredPanel, _hotContent, _priceButton]);
         Clicked += OnTapped;
