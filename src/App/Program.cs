@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlecove.Platform.Local;
 
 namespace Brindlecove.Tellmoor.App;
@@ -8,6 +9,7 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        using var heap = NativeHeap.KeepSmall();
         Preheat.Start();
         try
         {
@@ -56,6 +58,7 @@ internal static class Program
     {
         var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information) };
         using var window = new GameWindow(Title);
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(SystemLanguage.Read());
         game.Start();
         ShowIcon(window).Forget();
         instance.Listen(link =>

@@ -18,7 +18,7 @@ public enum Language
 public static class DeviceLanguage
 {
     /// <summary>The language of the system's user interface.</summary>
-    public static Language Current => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch
+    public static Language Current => CultureInfo.CurrentUICulture.Name.Split('-')[0] switch
     {
         "en" => Language.English,
         "fr" => Language.French,
