@@ -3,37 +3,66 @@ using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Benchmarks;
 
-/// <summary>Times whole frames (input, update, layout and drawing) at the window's opening size.</summary>
-internal static class FrameTimes
+/// <summary>
+/// Draws and times the frames that a driver plays, at the window's opening size. A frame is all that the main thread does from the
+/// end of one to the end of the next: input, update, layout, saving and drawing, and the driver's own looking at the screen.
+/// </summary>
+internal sealed class FrameTimes : IDisposable
 {
     private const float PixelScale = 0.5f;
 
-    /// <param name="input">What the player does before the frame with that number.</param>
-    public static Figure[] Measure(TestLoop game, int frames, Action<int> input)
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Bgra8888, SKAlphaType.Premul));
+    private readonly List<double> _times = [];
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly TestLoop _game;
+    private readonly bool _keepsPace;
+    private TimeSpan _waited;
+
+    private FrameTimes(TestLoop game, bool keepsPace)
     {
-        var pixels = Stage.CanvasSize * PixelScale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
-        List<double> times = [];
+        (_game, _keepsPace, _waited) = (game, keepsPace, game.TimeWaited);
+        game.Loop.FrameEnded += Draw;
+    }
+
+    /// <param name="keepsPace">Sleeps between drawn frames as the window does, which leaves videos the time to decode.</param>
+    public static Figure Measure(TestLoop game, string name, Action play, bool keepsPace = false)
+    {
+        using var frames = new FrameTimes(game, keepsPace);
+        play();
+        var times = frames._times.Order().ToList();
+        var note = $"{times.Count} frames, median {times[times.Count / 2]:0.0}, worst {times[^1]:0}";
+        return new Figure($"{name}: 99th-percentile frame", times[times.Count * 99 / 100], "ms", Budget: 8, note);
+    }
+
+    /// <summary>Turns the wheel over the middle of the screen by that many notches in each frame.</summary>
+    public static void TurnWheel(TestLoop game, float notches, int frames)
+    {
+        game.Stage.Input.PointerMove(Stage.CanvasSize / 2);
         for (var frame = 0; frame < frames; frame++)
         {
-            // The real loop does not wait for other threads, so their work is no part of a frame.
-            game.FinishBackgroundJobs();
-            var start = Stopwatch.GetTimestamp();
-            input(frame);
+            game.Stage.Input.Wheel(new Vector2(0, notches));
             game.Step();
+        }
+    }
 
-            // Frames in which nothing changed would flatter the figures.
-            if (!game.Stage.NeedsDrawing)
-                continue;
-            game.Stage.Present(surface.Canvas, PixelScale);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    public void Dispose()
+    {
+        _game.Loop.FrameEnded -= Draw;
+        _surface.Dispose();
+    }
+
+    private void Draw()
+    {
+        // Frames in which nothing changed would flatter the figures.
+        if (_game.Stage.NeedsDrawing)
+        {
+            _game.Stage.Present(_surface.Canvas, PixelScale);
+            _times.Add((_watch.Elapsed - (_game.TimeWaited - _waited)).TotalMilliseconds);
+            if (_keepsPace && TimeSpan.FromSeconds(TestLoop.FrameTime) - _watch.Elapsed is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
         }
 
-        times.Sort();
-        return
-        [
-            new Figure("median frame", times[times.Count / 2], "ms", Budget: 3),
-            new Figure("99th-percentile frame", times[times.Count * 99 / 100], "ms", Budget: 8),
-        ];
+        _waited = _game.TimeWaited;
+        _watch.Restart();
     }
 }

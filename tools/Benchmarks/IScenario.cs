@@ -7,9 +7,10 @@ internal interface IScenario
 }
 
 /// <param name="Budget">The most that the value should be.</param>
-internal sealed record Figure(string Name, double Value, string Unit, double Budget)
+internal sealed record Figure(string Name, double Value, string Unit, double Budget, string Note = "")
 {
     public bool IsMet => Value <= Budget;
 
-    public override string ToString() => $"{Name,-32} {Value,8:0.##} {Unit,-6} at most {Budget}{(IsMet ? "" : "  MISSED")}";
+    public override string ToString() =>
+        $"{Name,-54} {Value,7:0.##} {Unit,-5} {(IsMet ? "within" : "MISSES")} {Budget,-4} {Note}".TrimEnd();
 }

@@ -28,19 +28,19 @@ internal sealed class LongChat : IScenario
         var firstFrame = Open(game, "mira");
         var list = Service<ChatPanel>(game).Messages;
         game.Pass(10);
-        game.Stage.Input.PointerMove(Stage.CanvasSize / 2);
-        var paging = FrameTimes.Measure(game, Frames, _ => game.Stage.Input.Wheel(new Vector2(0, 0.3f)));
+        var paging = Scroll("paging");
 
         game.RunUntil(() => (list.Offset = 0) == 0 && list.Content.Children.Count >= Messages);
         list.NormalizedPosition = 0.5f;
-        var whole = FrameTimes.Measure(game, Frames, _ => game.Stage.Input.Wheel(new Vector2(0, 0.3f)));
         return
         [
             new Figure("opening to first frame", firstFrame, "ms", Budget: 150),
-            .. paging.Select(figure => figure with { Name = $"paging: {figure.Name}" }),
-            .. whole.Select(figure => figure with { Name = $"all rows: {figure.Name}" }),
+            paging,
+            Scroll("all rows"),
             new Figure("views", list.Subtree().OfType<BaseMessageItem>().Count(), "", Budget: 15),
         ];
+
+        Figure Scroll(string name) => FrameTimes.Measure(game, name, () => FrameTimes.TurnWheel(game, 0.3f, Frames));
     }
 
     private static T Service<T>(TestLoop game) where T : class =>

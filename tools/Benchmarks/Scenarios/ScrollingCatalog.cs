@@ -18,11 +18,10 @@ internal sealed class ScrollingCatalog : IScenario
         var catalog = game.Find<CatalogController>();
         game.Pass(1);
 
-        game.Stage.Input.PointerMove(new Vector2(300, 960));
-        var frames = FrameTimes.Measure(game, Frames, _ => game.Stage.Input.Wheel(new Vector2(0, -0.6f)));
+        var frames = FrameTimes.Measure(game, "scrolling", () => FrameTimes.TurnWheel(game, -0.6f, Frames));
 
         // Tiles are pooled, so those that exist now are the most that ever did.
-        return [.. frames, new Figure("tiles", catalog.Subtree().OfType<CatalogItemView>().Count(), "views", Budget: 16)];
+        return [frames, new Figure("tiles", catalog.Subtree().OfType<CatalogItemView>().Count(), "views", Budget: 16)];
     }
 
     private static string AvatarKey(int story) => $"avatars/{story}.webp";

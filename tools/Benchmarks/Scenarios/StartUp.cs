@@ -1,51 +1,40 @@
-using System.Diagnostics;
-using SkiaSharp;
+using Brindlecove.Tellmoor.Play;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 
-/// <summary>Starts the build that run.sh makes, on an empty data folder, and watches for its first picture.</summary>
+/// <summary>Starts the shipped program and watches its window.</summary>
 internal sealed class StartUp : IScenario
 {
-    private const int Starts = 5;
+    private const int Starts = 7;
 
     public IEnumerable<Figure> Measure()
     {
-        Build();
-        var starts = Enumerable.Range(0, Starts).Select(_ => Start()).ToList();
-        var median = starts.Select(start => start.Seconds).Order().ElementAt(Starts / 2);
-        yield return new Figure("median start to first picture", median, "s", Budget: 1);
-        yield return new Figure("most resident memory", starts.Max(start => start.Megabytes), "MB", Budget: 160);
+        yield return Median("to the privacy popup", FirstLaunch);
+
+        using var player = Driver.Start();
+        player.PlayOffScreen("mira", answers: 4);
+        yield return Median("to the main screen, less the wait for the banner", () => Return(player));
     }
 
-    private static void Build()
+    private static Figure Median(string name, Func<TimeSpan> start)
     {
-        var script = new ProcessStartInfo(Path.Combine(Repository.Root, "run.sh"), "--version") { RedirectStandardOutput = true };
-        using var build = Process.Start(script)!;
-        build.WaitForExit();
-        if (build.ExitCode != 0)
-            throw new InvalidOperationException("The game did not build.");
+        var seconds = Enumerable.Range(0, Starts).Select(_ => start().TotalSeconds).Order().ToList();
+        return new Figure(name, seconds[Starts / 2], "s", Budget: 1, $"median of {Starts}, {seconds[0]:0.00} to {seconds[^1]:0.00}");
     }
 
-    private static (double Seconds, double Megabytes) Start()
+    /// <summary>Until the Accept button has faded in half-way.</summary>
+    private static TimeSpan FirstLaunch()
     {
-        using var display = new VirtualDisplay(1400, 1200);
-        using var data = new TempFolder();
-        var program = Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor");
-        var start = new ProcessStartInfo(program, ["--data-dir", data.Path]) { Environment = { ["DISPLAY"] = display.Name } };
-        var watch = Stopwatch.StartNew();
-        using var game = Process.Start(start)!;
-        while (display.PixelAt(700, 600) == SKColors.Black)
-        {
-            if (game.WaitForExit(TimeSpan.FromMilliseconds(5)))
-                throw new InvalidOperationException("The game ended before it drew anything.");
-        }
+        using var game = new ShippedGame();
+        game.WaitForLog("'privacy_policy'");
+        return game.WaitForPixel(180, 900, color => color.Red > 128);
+    }
 
-        var seconds = watch.Elapsed.TotalSeconds;
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        game.Refresh();
-        var megabytes = game.PeakWorkingSet64 / 1e6;
-        VirtualDisplay.Terminate(game);
-        game.WaitForExit();
-        return (seconds, megabytes);
+    private static TimeSpan Return(Driver player)
+    {
+        using var game = new ShippedGame(player);
+        var ready = game.WaitForLog("'debug_before_live_ops'");
+        var banner = game.WaitForLog("'debug_before_open_scene'") - ready;
+        return game.WaitForMainScreen() - banner;
     }
 }

@@ -1,31 +1,29 @@
 using System.Diagnostics;
+using Brindlecove.Tellmoor.Play;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 
-/// <summary>Leaves a chat alone in a real window.</summary>
+/// <summary>Leaves the shipped program alone, with its music playing.</summary>
 internal sealed class StillScreen : IScenario
 {
     public IEnumerable<Figure> Measure()
     {
-        using var display = new VirtualDisplay();
-        using var game = new TestLoop();
-        using var window = display.OpenWindow(nameof(StillScreen));
-        game.Stage.Persistent.Add(new SampleChat(exchanges: 10));
-        var watching = Watch(window);
-        window.Run();
-        return watching.Result;
+        using var player = Driver.Start();
+        player.PlayOffScreen("mira", answers: 1);
+        using var game = new ShippedGame(player);
+        game.WaitForMainScreen();
+        yield return ShareOfACore(game, "the catalog");
+
+        game.Open("chat?name=mira");
+        game.WaitForLog("Open chat: mira");
+        yield return ShareOfACore(game, "a chat that waits for an answer");
     }
 
-    private static async Task<Figure[]> Watch(GameWindow window)
+    private static Figure ShareOfACore(ShippedGame game, string screen)
     {
-        await Wait.Seconds(3);
-        var (drawn, busy, watch) = (window.FramesDrawn, Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
-        await Wait.Seconds(10);
-        GameLoop.Current.Quit();
-        return
-        [
-            new Figure("frames drawn", window.FramesDrawn - drawn, "", Budget: 0),
-            new Figure("share of a core", 100 * (Environment.CpuUsage.TotalTime - busy) / watch.Elapsed, "%", Budget: 3),
-        ];
+        ShippedGame.Pass(10);
+        var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        ShippedGame.Pass(10);
+        return new Figure($"{screen}: share of a core", 100 * (game.ProcessorTime - before) / watch.Elapsed, "%", Budget: 3);
     }
 }

@@ -1,0 +1,109 @@
+using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Play;
+using Brindlecove.Tellmoor.UI.Offers;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
+
+/// <summary>Plays every screen of one game while things move on it, first showings and scene changes included.</summary>
+internal sealed class Screens : IScenario
+{
+    private static readonly MainMenuButton[] Tabs =
+    [
+        MainMenuButton.Match, MainMenuButton.Catalog, MainMenuButton.Chats,
+        MainMenuButton.Achievements, MainMenuButton.Shop, MainMenuButton.UserProfile,
+    ];
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var game = Driver.Start(gems: 500);
+        foreach (var story in (string[])["vera", "jun", "felix", "iris", "noor", "ravi", "caspar"])
+            game.PlayOffScreen(story, answers: story == "vera" ? 1 : 0);
+
+        yield return Time("slides between tabs", () => Repeat(5, () => Array.ForEach(Tabs, Open)));
+        foreach (var tab in Tabs.Except([MainMenuButton.Match]))
+        {
+            Open(tab);
+            yield return Time($"scrolling the {tab} tab", () => ScrollToAndFro(game));
+        }
+
+        game.OpenDeck("mira");
+        yield return Time("swiping", () => Swipe(game), hasVideo: true);
+        Open(MainMenuButton.Catalog);
+        yield return Time("popups", () => Repeat(5, () => ShowPopups(game)));
+        yield return Time("a chat", () => game.OpenChat("mira").PlayUntil(() => game.Story.Messages.Count >= 25));
+        yield return Time("a character's profile", () => VisitProfile(game));
+        yield return Time("a date with pictures", () => PlayDate(game.OpenDate("mira", "Little Skerry")));
+        yield return Time("a date with videos", () => PlayDate(game.OpenChat("theo")), hasVideo: true);
+
+        Figure Time(string name, Action play, bool hasVideo = false) => FrameTimes.Measure(game, name, play, keepsPace: hasVideo);
+
+        void Open(MainMenuButton tab)
+        {
+            game.Tap($"Tab.{tab}");
+            game.Pass(0.5);
+        }
+    }
+
+    private static void Repeat(int times, Action action)
+    {
+        for (var time = 0; time < times; time++)
+            action();
+    }
+
+    private static void ScrollToAndFro(Driver game) => Repeat(5, () =>
+    {
+        FrameTimes.TurnWheel(game, -0.3f, frames: 40);
+        FrameTimes.TurnWheel(game, 0.3f, frames: 40);
+    });
+
+    /// <summary>Drags the top card to and fro with its video playing, and then throws cards away.</summary>
+    private static void Swipe(Driver game)
+    {
+        game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        var middle = Stage.CanvasSize / 2;
+        game.Stage.Input.PointerDown(middle);
+        for (var frame = 0; frame <= 360; frame++)
+        {
+            game.Stage.Input.PointerMove(middle + new Vector2(400 * float.SinPi(frame / 60f), 30));
+            game.Step();
+        }
+        game.Stage.Input.PointerUp(middle);
+        game.Pass(1);
+        Repeat(3, () => game.Swipe(-600));
+    }
+
+    private static void ShowPopups(Driver game)
+    {
+        game.Tap<CatalogItemView>();
+        Close();
+        game.Get<Func<ShopPopupController>>()().Show(notEnoughGems: true);
+        Close();
+
+        void Close()
+        {
+            game.Pass(1);
+            game.Back();
+            game.Pass(0.5);
+        }
+    }
+
+    private static void VisitProfile(Driver game)
+    {
+        game.Tap<ChatItem>();
+        game.Pass(0.5);
+        ScrollToAndFro(game);
+        game.Back();
+        game.Pass(0.5);
+    }
+
+    /// <summary>Reads each line for a second and a half, and takes the first answer.</summary>
+    private static void PlayDate(Driver game) => Repeat(14, () =>
+    {
+        game.Pass(1.5);
+        if (game.All<Choice>().FirstOrDefault(game.CanTap) is { } answer)
+            game.Tap(answer);
+        else
+            game.TapScenery();
+    });
+}

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Measures start time, frame times, idle load and memory against their budgets, on Linux. Name scenarios to run only those.
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")/.."
+. tools/prerequisites.sh
+
+require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool
+./run.sh --version >/dev/null
+dotnet publish tools/Benchmarks --configuration Release --output artifacts/benchmarks --verbosity quiet -p:PublishReadyToRun=true
+exec artifacts/benchmarks/Benchmarks "$@"
