@@ -106,6 +106,18 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
+    public void A_link_leads_back_into_a_date_that_is_just_being_left()
+    {
+        using var game = Driver.Start().OpenChat("theo");
+
+        game.Back();
+        game.OpenLink("tellmoorgame://open/chat?name=theo").Pass(2);
+
+        Assert.Equal(RendezvousScene, game.Scene);
+        game.PlayDateUntil(() => game.Answers.Count > 0);
+    }
+
+    [Fact]
     public void The_referrers_link_opens_on_one_launch_only()
     {
         using var game = Driver.Start(setup: new Setup { Referrer = "af_dp=tellmoorgame%3A%2F%2Fopen%2Fshop&utm_source=x" });

@@ -24,6 +24,14 @@ public sealed class RendezvousOpener(IRendezvousService rendezvousService, GameE
     {
         await rendezvousService.ActivateRendezvous(chatStory, rendezvous);
         await chatStory.ContentService.WaitPreload();
+
+        // A date that is being left is unloaded when its scene goes, and it may be this very one.
+        while (UiExtensions.LoadingLock.IsLocked)
+        {
+            await Wait.While(() => UiExtensions.LoadingLock.IsLocked);
+            await rendezvousService.ActivateRendezvous(chatStory, rendezvous);
+        }
+
         gameEvents.OpenStoryRendezvous(chatStory.Chat, rendezvous, analyticSource);
         await UiExtensions.OpenSceneWithDelay(UiConfig.RendezvousScene, 0, reload: _opened != (chatStory, rendezvous));
         _opened = (chatStory, rendezvous);
