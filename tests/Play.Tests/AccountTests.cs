@@ -31,6 +31,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_a_sign_out_overtakes_still_goes_to_its_account()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile).SignIn("ann@example.com");
+        var file = Path.Combine(game.DataFolder, "copy.db");
+        File.WriteAllText(file, "progress");
+
+        var upload = game.Get<ICloudStorageService>().SaveLocalFileToCloudAsync(file, "copy.db");
+        game.Get<IUserAuthentication>().Logout(AuthenticationSystem.Google);
+
+        Assert.True(game.Run(upload));
+    }
+
+    [Fact]
     public void A_cancelled_or_abandoned_sign_in_leaves_no_spinner()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile);

@@ -2,7 +2,7 @@ using Brindlecove.Platform;
 
 namespace Brindlecove.Tellmoor.Firebase;
 
-/// <summary>Keeps files in the cloud, in the folder of whoever is signed in when an operation gets under way.</summary>
+/// <summary>Keeps files in the cloud, in the folder of whoever is signed in when an operation is asked for.</summary>
 public sealed class FirebaseCloudStorageService : ICloudStorageService
 {
     private readonly AppConfig _appConfig;
@@ -80,9 +80,11 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
 
     private async Task<CloudObject> Locate(string cloudFilePath)
     {
+        // Read first: the player may sign out, or in as somebody else, during the wait.
+        var folder = _auth.AuthData.UserID ?? "";
         await Wait.Until(() => _started.IsCompleted);
         return await _started
-            ? new CloudObject(_appConfig.CloudStorageLink, _auth.AuthData.UserID ?? "", cloudFilePath)
+            ? new CloudObject(_appConfig.CloudStorageLink, folder, cloudFilePath)
             : throw new InvalidOperationException("The cloud did not start.");
     }
 }
