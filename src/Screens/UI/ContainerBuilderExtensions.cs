@@ -3,9 +3,6 @@ using Autofac.Builder;
 
 namespace Brindlecove.Tellmoor.UI;
 
-/// <summary>What a scope's installers put on the stage: above the scene's popups, or for the persistent UI above every scene.</summary>
-public sealed class ScopeLayers : Node;
-
 public static class ContainerBuilderExtensions
 {
     /// <summary>One node for the whole scope, built with it and put on top of the layers that were registered before.</summary>

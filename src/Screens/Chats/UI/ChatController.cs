@@ -26,7 +26,7 @@ public sealed partial class ChatController(
 
     private Chat Chat => chatStory.Chat;
 
-    private ScrollView ScrollRect => panel.Messages;
+    private ScrollView Messages => panel.Messages;
 
     private bool IsQueueEmpty => _delayedMessages.Count == 0;
 
@@ -45,7 +45,7 @@ public sealed partial class ChatController(
     {
         Unsubscribe();
         _delayedMessages.Clear();
-        ScrollRect.Content.DestroyChildren();
+        Messages.Content.DestroyChildren();
     }
 
     private void Subscribe()
@@ -81,7 +81,7 @@ public sealed partial class ChatController(
 
         foreach (var page in pages.Skip(1))
         {
-            await Wait.Until(() => IsQueueEmpty && ScrollRect is { IsActiveAndEnabled: true, NormalizedPosition: > NearTop }, stop);
+            await Wait.Until(() => IsQueueEmpty && Messages is { IsActiveAndEnabled: true, NormalizedPosition: > NearTop }, stop);
             AddHistoryPage(page);
         }
     }
@@ -89,7 +89,7 @@ public sealed partial class ChatController(
     private void AddHistoryPage(ChatMessage[] newestFirst)
     {
         foreach (var message in newestFirst)
-            ScrollRect.Content.Insert(0, new MessageRow(message, chatStory, messageFactory, ScrollRect));
+            Messages.Content.Insert(0, new MessageRow(message, chatStory, messageFactory, Messages));
     }
 
     private void OnAddMessage(ChatMessage message)
@@ -121,8 +121,8 @@ public sealed partial class ChatController(
 
     private async Task ShowHead(ChatMessage head, CancellationToken stop)
     {
-        var row = new MessageRow(head, chatStory, messageFactory, ScrollRect, onArrival: () => gameEvents.ChatContentDisplayed(Chat, head));
-        ScrollRect.Content.Add(row);
+        var row = new MessageRow(head, chatStory, messageFactory, Messages, onArrival: () => gameEvents.ChatContentDisplayed(Chat, head));
+        Messages.Content.Add(row);
         await Wait.While(() => row.IsAppearing, stop);
         await WaitAfterMessageShowing(head, stop);
         _delayedMessages.Dequeue();
@@ -136,7 +136,7 @@ public sealed partial class ChatController(
     private async Task ScrollToBottom(CancellationToken stop)
     {
         await Wait.Frames(2, stop);
-        if (ScrollRect.Offset < ScrollRect.Range && _scrolling is not { IsActive: true })
-            _scrolling = ScrollRect.ScrollTo(0, ScrollSeconds).Eased(Eases.Linear);
+        if (Messages.Offset < Messages.Range && _scrolling is not { IsActive: true })
+            _scrolling = Messages.ScrollTo(0, ScrollSeconds).Eased(Eases.Linear);
     }
 }

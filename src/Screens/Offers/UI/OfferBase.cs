@@ -4,10 +4,6 @@ using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Offers.UI;
 
-public sealed record OfferServices(
-    IPurchasingService Purchasing, IOfferService Offers, IPlayer Player, ILocalization Loc, AudioService Audio,
-    IGemsSympathyParticles Particles, GameEvents GameEvents, StoreWait StoreWait);
-
 /// <summary>A view that sells one special offer, until it is bought or its time is over. The first such view starts that time.</summary>
 public abstract class OfferBase(OfferStatus status, OfferServices services, bool hasCaption) : Node, IProductItem
 {

@@ -4,10 +4,6 @@ using static Brindlecove.Tellmoor.PaidStories.UI.PaidStoryExtensions;
 
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
-public sealed record PaidStoryServices(
-    IOfferPaidStoryService Sales, PaidStoryDelivery Delivery, IPlayer Player, GameEvents GameEvents, ILocalization Loc,
-    OfferPaidStoryInfoPopupFactory InfoPopups);
-
 /// <summary>A view that sells a story. The first one that is shown after the story's sale has been earned starts that sale.</summary>
 public abstract partial class BasePaidStory(StoryConfig config, PaidStoryServices services, bool isPopup)
     : Node, IOfferTimerProvider, IOfferPurchaseNotifier

@@ -9,19 +9,3 @@ public sealed record OfferPaidStoryInfo(
 
     public bool IsGems => Info.Gems > 0;
 }
-
-public interface IOfferTimerProvider
-{
-    event Action<string>? TimerChanged;
-
-    string CurrentTimerText { get; }
-}
-
-public interface IOfferPurchaseNotifier
-{
-    /// <summary>The story was bought.</summary>
-    event Action? OnCompleted;
-
-    /// <summary>The price that was shown no longer holds, or the view that showed it has gone.</summary>
-    event Action? OnWithdrawn;
-}

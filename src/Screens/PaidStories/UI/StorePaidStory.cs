@@ -62,17 +62,3 @@ public abstract class StorePaidStory(
             ApplyIapSale(product, regular, PaidConfig.Sale);
     }
 }
-
-/// <summary>The carousel's page for a story that is sold for money.</summary>
-public sealed class PaidStoryView : StorePaidStory
-{
-    public PaidStoryView(StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait)
-        : base(config, services, service, wait, isPopup: false) => Add(BuildTile());
-}
-
-public sealed class PaidStoryPopup : StorePaidStory
-{
-    public PaidStoryPopup(
-        StoryConfig config, PaidStoryServices services, IPurchasingService service, StoreWait wait, TellmoorPlayer avatarPlayer)
-        : base(config, services, service, wait, isPopup: true) => Add(BuildPopup(new PaidStoryPortrait(PaidConfig, avatarPlayer)));
-}

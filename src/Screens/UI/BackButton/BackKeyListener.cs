@@ -28,27 +28,3 @@ public abstract class BackKeyListener(bool registerOnWake = false) : Behaviour
 
     private bool OnPressed() => IsActiveAndEnabled && OnHardwareBackButtonPressed();
 }
-
-/// <summary>Lets the back key click its button.</summary>
-public sealed class HardwareBackButton(bool registerOnWake = false) : BackKeyListener(registerOnWake)
-{
-    protected override bool OnHardwareBackButtonPressed()
-    {
-        if (Node is not Button { IsClickable: true } button)
-            return false;
-        Utils.TaskExtensions.SafeInvoke(button.Click);
-        return true;
-    }
-}
-
-/// <summary>Keeps the back key from everything older, for an overlay that must not be left.</summary>
-public sealed class BackKeyBlocker : BackKeyListener
-{
-    protected override bool OnHardwareBackButtonPressed() => true;
-}
-
-public static class BackButtonExtensions
-{
-    public static T AsBackButton<T>(this T button, bool registerOnWake = false) where T : Button =>
-        button.With(new HardwareBackButton(registerOnWake));
-}

@@ -36,30 +36,3 @@ public abstract class VisualMediaItem(IMedia media, IChatStory chatStory, GameEv
             (Sprite, Blur) = (sprite, IsOpen ? 0 : 16);
     }
 }
-
-public sealed class ImageMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
-    : VisualMediaItem(media, chatStory, events, messageViewer)
-{
-    // A photo's preview gives nothing away, so an open photo shows itself.
-    protected override Task<Sprite?> LoadPreview(ChatMessage message, bool isHotPaid) =>
-        isHotPaid ? ChatStory.AdultContentService.LoadImagePreview(message)
-        : IsOpen ? ChatStory.ContentService.LoadContent<Sprite>(message)
-        : ChatStory.ContentService.LoadPreview<Sprite>(message);
-}
-
-public sealed class VideoMediaItem : VisualMediaItem
-{
-    private readonly IconDisc _playSign = new("play-fill", 120, Theme.Glass, Theme.IconSize);
-
-    public VideoMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
-        : base(media, chatStory, events, messageViewer) => Add(_playSign);
-
-    public override void Init()
-    {
-        base.Init();
-        _playSign.Active = IsOpen;
-    }
-
-    protected override Task<Sprite?> LoadPreview(ChatMessage message, bool isHotPaid) =>
-        isHotPaid ? ChatStory.AdultContentService.LoadVideoPreview(message) : ChatStory.ContentService.LoadPreview<VideoClip>(message);
-}

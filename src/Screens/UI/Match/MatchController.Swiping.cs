@@ -1,0 +1,113 @@
+using static Brindlecove.Tellmoor.UI.Match.CardSwipe;
+
+namespace Brindlecove.Tellmoor.UI.Match;
+
+// How the top card leaves, springs back or returns.
+public sealed partial class MatchController
+{
+    private const float LeaveSeconds = 0.7f;
+    private const float ReturnSeconds = 0.25f;
+    private const float BehindRestScale = 0.9f;
+
+    private void OnSwiping(SwipeDirection direction, float progress) => ShowProgress(direction == SwipeDirection.Right, progress);
+
+    private void OnSwiped(SwipeDirection direction)
+    {
+        switch (direction)
+        {
+            case SwipeDirection.Right:
+                OnLike();
+                break;
+            case SwipeDirection.Left:
+                OnSkip();
+                break;
+            default:
+                (_swipeProgress, _stamp.Active) = (0, false);
+                _swipe.ResetState(animated: true).OnComplete(ComeToRest);
+                break;
+        }
+    }
+
+    private void OnSkip() => AnimatedMatchAction(_skipButton, direction: -1, _service.Skip);
+
+    private void OnLike() => AnimatedMatchAction(_likeButton, direction: 1, Like);
+
+    private void Like()
+    {
+        if (_service.Like() is not { IsSuccess: true, Story: { } story } result)
+            return;
+        if (result.NextAction == MatchNextAction.OpenChat)
+            _successfulMatchController.Show(story);
+        else if (result.NextAction == MatchNextAction.OpenRendezvous)
+            _scenarioOpener.OpenChat(story.StoryName, "match").Forget();
+    }
+
+    private void OnBack()
+    {
+        if (!_service.CanUndo)
+            return;
+        var direction = _service.LastSwipeWasLike ? 1 : -1;
+        _service.Undo();
+        AnimatedBackAction(direction);
+    }
+
+    private void AnimatedMatchAction(Button pressed, int direction, Action act)
+    {
+        _tutorial.StartTutorial();
+        SetAnimating(true);
+        ShowSecondCard();
+        new Sequence(this)
+            .Then(_top.MoveXTo(_top.Size.X * direction, LeaveSeconds))
+            .With(this.Tween(() => _swipeProgress, progress => ShowProgress(direction > 0, progress), 1, LeaveSeconds))
+            .With(pressed.ScaleTo(1.3f, LeaveSeconds / 2))
+            .Then(pressed.ScaleTo(1, LeaveSeconds / 3))
+            .OnComplete(Finish)
+            .OnKill(ComeToRest);
+
+        void Finish()
+        {
+            // A chat that began in the background may have taken this card: the one after it was never chosen.
+            if (Story == _service.GetCurrentMatch())
+                act();
+            SetMatches().Forget();
+        }
+    }
+
+    private void AnimatedBackAction(int direction)
+    {
+        _tutorial.StartTutorial();
+        SetAnimating(true);
+        SetMatches().Forget();
+        ShowSecondCard();
+        _swipe.ResetState(animated: false);
+        _top.Position = new Vector2(_top.Size.X * direction, 0);
+        new Sequence(this)
+            .Then(_top.MoveXTo(0, ReturnSeconds).Eased(Eases.OutCubic))
+            .With(this.Animate(ReturnSeconds, t => ScaleSecondCard(1 - t)))
+            .OnKill(ComeToRest);
+    }
+
+    private void ShowSecondCard() => _behind.Active = _secondCard.Story is not null;
+
+    private void ShowProgress(bool isLike, float progress)
+    {
+        _swipeProgress = progress;
+        _stamp.Show(isLike, progress);
+        ScaleSecondCard(progress);
+    }
+
+    private void ScaleSecondCard(float progress) => _behind.Scale = new Vector2(float.Lerp(BehindRestScale, 1, Math.Min(progress, 1)));
+
+    private void ComeToRest()
+    {
+        (_swipeProgress, _stamp.Active, _behind.Active) = (0, false, false);
+        _swipe.ResetState(animated: false);
+        SetAnimating(false);
+    }
+
+    private void SetAnimating(bool isAnimating)
+    {
+        _isAnimating = _buttons.IgnoresPointer = isAnimating;
+        _swipe.Enabled = !isAnimating;
+    }
+}
