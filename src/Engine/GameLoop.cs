@@ -49,8 +49,6 @@ public sealed class GameLoop : IDisposable
     /// <summary>Seconds of game time: the sum of all steps.</summary>
     public double Time { get; private set; }
 
-    public float DeltaTime { get; private set; }
-
     public long Frame { get; private set; }
 
     public int TargetFrameRate { get; set; } = 60;
@@ -86,7 +84,6 @@ public sealed class GameLoop : IDisposable
         using var scope = Enter();
         Frame++;
         Time += deltaTime;
-        DeltaTime = deltaTime;
 
         _context.RunPosted();
         Waits.Resume();

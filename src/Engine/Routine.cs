@@ -4,15 +4,12 @@ namespace Brindlecove.Engine;
 public sealed class Routine
 {
     private readonly CancellationTokenSource _stop = new();
-    private readonly Task _task;
 
     internal Routine(Func<CancellationToken, Task> body, CancellationToken owner)
     {
-        _task = owner.IsCancellationRequested ? Task.CompletedTask : Run(body, owner);
-        _task.Forget();
+        if (!owner.IsCancellationRequested)
+            Run(body, owner).Forget();
     }
-
-    public bool IsRunning => !_task.IsCompleted && !_stop.IsCancellationRequested;
 
     public void Stop() => _stop.Cancel();
 

@@ -40,7 +40,7 @@ internal sealed class AssetCache(string folder)
         var kept = catalog.Entries.Select(entry => entry.Hash).Append(Path.GetFileName(PathOf(host))).ToHashSet();
         foreach (var file in new DirectoryInfo(folder).GetFiles())
         {
-            var mayBeArriving = file.Extension == Transfer.PartExtension && file.LastWriteTimeUtc > DateTime.UtcNow.AddHours(-1);
+            var mayBeArriving = file.Extension == SafeFile.PartExtension && file.LastWriteTimeUtc > DateTime.UtcNow.AddHours(-1);
             if (!kept.Contains(file.Name) && !mayBeArriving)
                 file.Delete();
         }

@@ -4,14 +4,15 @@ namespace Brindlecove.Engine.Assets;
 
 public static class SafeFile
 {
+    internal const string PartExtension = ".part";
+
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes beside <paramref name="path"/> and renames, so that nobody ever reads half a file.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var part = $"{path}.{Guid.NewGuid():N}{Transfer.PartExtension}";
+        var part = PlaceBeside(path);
         try
         {
             File.WriteAllBytes(part, bytes);
@@ -21,5 +22,12 @@ public static class SafeFile
         {
             File.Delete(part);
         }
+    }
+
+    /// <summary>Makes the file's folder, and gives a name in it that no other writer uses.</summary>
+    internal static string PlaceBeside(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return $"{path}.{Guid.NewGuid():N}{PartExtension}";
     }
 }

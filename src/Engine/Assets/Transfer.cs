@@ -5,8 +5,6 @@ namespace Brindlecove.Engine.Assets;
 /// <summary>One file on its way into the cache. It is written beside its place and moved there only when whole and sound.</summary>
 internal sealed class Transfer
 {
-    public const string PartExtension = ".part";
-
     private long _bytes;
 
     public Transfer(Uri address, string path, CatalogEntry? expected) =>
@@ -18,8 +16,7 @@ internal sealed class Transfer
 
     private async Task Receive(Uri address, string path, CatalogEntry? expected)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
+        var part = SafeFile.PlaceBeside(path);
         try
         {
             await using (var file = File.Create(part))

@@ -7,14 +7,12 @@ public class Slider(Brush track, Brush bar) : Box(track, Corners.Round)
 {
     public float Value { get; set => SetVisual(ref field, Math.Clamp(value, 0, 1)); }
 
-    public Brush Bar { get; set => SetVisual(ref field, value); } = bar;
-
     protected override void Draw(SKCanvas canvas)
     {
         base.Draw(canvas);
         if (Value <= 0)
             return;
         var filled = Bounds with { Right = Math.Max(Size.X * Value, Size.Y) };
-        canvas.DrawRoundRect(Corners.Shape(filled), Bar.ToPaint(filled));
+        canvas.DrawRoundRect(Corners.Shape(filled), bar.ToPaint(filled));
     }
 }

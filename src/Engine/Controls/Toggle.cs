@@ -37,7 +37,7 @@ public class Toggle : Pressable
 
     protected override void OnClick()
     {
-        if (!_isOn || Group is not { AllowsNone: false })
+        if (!_isOn || Group is null)
             IsOn = !_isOn;
     }
 
@@ -56,13 +56,4 @@ public class Toggle : Pressable
         if (notify)
             Changed?.Invoke(isOn);
     }
-}
-
-/// <summary>At most one of its toggles is on. The old one reports off while the new one already reads on; then the new one reports on.</summary>
-public sealed class ToggleGroup
-{
-    /// <summary>Whether a click on the toggle that is on turns it off.</summary>
-    public bool AllowsNone { get; init; }
-
-    internal List<Toggle> Toggles { get; } = [];
 }

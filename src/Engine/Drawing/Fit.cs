@@ -10,7 +10,6 @@ public enum Fit
 
     /// <summary>Over the whole rectangle; what sticks out is cut off.</summary>
     Cover,
-    Stretch,
 }
 
 /// <summary>A node that shows a picture or a video.</summary>
@@ -26,12 +25,7 @@ public static class FitExtensions
     {
         var room = new Vector2(frame.Width, frame.Height);
         var zoom = room / content;
-        var size = fit switch
-        {
-            Fit.Contain => content * Math.Min(zoom.X, zoom.Y),
-            Fit.Cover => content * Math.Max(zoom.X, zoom.Y),
-            _ => room,
-        };
+        var size = content * (fit == Fit.Contain ? Math.Min(zoom.X, zoom.Y) : Math.Max(zoom.X, zoom.Y));
         var corner = (room - size) * (focus ?? new Vector2(0.5f));
         return SKRect.Create(frame.Left + corner.X, frame.Top + corner.Y, size.X, size.Y);
     }

@@ -38,9 +38,6 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
     public bool IsGreyscale { get; set => SetVisual(ref field, value); }
 
-    /// <summary>How much of the width is shown, from the left.</summary>
-    public float FillAmount { get; set => SetVisual(ref field, value); } = 1;
-
     protected override void OnDisable() => DropPrint();
 
     protected override void Draw(SKCanvas canvas)
@@ -57,11 +54,7 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
             (_print, _printed) = (Print(recipe), recipe);
         }
 
-        var saved = canvas.Save();
-        if (FillAmount < 1)
-            canvas.ClipRect(Bounds with { Right = Size.X * FillAmount });
         canvas.DrawPrint(_print, Bounds, Tint.A);
-        canvas.RestoreToCount(saved);
     }
 
     private SKImage Print(Recipe recipe)

@@ -30,7 +30,6 @@ public readonly record struct Anchor(Alignment X, Alignment Y)
     public static readonly Anchor BottomRight = new(Alignment.End, Alignment.End);
 
     public static readonly Anchor LeftEdge = new(Alignment.Start, Alignment.Stretch);
-    public static readonly Anchor RightEdge = new(Alignment.End, Alignment.Stretch);
     public static readonly Anchor TopEdge = new(Alignment.Stretch, Alignment.Start);
     public static readonly Anchor BottomEdge = new(Alignment.Stretch, Alignment.End);
 

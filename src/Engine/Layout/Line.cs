@@ -1,21 +1,5 @@
 namespace Brindlecove.Engine.Layout;
 
-/// <summary>Children from top to bottom, each stretched to the column's width.</summary>
-public class Column(float gap = 0, Alignment justify = Alignment.Start) : Line(isVertical: true, gap, justify);
-
-/// <summary>Children from left to right, each centred in the row's height.</summary>
-public class Row : Line
-{
-    public Row(float gap = 0, Alignment justify = Alignment.Start)
-        : base(isVertical: false, gap, justify) => ItemAnchor = Anchor.Across;
-}
-
-/// <summary>Takes the room that its siblings in a row or a column leave.</summary>
-public sealed class Spacer : Node
-{
-    public Spacer() => Grow = 1;
-}
-
 /// <summary>
 /// Children one after another. Each is offered the room that those before it left; the growing ones then share the rest.
 /// Room that nobody takes goes where <paramref name="justify"/> says.

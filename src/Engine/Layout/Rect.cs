@@ -11,8 +11,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    public bool Overlaps(Rect other) => X < other.Right && other.X < Right && Y < other.Top && other.Y < Top;
-
     public Rect Intersect(Rect other)
     {
         var (x, y) = (Math.Max(X, other.X), Math.Max(Y, other.Y));

@@ -8,9 +8,6 @@ public sealed class SceneDirector
 
     internal SceneDirector(Node layer) => _layer = layer;
 
-    /// <summary>Raised when a scene has been activated.</summary>
-    public event Action<Scene>? Opened;
-
     public Scene? Active { get; private set; }
 
     /// <summary>Registers a scene, replacing an earlier one of that name.</summary>
@@ -44,7 +41,6 @@ public sealed class SceneDirector
         Active = scene;
         _layer.Add(scene);
         _layer.UpdateLayout();
-        Opened?.Invoke(scene);
     }
 }
 

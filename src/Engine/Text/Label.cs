@@ -32,9 +32,6 @@ public class Label(string text, TextStyle style) : Node
 
     public TextAlign TextAlign { get; set => SetVisual(ref field, value); }
 
-    /// <summary>Where the lines lie in a label that is higher than they are.</summary>
-    public Alignment VerticalAlign { get; set => SetVisual(ref field, value); } = Alignment.Center;
-
     /// <summary>The last of these lines ends in an ellipsis when more would follow.</summary>
     public int? MaxLines { get; set => SetText(ref field, value); }
 
@@ -53,10 +50,6 @@ public class Label(string text, TextStyle style) : Node
     /// <summary>The lines as of the last layout.</summary>
     public IReadOnlyList<string> Lines => [.. Block.Lines.Select(WithoutSprites)];
 
-    /// <summary>The links as of the last layout, each with a point of the canvas that lies on it.</summary>
-    public IEnumerable<(string Id, Vector2 Point)> Links =>
-        Block.Links(TextArea, TextAlign).Select(link => (link.Id, ToWorld(new Vector2(link.Bounds.MidX, link.Bounds.MidY))));
-
     private RichText Source => _shaped?.Source ?? (Literal ? RichText.Literal(Text) : RichText.Parse(Text));
 
     private TextBlock Block => BlockFor(Math.Max(Size.X - Padding.Size.X, 0));
@@ -66,7 +59,7 @@ public class Label(string text, TextStyle style) : Node
         get
         {
             var room = Size - Padding.Size;
-            var top = Padding.Top + (room.Y - Block.Size.Y) * Anchor.FractionOf(VerticalAlign);
+            var top = Padding.Top + (room.Y - Block.Size.Y) / 2;
             return SKRect.Create(Padding.Left, top, room.X, Block.Size.Y);
         }
     }

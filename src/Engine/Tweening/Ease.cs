@@ -15,7 +15,6 @@ public static class Eases
     public static readonly Ease OutCubic = Out(InCubic);
     public static readonly Ease InOutCubic = InOut(InCubic);
     public static readonly Ease InSine = t => 1 - MathF.Cos(t * MathF.PI / 2);
-    public static readonly Ease OutSine = Out(InSine);
     public static readonly Ease InOutSine = InOut(InSine);
     public static readonly Ease InBack = InBackBy(Overshoot);
     public static readonly Ease OutBack = OutBackBy(Overshoot);

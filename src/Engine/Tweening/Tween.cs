@@ -14,7 +14,6 @@ public abstract class Tween
 
     private readonly SceneObject _owner;
     private readonly TaskCompletionSource _ended = new();
-    private Action? _updated;
     private Action? _completed;
     private Action? _killed;
     private Ease _ease = Eases.OutQuad;
@@ -51,8 +50,6 @@ public abstract class Tween
 
     /// <summary>Plays that many passes; a yoyo plays every second one backwards.</summary>
     public Tween Looped(int passes = Forever, bool yoyo = false) => Change(() => (_passes, _isYoyo) = (passes, yoyo));
-
-    public Tween OnUpdate(Action callback) => Change(() => _updated += callback);
 
     public Tween OnComplete(Action callback) => Change(() => _completed += callback);
 
@@ -98,7 +95,6 @@ public abstract class Tween
         }
         (_pass, Phase) = (pass, (float)(passes - pass));
         Apply(_isYoyo && pass % 2 == 1 ? 1 - Phase : Phase, _ease);
-        GameLog.Guard(_updated);
         return isOver;
     }
 
@@ -128,15 +124,4 @@ public abstract class Tween
         change();
         return this;
     }
-}
-
-/// <summary>Moves one value. Its start is read when the tween begins, not when it is made, so that steps of a sequence chain.</summary>
-internal sealed class ValueTween<T>(SceneObject owner, Func<T> read, Action<T, float> write, float duration) : Tween(owner)
-    where T : struct
-{
-    private T? _start;
-
-    private protected override float Duration => duration;
-
-    private protected override void Apply(float phase, Ease ease) => write(_start ??= read(), ease(phase));
 }

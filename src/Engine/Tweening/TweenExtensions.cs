@@ -43,15 +43,9 @@ public static class TweenExtensions
 
         public Tween HeightTo(float height, float seconds) => node.Tween(() => node.Height ?? node.Size.Y, h => node.Height = h, height, seconds);
 
-        public Tween WidthTo(float width, float seconds) => node.Tween(() => node.Width ?? node.Size.X, w => node.Width = w, width, seconds);
-
         /// <summary>Swells by <paramref name="amount"/> and springs back, <paramref name="vibrato"/> swings a second.</summary>
         public Tween PunchScale(float amount, float seconds, int vibrato = 10, float elasticity = 1) =>
             new ValueTween<Vector2>(node, () => node.Scale, (from, t) => node.Scale = from + new Vector2(amount * t), seconds)
-                .Eased(Eases.Punch(Math.Max(vibrato * seconds, 1), elasticity));
-
-        public Tween PunchPosition(Vector2 way, float seconds, int vibrato = 10, float elasticity = 1) =>
-            new ValueTween<Vector2>(node, () => node.Position, (from, t) => node.Position = from + way * t, seconds)
                 .Eased(Eases.Punch(Math.Max(vibrato * seconds, 1), elasticity));
     }
 }
