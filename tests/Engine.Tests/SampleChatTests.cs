@@ -7,7 +7,6 @@ public sealed class SampleChatTests
     {
         using var game = new StageDriver();
         var chat = game.Show(new SampleChat(exchanges: 3));
-        game.Screenshot("sample-chat");
 
         game.Tap("Tell me about the lighthouse.");
         Assert.Equal("Tell me about the lighthouse.", game.All<Label>(chat.History).Last().Text);

@@ -71,7 +71,7 @@ public sealed class AccountTests : IDisposable
         BackUpFirstComputer();
         using var game = Driver.Start(gems: 7, tab: MainMenuButton.UserProfile, setup: SharedCloud);
         game.Run(game.Get<IPlayer>().SetName("Second"));
-        game.Run(game.Get<IChatService>().ActivateChat("vera"));
+        game.BeginChat("vera");
         game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 2);
 
         game.SignIn(Address).DoubleTap("Load the cloud save");
@@ -171,7 +171,7 @@ public sealed class AccountTests : IDisposable
     {
         using var game = Driver.Start(gems: 321, tab: MainMenuButton.UserProfile, setup: SharedCloud);
         game.Run(game.Get<IPlayer>().SetName("First"));
-        game.Run(game.Get<IChatService>().ActivateChat("mira"));
+        game.BeginChat("mira");
         game.SignIn(Address).RunUntil(() => CloudHasCopy);
     }
 }

@@ -58,7 +58,7 @@ public sealed class BannerTests
     public void Lines_that_the_chat_never_shows_raise_no_banner_and_a_chat_that_waits_for_the_player_raises_one()
     {
         using var game = Driver.Start();
-        var ines = game.Run(game.Get<IChatService>().ActivateChat("ines"))!;
+        var ines = game.BeginChat("ines");
         ChatMessage[] unseen = [new() { Type = MessageType.Stat, Data = "ines_met" }, new() { Type = MessageType.Text }];
         foreach (var message in unseen)
             game.Get<IPublisher<AddMessageEvent>>().Publish(new AddMessageEvent(ines, message with { ChatId = ines.Id }));
@@ -81,7 +81,7 @@ public sealed class BannerTests
 
         game.Tap<AchievementNotification>();
         game.ReachScene(UiConfig.MainScene);
-        Assert.True(game.Find<MenuTab>(tab => tab.Name == "Tab.Achievements").Toggle.IsOn);
+        Assert.Equal(UiConfig.MainMenuButton.Achievements, game.OpenTab);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class BannerTests
     public void A_message_is_quoted_as_it_was_written_or_named_by_its_kind(MessageType type, string data, string shown)
     {
         using var game = Driver.Start(language: Language.Russian);
-        var chat = game.Run(game.Get<IChatService>().ActivateChat("mira"))!;
+        var chat = game.BeginChat("mira");
 
         game.Get<INotifier>().Show(new ChatMessage { ChatId = chat.Id, Type = type, Data = data });
         game.Pass(1);

@@ -41,7 +41,7 @@ public sealed class CatalogTests
         Assert.Equal(CatalogItemGroup.RendezvousAfterChat, items.Single(item => item.StoryName == "mira").Group);
         Assert.DoesNotContain(items, item => item.StoryName is "iris" or "dalia");
 
-        game.Run(game.Get<IChatService>().ActivateChat("theo"))!.Chat.IsCompleted = true;
+        game.BeginChat("theo").Chat.IsCompleted = true;
         game.Scroll(game.Find<CatalogController>(), -5);
         game.Run(game.Get<IPlayer>().SetGender(GenderContent.Man));
 

@@ -123,6 +123,6 @@ public sealed class CharacterProfileTests
         game.Tap("Confirm");
         game.ReachScene(UiConfig.MainScene).Restart().Tap("Chats");
         game.Sees("No chats yet");
-        Assert.Empty(game.Run(game.Run(game.Get<IChatService>().ActivateChat("mira"))!.LoadMessages()));
+        Assert.Empty(game.Run(game.BeginChat("mira").LoadMessages()));
     }
 }

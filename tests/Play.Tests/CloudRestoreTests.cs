@@ -9,7 +9,7 @@ public sealed class CloudRestoreTests : IDisposable
     public CloudRestoreTests()
     {
         using var first = PlayInANewFolder(gems: 77, GenderContent.Girl, "mira");
-        SignIn(first);
+        first.AskToSignIn().ChooseAccount(Computer.Player);
         first.RunUntil(() => Directory.EnumerateFiles(_cloud.Path, "*.db", SearchOption.AllDirectories).Any());
     }
 
@@ -21,7 +21,7 @@ public sealed class CloudRestoreTests : IDisposable
     public void Loading_the_cloud_copy_restarts_with_its_progress_and_none_of_this_computers(bool decidesAtTheNextLaunch)
     {
         using var game = PlayInANewFolder(gems: 5, GenderContent.Man, "jun");
-        SignIn(game);
+        game.AskToSignIn().ChooseAccount(Computer.Player);
         game.Sees("Cloud save found");
         if (decidesAtTheNextLaunch)
             game.Reopen();
@@ -39,15 +39,6 @@ public sealed class CloudRestoreTests : IDisposable
             Assert.Equal(["mira"], game.Get<IChatService>().Chats.Select(chat => chat.Story));
             Assert.False(game.Shows("Cloud save found"));
         }
-    }
-
-    private static void SignIn(Driver game)
-    {
-        game.Get<PopupsController>().OnAuth();
-        game.Tap("Choose an account");
-        game.Find<TextField>();
-        game.Type("player@example.com");
-        game.Tap("Continue");
     }
 
     private Driver PlayInANewFolder(int gems, GenderContent gender, string story)

@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Play;
 
-public class DateTests
+public sealed class DateTests
 {
     private const string Island = "Little Skerry";
     private const string Jacket = "Take my jacket. You're shaking.";
@@ -185,33 +185,6 @@ public class DateTests
         game.ReachScene(UiConfig.ChatScene).ExpectError("StoryException");
     }
 
-    [Fact]
-    public void Words_are_typed_a_character_a_step_and_an_emoji_is_never_cut()
-    {
-        using var loop = new TestLoop();
-        var label = new Label("", Theme.Body);
-        var shown = new List<string>();
-
-        for (var typing = new TextAnimation(label).ShowTextAnimation("Hi 👍🏽!"); !typing.IsCompleted; loop.Step(3))
-            shown.Add(label.Text.Replace("<alpha=#00>", "|"));
-
-        Assert.Equal(["|Hi", "H|i", "Hi|", "Hi |👍🏽!", "Hi |👍🏽!", "Hi |👍🏽!", "Hi |👍🏽!", "Hi 👍🏽|!", "Hi 👍🏽!|"], shown);
-        Assert.Equal("Hi 👍🏽!", label.Text);
-    }
-
-    [Fact]
-    public void A_name_that_looks_like_markup_is_typed_as_it_was_written()
-    {
-        const string line = "Hi <s>Ann</s> <3";
-        using var loop = new TestLoop();
-        var label = new Label("", Theme.Body);
-
-        for (var typing = new TextAnimation(label).ShowTextAnimation(line); !typing.IsCompleted; loop.Step())
-            Assert.StartsWith(label.PlainText, line);
-
-        Assert.Equal(line, label.PlainText);
-    }
-
     private static IEnumerable<object?> Visits(Driver game) => game.Sent("rendezvous").Select(visit => visit["action"]);
 
     /// <summary>Plays one of Scripts/ (each .json is its .ink compiled with inkjs) in the scenery of a date with video emotions.</summary>
@@ -220,7 +193,7 @@ public class DateTests
         const string roof = "The last four bars";
         var game = Driver.Start(gems: 0);
         var dates = game.Get<IRendezvousService>();
-        var story = game.Run(game.Get<IChatService>().ActivateChat("theo"))!;
+        var story = game.BeginChat("theo");
         game.Run(dates.ActivateRendezvous(story, roof));
         var path = Path.Combine(Repository.Root, $"tests/Play.Tests/Scripts/{script}.json");
         dates.GetRendezvous(story, roof)!.StoryJson = File.ReadAllText(path);

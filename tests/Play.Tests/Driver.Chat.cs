@@ -20,6 +20,25 @@ public sealed partial class Driver
         return this;
     }
 
+    /// <summary>Makes a story the active chat, without opening it or playing any of it.</summary>
+    public IChatStory BeginChat(string story) =>
+        Run(Get<IChatService>().ActivateChat(story)) ?? throw Failure($"There is no story {story}.");
+
+    /// <summary>Begins a chat off the screen and takes its first answer that many times, sitting out every wait.</summary>
+    public IChatStory PlayOffScreen(string story, int answers = 0)
+    {
+        var chatStory = BeginChat(story);
+        Run(chatStory.LoadMessages());
+        for (var answered = 0; ; answered++)
+        {
+            while (Run(chatStory.PlayToChoices()) is [] or [{ Type: MessageType.Offline }])
+                Clock.Advance(TimeSpan.FromMinutes(10));
+            if (answered == answers)
+                return chatStory;
+            Run(chatStory.SelectChoice(0));
+        }
+    }
+
     /// <summary>Waits for an answer, taps it, and waits until the story has taken it.</summary>
     public Driver Answer(string text)
     {

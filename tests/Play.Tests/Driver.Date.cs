@@ -14,8 +14,7 @@ public sealed partial class Driver
     /// <summary>Goes on a date without playing the chat that leads to it.</summary>
     public Driver OpenDate(string story, string date)
     {
-        Run(Get<IChatService>().ActivateChat(story));
-        Run(Story.LoadMessages());
+        Run(BeginChat(story).LoadMessages());
         Run(Get<RendezvousOpener>().Open(Story, date, "test"));
         return ReachScene(UiConfig.RendezvousScene);
     }

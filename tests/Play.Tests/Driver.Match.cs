@@ -11,7 +11,7 @@ public sealed partial class Driver
     public Driver OpenDeck(string? top = null)
     {
         Get<IDesiredFirstMatch>().SetDesiredFirstMatch(top);
-        Tap<MenuTab>(tab => tab.MainMenu == UiConfig.MainMenuButton.Match);
+        Tap("Tab.Match");
         Pass(0.5);
         return this;
     }

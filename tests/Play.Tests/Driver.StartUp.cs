@@ -2,9 +2,6 @@ namespace Brindlecove.Tellmoor.Play;
 
 public sealed partial class Driver
 {
-    /// <summary>The main screen's open tab.</summary>
-    public UiConfig.MainMenuButton OpenTab => Find<MenuTab>(tab => tab.Toggle.IsOn && tab.Name == $"Tab.{tab.MainMenu}").MainMenu;
-
     /// <summary>The names of the start-up's step reports so far, without their prefix.</summary>
     public IEnumerable<string> StartUpSteps =>
         Events.Where(sent => sent.Name.StartsWith("debug_")).Select(sent => sent.Name["debug_".Length..]);

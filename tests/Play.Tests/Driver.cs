@@ -36,6 +36,10 @@ public sealed partial class Driver : StageDriver
 
     public int Gems => Get<IPlayer>().Gems;
 
+    /// <summary>Music is told from effects and voices by its length.</summary>
+    public bool IsMusicPlaying =>
+        Get<AudioService>().Behaviours.OfType<AudioChannel>().Any(channel => channel is { IsPlaying: true, Clip.Length: > 20 });
+
     /// <summary>The name of the open scene.</summary>
     public string? Scene => Stage.Scenes.Active?.Name;
 
@@ -154,5 +158,3 @@ public sealed partial class Driver : StageDriver
         edit(new SavedGame(database, settings, new PlayerRepository(settings), new UiSettingsRepository(settings)));
     }
 }
-
-public sealed record SavedGame(SQLiteManager Database, ISettingsRepository Settings, IPlayerRepository Player, IUiSettings Ui);

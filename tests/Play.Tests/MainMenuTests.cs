@@ -22,7 +22,7 @@ public sealed class MainMenuTests
         game.Pass(0.1);
         var chats = game.Find<ChatsScreenController>();
         Assert.True(catalog.WorldRect.Center.X < 540 && chats.WorldRect.Center.X > 540);
-        game.TapAt(Tab(game, MainMenuButton.Shop).WorldRect.Center);
+        game.TapAt(game.Tab( MainMenuButton.Shop).WorldRect.Center);
         Assert.Equal(MainMenuButton.Chats, game.OpenTab);
 
         game.Tap("Tab.Catalog");
@@ -88,7 +88,7 @@ public sealed class MainMenuTests
 
         game.Run(game.Get<IPlayer>().SetName("Sam"));
         game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 3);
-        game.Run(game.Get<IChatService>().ActivateChat("ines"));
+        game.BeginChat("ines");
         Assert.Equal((1, 1, 1), Badges());
 
         game.PlayOffScreen("ines", answers: 1);
@@ -100,7 +100,7 @@ public sealed class MainMenuTests
             return (Badge(MainMenuButton.UserProfile), Badge(MainMenuButton.Achievements), Badge(MainMenuButton.Chats));
         }
 
-        int Badge(MainMenuButton tab) => game.All<CountBadge>(Tab(game, tab)).SingleOrDefault()?.Count ?? 0;
+        int Badge(MainMenuButton tab) => game.All<CountBadge>(game.Tab( tab)).SingleOrDefault()?.Count ?? 0;
     }
 
     [Fact]
@@ -143,6 +143,4 @@ public sealed class MainMenuTests
             return builder => _ = scopes++ == 0 ? builder.RegisterModule<DefaultPlatformInstaller>() : null;
         }
     }
-
-    private static MenuTab Tab(Driver game, MainMenuButton tab) => game.Find<MenuTab>(candidate => candidate.Name == $"Tab.{tab}");
 }

@@ -86,7 +86,7 @@ public sealed class MatchTests
     public void Leaving_the_overlay_starts_no_chat_but_the_matched_one()
     {
         using var game = Driver.Start().OpenDeck("mira").Swipe(300);
-        var other = game.Run(game.Get<IChatService>().ActivateChat("jun"))!;
+        var other = game.BeginChat("jun");
         game.Tap("Keep looking");
         game.Pass(5);
         Assert.Empty(other.Messages);
@@ -97,7 +97,7 @@ public sealed class MatchTests
     {
         using var game = Driver.Start().OpenDeck("mira");
         game.Tap("Like");
-        game.Run(game.Get<IChatService>().ActivateChat("mira"));
+        game.BeginChat("mira");
         game.Pass(1);
 
         Assert.Empty(game.Sent("match"));
@@ -148,7 +148,7 @@ public sealed class MatchTests
     {
         using var game = Driver.Start();
         foreach (var story in game.Get<IMatchService>().MatchStories.Where(story => story.StoryName != "mira").ToList())
-            game.Run(game.Get<IChatService>().ActivateChat(story.StoryName));
+            game.BeginChat(story.StoryName);
         game.OpenDeck().Swipe(300).Tap("Keep looking");
 
         game.Sees("That's everyone for now");

@@ -17,13 +17,11 @@ public sealed class OfferTests
         using var game = BigSpender(language);
         game.Sees(timer);
         game.Sees("199 ¤");
-        game.Screenshot($"offer-popup-{language}");
         game.Back();
 
         game.Restart(after: TimeSpan.FromHours(2)).Tap("Tab.Shop");
         game.Sees("21:59:");
         game.Pass(1);
-        game.Screenshot($"offer-tile-{language}");
         Assert.Empty(game.All<OfferPanel>());
         game.DoubleTap("99 ¤");
         game.PayInStore();

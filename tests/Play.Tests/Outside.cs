@@ -2,11 +2,6 @@ using Brindlecove.Tellmoor.Analytics;
 
 namespace Brindlecove.Tellmoor.Play;
 
-public sealed record SentEvent(string Name, IReadOnlyDictionary<string, object?> Parameters)
-{
-    public object? this[string key] => Parameters.GetValueOrDefault(key);
-}
-
 /// <summary>Notes what leaves the game: it is one more analytics back end, and stands in for the system's browser.</summary>
 internal sealed class Outside : IAnalytics, ILinkOpener
 {

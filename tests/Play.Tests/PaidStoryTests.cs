@@ -23,11 +23,9 @@ public sealed class PaidStoryTests
         using var game = Driver.Start(gems: 100, language, tab: MainMenuButton.Shop);
         var tile = game.Find<BasePaidStory>(view => view.Config.StoryName == story);
         game.Pass(1);
-        game.Screenshot($"carousel-{story}");
         game.Tap(tile.BuyButton);
         var info = game.Find<OfferPaidStoryInfoPopup>();
         game.Pass(1);
-        game.Screenshot($"story-info-{story}");
         game.DoubleTap(game.All<Offers.UI.PriceTag>(info).Single());
 
         Assert.Equal(story, game.ReachScene(ChatScene).Story.Story);
@@ -45,7 +43,6 @@ public sealed class PaidStoryTests
         game.Tap("info");
         game.Tap("Buy for");
         game.Sees("Not enough gems!");
-        game.Screenshot("story-too-dear");
         game.Tap("Top up");
 
         game.Find<ShopPopupController>();
@@ -63,7 +60,6 @@ public sealed class PaidStoryTests
         using var game = AfterDate(EarnsVera);
         Assert.Equal(("30", "50"), Prices(game.Find<GemsPaidStoryPopup>()));
         game.Pass(1);
-        game.Screenshot("story-sale");
         game.Back();
 
         game.Restart(after: TimeSpan.FromMinutes(30));
@@ -73,7 +69,6 @@ public sealed class PaidStoryTests
         Assert.Empty(game.All<GemsPaidStoryPopup>());
         Assert.Equal("vera", Assert.Single(game.Sent("paid_story_offer"))["name"]);
         game.Pass(1);
-        game.Screenshot("carousel-sale");
         game.Tap("info");
 
         // The tap comes before the countdown has noticed the end.
@@ -179,7 +174,7 @@ public sealed class PaidStoryTests
     public void Only_a_story_that_can_be_matched_again_can_be_unmatched(string story, bool isOffered)
     {
         using var game = Driver.Start();
-        var chat = game.Run(game.Get<IChatService>().ActivateChat(story))!;
+        var chat = game.BeginChat(story);
         var button = new Node().With(new UnmatchAvailability(chat, game.Get<IPlayer>())).AddedTo(game.Get<PopupLayer>());
         Assert.Equal(isOffered, button.Active);
     }

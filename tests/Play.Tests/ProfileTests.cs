@@ -119,7 +119,7 @@ public sealed class ProfileTests
     public void A_player_with_chats_is_warned_and_a_warning_that_is_never_answered_switches_nothing()
     {
         using var game = Start();
-        game.Run(game.Get<IChatService>().ActivateChat("mira"));
+        game.BeginChat("mira");
         OpenLanguages(game);
         game.Tap("Русский");
         game.Find<LanguageWarningPopup>();

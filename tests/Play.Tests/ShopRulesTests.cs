@@ -42,7 +42,7 @@ public sealed class ShopRulesTests
     public void Paid_stories_follow_the_gender_and_leave_out_those_with_a_chat_in_the_present_language()
     {
         using var game = Driver.Start(language: Language.Russian, gender: GenderContent.Girl);
-        game.Run(game.Get<IChatService>().ActivateChat("vera"));
+        game.BeginChat("vera");
         Assert.Equal(["iris"], OnSale(game));
 
         game.Run(game.Get<IPlayer>().SetLanguage(Language.English));
@@ -74,7 +74,7 @@ public sealed class ShopRulesTests
     {
         using var game = Driver.Start();
         var dates = game.Get<IRendezvousRepository>();
-        var chat = game.Run(game.Get<IChatService>().ActivateChat("mira"))!.Chat;
+        var chat = game.BeginChat("mira").Chat;
         dates.Add(new RendezvousData { ChatId = chat.Id, Story = date, IsCompletedAtLeastOnce = isFinished });
         var sales = new OfferPaidStoryService(
             game.Get<IPaidStoryService>(), game.Get<IPaidStoryRepository>(), game.Get<IPlayerRepository>(), dates);

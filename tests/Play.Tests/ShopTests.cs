@@ -131,12 +131,10 @@ public sealed class ShopTests
     public void The_music_stops_for_an_ad_and_comes_back_however_it_ends(string ending)
     {
         using var game = OpenShop();
-        bool IsMusicOn() =>
-            game.Get<AudioService>().Behaviours.OfType<AudioChannel>().Any(it => it is { IsPlaying: true, Clip.Length: > 10 });
-        game.RunUntil(IsMusicOn);
+        game.RunUntil(() => game.IsMusicPlaying);
         game.Tap("Watch");
         game.Pass(1);
-        Assert.False(IsMusicOn());
+        Assert.False(game.IsMusicPlaying);
 
         (ending switch
         {
@@ -145,7 +143,7 @@ public sealed class ShopTests
             _ => (Action)game.Find<AdItemView>().Destroy,
         })();
 
-        game.RunUntil(IsMusicOn, seconds: 3);
+        game.RunUntil(() => game.IsMusicPlaying, seconds: 3);
         Assert.Empty(game.All<AdSheetView>());
     }
 

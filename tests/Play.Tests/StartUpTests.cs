@@ -36,7 +36,7 @@ public sealed class StartUpTests
         Assert.Equal(10, Assert.Single(game.Sent("debug_before_open_scene"))["step"]);
         var guest = game.Get<IUserAuthentication>().AuthData;
         Assert.True(guest.IsAuth());
-        game.Tap<MenuTab>(tab => tab.MainMenu == MainMenuButton.Chats);
+        game.Tap("Tab.Chats");
 
         game.Restart();
 

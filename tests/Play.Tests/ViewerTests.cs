@@ -7,12 +7,12 @@ public sealed class ViewerTests
     {
         using var game = Driver.Start();
         var viewer = game.Get<VideoViewer>().AddedTo(game.Get<PopupLayer>());
-        game.RunUntil(() => MusicPlays(game));
+        game.RunUntil(() => game.IsMusicPlaying);
 
         game.Run(viewer.Show(Load("stories/theo/videos/keys.webm"), animated: true));
         var player = game.Find<TellmoorPlayer>();
         Assert.True(game.Run(player.WaitUntilVideoEnds()));
-        Assert.False(MusicPlays(game));
+        Assert.False(game.IsMusicPlaying);
         Assert.True(game.Get<AudioService>().IsAudioEnabled);
 
         game.Tap("Replay");
@@ -24,7 +24,7 @@ public sealed class ViewerTests
 
         game.Back();
         game.Run(viewer.WaitWhileActive());
-        game.RunUntil(() => MusicPlays(game), seconds: 5);
+        game.RunUntil(() => game.IsMusicPlaying, seconds: 5);
     }
 
     [Fact]
@@ -61,7 +61,4 @@ public sealed class ViewerTests
     }
 
     private static async Task<TellmoorVideo?> Load(string key) => await new AssetReference<VideoClip>(key).ToTellmoorVideo();
-
-    private static bool MusicPlays(Driver game) =>
-        game.Get<AudioService>().Behaviours.OfType<AudioChannel>().Any(channel => channel is { IsPlaying: true, Clip.Length: > 20 });
 }

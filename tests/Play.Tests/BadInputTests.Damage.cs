@@ -1,0 +1,87 @@
+using System.Text;
+using System.Text.Json;
+using Brindlecove.Tellmoor.App;
+using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.UI.Bootstrap;
+using SQLite;
+
+namespace Brindlecove.Tellmoor.Play;
+
+// The ways to break things. Each notes how it is undone.
+public sealed partial class BadInputTests
+{
+    private static void UseUpRoomForMessages(SQLiteConnection database)
+    {
+        database.ExecuteScalar<int>("PRAGMA max_page_count = 1");
+        Assert.Throws<SQLiteException>(void () =>
+        {
+            while (true)
+                database.Execute("INSERT INTO Message DEFAULT VALUES");
+        });
+    }
+
+    private BadInputTests Damage(string path, byte[] bytes)
+    {
+        var sound = File.ReadAllBytes(path);
+        SafeFile.Write(path, bytes);
+        _undo.Push(new Undo(() => SafeFile.Write(path, sound)));
+        return this;
+    }
+
+    private BadInputTests CutOff(string path) => Damage(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
+
+    private void Protect(string path) => _undo.Push(new WriteProtection(path));
+
+    /// <summary>Gives the game a content folder of its own, and in it a file that may be damaged.</summary>
+    private string Shipped(string key)
+    {
+        var content = _folder["content"];
+        foreach (var file in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(content, Path.GetRelativePath(Repository.Content, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file);
+        }
+
+        var own = Path.Combine(content, key);
+        SafeFile.Write(own, File.ReadAllBytes(own));
+        _setup = _setup with { ContentFolder = content };
+        return own;
+    }
+
+    /// <param name="forged">A file for which the host's catalog promises other bytes than it serves.</param>
+    private void Serve(TestHost.Fault fault = TestHost.Fault.None, Task? pause = null, string? forged = null)
+    {
+        var served = _folder["served"];
+        var entries = new AssetCatalog(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName))).Entries;
+        Publish(entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry));
+        SafeFile.Write(Path.Combine(served, Record), File.ReadAllBytes(Path.Combine(Repository.Content, Record)));
+
+        var host = _host = new TestHost(served) { Failure = fault, SecondHalf = pause ?? Task.CompletedTask };
+        _setup = _setup with { ContentHost = host.Address };
+        _undo.Push(new Undo(() =>
+        {
+            (host.Failure, host.SecondHalf) = (TestHost.Fault.None, Task.CompletedTask);
+            Publish(entries);
+        }));
+
+        void Publish(IEnumerable<CatalogEntry> catalog)
+        {
+            var json = JsonSerializer.SerializeToUtf8Bytes(catalog);
+            SafeFile.Write(Path.Combine(served, AssetCatalog.FileName), json);
+            SafeFile.WriteText(Path.Combine(served, AssetCatalog.HashFileName), CatalogEntry.HashOf(json));
+        }
+    }
+
+    private void Repair()
+    {
+        while (_undo.TryPop(out var undo))
+            undo.Dispose();
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}

@@ -1,0 +1,17 @@
+using Brindlecove.Tellmoor.Chats.UI.Profile;
+
+namespace Brindlecove.Tellmoor.Play;
+
+public sealed partial class Driver
+{
+    /// <summary>Goes from wherever the game is into the chat, and from its header into the character's profile.</summary>
+    public ProfileController VisitProfile(string story)
+    {
+        OpenChat(story).Tap<ChatItem>();
+        var profile = Find<ProfileController>();
+        Pass(0.5);
+        return profile;
+    }
+
+    public MediaItem Tile(string key) => Find<MediaItem>(tile => tile.Media.Key == key);
+}
