@@ -1,9 +1,4 @@
-using System.Text;
 using System.Text.Json;
-using Brindlecove.Tellmoor.App;
-using Brindlecove.Tellmoor.Chats.UI.Messages;
-using Brindlecove.Tellmoor.SQLite;
-using Brindlecove.Tellmoor.UI.Bootstrap;
 using SQLite;
 
 namespace Brindlecove.Tellmoor.Play;

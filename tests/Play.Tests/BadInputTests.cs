@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite;

@@ -1,7 +1,6 @@
 using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
-using Brindlecove.Tellmoor.Chats.UI.Profile;
 
 namespace Brindlecove.Tellmoor.Play;
 

@@ -1,5 +1,3 @@
-using Brindlecove.Tellmoor.Core.Configs;
-
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed partial class Driver

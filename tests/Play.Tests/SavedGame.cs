@@ -1,13 +1,4 @@
-using System.Globalization;
-using Autofac;
-using Brindlecove.Platform.Local;
-using Brindlecove.Tellmoor.Analytics;
-using Brindlecove.Tellmoor.App;
-using Brindlecove.Tellmoor.LiveOps;
 using Brindlecove.Tellmoor.SQLite;
-using Brindlecove.Tellmoor.SQLite.Repositories;
-using Brindlecove.Tellmoor.UI.Bootstrap;
-using Brindlecove.Tellmoor.UI.DeepLinks;
 
 namespace Brindlecove.Tellmoor.Play;
 

@@ -1,5 +1,3 @@
-using Brindlecove.Tellmoor.Analytics;
-
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed record SentEvent(string Name, IReadOnlyDictionary<string, object?> Parameters)

@@ -1,5 +1,4 @@
 using Brindlecove.Tellmoor.Rendezvous.UI;
-using Brindlecove.Tellmoor.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Play;
 

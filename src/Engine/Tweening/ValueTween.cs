@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Brindlecove.Engine.Tweening;
 
 /// <summary>Moves one value. Its start is read when the tween begins, not when it is made, so that steps of a sequence chain.</summary>

@@ -1,6 +1,3 @@
-using Autofac;
-using Autofac.Builder;
-
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>What a scope's installers put on the stage: above the scene's popups, or for the persistent UI above every scene.</summary>

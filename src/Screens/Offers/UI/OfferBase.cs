@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brindlecove.Tellmoor.Shop.Purchasing;
-using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Offers.UI;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 using Brindlecove.Tellmoor.Shop.UI;
 

@@ -1,5 +1,3 @@
-using Brindlecove.Tellmoor.UI.Notifications;
-
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
 public sealed class GemsPaidStoryPopup : GemsPaidStory

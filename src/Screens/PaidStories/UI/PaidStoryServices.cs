@@ -1,7 +1,3 @@
-using Brindlecove.Tellmoor.Offers.UI;
-using Brindlecove.Tellmoor.Shop.Purchasing;
-using static Brindlecove.Tellmoor.PaidStories.UI.PaidStoryExtensions;
-
 namespace Brindlecove.Tellmoor.PaidStories.UI;
 
 public sealed record PaidStoryServices(

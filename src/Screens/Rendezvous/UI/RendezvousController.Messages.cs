@@ -1,6 +1,3 @@
-using Brindlecove.Tellmoor.Core.Notifications;
-using Brindlecove.Tellmoor.Offers;
-
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
 // What each kind of the script's messages does on the screen.

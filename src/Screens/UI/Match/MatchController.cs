@@ -1,5 +1,3 @@
-using static Brindlecove.Tellmoor.UI.Match.CardSwipe;
-
 namespace Brindlecove.Tellmoor.UI.Match;
 
 /// <summary>The Match tab: shows the top two cards of the deck, and turns drags and buttons into likes, skips and undos.</summary>
