@@ -38,7 +38,7 @@ public static class CommandLine
     private static readonly Argument<string> Link = new("link")
     {
         Arity = ArgumentArity.ZeroOrOne,
-        Description = $"A {LaunchOptions.LinkScheme}:// link to open",
+        Description = $"A {DeepLinkHandler.Scheme}:// link to open",
     };
 
     /// <summary>Reads the arguments and makes the folders that they name. Null after help or the version was printed.</summary>
@@ -50,8 +50,8 @@ public static class CommandLine
 
         // The parser takes an unknown option for the link.
         var link = parsed.GetResult(Link)?.Tokens.FirstOrDefault()?.Value;
-        if (link is not null && !link.StartsWith($"{LaunchOptions.LinkScheme}:", StringComparison.OrdinalIgnoreCase))
-            throw new LaunchException($"'{link}' is neither an option nor a {LaunchOptions.LinkScheme}:// link. Try --help.");
+        if (link is not null && !link.StartsWith($"{DeepLinkHandler.Scheme}:", StringComparison.OrdinalIgnoreCase))
+            throw new LaunchException($"'{link}' is neither an option nor a {DeepLinkHandler.Scheme}:// link. Try --help.");
 
         if (parsed.Errors is [var error, ..])
             throw new LaunchException($"{error.Message} Try --help.");

@@ -5,8 +5,6 @@ namespace Brindlecove.Tellmoor.App;
 /// <param name="CloudFolder">Stands for the cloud; several data folders can share one.</param>
 public sealed record LaunchOptions(string DataFolder, string CloudFolder)
 {
-    public const string LinkScheme = "tellmoorgame";
-
     /// <summary>By default the content that ships with the game: beside the program, or in the repository that built it.</summary>
     public string ContentFolder { get; init; } = FindShippedContent();
 

@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.PaidStories.UI;
+
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>A countdown in hours, minutes and seconds, hidden until it is shown.</summary>
@@ -29,7 +31,7 @@ public sealed class TimerView : Row
     {
         if (_end - Clock.UtcNow is not { } remaining)
             return;
-        _timerText.Text = remaining > TimeSpan.Zero ? $@"{remaining:hh\:mm\:ss}" : "00:00:00";
+        _timerText.Text = (remaining > TimeSpan.Zero ? remaining : TimeSpan.Zero).GetCountdownText();
         if (remaining > TimeSpan.Zero)
             return;
         _end = null;

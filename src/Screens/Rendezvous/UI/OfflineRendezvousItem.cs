@@ -1,4 +1,4 @@
-using System.Globalization;
+using Brindlecove.Tellmoor.PaidStories.UI;
 
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
@@ -74,7 +74,7 @@ public sealed class OfflineRendezvousItem : Box
         _wait = (message, skipped);
         while (IsActiveAndEnabled && !skipped.Task.IsCompleted && TryGetRemainingTime(out var remaining))
         {
-            _timer.Text = TimeSpan.FromSeconds(Math.Ceiling(remaining.TotalSeconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+            _timer.Text = TimeSpan.FromSeconds(Math.Ceiling(remaining.TotalSeconds)).GetCountdownText();
             await Wait.Any(skipped.Task, Wait.Seconds(1));
         }
 
