@@ -83,7 +83,7 @@ internal sealed class ShippedGame : IDisposable
 
     public void ScrollDown(int notches) => UsePointer(270, 480, $"click --repeat {notches} --delay 80 5");
 
-    public void Open(string link) => SingleInstance.HandOver(_data.Path, $"{LaunchOptions.LinkScheme}://open/{link}");
+    public void Open(string link) => SingleInstance.HandOver(_data.Path, $"{DeepLinkHandler.Scheme}://open/{link}");
 
     public void Dispose()
     {
