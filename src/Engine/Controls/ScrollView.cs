@@ -1,6 +1,9 @@
 namespace Brindlecove.Engine.Controls;
 
-/// <summary>A window on content that is higher than it, moved by the wheel and by dragging. Without a fixed height it fits its content.</summary>
+/// <summary>
+/// A window on content that is higher than it, moved by the wheel and by dragging.
+/// Without a fixed height it fits its content.
+/// </summary>
 public class ScrollView : Node, IDragHandler, IWheelHandler
 {
     private const float WheelStep = 180;

@@ -2,11 +2,16 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine.Drawing;
 
-/// <summary>Bursts of one sprite from this node's place, which scatter and then fly to an attractor. They live on the canvas, not on the node.</summary>
+/// <summary>
+/// Bursts of one sprite from this node's place, which scatter and then fly to an attractor.
+/// They live on the canvas, not on the node.
+/// </summary>
 public class Particles : Node
 {
     /// <summary>The share of its life for which a particle scatters before the attractor begins to pull.</summary>
     private const float FreeShare = 0.3f;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly List<Particle> _particles = [];
 
@@ -72,8 +77,7 @@ public class Particles : Node
             canvas.Save();
             canvas.Translate(place.X, place.Y);
             canvas.RotateDegrees(particle.Tilt);
-            canvas.DrawImage(Sprite.Image, new SKRect(-half, -half, half, half), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest),
-                Paints.Plain(Color.White.WithAlpha((1 - age) * 6)));
+            canvas.DrawImage(Sprite.Image, new SKRect(-half, -half, half, half), Sampling, Paints.Plain(Color.White.WithAlpha((1 - age) * 6)));
             canvas.Restore();
         }
     }

@@ -41,7 +41,8 @@ public static class TweenExtensions
 
         public Tween FadeTo(float opacity, float seconds) => node.Tween(() => node.Opacity, o => node.Opacity = o, opacity, seconds);
 
-        public Tween HeightTo(float height, float seconds) => node.Tween(() => node.Height ?? node.Size.Y, h => node.Height = h, height, seconds);
+        public Tween HeightTo(float height, float seconds) =>
+            node.Tween(() => node.Height ?? node.Size.Y, h => node.Height = h, height, seconds);
 
         /// <summary>Swells by <paramref name="amount"/> and springs back, <paramref name="vibrato"/> swings a second.</summary>
         public Tween PunchScale(float amount, float seconds, int vibrato = 10, float elasticity = 1) =>

@@ -34,8 +34,10 @@ public sealed class MenuTab : Node
     public static MenuTab Pill(string key)
     {
         var tab = new MenuTab(key);
-        var caption = new Caption(key, Theme.Strong).Shrinking().With(new FontToggle(Theme.Strong, Theme.Strong with { Color = Theme.Muted }));
-        tab.Toggle.Tall(88).Padded((Theme.Gap, 0)).Rounded(Corners.Round).Add(new Row(Theme.SmallGap, Alignment.Center) { caption, tab._badge });
+        var caption = new Caption(key, Theme.Strong).Shrinking()
+            .With(new FontToggle(Theme.Strong, Theme.Strong with { Color = Theme.Muted }));
+        tab.Toggle.Tall(88).Padded((Theme.Gap, 0)).Rounded(Corners.Round)
+            .Add(new Row(Theme.SmallGap, Alignment.Center) { caption, tab._badge });
         tab.Toggle.Showing(isOn => tab.Toggle.Fill = isOn ? Theme.Player : Color.Clear);
         return tab;
     }

@@ -19,7 +19,8 @@ public sealed class NeonPulseAnimation(Box mainImage) : Behaviour
 
     private Tween Settle(float scale) => Node.ScaleTo(scale, 0.15f).Eased(Eases.InOutQuad);
 
-    private Tween ColorTo(Color color, float seconds) => this.Tween(() => mainImage.Fill.From, fill => mainImage.Fill = fill, color, seconds);
+    private Tween ColorTo(Color color, float seconds) =>
+        this.Tween(() => mainImage.Fill.From, fill => mainImage.Fill = fill, color, seconds);
 
     private void FlashOutline(float factor)
     {

@@ -1,6 +1,9 @@
 namespace Brindlecove.Tellmoor.UI.Kit;
 
-/// <summary>A card in the middle of a dimmed screen, which takes the pointer from everything below. It pops in whenever it is activated.</summary>
+/// <summary>
+/// A card in the middle of a dimmed screen, which takes the pointer from everything below.
+/// It pops in whenever it is activated.
+/// </summary>
 public abstract class Popup : Box
 {
     protected Popup()

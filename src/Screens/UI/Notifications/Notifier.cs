@@ -29,7 +29,8 @@ public sealed class Notifier(
     public void ShowNotification(string text) =>
         Enqueue(new TextDescriptionNotification(new Icon("info-fill", fill: Theme.Muted), loc.Get(text)));
 
-    public void ShowRedNotification(string text) => Enqueue(new TextDescriptionNotification(new Icon("warning-fill"), loc.Get(text), Theme.Alert));
+    public void ShowRedNotification(string text) =>
+        Enqueue(new TextDescriptionNotification(new Icon("warning-fill"), loc.Get(text), Theme.Alert));
 
     public void ShowChatProgress(string text) => Enqueue(new TextDescriptionNotification(new Prop("two-hearts", 80), loc.Get(text)));
 

@@ -15,7 +15,8 @@ public abstract class SheetView : Box
         {
             new Row(Theme.SmallGap) { new Icon(icon, 40, Theme.Muted), new Caption(serviceKey, Theme.Small with { Bold = true }) },
         };
-        _panel = new Box(Theme.Raised, Theme.PopupRadius) { Content }.Padded((Theme.Margin, Theme.Margin, Theme.Margin, 128)).At(Anchor.BottomEdge);
+        _panel = new Box(Theme.Raised, Theme.PopupRadius) { Content }
+            .Padded((Theme.Margin, Theme.Margin, Theme.Margin, 128)).At(Anchor.BottomEdge);
 
         // The lower corners lie below the screen.
         Add(_panel.Inset(new Insets(Bottom: -Theme.PopupRadius)));

@@ -1,9 +1,9 @@
 using SkiaSharp;
 
-namespace Brindlecove.Testing;
+namespace Brindlecove.Engine.Tests;
 
-/// <summary>A chat screen made of the engine's own parts alone: what the engine is looked at and timed with.</summary>
-public sealed class SampleChat : Box
+/// <summary>A chat screen made of the engine's own parts alone.</summary>
+internal sealed class SampleChat : Box
 {
     private static readonly Color Surface = Color.Hex(0x221A36);
     private static readonly Color Raised = Color.Hex(0x302548);
