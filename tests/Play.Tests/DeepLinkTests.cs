@@ -118,6 +118,19 @@ public sealed class DeepLinkTests
     }
 
     [Fact]
+    public void A_link_that_meets_a_restart_opens_no_scene_of_the_old_run()
+    {
+        using var game = Driver.Start();
+        var opened = new List<string?>();
+        game.Stage.Scenes.Opened += scene => opened.Add(scene.Name);
+
+        UiExtensions.OpenSceneWithDelay(EntryScene, 0).Forget();
+        game.OpenLink("tellmoorgame://open").Pass(3);
+
+        Assert.Equal([EntryScene, BootstrapScene, MainScene], opened);
+    }
+
+    [Fact]
     public void The_referrers_link_opens_on_one_launch_only()
     {
         using var game = Driver.Start(setup: new Setup { Referrer = "af_dp=tellmoorgame%3A%2F%2Fopen%2Fshop&utm_source=x" });

@@ -57,6 +57,10 @@ public static partial class UiExtensions
         if (scenes.Active?.Name == scene && !reload)
             return;
 
+        // A restart has begun, and this request comes from the run that it is taking apart.
+        if (scenes.Active?.Name == UiConfig.EntryScene && scene != UiConfig.EntryScene)
+            return;
+
         var loading = scenes.Load(scene);
         await Wait.Seconds(duration);
         (await loading).Activate();
