@@ -22,7 +22,7 @@ export const poster = ({ person, backdrop }) => place(t => [backdrop(t), posed(p
 export const banner = (person, backdrop, height) =>
   shot(height, () => [
     at(0, height - 1190, 1, backdrop(0)),
-    rightward([`${INK}99`, `${INK}00`], paint => rect(0, 0, 760, height, paint)),
+    rightward([`${INK}C4`, `${INK}94`, `${INK}00`], paint => rect(0, 0, 860, height, paint)),
     posed(person, person.mood, 0, 790, height * 1.28, height / 960),
   ]);
 
