@@ -82,6 +82,20 @@ public sealed class PaidStoryTests
     }
 
     [Fact]
+    public void A_popup_under_another_is_out_of_sight_until_that_one_closes()
+    {
+        using var game = AfterDate(EarnsVera);
+        var sale = game.All<UI.Kit.PicturePopup>(game.Find<GemsPaidStoryPopup>()).Single();
+        game.Tap(game.All<Engine.Controls.Button>(sale).Single(button => button.Name == "info"));
+        game.Pass(1);
+        Assert.Equal(0, sale.Opacity);
+
+        game.Back();
+        game.Pass(1);
+        Assert.Equal(1, sale.Opacity);
+    }
+
+    [Fact]
     public void A_story_paid_for_after_its_view_and_its_sale_are_gone_is_delivered_at_the_price_of_the_click()
     {
         using var game = AfterDate(EarnsIris);

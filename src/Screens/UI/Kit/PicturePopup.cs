@@ -16,5 +16,24 @@ public sealed class PicturePopup : Popup
         AddCloseButton();
     }
 
+    private List<PicturePopup> Pile => Loop.Local<List<PicturePopup>>();
+
     public override void Close() => _onClose();
+
+    // Offers and sales come up unasked, often together. Only the top one is seen, or their cards would run into each other.
+    protected override void OnEnable()
+    {
+        Pile.LastOrDefault()?.FadeTo(0, PopInSeconds);
+        Pile.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Pile.Remove(this);
+        if (Pile is [.., var top])
+        {
+            top.KillTweens();
+            top.Opacity = 1;
+        }
+    }
 }

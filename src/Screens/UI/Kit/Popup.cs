@@ -6,6 +6,8 @@ namespace Brindlecove.Tellmoor.UI.Kit;
 /// </summary>
 public abstract class Popup : Box
 {
+    protected const float PopInSeconds = 0.2f;
+
     protected Popup()
         : base(Theme.Scrim)
     {
@@ -24,7 +26,7 @@ public abstract class Popup : Box
     /// <summary>Puts a cross that closes the popup into the card's corner. Call it after the content has been added.</summary>
     protected Button AddCloseButton() => Buttons.Close(Close).Floating(Anchor.TopRight).Inset(Theme.Gap).AddedTo(Card);
 
-    private Tween PopIn() => Card.Animate(0.2f, t =>
+    private Tween PopIn() => Card.Animate(PopInSeconds, t =>
     {
         Fill = Scrim.WithAlpha(Scrim.A * t);
         Card.Position = new Vector2(0, 60 * (t - 1));
