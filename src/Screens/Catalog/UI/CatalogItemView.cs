@@ -13,7 +13,7 @@ public sealed class CatalogItemView : Button
     private readonly Badge _status = new("New");
     private readonly Caption _name = new Caption("", Theme.Heading).Shrinking();
     private readonly Label _dateName = new Label("", Theme.Heading).AsLiteral().LimitedTo(2);
-    private readonly Caption _desc = new Caption("", DescStyle).LimitedTo(3);
+    private readonly Caption _desc = new Caption("", DescStyle).LimitedTo(4);
     private readonly Action<CatalogItem> _onClick;
     private CancellationTokenSource? _initCts;
 

@@ -7,13 +7,15 @@ public abstract class PreviewMessageItem<TContent>(
     : BaseMessageItem(context) where TContent : class
 {
     private const float FadeSeconds = 0.6f;
-    private const float LockedBlur = 20;
 
     private readonly Node _pictures = new();
     private readonly LoadingRing _spinner = new();
     private readonly Icon _stub = new("image-fill", 120, Theme.Muted.WithAlpha(0.25f));
     private Picture? _image;
     private int _loads;
+
+    /// <summary>The blur over the preview while it is locked. A photo's preview comes blurred and needs none.</summary>
+    protected virtual float LockedBlur => 0;
 
     protected override BubbleItem OnInit()
     {

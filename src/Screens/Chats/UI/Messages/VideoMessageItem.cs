@@ -5,6 +5,8 @@ public sealed class VideoMessageItem(MessageContext context, IChatMessageViewer 
 {
     private readonly IconDisc _playMark = new("play-fill", 132, Theme.Glass, iconSize: 60);
 
+    protected override float LockedBlur => 24;
+
     protected override IEnumerable<Node> Marks() =>
     [
         new IconDisc("video-camera-fill", 64, Theme.Glass, iconSize: 36).At(Anchor.TopLeft).Inset(20),
