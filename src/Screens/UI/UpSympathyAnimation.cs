@@ -5,7 +5,7 @@ public sealed class UpSympathyAnimation : Node
 {
     private const string Clip = "UpSympathy";
 
-    private readonly Badge _label = new Badge("Chat.Sympathy").Hidden();
+    private readonly Badge _label = new Badge("Chat.Sympathy", Theme.Player).Hidden();
     private readonly Animator _animator = new();
 
     public UpSympathyAnimation()
