@@ -4,21 +4,28 @@ namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
 /// The C library on Linux keeps a heap for each thread and holds on to what is freed in it, which with pictures decoded on many
-/// threads comes to tens of megabytes. This makes the threads share a heap, and hands its free pages back to the system.
+/// threads comes to tens of megabytes. This makes the threads share their heaps, and hands free pages back to the system.
 /// </summary>
 internal static class NativeHeap
 {
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
     private const int MostArenas = -8;
+
+    /// <summary>More than a screenful at the window's opening size, which a fade takes and frees in every frame.</summary>
+    private const int LargeBlock = 3 << 20;
 
     private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(1);
 
-    /// <summary>Trims until the result is disposed. Threads that have already run keep their own heaps.</summary>
+    /// <summary>Trims until the result is disposed.</summary>
     public static IDisposable? KeepSmall()
     {
         if (!OperatingSystem.IsLinux())
             return null;
 
         SetOption(MostArenas, 1);
+        SetOption(MapThreshold, LargeBlock);
+        SetOption(TrimThreshold, LargeBlock);
         return new Timer(_ => Trim(spareBytes: 0), null, TrimInterval, TrimInterval);
     }
 

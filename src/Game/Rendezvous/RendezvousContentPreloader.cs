@@ -68,8 +68,8 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
             return;
         }
 
-        // Through a copy: the date may be on screen by now, and its own load of the asset must stay.
-        await loader.Load(reference.GetCopy(), showSpinner: false, showError: false);
+        // Only downloaded: a picture decoded now would be dropped before it is shown, and push out those that are.
+        await loader.SilentLoad(reference.Key);
         if (reference is AssetReference<VideoClip> && ++pass.LoadedVideoCount == VideoLoadThreshold)
         {
             pass.ReleaseWaiters();
