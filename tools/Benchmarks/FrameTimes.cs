@@ -13,7 +13,7 @@ internal sealed class FrameTimes : IDisposable
 
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Bgra8888, SKAlphaType.Premul));
     private readonly List<double> _times = [];
-    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly Stopwatch _watch = new();
     private readonly TestLoop _game;
     private readonly bool _keepsPace;
     private TimeSpan _waited;
@@ -21,7 +21,11 @@ internal sealed class FrameTimes : IDisposable
     private FrameTimes(TestLoop game, bool keepsPace)
     {
         (_game, _keepsPace, _waited) = (game, keepsPace, game.TimeWaited);
+
+        // A driver draws nothing by itself, but in a window what is on the screen by now has been drawn before.
+        game.Stage.Present(_surface.Canvas, PixelScale);
         game.Loop.FrameEnded += Draw;
+        _watch.Start();
     }
 
     /// <param name="keepsPace">Sleeps between drawn frames as the window does, which leaves videos the time to decode.</param>

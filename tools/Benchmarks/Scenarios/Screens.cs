@@ -1,5 +1,8 @@
+using Brindlecove.Tellmoor.Catalog;
 using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Offers.UI;
 using Brindlecove.Tellmoor.Play;
+using Brindlecove.Tellmoor.Rendezvous.UI;
 using Brindlecove.Tellmoor.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
@@ -75,7 +78,7 @@ internal sealed class Screens : IScenario
 
     private static void ShowPopups(Driver game)
     {
-        game.Tap<CatalogItemView>();
+        game.Tap<CatalogItemView>(tile => tile.Item?.Status == CatalogItemStatus.None);
         Close();
         game.Get<Func<ShopPopupController>>()().Show(notEnoughGems: true);
         Close();
@@ -98,10 +101,14 @@ internal sealed class Screens : IScenario
     }
 
     /// <summary>Reads each line for a second and a half, and takes the first answer.</summary>
-    private static void PlayDate(Driver game) => Repeat(14, () =>
+    private static void PlayDate(Driver game) => Repeat(20, () =>
     {
         game.Pass(1.5);
-        if (game.All<Choice>().FirstOrDefault(game.CanTap) is { } answer)
+        if (game.All<OfferPanel>().Any() || game.All<Viewer>().Any())
+            game.Back();
+        else if (game.All<OfflineRendezvousItem>().Any())
+            game.Clock.Advance(TimeSpan.FromHours(1));
+        else if (game.All<Choice>().FirstOrDefault(game.CanTap) is { } answer)
             game.Tap(answer);
         else
             game.TapScenery();
