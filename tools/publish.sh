@@ -15,4 +15,5 @@ dotnet publish src/App --configuration Release --runtime "$system" --self-contai
   -p:PublishReadyToRun=true
 cp -R content NOTICE "$folder"
 find "$folder/content" -name '*.ink' -delete
+rm -f "$folder"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
 echo "Published $folder. Its videos play where ffmpeg is installed."

@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Play;
+using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 
@@ -10,7 +11,8 @@ internal sealed class Memory : IScenario
 
     public IEnumerable<Figure> Measure()
     {
-        using var player = Driver.Start(gems: 500, setup: new Setup { Clock = new ManualClock { UtcNow = DateTimeOffset.UtcNow.AddDays(-1) } });
+        var yesterday = new ManualClock { UtcNow = DateTimeOffset.UtcNow.AddDays(-1) };
+        using var player = Driver.Start(gems: 500, setup: new Setup { Clock = yesterday });
         player.PlayOffScreen("vera", answers: 4);
         player.OpenChat("mira").PlayUntil(player.Get<ILocalization>().Get("Chat.GoOnDate"));
 
@@ -22,10 +24,9 @@ internal sealed class Memory : IScenario
         yield return new Figure("resident after a tour of all screens", game.Megabytes, "MB", Budget: 160);
         yield return new Figure("resident at the tour's peak", game.PeakMegabytes, "MB", Budget: 160);
 
-        // The runtime recompiles what it has run often, and that code takes room once.
-        ChangeScenes(game, SceneChanges / 2);
-        var before = ChangeScenes(game, 20);
-        var after = ChangeScenes(game, SceneChanges);
+        // The runtime recompiles what it has run often, and that code takes room once: the first round is the baseline.
+        var before = ChangeScenes(game);
+        var after = ChangeScenes(game);
         yield return new Figure($"growth over {SceneChanges} scene changes", after - before, "MB", Budget: 2, $"to {after:0} MB");
     }
 
@@ -61,19 +62,19 @@ internal sealed class Memory : IScenario
     }
 
     /// <summary>Goes to and fro between a chat and the main screen.</summary>
-    /// <returns>The megabytes resident, as the median of the last ten rounds.</returns>
-    private static double ChangeScenes(ShippedGame game, int count)
+    /// <returns>The megabytes resident, at their lowest in the second half: garbage comes and goes.</returns>
+    private static double ChangeScenes(ShippedGame game)
     {
         List<double> megabytes = [];
-        for (var round = 0; round < count / 2; round++)
+        for (var round = 0; round < SceneChanges / 2; round++)
         {
             game.Open("chat?name=vera");
-            game.WaitForPixel(2, 42, color => color == (SkiaSharp.SKColor)Theme.Surface);
+            game.WaitForPixel(2, 42, color => color == (SKColor)Theme.Surface);
             game.Open("catalog");
-            game.WaitForPixel(2, 42, color => color != (SkiaSharp.SKColor)Theme.Surface);
+            game.WaitForPixel(2, 42, color => color != (SKColor)Theme.Surface);
             megabytes.Add(game.Megabytes);
         }
-        return megabytes.TakeLast(10).Order().ElementAt(5);
+        return megabytes.Skip(megabytes.Count / 2).Min();
     }
 
     private static void OpenChat(ShippedGame game, string story)
