@@ -13,9 +13,7 @@ public sealed class CloudObject
         Bucket = bucket;
         Levels = [folder, .. path.Split('/')];
         if (!Levels.All(IsLevel))
-        {
             throw new ArgumentException($"'{path}' in the folder '{folder}' is not the name of a cloud file.");
-        }
     }
 
     public string Bucket { get; }

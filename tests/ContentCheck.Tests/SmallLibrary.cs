@@ -11,9 +11,7 @@ internal sealed class SmallLibrary : IDisposable
     public SmallLibrary()
     {
         foreach (var key in KeysIn(Repository.Content).Where(key => !key.StartsWith("stories/") || key.StartsWith("stories/mira/")))
-        {
             SafeFile.Write(_folder[key], Repository.ReadAsset(key));
-        }
 
         var config = JsonNode.Parse(Read("config/app-remote.json"))!;
         config["Stories"]!.AsArray().RemoveAll(story => (string?)story!["StoryName"] != "mira");

@@ -69,9 +69,7 @@ public sealed class TestDatabase : IDisposable
         Offers = new(Manager);
         PaidStories = new(Manager);
         if (open)
-        {
             Open();
-        }
     }
 
     /// <summary>The first column of a query, asked through a connection of its own: it sees only what has been committed.</summary>

@@ -21,9 +21,7 @@ public sealed class ShopRulesTests
             game.Run(ads.UpdateState());
             var watched = 0;
             for (; ads.IsAdsAvailable(); watched++)
-            {
                 game.Run(ads.HandleAdSuccess());
-            }
 
             return FormattableString.Invariant($"{watched} until {ads.GetRemainingTime():dd HH:mm}");
         }

@@ -154,9 +154,7 @@ public sealed class ShopTests
         game.Sees("Check your internet connection", seconds: 11);
 
         foreach (var tab in new[] { "Chats", "Shop", "Chats", "Shop" })
-        {
             game.Tap(tab);
-        }
 
         game.SetPlatform(new PlatformSettings());
         game.Sees("1999 ¤");

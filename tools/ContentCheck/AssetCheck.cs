@@ -16,14 +16,10 @@ internal sealed partial class AssetCheck(ContentFolder content)
     public void Run()
     {
         foreach (var record in content.Assets.Where(file => file.StartsWith("config/")))
-        {
             Follow(record);
-        }
 
         foreach (var file in content.Assets.Where(file => RecordFolders.Any(file.StartsWith) && !file.EndsWith("/story.json")))
-        {
             content.Require(_used.Contains(file), file, "is unused: no record refers to it");
-        }
     }
 
     private void Follow(string record)
@@ -31,9 +27,7 @@ internal sealed partial class AssetCheck(ContentFolder content)
         foreach (var key in QuotedKey.Matches(content.ReadText(record)).Select(match => match.Value).Where(_used.Add))
         {
             if (content.Require(content.Files.Contains(key), key, $"is missing, but {record} refers to it") && key.EndsWith(".date.json"))
-            {
                 Follow(key);
-            }
         }
     }
 }

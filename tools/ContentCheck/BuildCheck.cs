@@ -9,9 +9,7 @@ internal sealed class BuildCheck(ContentFolder content)
     {
         var stories = content.Files.Select(file => file.Split('/')).Where(path => path is ["stories", _, "story.json"]);
         foreach (var path in stories)
-        {
             CheckStory($"stories/{path[1]}/");
-        }
 
         CheckCatalog();
     }
@@ -26,28 +24,20 @@ internal sealed class BuildCheck(ContentFolder content)
         }
 
         foreach (var (name, hash) in hashes)
-        {
             content.Require(HashOf(folder + name) == hash, folder + name, $"has changed since the last build; {Rebuild}");
-        }
 
         foreach (var source in content.Files.Where(file => file.StartsWith(folder) && file.EndsWith(".ink")))
-        {
             content.Require(hashes.ContainsKey(source[folder.Length..]), source, "is not built into any chapter or date");
-        }
     }
 
     private void CheckCatalog()
     {
         if (content.ReadRecord<CatalogEntry[]>(AssetCatalog.FileName) is not { } entries)
-        {
             return;
-        }
 
         var listed = entries.ToLookup(entry => entry.Key, entry => entry.Hash);
         foreach (var key in content.Assets.Union(entries.Select(entry => entry.Key)))
-        {
             content.Require(listed[key].Contains(HashOf(key)), AssetCatalog.FileName, $"is stale for {key}; {Rebuild}");
-        }
 
         var announced = content.Files.Contains(AssetCatalog.HashFileName) ? content.ReadText(AssetCatalog.HashFileName).Trim() : null;
         content.Require(announced == HashOf(AssetCatalog.FileName), AssetCatalog.HashFileName, $"is stale; {Rebuild}");

@@ -19,9 +19,7 @@ internal sealed class ChapterRules(Script script, StoryContent chapter, bool has
         }
 
         foreach (var (turn, next) in route.Zip(route.Skip(1)))
-        {
             CheckChoice(turn.Choices[turn.Taken], next.Lines.FirstOrDefault());
-        }
 
         CheckEnding(route);
     }

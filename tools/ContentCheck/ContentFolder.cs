@@ -53,17 +53,13 @@ internal sealed class ContentFolder(string root)
     {
         var fault = new Fault(file, message);
         if (!_faults.Contains(fault))
-        {
             _faults.Add(fault);
-        }
     }
 
     public bool Require(bool holds, string file, string message)
     {
         if (!holds)
-        {
             Report(file, message);
-        }
 
         return holds;
     }

@@ -15,18 +15,12 @@ internal sealed class DateRules(Script script, RendezvousConfig date) : ScriptRu
         Script.Require(route[0].Choices is [var first] && first.Has("background"), "a date must begin with a background");
 
         foreach (var line in route.SelectMany(turn => turn.Lines))
-        {
             Script.Report($"{line} is never shown: in a date every line is a choice, with its tags inside the brackets");
-        }
 
         foreach (var emotion in route.SelectMany(turn => turn.Choices).SelectMany(choice => choice.Values("emotion")))
-        {
             Script.Require(emotion != "" && !emotion.Any(char.IsUpper), $"the emotion \"{emotion}\" needs a name in lower case");
-        }
 
         if (route[^1].Choices is not [var last] || !last.Has("end"))
-        {
             ReportDeadEnd(route, "an end choice");
-        }
     }
 }

@@ -49,9 +49,7 @@ internal sealed class Playthrough(Engines engines, Edition edition, int number)
         {
             var choices = Loop.Run(chat.PlayToChoices());
             if (turn.Taken < 0)
-            {
                 break;
-            }
 
             Expect(turn, choices.Select(choice => choice.Data));
             Take(chat, choices[turn.Taken], turn.Taken);
@@ -88,9 +86,7 @@ internal sealed class Playthrough(Engines engines, Edition edition, int number)
         {
             var messages = dates.ProcessRendezvousState();
             if (turn.Taken < 0)
-            {
                 break;
-            }
 
             Expect(turn, messages.Select(message => message.Text));
             Show(messages[turn.Taken]);
@@ -135,9 +131,7 @@ internal sealed class Playthrough(Engines engines, Edition edition, int number)
     private static void Expect(Turn turn, IEnumerable<string> offered)
     {
         if (!offered.SequenceEqual(turn.Choices.Select(choice => choice.Text)))
-        {
             throw new InvalidOperationException($"the engine does not offer {turn.Choices[turn.Taken]}");
-        }
     }
 
     private void ReportErrors()

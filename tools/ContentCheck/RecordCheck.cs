@@ -24,18 +24,14 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         content.ReadRecord<RewardedVideoConfig>("config/rewarded-video.json");
 
         foreach (var story in stories)
-        {
             CheckStory($"stories/{story.StoryName}/story.json", story, stories);
-        }
     }
 
     private void Check<T>(string file, Action<string, T> check)
         where T : class
     {
         if (content.ReadRecord<T>(file) is { } record)
-        {
             check(file, record);
-        }
     }
 
     private void CheckApp(string file, AppConfig app)
@@ -64,9 +60,7 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
             content.Require(offer.Sale is > -100 and <= 0, file, $"the Sale of {offer.OfferType} must lie between -99 and 0");
             RequireTexts(file, offer.Title, offer.Description);
             if (RequireProduct(file, $"{offer.OfferType}".ToLowerInvariant()) is { } product)
-            {
                 content.Require(product.Payouts is [{ Quantity: > 0 }, ..], StoreFile, $"the product \"{product.Id}\" pays no gems");
-            }
         }
     }
 
@@ -75,9 +69,7 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         foreach (var (family, variants) in new[] { ("DayReminder", config.DayReminderAmount), ("DailyReward", config.DailyRewardAmount) })
         {
             for (var variant = 0; variant < variants; variant++)
-            {
                 RequireTexts(file, $"{family}Title{variant}", $"{family}Text{variant}");
-            }
         }
     }
 
@@ -86,9 +78,7 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         content.Require(story.GenderContent is GenderContent.Girl or GenderContent.Man, file, "GenderContent must be Girl or Man");
         RequireTexts(file, [story.CharacterName, $"{story.CharacterName} info", .. story.Tags.Select(tag => $"Tag.{tag}")]);
         if (story.PaidConfig is not { } paid)
-        {
             return;
-        }
 
         content.Require(story.IsPaidScenario, file, "PaidConfig has neither Gems nor a ProductID");
         content.Require(paid.Sale is >= 0 and < 100, file, "Sale must lie between 0 and 99");
@@ -104,9 +94,7 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
         {
             var known = library.SelectMany(other => other.GetDates(required.Language)).Select(date => date.Name);
             foreach (var date in required.RendezvousNames.Except(known))
-            {
                 content.Report(file, $"the offer waits for the date \"{date}\", which no story has in {required.Language}");
-            }
         }
     }
 
@@ -116,9 +104,7 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
     {
         var entries = present.ToLookup(type => type);
         foreach (var type in Enum.GetValues<T>().Skip(1))
-        {
             content.Require(entries[type].Count() == 1, file, $"needs exactly one entry for {type}");
-        }
     }
 
     private StoreCatalog.Entry? RequireProduct(string file, string id)
@@ -131,8 +117,6 @@ internal sealed class RecordCheck(ContentFolder content, IReadOnlySet<string> te
     private void RequireTexts(string file, params IEnumerable<string> keys)
     {
         foreach (var key in keys.Where(key => !texts.Contains(key)))
-        {
             content.Report(file, $"needs the text \"{key}\", which no table has");
-        }
     }
 }

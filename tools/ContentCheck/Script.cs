@@ -23,9 +23,7 @@ internal sealed partial class Script
         _content = content;
         Source = key.EndsWith(".ink.json") ? key[..^".json".Length] : key;
         if (!content.Require(content.Files.Contains(key), key, "is missing"))
-        {
             return;
-        }
 
         var json = content.ReadText(key);
         _unvisited.UnionWith(LineTag.Matches(json).Select(match => int.Parse(match.Value)));
@@ -61,9 +59,7 @@ internal sealed partial class Script
             var before = _unvisited.Count;
             var route = Walk(new Story(json, seed: attempt));
             if (attempt == 0 || _unvisited.Count < before)
-            {
                 _routes.Add(route);
-            }
         }
 
         Require(_unvisited.Count == 0, $"no route reaches the lines numbered {string.Join(", ", _unvisited.Order())}");
@@ -80,9 +76,7 @@ internal sealed partial class Script
             var taken = Pick(choices);
             _unvisited.ExceptWith(lines.Concat(choices.Where((_, index) => index == taken)).Select(line => line.Number ?? 0));
             if (choices is [] || (choices is [var only] && (only.Has("end") || only.Has("wait"))))
-            {
                 return [.. route, new Turn(lines, choices, Taken: -1)];
-            }
 
             route.Add(new Turn(lines, choices, taken));
             story.ChooseChoiceIndex(taken);
@@ -98,9 +92,7 @@ internal sealed partial class Script
         {
             var line = new Line(story.Continue().Trim(), story.CurrentTags.ToArray());
             if (line.Text != "" || line.Tags.Count > 0)
-            {
                 lines.Add(line);
-            }
         }
 
         return lines;

@@ -47,9 +47,7 @@ internal abstract partial class ScriptRules(Script script, string[] knownTags)
     private void CheckChoices(IReadOnlyList<Line> choices)
     {
         if (choices is not [var first, ..])
-        {
             return;
-        }
 
         script.Require(choices.Count <= MostChoices, $"more than {MostChoices} choices at {first}");
         script.Require(choices.Count == 1 || choices.All(IsAnswer), $"a choice that is not an answer must stand alone, at {first}");
@@ -60,22 +58,16 @@ internal abstract partial class ScriptRules(Script script, string[] knownTags)
     {
         script.Require(line.Text != "", $"line {line.Number} has no text");
         if (!line.Has("link") && Shorthand.Match(line.Text) is { Success: true } leak)
-        {
             script.Report($"\"{leak}\" in the text of {line} looks like markup, and the player would read it");
-        }
     }
 
     private void CheckTags(Line line)
     {
         foreach (var key in line.Tags.Select(tag => tag.Split(':')[0]).Except(knownTags).Except(NumberTags))
-        {
             script.Report($"unknown tag \"{key}\" on {line}");
-        }
 
         foreach (var key in NumberTags.Where(line.Has))
-        {
             script.Require(line.Integer(key) >= 0, $"\"{key}\" needs a whole number on {line}");
-        }
 
         script.Require(line.Values("line").Count() == 1, $"{line} must carry exactly one line number");
         script.Require((line.Integer("hold") ?? 0) < LongestWaitSeconds, $"the wait at {line} lasts an hour or more");

@@ -54,8 +54,6 @@ internal sealed class StoryCheck(ContentFolder content, StoryConfig story, Langu
     private void CheckNames(IEnumerable<INamedContent> entries)
     {
         foreach (var (key, _) in entries.CountBy(entry => entry.GetName().GetContentKey()).Where(name => name.Value > 1))
-        {
             content.Report(Record, $"two media in {language} are called \"{key}\" in their first 50 characters");
-        }
     }
 }

@@ -23,14 +23,10 @@ internal sealed partial class TextCheck(ContentFolder content)
             foreach (var (key, model) in tables.Values.SelectMany(table => table).DistinctBy(row => row.Key))
             {
                 if (!areaOfKey.TryAdd(key, area))
-                {
                     content.Report(tables.Keys.First(), $"repeats the key \"{key}\" of the table {areaOfKey[key]}");
-                }
 
                 foreach (var (file, table) in tables)
-                {
                     Compare(file, key, table.GetValueOrDefault(key), model);
-                }
             }
         }
 

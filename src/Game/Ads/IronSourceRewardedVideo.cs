@@ -28,15 +28,11 @@ public sealed class IronSourceRewardedVideo(IAdMediation mediation, IApplication
     public void PrepareAd()
     {
         if (_isDisposed)
-        {
             return;
-        }
 
         _button?.SetLoading(!Ad.IsReady);
         if (!Ad.IsReady)
-        {
             Request().Forget();
-        }
     }
 
     public void ShowAd()
@@ -82,9 +78,7 @@ public sealed class IronSourceRewardedVideo(IAdMediation mediation, IApplication
     {
         await Wait.Seconds(ReloadDelaySeconds);
         if (!_isDisposed)
-        {
             Ad.Load();
-        }
     }
 
     private void OnAdLoadFailed(string error)

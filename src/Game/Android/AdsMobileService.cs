@@ -43,14 +43,10 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
     public Task UpdateState()
     {
         if (!IsAdsAvailable() && settings.HasTimerExpired(AdOfferDateKey))
-        {
             settings.Set(AdOfferCountKey, 0);
-        }
 
         if (settings.HasTimerExpired(TotalAdOfferDateKey))
-        {
             StartDay();
-        }
 
         return Task.CompletedTask;
     }
@@ -59,9 +55,7 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
     {
         var end = Clock.ToLocal(Clock.UtcNow.AddSeconds(Config.PromoAdCoolDownSecs));
         if (end.Date > Clock.Today)
-        {
             end = end.Date;
-        }
 
         // The cool-down after the day's first cycle does not count toward the limit.
         if (IsFirstCycleOver)

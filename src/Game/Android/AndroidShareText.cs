@@ -10,9 +10,7 @@ public sealed class AndroidShareText(IShareChooser chooser) : IShareText
     public async Task Share(string text)
     {
         if (_asyncLock.IsLocked)
-        {
             return;
-        }
 
         using var turn = await _asyncLock.LockAsync();
         Log(text, this);

@@ -8,8 +8,6 @@ public sealed class DeviceVibration(IHaptics haptics) : IVibration
     public void Vibrate(VibrationType type)
     {
         if (type != VibrationType.None)
-        {
             haptics.Vibrate();
-        }
     }
 }

@@ -14,8 +14,6 @@ public sealed class HapticFeedbackVibration(IHaptics haptics) : IVibration
             _ => null,
         };
         if (strength is not null)
-        {
             haptics.Feedback(strength.Value);
-        }
     }
 }

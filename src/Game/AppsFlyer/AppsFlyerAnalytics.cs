@@ -36,9 +36,7 @@ public sealed class AppsFlyerAnalytics(AppsFlyerConfig config, IAttribution attr
     public void LogEvent(string eventName, EventParameters parameters)
     {
         if (!Initialized)
-        {
             return;
-        }
 
         if (IsSuccessPurchaseEvent(eventName, parameters))
         {
@@ -59,9 +57,7 @@ public sealed class AppsFlyerAnalytics(AppsFlyerConfig config, IAttribution attr
     private static void OnDeepLink(object? sender, DeepLinkResult result)
     {
         if (result is { Status: DeepLinkStatus.Found, IsDeferred: true, Link: { } link })
-        {
             AppsFlyerStartUrlProvider.SetDeferredDeepLink(link);
-        }
 
         AppsFlyerStartUrlProvider.MarkAnswered(AttributionAnswers.DeepLink);
     }

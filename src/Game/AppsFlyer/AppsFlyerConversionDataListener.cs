@@ -18,9 +18,7 @@ public sealed class AppsFlyerConversionDataListener : IConversionDataListener
     {
         // That is how the service reports a launch without a network, which is nobody's fault.
         if (!error.Contains("Launch exception:"))
-        {
             LogError(error, this, "onConversionDataFail");
-        }
 
         AppsFlyerStartUrlProvider.MarkAnswered(AttributionAnswers.ConversionData);
     }
@@ -31,9 +29,7 @@ public sealed class AppsFlyerConversionDataListener : IConversionDataListener
         {
             var data = JsonSerializer.Deserialize<JsonObject>(conversionData) ?? [];
             if (!Convert.ToBoolean(data["is_first_launch"]?.ToString()))
-            {
                 return "";
-            }
 
             return data["deep_link_value"]?.ToString() is { Length: > 0 } link ? link : data["af_dp"]?.ToString() ?? "";
         }

@@ -48,9 +48,7 @@ public sealed class BackgroundChatService(
             && (now - match.LastUpdateTime).TotalSeconds >= _matchesConfig.DelayDislikedChatSecs;
 
         if (FreeStories.FirstOrDefault(story => IsDue(matchRepository.GetMatchData(story.StoryName))) is not { } disliked)
-        {
             return null;
-        }
 
         matchRepository.AddLike(disliked.StoryName);
         return await chatService.ActivateChat(disliked.StoryName);
@@ -61,9 +59,7 @@ public sealed class BackgroundChatService(
         foreach (var chat in ChatsByLikes.Where(chat => ShouldSuppressMessageNotification(chat.Id)))
         {
             if (await ActivateChatWithNewData(chat) is { } chatStory)
-            {
                 return chatStory;
-            }
 
             ClearMessageNotificationSuppression(chat.Id);
         }
@@ -76,9 +72,7 @@ public sealed class BackgroundChatService(
         var chat = ChatsByLikes.FirstOrDefault(waiting => waiting.IsWithNewPart(player.Language));
         var fake = FreeStories.SelectByGender(player.GenderContent).Where(WasSwipedAsFake).MaxBy(story => LikeCount(story.StoryName));
         if (chat is not null && (fake is null || Rank(chat.Story).CompareTo(Rank(fake.StoryName)) >= 0))
-        {
             return await ActivateChatWithNewData(chat);
-        }
 
         return fake is null ? null : await ActivateFakeStory(fake);
     }
@@ -88,9 +82,7 @@ public sealed class BackgroundChatService(
         chat.SetWaitNewData(false);
         var chatStory = await chatService.ActivateChat(chat.Story);
         if (chatStory is null)
-        {
             LogError($"ChatStory is null: {chat}", this);
-        }
 
         return chatStory;
     }
@@ -100,9 +92,7 @@ public sealed class BackgroundChatService(
         matchRepository.SetFake(story.StoryName, false, player.Language);
         var chatStory = await chatService.ActivateChat(story.StoryName);
         if (chatStory is null)
-        {
             LogError($"ChatStory is null: {story.StoryName}", this);
-        }
 
         return chatStory;
     }

@@ -22,9 +22,7 @@ public sealed class ChatRendezvousProgressService : IChatRendezvousProgressServi
         var before = _lastSnapshots.GetValueOrDefault(added.ChatStory.Id);
         var snapshot = GetSnapshot(added.ChatStory);
         if (snapshot != before)
-        {
             ProgressChanged.SafeInvoke(snapshot);
-        }
     }
 
     private ChatProgressSnapshot Compute(IChatStory chatStory)
@@ -56,9 +54,7 @@ public sealed class ChatRendezvousProgressService : IChatRendezvousProgressServi
         float ShareUpTo(int target) => Math.Clamp((float)(line - passed) / Math.Max(target - passed, 1), 0, 1);
 
         if (chapter.Dates.Where(date => date.Line >= line).MinBy(date => date.Line) is { } next)
-        {
             return (next, ShareUpTo(next.Line));
-        }
 
         return chapters.Skip(part + 1).FirstOrDefault(later => later.Dates.Count > 0)?.Dates.MinBy(date => date.Line) is { } distant
             ? (distant, Math.Min(ShareUpTo(chapter.TotalLines + distant.Line), AlmostThere))

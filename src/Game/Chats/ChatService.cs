@@ -23,9 +23,7 @@ public sealed class ChatService(
     public async Task Load()
     {
         if (_loaded.Task.IsCompleted)
-        {
             return;
-        }
 
         await stories.WaitUntilInitialized();
         var chats = new List<Chat>();
@@ -51,9 +49,7 @@ public sealed class ChatService(
     public async Task<IChatStory?> ActivateChat(string story)
     {
         if (ActiveChat?.Story == story && ActiveChat.Language == player.Language)
-        {
             return ActiveChat;
-        }
 
         DropActiveChat();
         if (!stories.TryGetValue(story, out var config))
@@ -74,9 +70,7 @@ public sealed class ChatService(
     public void DeactivateChat(Chat chat)
     {
         if (ActiveChat?.Id == chat.Id)
-        {
             DropActiveChat();
-        }
     }
 
     public Chat? GetChat(int chatId) => _chats.Find(chat => chat.Id == chatId);
@@ -84,9 +78,7 @@ public sealed class ChatService(
     public void DeleteChat(Chat chat)
     {
         if (_chats.RemoveAll(known => known.Id == chat.Id) == 0)
-        {
             LogError($"Chat is absent! {chat}", this);
-        }
 
         DeactivateChat(chat);
         chat.TryDeleteStoryJsonFile(folders);

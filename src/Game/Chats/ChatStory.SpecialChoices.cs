@@ -40,9 +40,7 @@ public sealed partial class ChatStory
     private async Task<IReadOnlyList<ChatMessage>> ProcessOfflineChoice(ChatMessage choice)
     {
         if (chat.IsOffline())
-        {
             return [choice];
-        }
 
         if (chat.Offline > NoWaitUpTo)
         {
@@ -60,15 +58,11 @@ public sealed partial class ChatStory
     private ChatMessage? GetOfflineChoice()
     {
         if (_disposed || !chat.IsOffline())
-        {
             return null;
-        }
 
         var choices = story.GetChoices();
         if (choices is [var only] && only.IsOffline())
-        {
             return only;
-        }
 
         LogError($"Last choice is not Offline event: {choices.FirstOrDefault()}", this);
         return null;
@@ -77,9 +71,7 @@ public sealed partial class ChatStory
     private async Task UnlockOffline()
     {
         if (GetOfflineChoice() is not { } choice || (choice.Cost > 0 && !await player.SpendGems(choice.Cost)))
-        {
             return;
-        }
 
         chat.SetOfflineTime(Clock.Now);
         achievementService.IncreaseAmount(AchievementType.WriteOfflineMessage, 1);
@@ -88,9 +80,7 @@ public sealed partial class ChatStory
 
         // A chat has one notification. If the script ran straight into another wait, it is that wait's by now.
         if (!chat.IsOffline())
-        {
             canceledNpcOfflinePublisher.Publish(new CanceledNpcOfflineEvent(this));
-        }
     }
 
     private async Task<IReadOnlyList<ChatMessage>> ProcessWaitChoice(ChatMessage choice)
@@ -100,9 +90,7 @@ public sealed partial class ChatStory
         if (isFirstArrival)
         {
             if (hasToWait)
-            {
                 chat.SetWaitNewData(true);
-            }
 
             events.ChapterEnd(chat);
         }
@@ -116,9 +104,7 @@ public sealed partial class ChatStory
         chat.WaitNewData = false;
         await AdvanceToNextChapter();
         if (!_disposed)
-        {
             Announce(choice);
-        }
 
         return [];
     }

@@ -61,9 +61,7 @@ public sealed partial class ChatStory(
     public Task<IReadOnlyList<ChatMessage>> LoadMessages()
     {
         if (_disposed)
-        {
             return Task.FromResult(Messages);
-        }
 
         return _loadMessages is { IsFaulted: false, IsCanceled: false } ? _loadMessages : _loadMessages = LoadHistory();
     }
@@ -71,9 +69,7 @@ public sealed partial class ChatStory(
     public async Task<IReadOnlyList<ChatMessage>> PlayToChoices()
     {
         if (!CanPlay)
-        {
             return [];
-        }
 
         await WaitChoices();
         var choices = GetScriptChoices();
@@ -88,9 +84,7 @@ public sealed partial class ChatStory(
     public async Task<bool> SelectChoice(int index)
     {
         if (_disposed)
-        {
             return false;
-        }
 
         var choices = story.GetChoices();
         if (index < 0 || index >= choices.Count)
@@ -102,9 +96,7 @@ public sealed partial class ChatStory(
         // The screen has asked before, but gems can be spent elsewhere while it animates the answer.
         var cost = choices[index].Cost;
         if ((cost > 0 && !player.RequestGems(cost)) || !await story.SelectChoice(index))
-        {
             return false;
-        }
 
         if (cost > 0)
         {
@@ -120,9 +112,7 @@ public sealed partial class ChatStory(
     public async Task<bool> SaveState()
     {
         if (GetScriptChoices().Count == 0)
-        {
             return false;
-        }
 
         await SaveChatState();
         return true;
@@ -167,9 +157,7 @@ public sealed partial class ChatStory(
     {
         using var turn = await _waitChoicesLock.LockAsync();
         while (CanPlay && await story.NextMessage())
-        {
             await AddChatMessage();
-        }
     }
 
     private async Task AddChatMessage()
@@ -224,9 +212,7 @@ public sealed partial class ChatStory(
     private void OnChatUpdated(Chat updated)
     {
         if (_storedSympathy != (updated.Level, updated.Sympathy))
-        {
             SaveChatState().Forget();
-        }
     }
 
     private void OnDoUnlock(ChatMessage message) => UnlockMessageContent(message).Forget();

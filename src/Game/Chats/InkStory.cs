@@ -46,9 +46,7 @@ public sealed class InkStory(
     public Task<bool> NextMessage()
     {
         if (_isStandIn || _activeInkStory is not { CanContinue: true } story)
-        {
             return Task.FromResult(false);
-        }
 
         ContinueToText(story);
         return Task.FromResult(true);
@@ -57,9 +55,7 @@ public sealed class InkStory(
     public IReadOnlyList<ChatMessage> GetChoices()
     {
         if (_activeInkStory is not { } story)
-        {
             return [];
-        }
 
         SkipEmptyLinesBeforeChoices(story);
         return story.GetChoices(chat.Id);
@@ -80,9 +76,7 @@ public sealed class InkStory(
     public Task UpdateChat()
     {
         if (_activeInkStory is not null && !_isStandIn)
-        {
             chat.StoryState = _activeInkStory.SaveState();
-        }
 
         chatRepository.UpdateChat(chat.Data);
         return Task.CompletedTask;
@@ -102,25 +96,19 @@ public sealed class InkStory(
     private static void SkipEmptyLinesBeforeChoices(Story story)
     {
         if (!story.CanContinue || HasText(story))
-        {
             return;
-        }
 
         var position = story.SaveState();
         ContinueToText(story);
         if (HasText(story))
-        {
             story.LoadState(position);
-        }
     }
 
     private Story? BuildCachedScript()
     {
         chat.StoryJson = TryGetStoryJsonFromFile() ?? chat.StoryJson;
         if (string.IsNullOrEmpty(chat.StoryJson))
-        {
             return null;
-        }
 
         try
         {
@@ -152,9 +140,7 @@ public sealed class InkStory(
 
         // The chat may have been moved to its next chapter meanwhile; this text must not be cached as that one's.
         if (asset is null || chat.StoryPart != part)
-        {
             return null;
-        }
 
         var script = Parse(asset.Text, reference.Key);
         chat.StoryJson = asset.Text;
@@ -187,9 +173,7 @@ public sealed class InkStory(
     private Story AtSavedPosition(Story script)
     {
         if (chat.StoryState.IsNotEmpty())
-        {
             script.LoadState(chat.StoryState);
-        }
 
         return script;
     }
@@ -201,8 +185,6 @@ public sealed class InkStory(
     private void OnStoryError(string message, ErrorType type)
     {
         if (type >= ErrorType.Error)
-        {
             LogError($"[{chat.Story} Part {chat.StoryPart}][{type}] {message}", this);
-        }
     }
 }

@@ -24,20 +24,14 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
     public Language DetectLanguage(Language preferredLanguage)
     {
         if (HasTable(preferredLanguage))
-        {
             return preferredLanguage;
-        }
 
         if (!config.IsAutoLanguage)
-        {
             return config.DefaultLanguage;
-        }
 
         var system = DeviceLanguage.Current;
         if (HasTable(system))
-        {
             return system;
-        }
 
         Log($"{system} localization is absent, preferred {preferredLanguage}, default {config.DefaultLanguage}", this);
         return config.DefaultLanguage;
@@ -47,16 +41,12 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
     {
         using var turn = await _loading.LockAsync();
         if (language == Language && Initialized)
-        {
             return;
-        }
 
         Initialized = false;
         var rows = await LanguageDataLoader(language, config.Localizations);
         if (_isNarrativeLoaded)
-        {
             rows.AddRange(await LanguageDataLoader(language, config.NarrativeLocalizations));
-        }
 
         // The old texts serve until the new ones are here, so a screen that asks meanwhile never shows bare keys.
         Language = language;
@@ -82,15 +72,11 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
     public string Get(string? key, params object?[] parameters)
     {
         if (key is null)
-        {
             return "";
-        }
 
         key = key.Replace(StorePlacement, _storeKey);
         if (_data.Count == 0)
-        {
             LogError($"Key={key}: localized strings are not loaded", this);
-        }
 
         return GetFormat(_data.TryGetValue(key, out var text) ? text.Replace(StorePlacement, _localizedStoreName) : key, parameters);
     }
@@ -112,9 +98,7 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
     private void Add(List<(string Key, string Text)> rows)
     {
         foreach (var (key, text) in rows)
-        {
             _data.Add(key, text);
-        }
     }
 
     private bool HasTable(Language language) => GetLocalizationAssets(language, config.Localizations).Length > 0;
@@ -161,9 +145,7 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
         for (var row = 1; row < grid.GetLength(1) - 1; row++)
         {
             if (grid[keyColumn, row] is { } key && grid[textColumn, row] is { } text)
-            {
                 yield return (key, text);
-            }
         }
     }
 

@@ -70,9 +70,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
     public bool RequestGems(int cost)
     {
         if (cost <= 0 || Gems >= cost)
-        {
             return true;
-        }
 
         OnGemsRequired.SafeInvoke(cost);
         return false;
@@ -81,9 +79,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
     public async Task<bool> SpendGems(int cost)
     {
         if (cost == 0)
-        {
             return true;
-        }
 
         if (cost < 0)
         {
@@ -92,9 +88,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
         }
 
         if (!RequestGems(cost) || !await repository.SpendGems(cost))
-        {
             return false;
-        }
 
         OnGemsChanged.SafeInvoke(Gems, -cost);
         return true;
@@ -109,9 +103,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
     public int GetLevelReward(int level)
     {
         if (level >= 1 && level <= _sympathyRewards.Length)
-        {
             return _sympathyRewards[level - 1];
-        }
 
         LogError($"Invalid sympathy level: {level}", this);
         return 0;

@@ -71,9 +71,7 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
     {
         var started = await firebase.InitializeAsync();
         if (started)
-        {
             Log("Firebase initialized successfully", this);
-        }
 
         return started;
     }

@@ -45,9 +45,7 @@ public sealed class FirebaseDatabaseService(
         var (ownerId, keys) = _counted;
         _counted = ("", []);
         foreach (var key in keys)
-        {
             await Write([.. FriendsOf(ownerId), key, ActiveKey], false);
-        }
     }
 
     public string GetLink(LinkSource source) => $"{configService.AppConfig.AppStoreUrl}&referrer={Prefix(source)}{OwnId}";
@@ -75,18 +73,14 @@ public sealed class FirebaseDatabaseService(
         var referrerId = referrer.Replace(prefix, "");
         var ownId = OwnId;
         if (referrer.Contains(prefix) && ICloudTree.IsKey(referrerId) && ICloudTree.IsKey(ownId) && ownId != referrerId)
-        {
             await AddUser(prefix + ownId, referrerId, auth.AuthData.UserName, source);
-        }
     }
 
     private async Task AddUser(string inviteeKey, string referrerId, string name, LinkSource source)
     {
         using var turn = await _registration.LockAsync();
         if (!await Started())
-        {
             return;
-        }
 
         string[] entry = [.. FriendsOf(referrerId), inviteeKey];
         if (await Read(entry) is not null)
@@ -122,14 +116,10 @@ public sealed class FirebaseDatabaseService(
     private async Task<JsonObject> ReadFriends(string userId, [CallerMemberName] string methodName = "")
     {
         if (!await Started() || !ICloudTree.IsKey(userId))
-        {
             return [];
-        }
 
         if (await Read(FriendsOf(userId)) is JsonObject friends)
-        {
             return friends;
-        }
 
         Log($"No users found for {userId}", this, methodName);
         return [];

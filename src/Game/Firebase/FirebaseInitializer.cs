@@ -10,9 +10,7 @@ public sealed class FirebaseInitializer(ICloudRuntime runtime)
     public Task<bool> InitializeAsync()
     {
         if (_check is null or { IsCompleted: true, Result: false })
-        {
             _check = Check();
-        }
 
         return _check;
 
@@ -22,9 +20,7 @@ public sealed class FirebaseInitializer(ICloudRuntime runtime)
             {
                 var status = await Background.Track(runtime.CheckDependenciesAsync());
                 if (status != CloudStatus.Available)
-                {
                     LogError($"Firebase initialization failed: {status}");
-                }
 
                 return status == CloudStatus.Available;
             }

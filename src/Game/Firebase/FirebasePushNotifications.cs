@@ -10,9 +10,7 @@ public sealed class FirebasePushNotifications(FirebaseInitializer firebase, IPus
     public async Task<bool> Initialize()
     {
         if (!await firebase.InitializeAsync() || _disposed)
-        {
             return false;
-        }
 
         messaging.MessageReceived += OnMessageReceived;
         try
@@ -24,9 +22,7 @@ public sealed class FirebasePushNotifications(FirebaseInitializer firebase, IPus
         catch (Exception e)
         {
             if (!e.Message.Contains(IPushMessaging.ServiceNotAvailable))
-            {
                 LogException(e);
-            }
 
             return false;
         }

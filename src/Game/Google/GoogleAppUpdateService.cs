@@ -39,9 +39,7 @@ public sealed class GoogleAppUpdateService(IUpdateClient client, ISettingsReposi
         }
 
         if (availability is not (UpdateAvailability.UpdateAvailable or UpdateAvailability.UpdateNotAvailable))
-        {
             LogError($"Success with code {availability}", this);
-        }
 
         return availability == UpdateAvailability.UpdateAvailable;
     }
@@ -50,8 +48,6 @@ public sealed class GoogleAppUpdateService(IUpdateClient client, ISettingsReposi
     {
         // Offering the next update must not take away the reward that is still due for the last one.
         if (!required || !IsUpdated)
-        {
             settings.Set(RewardRequiredKey, required ? app.Version : "");
-        }
     }
 }

@@ -31,9 +31,7 @@ public sealed class GoogleAuthentication(FirebaseInitializer firebase, ISignInCl
         }
 
         if (!await InitFirebase())
-        {
             return false;
-        }
 
         OnAuthStarted?.Invoke();
         signIn.Configuration ??= new() { WebClientId = webClientId, UseGameSignIn = false, RequestEmail = true, RequestIdToken = true };

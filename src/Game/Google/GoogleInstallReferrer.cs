@@ -13,9 +13,7 @@ public sealed class GoogleInstallReferrer(IInstallReferrerClient client) : IInst
         catch (InstallReferrerException e)
         {
             if (e.InnerException is { } cause)
-            {
                 LogError($"Exception message: {cause.Message}", this);
-            }
 
             LogError($"Response code: {e.ResponseCode}", this);
         }

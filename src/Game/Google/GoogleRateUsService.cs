@@ -8,13 +8,9 @@ public sealed class GoogleRateUsService(IReviewClient reviewManager) : IRateUsSe
     {
         var error = await reviewManager.RequestFlowAsync();
         if (error == ReviewError.NoError)
-        {
             error = await reviewManager.LaunchFlowAsync();
-        }
 
         if (error != ReviewError.NoError)
-        {
             LogError($"Log error. For example, using {error}", this);
-        }
     }
 }

@@ -19,9 +19,7 @@ public sealed class BootstrapLiveOpsStep(
     public Task<bool> TryPlayLiveOpsBanner()
     {
         if (GameStore.Is(Store.Telegram))
-        {
             return Task.FromResult(false);
-        }
 
         return _starting is { IsCompleted: false } ? _starting : _starting = Start();
 
@@ -48,9 +46,7 @@ public sealed class BootstrapLiveOpsStep(
         {
             StopPlay();
             if (_playLoopTask is not null && !await _playLoopTask.WithTimeout(CompletionTimeoutMilliseconds))
-            {
                 LogError("PlayLoop timed out", this);
-            }
         }
         catch (OperationCanceledException)
         {
@@ -101,9 +97,7 @@ public sealed class BootstrapLiveOpsStep(
         }
 
         if (stopped.IsCompleted)
-        {
             return false;
-        }
 
         _playLoopTask = PlayLoop(banner, video, textVideo, stopped);
         return true;
@@ -115,9 +109,7 @@ public sealed class BootstrapLiveOpsStep(
         await bannerController.Show(video, textVideo);
         bannerService.MarkBannerAsShown(banner.BannerName);
         if (!stopped.IsCompleted && bannerService.GetNextBanner() is { } next)
-        {
             await DownloadBannerAndTrack(next);
-        }
 
         await stopped;
         await bannerController.WaitUntilFinished();
@@ -130,18 +122,14 @@ public sealed class BootstrapLiveOpsStep(
         var arrived = await videoCache.DownloadAndCacheVideo(banner.Video);
         bytes += await DownloadBannerTextVideo(banner);
         if (arrived && bytes > 0)
-        {
             events.LiveOpsBannerDownloaded(banner.BannerName, bytes, (float)(Clock.Elapsed - start).TotalMilliseconds);
-        }
     }
 
     private async Task<long> DownloadBannerTextVideo(LiveOpsBannerData banner)
     {
         var bytes = await banner.TextVideo.GetDownloadBytes();
         if (bytes > 0)
-        {
             await videoCache.DownloadAndCacheVideo(banner.TextVideo);
-        }
 
         return bytes;
     }

@@ -33,9 +33,7 @@ public sealed class LiveOpsBannerService(ISettingsRepository settings, AssetRefe
     private static bool IsValidBanner(LiveOpsBannerData? banner, Language language, GenderContent gender)
     {
         if (banner is not { BannerName.Length: > 0, Video.IsValid: true })
-        {
             return false;
-        }
 
         var nothingChosenYet = language == Language.Unknown || gender == GenderContent.None;
         return nothingChosenYet || (banner.Language == language && (gender == GenderContent.Bisexual || gender == banner.Gender));
@@ -46,14 +44,10 @@ public sealed class LiveOpsBannerService(ISettingsRepository settings, AssetRefe
         await Wait.Until(() => settings.Initialized);
         _lastShownBannerName = settings.GetString(LastShownBannerNameKey, "");
         if (await configRef.GetContentAsync() is not { } config)
-        {
             return;
-        }
 
         if (config.DownloadTimeoutSeconds > 0)
-        {
             DownloadTimeoutSeconds = config.DownloadTimeoutSeconds;
-        }
 
         var (language, gender) = (player.GetLanguage(), player.GetGenderContent());
         _banners = [.. config.Banners.Where(banner => IsValidBanner(banner, language, gender))];

@@ -27,9 +27,7 @@ public sealed class LiveOpsVideoCache(ILiveOpsBannerService bannerService, ISett
     public async Task<bool> DownloadAndCacheVideo(AssetReference<VideoClip> video)
     {
         if (!video.IsValid)
-        {
             return false;
-        }
 
         try
         {

@@ -37,9 +37,7 @@ public sealed class AppMetricaAnalytics(IEventAnalytics service) : IAnalytics
     public void LogEvent(string eventName, EventParameters parameters)
     {
         if (Initialized)
-        {
             service.ReportEvent(eventName, parameters.Count == 0 ? null : EventParameters.ToJson(parameters));
-        }
     }
 
     public void Flush() => service.SendEventsBuffer();

@@ -39,8 +39,6 @@ public sealed class AppMetricaCrashlytics(IEventAnalytics service) : IErrorLogge
     public void Dispose()
     {
         if (DebugExtensions.GameErrorLogger == this)
-        {
             DebugExtensions.GameErrorLogger = null;
-        }
     }
 }

@@ -58,9 +58,7 @@ public sealed class NotificationService(
     {
         var permission = _notificationsPermissionGranted ? NotificationPermission.Granted : NotificationPermission.Pending;
         while (permission == NotificationPermission.Pending)
-        {
             permission = await device.RequestPermissionAsync();
-        }
 
         _notificationsPermissionGranted = permission == NotificationPermission.Granted;
     }
@@ -110,18 +108,14 @@ public sealed class NotificationService(
     private void OnAppPauseChanged(bool paused)
     {
         if (!paused && _notificationsPermissionGranted)
-        {
             RescheduleNotifications().Forget();
-        }
     }
 
     private async Task RescheduleNotifications()
     {
         CancelScheduledNotifications();
         if (!loc.Initialized)
-        {
             await Wait.Until(() => loc.Initialized);
-        }
 
         SetDayReminder(Clock.Now.AddDays(config.DaysBeforeFirstReminder), DayReminderId);
         SetDayReminder(Clock.Now.AddDays(config.DaysBeforeSecondReminder), SecondDayReminderId);
@@ -142,9 +136,7 @@ public sealed class NotificationService(
     {
         var day = dailyService.CurrentDayIndex();
         if (day >= dailyService.GetDailyRewards().Count)
-        {
             return;
-        }
 
         var today = Clock.Now.Date.AddHours(DailyRewardHour);
         var time = await dailyService.Check() && today >= Clock.Now ? today : today.AddDays(1);
@@ -177,9 +169,7 @@ public sealed class NotificationService(
     private void Schedule(Notification notification, DateTime time)
     {
         if (_notificationsPermissionGranted)
-        {
             device.Schedule(notification, Clock.ToUtc(time));
-        }
     }
 
     private void OnNotificationReceived(Notification notification)

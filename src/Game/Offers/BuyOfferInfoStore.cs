@@ -62,9 +62,7 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
     private void OnPurchaseCompleted(Product product)
     {
         if (_items.Count == 0)
-        {
             LoadItems();
-        }
 
         var index = _items.FindIndex(lot => lot.Id == product.ProductId);
         if (index < 0)

@@ -28,9 +28,7 @@ public static class OfferExtensions
     internal static async Task<bool> AnswerAfter(int seconds, bool holds)
     {
         if (holds)
-        {
             await Wait.Seconds(seconds);
-        }
 
         return holds;
     }

@@ -21,9 +21,7 @@ internal sealed class OfferRuleManager
     public void Register(OfferRule rule)
     {
         if (!_shown.Contains(rule.Type) && _scheduled.Add(rule.Type))
-        {
             ProcessRule(rule).Forget();
-        }
     }
 
     private async Task ProcessRule(OfferRule rule)
@@ -42,9 +40,7 @@ internal sealed class OfferRuleManager
     private async Task TryShowNextPopup()
     {
         if (_isShowingPopup || !_pending.TryDequeue(out var rule))
-        {
             return;
-        }
 
         _isShowingPopup = true;
         _shown.Add(rule.Type);

@@ -24,9 +24,7 @@ public sealed class OfferService(
     public Task<bool> Initialize()
     {
         if (Initialized)
-        {
             return Task.FromResult(true);
-        }
 
         return _initialization is { IsCompleted: false } ? _initialization : _initialization = StartSession();
     }
@@ -42,9 +40,7 @@ public sealed class OfferService(
         foreach (var offer in offerConfig.OffersData)
         {
             if (!_configs.TryAdd(offer.OfferType, offer))
-            {
                 LogError($"Invalid {nameof(OfferConfig)}: there is duplicate of {offer.OfferType}", this);
-            }
         }
 
         await Initialize();
@@ -55,23 +51,17 @@ public sealed class OfferService(
     public async Task CheckOffersOnStart()
     {
         if (!_isStartGame)
-        {
             return;
-        }
 
         _isStartGame = false;
         foreach (var type in StartOffers)
-        {
             await CheckOffer(type, 0);
-        }
     }
 
     public async Task CheckOffer(OfferType type, int price)
     {
         if (!await Initialize())
-        {
             return;
-        }
 
         if (definitions.Get(type) is not { } definition)
         {
@@ -96,9 +86,7 @@ public sealed class OfferService(
         {
             // A store that came back in mid-run may have sold something already, which loads the lots too.
             if (buyOfferStore.All.Count == 0)
-            {
                 buyOfferStore.LoadItems();
-            }
 
             state.IncrementGamingSessions();
             _isStartGame = true;
@@ -120,9 +108,7 @@ public sealed class OfferService(
         }
 
         if (purchasingService.GetProduct($"{type}") is null)
-        {
             return null;
-        }
 
         var status = offerRepository.Get(type);
         status.SetConfig(config);

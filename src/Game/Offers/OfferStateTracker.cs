@@ -65,24 +65,18 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
     private void OnMessageAdded(AddMessageEvent added)
     {
         if (added.Message.IsAnswer())
-        {
             SentMessagesThisSession++;
-        }
     }
 
     private void OnChoiceSelected(RendezvousMessage message)
     {
         if (message.Type == RendezvousMessageType.Outgoing)
-        {
             SentMessagesThisSession++;
-        }
     }
 
     private void OnGemsChanged(int gems, int change)
     {
         if (change < 0)
-        {
             _settings.Set(SpendGemsKey, SpendGemsCount + change);
-        }
     }
 }

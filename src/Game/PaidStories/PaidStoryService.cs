@@ -21,9 +21,7 @@ public sealed class PaidStoryService : IPaidStoryService, IDisposable
     public async Task<bool> Initialize()
     {
         if (Initialized)
-        {
             return true;
-        }
 
         await _purchasingService.Initialize();
         await _storiesContainer.WaitUntilInitialized();

@@ -18,9 +18,7 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
         try
         {
             foreach (var item in rendezvous.LoadingRendezvousItem)
-            {
                 await LoadBack(rendezvous, item, pass);
-            }
 
             Log("Rendezvous loading finished", this);
         }
@@ -64,15 +62,11 @@ public sealed class RendezvousContentPreloader(AssetLoader loader) : IRendezvous
         where T : class
     {
         if (reference is null || pass.IsCancelled)
-        {
             return;
-        }
 
         // Only downloaded: a picture decoded now would be dropped before it is shown, and push out those that are.
         await loader.SilentLoad(reference.Key);
         if (reference is AssetReference<VideoClip> && ++pass.LoadedVideoCount == VideoLoadThreshold)
-        {
             pass.ReleaseWaiters();
-        }
     }
 }

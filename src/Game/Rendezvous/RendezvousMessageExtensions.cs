@@ -61,9 +61,7 @@ public static class RendezvousMessageExtensions
         int Number()
         {
             if (!int.TryParse(value, CultureInfo.InvariantCulture, out var number))
-            {
                 LogError($"Invalid {key} {value} of message: {message.Text}");
-            }
 
             return number;
         }

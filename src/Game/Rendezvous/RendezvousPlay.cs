@@ -31,22 +31,16 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
         var isCached = !string.IsNullOrWhiteSpace(record.StoryJson) && record.StoryJson != StoryConfig.EmptyStoryJson;
         _story = (isCached ? Build(record.StoryJson) : null) ?? Build(await LoadScript(config));
         if (_story is not null)
-        {
             RestoreState(_story);
-        }
     }
 
     public IReadOnlyList<RendezvousMessage> GetCurrentStateChoices()
     {
         if (_story is null)
-        {
             return [];
-        }
 
         while (_story.CanContinue)
-        {
             _story.Continue();
-        }
 
         return _cachedStateChoices ??= _story.GetRendezvousChoices();
     }
@@ -94,9 +88,7 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     private static async Task<string?> LoadScript(RendezvousConfig? config)
     {
         if (config is null)
-        {
             return null;
-        }
 
         var script = await config.StoryJson.GetContentAsync();
         config.StoryJson.Release();

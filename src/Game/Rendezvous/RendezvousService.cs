@@ -39,9 +39,7 @@ public sealed partial class RendezvousService(
             record.ReplayPrice = ReplayPrice;
             var id = new RendezvousId(record.ChatId, record.Story);
             if (!_dates.TryAdd(id, record))
-            {
                 LogError($"Row {record.Id} repeats {id} and is ignored", this);
-            }
         }
 
         return Task.CompletedTask;
@@ -91,9 +89,7 @@ public sealed partial class RendezvousService(
     public IReadOnlyList<RendezvousMessage> ProcessRendezvousState()
     {
         if (GetValidPlay() is not { IsRunning: true } play)
-        {
             return [];
-        }
 
         var messages = UpdateRendezvousState(play);
         SaveState(play);
@@ -103,9 +99,7 @@ public sealed partial class RendezvousService(
     public async Task<bool> SelectMessage(int index)
     {
         if (GetValidPlay() is not { } play || play.GetCurrentStateChoices() is not { Count: > 0 } choices)
-        {
             return false;
-        }
 
         if (index < 0 || index >= choices.Count)
         {
@@ -117,21 +111,15 @@ public sealed partial class RendezvousService(
         var message = choices[index];
         var cost = message.IsOffline() ? 0 : message.Cost;
         if (!await player.SpendGems(cost))
-        {
             return false;
-        }
 
         play.Choose(index);
         SaveState(play);
         if (choices.Count > 1)
-        {
             ChoiceSelected.SafeInvoke(message);
-        }
 
         if (cost > 0)
-        {
             achievementService.IncreaseAmount(AchievementType.ChooseGemAnswer, 1);
-        }
 
         UpdateSympathy(play.Chat, message.Sympathy);
         return true;
@@ -148,9 +136,7 @@ public sealed partial class RendezvousService(
     {
         await WaitActivation();
         if (GetValidPlay() is not { } play || play.GetCurrentStateChoices() is not [var message])
-        {
             return false;
-        }
 
         if (!message.IsOffline())
         {
@@ -160,9 +146,7 @@ public sealed partial class RendezvousService(
 
         var isOver = TryGetOfflineRemaining(out var remaining) && remaining <= TimeSpan.Zero;
         if (!isOver && !await player.SpendGems(message.Cost))
-        {
             return false;
-        }
 
         play.Choose(0);
         SaveState(play);
@@ -172,9 +156,7 @@ public sealed partial class RendezvousService(
     public async Task<bool> BuyReplay(RendezvousData rendezvous)
     {
         if (!rendezvous.IsCompleted || !await player.SpendGems(ReplayPrice))
-        {
             return false;
-        }
 
         rendezvous.IsCompleted = false;
         rendezvous.StoryState = "";
@@ -207,9 +189,7 @@ public sealed partial class RendezvousService(
     {
         var content = chat.FindRendezvousConfig(id.Name, player.Language);
         if (content is null)
-        {
             LogError($"Rendezvous {id} is absent for {player.Language}", this);
-        }
 
         return content;
     }
@@ -222,9 +202,7 @@ public sealed partial class RendezvousService(
     private RendezvousPlay? GetValidPlay([CallerMemberName] string methodName = "")
     {
         if (_active is null || _active.Content.HasContent())
-        {
             return _active;
-        }
 
         LogError($"Invalid state: {_active.Content?.Name} - {new RendezvousId(_active.Chat.Id, _active.Record.Story)}", this, methodName);
         return null;
@@ -240,9 +218,7 @@ public sealed partial class RendezvousService(
                 break;
             case [{ Type: RendezvousMessageType.End }]:
                 if (!play.Record.IsCompleted)
-                {
                     gameEvents.RendezvousCompleted(play.Record, isCompleted: true);
-                }
 
                 rateUsManager.SetEndRendezvous();
                 break;

@@ -56,9 +56,7 @@ internal static class DatabaseFile
     public static void Copy(string path, string target)
     {
         if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
-        {
             throw new IOException($"The database {path} is in use by another program.");
-        }
 
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.Copy(path, target);
@@ -71,9 +69,7 @@ internal static class DatabaseFile
         _ = IsSound(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         foreach (var suffix in JournalSuffixes)
-        {
             File.Delete(path + suffix);
-        }
 
         File.Move(replacement, path, overwrite: true);
     }
@@ -82,17 +78,13 @@ internal static class DatabaseFile
     {
         var verdict = db.ExecuteScalar<string>("PRAGMA quick_check(1)");
         if (verdict != "ok")
-        {
             throw SQLiteException.New(SQLite3.Result.Corrupt, verdict);
-        }
     }
 
     // Asked for writing, SQLite quietly settles for reading when the file is write-protected.
     private static void ThrowIfReadOnly(SQLiteConnection db)
     {
         if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
-        {
             throw SQLiteException.New(SQLite3.Result.ReadOnly, "the file is write-protected");
-        }
     }
 }

@@ -34,9 +34,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     public void UpgradeDatabase()
     {
         if (Db is not { } db || !Commit())
-        {
             return;
-        }
 
         try
         {
@@ -54,16 +52,12 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     {
         var db = Db ?? throw new InvalidOperationException("The database is closed.");
         if (_failure is not null)
-        {
             throw SQLiteException.New(_failure.Result, $"Progress is no longer saved: {_failure.Message}");
-        }
 
         try
         {
             if (!db.HasOpenTransaction())
-            {
                 db.Execute("BEGIN IMMEDIATE");
-            }
 
             statement(db);
         }
@@ -96,9 +90,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     public void Close()
     {
         if (Db is not { } db)
-        {
             return;
-        }
 
         DbClose.SafeInvoke();
         Commit();
@@ -142,9 +134,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         LogError($"The database {db.DatabasePath} {Describe(cause)}. Earlier progress is safe; nothing is saved until a restart", this);
         Failed.SafeInvoke(FaultOf(cause), db.DatabasePath);
         if (db.HasOpenTransaction())
-        {
             db.Execute("ROLLBACK");
-        }
     }
 
     private static DatabaseFault FaultOf(SQLiteException e) => e.Result switch

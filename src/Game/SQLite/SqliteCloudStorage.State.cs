@@ -28,25 +28,17 @@ public sealed partial class SqliteCloudStorage
     {
         var path = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
         if (_stateFiles.GetFlag(PlayerPrefsName.OverwriteState))
-        {
             return new CloudRestoreState.Overwrite(path);
-        }
 
         var account = _auth.AuthData;
         if (!account.IsAuth())
-        {
             return new CloudRestoreState.NotLoggedIn();
-        }
 
         if (_stateFiles.GetString(PlayerPrefsName.LastAuthUserID) is { Length: > 0 } lastUserId && lastUserId == account.UserID)
-        {
             return new CloudRestoreState.LoggedOut(lastUserId);
-        }
 
         if (account.System is AuthenticationSystem.None or AuthenticationSystem.Guest or AuthenticationSystem.Telegram)
-        {
             return new CloudRestoreState.NotLoggedIn();
-        }
 
         return File.Exists(path) ? new CloudRestoreState.Downloaded(path)
             : _stateFiles.GetFlag(PlayerPrefsName.RestoreStateHandled) ? new CloudRestoreState.IdleReady()
@@ -56,9 +48,7 @@ public sealed partial class SqliteCloudStorage
     private void SaveState(CloudRestoreState state)
     {
         if (state is CloudRestoreState.LoggedOut(var userId))
-        {
             _stateFiles.SetString(PlayerPrefsName.LastAuthUserID, userId);
-        }
 
         _stateFiles.SetFlag(PlayerPrefsName.RestoreStateHandled, state is CloudRestoreState.IdleReady);
         _stateFiles.SetFlag(PlayerPrefsName.OverwriteState, state is CloudRestoreState.Overwrite);

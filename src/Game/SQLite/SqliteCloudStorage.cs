@@ -45,9 +45,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     public async Task<bool> Load()
     {
         if (LoadState() is CloudRestoreState.NotLoggedIn or CloudRestoreState.IdleReady or CloudRestoreState.LoggedOut)
-        {
             return false;
-        }
 
         var userId = _auth.AuthData.UserID;
         var download = Path.Combine(_folders.Data, $"{Guid.NewGuid()}{DownloadSuffix}");
@@ -69,9 +67,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
 
         if (!isWaiting)
-        {
             DispensableFile.Delete(download);
-        }
 
         return isWaiting;
     }
@@ -79,15 +75,11 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     public async Task<bool> IsDownloadedDbSound()
     {
         if (LoadState() is not CloudRestoreState.Downloaded(var path))
-        {
             return false;
-        }
 
         var fault = await Background.Run(() => FindFault(path));
         if (fault is not null)
-        {
             LogError(fault, this);
-        }
 
         return fault is null;
     }
@@ -183,9 +175,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         var pending = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
         string[] leftovers = [.. FilesIn(_folders.Data, DownloadSuffix), .. FilesIn(_folders.Temporary, BackupSuffix)];
         foreach (var file in leftovers.Where(file => Path.GetFileName(file) != Path.GetFileName(pending)))
-        {
             DispensableFile.Delete(file);
-        }
 
         static string[] FilesIn(string folder, string suffix) => Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{suffix}*") : [];
     }
@@ -195,9 +185,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         var isLost = new FileInfo(_dbFullPath) is not { Exists: true, Length: > 0 };
         if (isLost && _stateFiles.GetFlag(PlayerPrefsName.RestoreStateHandled))
-        {
             SaveState(new CloudRestoreState.Initial());
-        }
     }
 
     // The timer lives in the database, so the restored file can be given its period of rest only once it is open.
@@ -213,9 +201,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     private bool ConfirmSaving()
     {
         if (LoadState() is not CloudRestoreState.IdleReady || !_timerService.HasTimerExpired(DbBackupTime))
-        {
             return false;
-        }
 
         StartBackupPeriod();
         return true;

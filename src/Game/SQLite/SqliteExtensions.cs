@@ -21,9 +21,7 @@ public static class SqliteExtensions
     public static void AddNewColumn<T>(this SQLiteConnection db, string column) where T : BaseItem
     {
         if (db.IsColumnExists<T>(column))
-        {
             return;
-        }
 
         var field = db.GetMapping<T>().Columns.Single(candidate => candidate.Name == column);
         var declaration = Orm.SqlDecl(field, storeDateTimeAsTicks: true, storeTimeSpanAsTicks: true);

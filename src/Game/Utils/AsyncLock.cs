@@ -11,9 +11,7 @@ public sealed class AsyncLock
     public async Task<IDisposable> LockAsync()
     {
         while (IsLocked)
-        {
             await Wait.Until(() => !IsLocked);
-        }
 
         return _holder = new DisposableLock(this);
     }
@@ -23,9 +21,7 @@ public sealed class AsyncLock
         public void Dispose()
         {
             if (owner._holder == this)
-            {
                 owner._holder = null;
-            }
         }
     }
 }

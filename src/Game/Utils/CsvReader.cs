@@ -13,9 +13,7 @@ public static partial class CsvReader
         for (var row = 0; row < records.Length; row++)
         {
             for (var column = 0; column < records[row].Length; column++)
-            {
                 grid[column, row] = records[row][column].Replace("\"\"", "\"");
-            }
         }
 
         return grid;

@@ -18,9 +18,7 @@ internal static class DispensableFile
     public static void Delete(string path)
     {
         if (File.Exists(path))
-        {
             Attempt(() => File.Delete(path));
-        }
     }
 
     private static void Attempt(Action work)

@@ -23,9 +23,7 @@ public sealed class SimpleCompositeDisposable(params IDisposable[] disposables) 
         _disposables.Clear();
         _disposed = true;
         foreach (var item in items)
-        {
             TaskExtensions.SafeInvoke(item.Dispose);
-        }
     }
 }
 

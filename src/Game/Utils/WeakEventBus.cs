@@ -67,9 +67,7 @@ public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
             var isCollected = _target is not null && target is null;
             IsDisposed |= isCollected || target is SceneObject { Exists: false };
             if (!IsDisposed)
-            {
                 _method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, [message], culture: null);
-            }
         }
     }
 }

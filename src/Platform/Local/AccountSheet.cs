@@ -16,9 +16,7 @@ public sealed class AccountSheet(string lastAddress) : Sheet
     public bool TrySignIn(string address)
     {
         if (IsClosed || !IsAddress(address))
-        {
             return false;
-        }
 
         Address = address.Trim();
         Close();

@@ -16,14 +16,10 @@ public sealed class AdSheet : Sheet
     public void Advance(float seconds)
     {
         if (IsClosed || IsPaused)
-        {
             return;
-        }
 
         SecondsLeft = Math.Max(0, SecondsLeft - seconds);
         if (IsWatched)
-        {
             Close();
-        }
     }
 }

@@ -18,9 +18,7 @@ internal sealed class Installation : IInstallReferrerClient
         IsFirstLaunch = stored is null;
         _state = new State(stored?.Id ?? Guid.NewGuid(), stored?.Referrer ?? ReferrerIn(context.Options.Referrer));
         if (_state != stored)
-        {
             context.Save(path, _state);
-        }
     }
 
     public bool IsFirstLaunch { get; }
@@ -40,9 +38,7 @@ internal sealed class Installation : IInstallReferrerClient
     private static string? ReferrerIn(string? text)
     {
         if (string.IsNullOrEmpty(text))
-        {
             return null;
-        }
 
         return Uri.TryCreate(text, UriKind.Absolute, out var link) ? HttpUtility.ParseQueryString(link.Query)["referrer"] ?? text : text;
     }

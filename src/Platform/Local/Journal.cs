@@ -44,9 +44,7 @@ internal sealed class Journal(string path, TimeProvider time, Action<string> log
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
-            {
                 File.Move(path, path + ".old", overwrite: true);
-            }
 
             File.AppendAllText(path, lines);
             _failing = false;

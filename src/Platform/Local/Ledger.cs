@@ -21,9 +21,7 @@ internal sealed class Ledger
         (_context, _path) = (context, context.PathOf("purchases.json"));
         _orders = context.Read<List<Order>>(_path) ?? [];
         foreach (var order in _orders.FindAll(order => order.State == OrderState.Open))
-        {
             Settle(order.Id, OrderState.Dropped);
-        }
     }
 
     /// <summary>The new order's id; null when it cannot be written down.</summary>
@@ -31,9 +29,7 @@ internal sealed class Ledger
     {
         var order = new Order($"{Guid.NewGuid():N}", _context.Now, product.Id, product.Price, product.Currency, OrderState.Open);
         if (!_context.Save(_path, _orders.Append(order)))
-        {
             return null;
-        }
 
         _orders.Add(order);
         return order.Id;
@@ -44,15 +40,11 @@ internal sealed class Ledger
     {
         var index = _orders.FindIndex(order => order.Id == orderId && order.State == OrderState.Open);
         if (index < 0)
-        {
             return;
-        }
 
         _orders[index] = _orders[index] with { State = state };
         _context.Save(_path, _orders);
         if (state == OrderState.Dropped)
-        {
             _context.Log($"The order {orderId} for {_orders[index].ProductId} was not completed and is not charged");
-        }
     }
 }

@@ -72,9 +72,7 @@ internal sealed class LocalAds(LocalContext context) : IAdMediation
         private void ReportEnd(bool isWatched)
         {
             if (isWatched)
-            {
                 Report(() => Rewarded?.Invoke());
-            }
 
             Report(() => Closed?.Invoke());
         }
@@ -82,9 +80,7 @@ internal sealed class LocalAds(LocalContext context) : IAdMediation
         private void Report(Action report) => context.Post(() =>
         {
             if (!_isDisposed)
-            {
                 report();
-            }
         });
     }
 }

@@ -24,15 +24,11 @@ internal sealed class LocalAttribution(LocalContext context, Installation instal
     public void SendEvent(string name, IReadOnlyDictionary<string, string>? values = null)
     {
         if (!_started || Stopped)
-        {
             return;
-        }
 
         var entry = new JsonObject { ["event"] = name };
         if (values is not null)
-        {
             entry["values"] = JsonSerializer.SerializeToNode(values);
-        }
 
         _journal.Add(entry);
     }
@@ -41,9 +37,7 @@ internal sealed class LocalAttribution(LocalContext context, Installation instal
     {
         var settings = context.Settings;
         if (settings.Attribution.Failure == DeferredLinkFailure.NoAnswer)
-        {
             return;
-        }
 
         if (settings.Offline || settings.Attribution.Failure == DeferredLinkFailure.Error)
         {

@@ -12,9 +12,7 @@ internal sealed class LocalCloudAuth(LocalContext context) : ICloudAuth
     {
         await context.NextFrame();
         if (context.Settings.SignIn == SignInFailure.TokenRejected || !AccountSheet.IsAddress(idToken))
-        {
             throw new SignInException("The credential was rejected.");
-        }
 
         var digest = SHA256.HashData(Encoding.UTF8.GetBytes(idToken.ToLowerInvariant()));
         return new CloudUser(Convert.ToHexStringLower(digest)[..IdLength], Email: idToken);

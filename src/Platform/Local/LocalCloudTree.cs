@@ -36,9 +36,7 @@ internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
     private static JsonObject Branch(JsonObject parent, string key)
     {
         if (parent[key] is not JsonObject branch)
-        {
             parent[key] = branch = [];
-        }
 
         return branch;
     }

@@ -76,9 +76,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     public void Update()
     {
         for (var due = _posted.Count; due > 0; due--)
-        {
             _posted.Dequeue()();
-        }
 
         Updated?.Invoke();
         FlushJournals();

@@ -15,9 +15,7 @@ internal sealed class LocalEventAnalytics(LocalContext context, Installation ins
     {
         var entry = new JsonObject { ["event"] = name };
         if (parametersJson is not null)
-        {
             entry["parameters"] = ParseOrQuote(parametersJson);
-        }
 
         Send(_events, entry);
     }
@@ -71,8 +69,6 @@ internal sealed class LocalEventAnalytics(LocalContext context, Installation ins
     private void Send(Journal journal, JsonObject entry)
     {
         if (_sending)
-        {
             journal.Add(entry);
-        }
     }
 }

@@ -47,17 +47,13 @@ internal sealed class LocalNotifications : IDeviceNotifications
     public void CancelScheduled(int id)
     {
         if (_state.Scheduled.RemoveAll(entry => entry.Notification.Id == id) > 0)
-        {
             Save();
-        }
     }
 
     public void RemoveDelivered(int id)
     {
         if (_state.Delivered.RemoveAll(notification => notification.Id == id) > 0)
-        {
             Save();
-        }
     }
 
     // Answered once: an application that starts over within the process was not opened by the notification again.
@@ -66,16 +62,12 @@ internal sealed class LocalNotifications : IDeviceNotifications
     private void AnnounceDue()
     {
         if (!_initialized)
-        {
             return;
-        }
 
         foreach (var notification in DeliverDue())
         {
             if (_context.Minimized)
-            {
                 _context.Options.Notify?.Invoke(notification);
-            }
 
             Received?.Invoke(notification);
         }
@@ -85,9 +77,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
     {
         var now = _context.Now;
         if (!_state.Scheduled.Exists(IsDue))
-        {
             return [];
-        }
 
         Notification[] due = [.. _state.Scheduled.Where(IsDue).OrderBy(entry => entry.Time).Select(entry => entry.Notification)];
         _state.Scheduled.RemoveAll(IsDue);

@@ -51,15 +51,11 @@ internal sealed class LocalPushMessaging : IPushMessaging
     private void Poll()
     {
         if (MessageReceived is null || (_context.Now - _lastPoll).Duration() < PollInterval)
-        {
             return;
-        }
 
         _lastPoll = _context.Now;
         if (!Directory.Exists(_inbox))
-        {
             return;
-        }
 
         try
         {

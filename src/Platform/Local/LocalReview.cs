@@ -16,18 +16,14 @@ internal sealed class LocalReview(LocalContext context) : IReviewClient
     public async Task<ReviewError> LaunchFlowAsync()
     {
         if (context.Settings.Review == ReviewError.ErrorLaunchingFlow)
-        {
             return ReviewError.ErrorLaunchingFlow;
-        }
 
         if (!File.Exists(_path))
         {
             var sheet = new ReviewSheet();
             await context.Sheets.Show(sheet);
             if (sheet.Review is { } review)
-            {
                 context.Save(_path, review);
-            }
         }
 
         return ReviewError.NoError;

@@ -15,14 +15,10 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
     {
         await context.NextFrame();
         while (context.Settings.Store == StoreFailure.NoAnswer)
-        {
             await Pass(TimeSpan.FromSeconds(1));
-        }
 
         if (IsUnreachable || context.Read<StoreCatalog>(context.Options.StoreCatalogFile) is not { } catalog)
-        {
             return null;
-        }
 
         return _shelf = context.Settings.Store == StoreFailure.NoProducts ? [] : catalog.ListProducts();
     }
@@ -54,14 +50,10 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
     private async Task<PurchaseResult> Sell(string productId)
     {
         if (IsUnreachable)
-        {
             return new PurchaseResult.Failed(FailureReason.StoreNotConnected, "No network");
-        }
 
         if (_shelf.FirstOrDefault(product => product.Id == productId) is not { } product)
-        {
             return new PurchaseResult.Failed(FailureReason.ProductUnavailable, $"The store does not sell {productId}");
-        }
 
         var sheet = new PurchaseSheet(product);
         await context.Sheets.Show(sheet);
@@ -89,8 +81,6 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
     {
         var start = context.Options.Time.GetTimestamp();
         while (context.Options.Time.GetElapsedTime(start) < time)
-        {
             await context.NextFrame();
-        }
     }
 }

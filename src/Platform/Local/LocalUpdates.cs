@@ -18,14 +18,10 @@ internal sealed class LocalUpdates(LocalContext context) : IUpdateClient
     private UpdateInfo CompareWithCatalog()
     {
         if (context.Read<StoreCatalog>(context.Options.StoreCatalogFile) is not { } catalog)
-        {
             return new(UpdateAvailability.Unknown, UpdateError.ErrorStoreUnreachable);
-        }
 
         if (!Version.TryParse(catalog.NewestVersion, out var newest) || !Version.TryParse(context.Options.App.Version, out var running))
-        {
             return new(UpdateAvailability.Unknown);
-        }
 
         return new(newest > running ? UpdateAvailability.UpdateAvailable : UpdateAvailability.UpdateNotAvailable);
     }

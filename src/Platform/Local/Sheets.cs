@@ -28,8 +28,6 @@ public sealed class Sheets
         var before = Current;
         change();
         if (Current != before)
-        {
             Changed?.Invoke();
-        }
     }
 }

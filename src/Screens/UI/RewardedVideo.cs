@@ -79,9 +79,7 @@ public sealed class RewardedVideo(
         events.AdsError(this, reason);
         Ended();
         if (IsActiveAndEnabled)
-        {
             noConnection.Show(ConnectionIssue.Ad).Forget();
-        }
 
         OnFailedViewed.SafeInvoke();
     }
@@ -112,9 +110,7 @@ public sealed class RewardedVideo(
     private void ShowAd()
     {
         if (!IsActiveAndEnabled || _waitingInit || _isShowing)
-        {
             return;
-        }
 
         _isShowing = true;
         audioService.SaveAndDisableAudioSettings();

@@ -71,9 +71,7 @@ public sealed class ChatServiceTests
         var paid = new StoryConfig { StoryName = "paid", PaidConfig = new() { Gems = 50 }, Languages = Story("", "first").Languages };
         using var game = new TestChats(100, paid, Story("liked", "first"), Story("twice", "first"), Story("mira", "first"));
         foreach (var story in "paid paid paid liked liked liked twice twice mira mira mira".Split(' '))
-        {
             game.Db.Matches.AddDislike(story);
-        }
 
         game.Db.Matches.AddLike("liked");
 
@@ -96,9 +94,7 @@ public sealed class ChatServiceTests
         game.PlayFirstChapter("waiting");
         game.Db.Matches.SetFake("fake", true, Language.English);
         foreach (var story in Enumerable.Repeat("waiting", waitingLikes).Concat(Enumerable.Repeat("fake", fakeLikes)))
-        {
             game.Db.Matches.AddLike(story);
-        }
 
         game.Stories = [.. order.Split(' ').Select(name => Story(name, "first", "second"))];
         game.Restart();

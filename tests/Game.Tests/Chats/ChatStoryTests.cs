@@ -15,9 +15,7 @@ public sealed class ChatStoryTests
         {
             action();
             if (restart)
-            {
                 game.Restart();
-            }
 
             game.Open();
             Assert.Equal((standsAt, gems), (game.Active.GetCurrentChoices()[0].Type, game.Player.Gems));

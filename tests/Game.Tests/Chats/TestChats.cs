@@ -28,9 +28,7 @@ public sealed class TestChats : TestLoop
         _startGems = gems;
         Stories = stories.Length > 0 ? stories : [Story("mira", "first", "second")];
         foreach (var script in Directory.GetFiles(Path.Combine(Repository.Root, "tests/Game.Tests/Chats/Scripts"), "*.json"))
-        {
             _content.Add(Path.GetFileName(script), File.ReadAllText(script));
-        }
 
         _content.AddPicture("view.png", 8).AddPicture("small.png", 2).AddPicture("hot.png", 16).AddSound("hum.wav");
         _content.AddRecord("pier.json", Date("walk")).Add("empty.json", "{}");
@@ -128,9 +126,7 @@ public sealed class TestChats : TestLoop
     public IReadOnlyList<RendezvousMessage> OpenDate(string name = "pier")
     {
         if (Dates.ActiveRendezvous is null)
-        {
             Run(Dates.ActivateRendezvous(Active, name));
-        }
 
         return Dates.ProcessRendezvousState();
     }
@@ -142,9 +138,7 @@ public sealed class TestChats : TestLoop
         {
             Assert.True(Run(Dates.SelectMessage(pick)));
             if (OpenDate()[0] is var message && message.Text == text)
-            {
                 return message;
-            }
         }
     }
 
@@ -152,9 +146,7 @@ public sealed class TestChats : TestLoop
     public IReadOnlyList<ChatMessage> FinishDate(string name = "pier", bool lastAnswers = false)
     {
         while (OpenDate(name) is [{ Type: not RendezvousMessageType.End }, ..] messages)
-        {
             Assert.True(Run(Dates.SelectMessage(lastAnswers ? messages.Count - 1 : 0)));
-        }
 
         Dates.UnloadActiveRendezvous();
         return Play();

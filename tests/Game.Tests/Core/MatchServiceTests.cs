@@ -199,9 +199,7 @@ public sealed class MatchServiceTests : DatabaseTest
     {
         var skips = 0;
         for (; skips < 10 && !_matches.IsBlocked(); skips++)
-        {
             _matches.Skip();
-        }
 
         return skips;
     }

@@ -81,9 +81,7 @@ internal sealed class Launch : IApplicationPause, IDisposable
         var signIn = Auth.Auth(AuthenticationSystem.Google);
         _loop.RunUntil(() => signIn.IsCompleted || Platform.Sheets.Current is not null);
         if (Platform.Sheets.Current is AccountSheet sheet && !sheet.TrySignIn(address ?? ""))
-        {
             sheet.Close();
-        }
 
         return _loop.Run(signIn);
     }

@@ -97,9 +97,7 @@ public sealed class NotificationTests : PlatformTest
         game.SetPaused(false);
         Loop.Clock.UtcNow = new DateTimeOffset(2030, 3, 12, hour, 0, 0, TimeSpan.FromHours(3));
         for (var i = 0; i < claimedToday; i++)
-        {
             Rewards(game).MakeDailyReward();
-        }
 
         game.SetPaused(false);
 
@@ -153,9 +151,7 @@ public sealed class NotificationTests : PlatformTest
         service.UnblockedMatchNotification += (title, text) => _arrived.Add($"{title}: {text}");
         Loop.Run(service.Initialize());
         if (askPermission)
-        {
             Loop.Run(service.RequestNotificationPermission());
-        }
 
         return service;
     }

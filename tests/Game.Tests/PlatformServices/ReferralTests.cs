@@ -67,9 +67,7 @@ public sealed class ReferralTests : PlatformTest
     {
         using var game = Start("friend", string.Format(referrer, _ann.Auth.AuthData.UserID));
         if (address is not null)
-        {
             game.SignIn(address);
-        }
 
         Loop.Run(Referral(game).CheckInstallReferrer());
 

@@ -15,9 +15,7 @@ public sealed class RendezvousContentPreloaderTests : IDisposable
     {
         _served.AddPicture("sea.png", 1).AddPicture("shy.png", 2).AddPicture("gulls.png", 3);
         foreach (var name in "shy 1 2 3 4 5".Split(' '))
-        {
             _served.Add($"{name}.webm", $"A video counts whether or not it plays: {name}");
-        }
 
         _host = new TestHost(_served.Folder);
         _shipped.Open(_host.Address);

@@ -29,9 +29,7 @@ public sealed class RendezvousServiceTests : IDisposable
 
         Assert.Equal(new RendezvousMessage(type, emotion, "Hello.", cost, 0, 0, name), message);
         if (tags.Contains("cost "))
-        {
             _game.ExpectError("Invalid cost  of message: Hello.");
-        }
     }
 
     [Fact]

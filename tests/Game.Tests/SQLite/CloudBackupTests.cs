@@ -190,9 +190,7 @@ public sealed class CloudBackupTests : IDisposable
         {
             var isWaiting = _loop.Run(Backup.Load());
             if (!isWaiting)
-            {
                 _loop.Run(Backup.Save());
-            }
 
             return isWaiting;
         }
@@ -219,9 +217,7 @@ public sealed class CloudBackupTests : IDisposable
         {
             await Wait.NextFrame();
             if (!File.Exists(CloudCopy))
-            {
                 return false;
-            }
 
             File.Copy(CloudCopy, localPath);
             return IsDownloadBroken ? throw new IOException("The connection dropped.") : true;

@@ -79,9 +79,7 @@ public sealed class MigrationTests
             {
                 step.Script(connection);
                 foreach (var file in Directory.GetFiles(db.Folders.Data))
-                {
                     File.Copy(file, Path.Combine(killed.Folders.Data, Path.GetFileName(file)));
-                }
 
                 return false;
             },
@@ -130,8 +128,6 @@ public sealed class MigrationTests
     {
         using var connection = new SQLiteConnection(db.FilePath);
         foreach (var statement in statements.Split(';'))
-        {
             connection.Execute(statement);
-        }
     }
 }

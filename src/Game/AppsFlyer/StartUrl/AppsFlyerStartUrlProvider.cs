@@ -12,9 +12,7 @@ public sealed class AppsFlyerStartUrlProvider : IStartUrlProvider
     public static void SetDeferredDeepLink(string deepLink)
     {
         if (Reported.DeferredDeepLink == "")
-        {
             Reported.DeferredDeepLink = deepLink;
-        }
     }
 
     public async Task<string> GetUrlAsync()

@@ -44,18 +44,14 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
     public async Task<Sprite?> LoadPreview(ChatMessage message)
     {
         if (GetContent(message) is not { } entry)
-        {
             return null;
-        }
 
         try
         {
             for (var attempt = 0; attempt < MaxRetryAttempts; attempt++)
             {
                 if (await TryLoadPreview(entry, message) is { } preview)
-                {
                     return preview;
-                }
 
                 await Wait.Seconds(RetryDelaySeconds);
             }
@@ -74,9 +70,7 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
     {
         var entry = _mediaItems.FindFor(message)?.Content;
         if (entry is null)
-        {
             LogError($"Unknown content '{message.GetContentKey()}', type={typeof(T).Name}", this);
-        }
 
         return entry;
     }

@@ -20,9 +20,7 @@ public sealed class ChatContentPreloader(
             foreach (var media in items.Count > 0 ? items.Select(FindMedia) : Interleaved())
             {
                 if (pass.IsCancelled)
-                {
                     break;
-                }
 
                 await Preload(media, pass);
             }
@@ -90,8 +88,6 @@ public sealed class ChatContentPreloader(
 
         // A message that arrived meanwhile means that a view wants the asset.
         if (media.Message is null)
-        {
             media.UnloadContent();
-        }
     }
 }

@@ -45,9 +45,7 @@ public sealed class ChatContentService : IChatContentService
     public async Task<bool> BuyContent(ChatMessage message)
     {
         if (!await _player.SpendGems(message.Cost))
-        {
             return false;
-        }
 
         _chat.UnlockContent(message);
         return true;

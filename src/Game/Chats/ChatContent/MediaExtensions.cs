@@ -21,9 +21,7 @@ public static class MediaExtensions
     {
         media.Content.ReleaseContent();
         if (media.Content.TryGetPreview(out var preview))
-        {
             preview.Release();
-        }
     }
 
     /// <summary>Releases every medium and empties the list.</summary>

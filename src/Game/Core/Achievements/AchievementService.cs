@@ -14,9 +14,7 @@ public sealed class AchievementService(IAchievementRepository repository, IPlaye
         foreach (var achievement in config.Achievements)
         {
             if (!_configs.TryAdd(achievement.Type, achievement))
-            {
                 LogError($"Invalid {nameof(AchievementsConfig)}: there is duplicate of {achievement.Type}", this);
-            }
         }
 
         return Task.CompletedTask;
@@ -44,9 +42,7 @@ public sealed class AchievementService(IAchievementRepository repository, IPlaye
     public Task<bool> TryMoveToNextLevel(AchievementType type)
     {
         if (GetAchievementStatus(type) is not { IsCompleted: true } status)
-        {
             return Task.FromResult(false);
-        }
 
         player.AddGems(status.Reward);
         status.Amount = 0;
@@ -60,9 +56,7 @@ public sealed class AchievementService(IAchievementRepository repository, IPlaye
     public bool SetAdsShown(AchievementType type)
     {
         if (GetAchievementStatus(type) is not { ShouldShowAds: true } status)
-        {
             return false;
-        }
 
         status.AdsShown = true;
         Save(status);

@@ -122,9 +122,7 @@ internal sealed class GameEventsAppReporter(IAnalyticsSender sender, GameEventsP
     {
         var parameters = Base().With("link", deepLink).With("success", success).With("parameters", deepLinkParameters);
         foreach (var (key, value) in deepLinkParameters)
-        {
             parameters[$"param_{key}"] = value;
-        }
 
         sender.LogEvent("deeplink", parameters);
     }
@@ -132,9 +130,7 @@ internal sealed class GameEventsAppReporter(IAnalyticsSender sender, GameEventsP
     public void LanguageChanged(Language oldLanguage)
     {
         if (oldLanguage != builder.CurrentLanguage)
-        {
             sender.LogEvent("language_changed", Base().With("old_language", oldLanguage.ToString()));
-        }
     }
 
     private static string ConvertGenderToString(GenderContent gender) => gender switch
@@ -161,9 +157,7 @@ internal sealed class GameEventsAppReporter(IAnalyticsSender sender, GameEventsP
     private void StorePurchase(string eventName, string name, PurchaseContext context)
     {
         if (context.Reason != UserCancelled)
-        {
             sender.LogEvent(eventName, SetPurchaseData(context, Base().With("name", name)));
-        }
     }
 
     private EventParameters Base() => builder.CreateBaseParameters();

@@ -26,14 +26,10 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
     {
         var parameters = Visit(chat, ChatEventAction.Leave, chatCount).WithLowerCase("reason", leaveReason);
         if (choices is not null)
-        {
             parameters.Add("choices", choices.Select(choice => choice.GetContentKey()).ToList());
-        }
 
         if (choices is [var first, ..] && BlockType(first.Type) is { } blockType)
-        {
             parameters.Add("block_type", blockType);
-        }
 
         sender.LogEvent("chat", parameters);
     }
@@ -57,9 +53,7 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
     public void ShowContent(ChatMessage message, Chat chat)
     {
         if (message.IsPaidContent())
-        {
             sender.LogEvent("show_content", Of(message, chat));
-        }
     }
 
     public void OpenProfile(Chat chat) => sender.LogEvent("profile", Of(chat));
@@ -69,9 +63,7 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
     public void BuyChatContent(Chat chat, ChatMessage message, int? balanceBefore)
     {
         if (message.Cost != 0)
-        {
             sender.LogEvent("paid_content", Of(message, chat).With("success", (balanceBefore ?? builder.CurrentGems) >= message.Cost));
-        }
     }
 
     public void SelectChatChoice(IReadOnlyList<ChatMessage> messages, int index, Chat chat)
@@ -97,9 +89,7 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
     public void ChatContentDisplayed(Chat chat, ChatMessage message)
     {
         if (message.Type is MessageType.Image or MessageType.Video or MessageType.Audio)
-        {
             sender.LogEvent("chat_content_displayed", Of(message, chat));
-        }
     }
 
     public void ComingSoon(Chat chat) => sender.LogEvent("coming_soon_press", Of(chat));
@@ -107,9 +97,7 @@ internal sealed class GameEventsChatReporter(IAnalyticsSender sender, GameEvents
     public void PaidChoiceDisplayed(ChatMessage message, Chat chat)
     {
         if (message.Cost > 0)
-        {
             sender.LogEvent("paid_choice_displayed", Of(message, chat));
-        }
     }
 
     public void UpgradeButtonShownEvent(ChatMessage message, Chat chat) =>

@@ -7,9 +7,7 @@ internal sealed class GameEventsMatchReporter(IAnalyticsSender sender, GameEvent
     public void Match(bool like, StoryConfig? storyConfig)
     {
         if (storyConfig is null)
-        {
             return;
-        }
 
         sender.LogEvent("match", builder.CreateBaseParameters()
             .With("action", Swipe(like))

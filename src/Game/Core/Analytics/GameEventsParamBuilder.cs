@@ -30,9 +30,7 @@ internal sealed class GameEventsParamBuilder(IPlayer player, string version)
     {
         var parameters = CreateBaseParameters().With("npc_id", rendezvous.NpcName).With("rendezvous_id", rendezvous.Story);
         foreach (var (index, alias) in rendezvous.StoryAliases.Index())
-        {
             parameters.Add($"old_id_{index + 1}", alias);
-        }
 
         return parameters;
     }

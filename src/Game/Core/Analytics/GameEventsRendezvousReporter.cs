@@ -24,9 +24,7 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
     public void LeaveRendezvous(RendezvousData? rendezvous, RendezvousEventLeaveReason reason)
     {
         if (IsPresent(rendezvous))
-        {
             sender.LogEvent("rendezvous", Visit(rendezvous, RendezvousEventAction.Leave, completed: false).WithLowerCase("reason", reason));
-        }
     }
 
     public void RendezvousCompleted(RendezvousData rendezvousData, bool isCompleted) =>
@@ -48,15 +46,11 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
     public void SawPaidRendezvousChoice(IReadOnlyList<RendezvousMessage> messages, RendezvousData? rendezvous)
     {
         if (!IsPresent(rendezvous) || !messages.Any(IsPaid))
-        {
             return;
-        }
 
         var parameters = Of(rendezvous);
         foreach (var (index, choice) in messages.Where(IsPaid).Index())
-        {
             parameters.Add($"msg_{index + 1}", $"{choice.Cost} - {choice.Text}");
-        }
 
         sender.LogEvent("saw_paid_rendezvous_choice", parameters);
     }
@@ -64,9 +58,7 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
     public void RendezvousBackground(RendezvousData? rendezvous)
     {
         if (IsPresent(rendezvous))
-        {
             sender.LogEvent("rendezvous_background", Of(rendezvous).With("backgroundName", rendezvous.Background));
-        }
     }
 
     public void ClickRendezvousInProfileEvent(RendezvousData rendezvous, RendezvousProgress rendezvousProgress) =>
@@ -87,9 +79,7 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
     public void StatRendezvousEvent(RendezvousData? rendezvousData, string stat)
     {
         if (IsPresent(rendezvousData))
-        {
             sender.LogEvent("stat_rendezvous", Of(rendezvousData).With("stat_data", stat));
-        }
     }
 
     public void RendezvousOfflineShown(RendezvousData rendezvousData, RendezvousMessage offlineMessage) =>
@@ -112,9 +102,7 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
     private void OfflineWait(string eventName, string durationKey, RendezvousData rendezvous, RendezvousMessage line)
     {
         if (line.Type == RendezvousMessageType.Offline)
-        {
             sender.LogEvent(eventName, Of(rendezvous).With(durationKey, line.Hold).With("gems_price", line.Cost));
-        }
     }
 
     private bool IsPresent(
@@ -123,9 +111,7 @@ internal sealed class GameEventsRendezvousReporter(IAnalyticsSender sender, Game
         [CallerMemberName] string methodName = "")
     {
         if (record is null)
-        {
             LogError($"{name} is null", this, methodName);
-        }
 
         return record is not null;
     }

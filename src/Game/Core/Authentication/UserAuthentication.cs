@@ -43,9 +43,7 @@ public sealed class UserAuthentication : IUserAuthentication
     public async Task<bool> Auth(AuthenticationSystem system)
     {
         if (!TryGetProvider(system, out var provider) || !await provider.Auth(system))
-        {
             return false;
-        }
 
         AuthData = provider.AuthData;
         return true;
@@ -54,9 +52,7 @@ public sealed class UserAuthentication : IUserAuthentication
     public void Logout(AuthenticationSystem system)
     {
         if (TryGetProvider(system, out var provider))
-        {
             provider.Logout(system);
-        }
     }
 
     private AuthData Parse(string json)
@@ -82,9 +78,7 @@ public sealed class UserAuthentication : IUserAuthentication
         AuthenticationSystem system, [NotNullWhen(true)] out IUserAuthentication? provider, [CallerMemberName] string methodName = "")
     {
         if (_providers.TryGetValue(system, out provider))
-        {
             return true;
-        }
 
         LogError($"Auth system {system} is not registered", this, methodName);
         return false;
@@ -99,9 +93,7 @@ public sealed class UserAuthentication : IUserAuthentication
     private void OnProviderLogout(AuthData data)
     {
         if (data.System == AuthData.System)
-        {
             AuthData = AuthData.CreateDefault(data.System);
-        }
 
         OnAuthLogout?.Invoke(data);
     }

@@ -22,9 +22,7 @@ public static class ContentExtensions
     public static async Task<Sprite?> GetImage(this IContentBase<Sprite>? content)
     {
         if (content.HasContent())
-        {
             return await content.Content.GetContentAsync();
-        }
 
         LogWarning("content does not have content");
         return null;
@@ -34,14 +32,10 @@ public static class ContentExtensions
     public static async Task<Sprite?> GetImagePreview(this PreviewContent<Sprite>? content)
     {
         if (content.HasPreview())
-        {
             return await content.Preview.GetContentAsync();
-        }
 
         if (content.HasContent())
-        {
             return await content.Content.GetContentAsync();
-        }
 
         LogWarning(content is null ? "content is null" : $"There is no preview nor content: {content}");
         return null;
@@ -51,9 +45,7 @@ public static class ContentExtensions
     public static async Task<TellmoorVideo> ToTellmoorVideo(this AssetReference<VideoClip> video)
     {
         if (GameStore.Is(Store.Telegram))
-        {
             return TellmoorVideo.FromUrl(video.GetVideoUrl());
-        }
 
         return video.IsValid && await video.GetContentAsync() is { } clip ? new(clip) : TellmoorVideo.Default;
     }

@@ -19,17 +19,13 @@ internal sealed class MatchBlockManager(IMatchRepository repository)
         var left = Available - 1;
         repository.SetAvailableMatchesAmountBeforeBlock(left > 0 ? left : Config.StartAvailableMatchesAmount);
         if (left <= 0)
-        {
             Block();
-        }
     }
 
     public void RestoreAvailableMatch()
     {
         if (Available < Config.StartAvailableMatchesAmount)
-        {
             repository.SetAvailableMatchesAmountBeforeBlock(Available + 1);
-        }
     }
 
     public void Unblock(int availableMatchesAmount)

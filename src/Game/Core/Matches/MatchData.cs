@@ -31,9 +31,7 @@ public sealed record MatchData : IRepositoryItem
     public void SetFake(bool isFake, Language language)
     {
         if (isFake != IsFake(language))
-        {
             Fake = isFake ? Fake + Token(language) : Fake?.Replace(Token(language), "");
-        }
     }
 
     private static string Token(Language language) => $"|{language}|";

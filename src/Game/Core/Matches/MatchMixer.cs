@@ -43,9 +43,7 @@ internal sealed class MatchMixer(IMatchRepository repository, Func<StoryConfig, 
     private List<StoryConfig> WithRealOnTop(List<StoryConfig> chunk)
     {
         if (chunk.FindLastIndex(story => isReal(story)) is > 0 and var index)
-        {
             (chunk[0], chunk[index]) = (chunk[index], chunk[0]);
-        }
 
         return chunk;
     }
@@ -53,8 +51,6 @@ internal sealed class MatchMixer(IMatchRepository repository, Func<StoryConfig, 
     private static IEnumerable<StoryConfig> Draw(Queue<StoryConfig> pile, int count)
     {
         for (var i = 0; i < count && pile.Count > 0; i++)
-        {
             yield return pile.Dequeue();
-        }
     }
 }

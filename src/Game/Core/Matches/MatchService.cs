@@ -93,9 +93,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     {
         var card = GetCurrentMatch();
         if (card is null || IsBlocked())
-        {
             return new(IsSuccess: false, MatchNextAction.None, card);
-        }
 
         MarkSwiped(card);
         if (!IsReal(card))
@@ -148,9 +146,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     {
         var paid = await _player.SpendGems(Config.MatchesGemsPrice);
         if (paid)
-        {
             _blockManager.Unblock(Config.MatchesAmountByGems);
-        }
 
         return paid;
     }
@@ -173,9 +169,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     private void MarkFakes()
     {
         foreach (var story in GetCandidates().Where(story => !IsReal(story)))
-        {
             _matchRepository.SetFake(story.StoryName, isFake: true, _player.Language);
-        }
     }
 
     /// <summary>Deals a new deck unless the current one still has something to show.</summary>
@@ -183,9 +177,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     {
         var spent = _matchStories.Count == 0 || _seenStories.Count >= _realStoriesCount;
         if (_initialized && (spent || _player.GenderContent != _genderContent))
-        {
             Deal(init);
-        }
     }
 
     private void Deal(bool init)
@@ -206,17 +198,13 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     {
         MarkSeen(card);
         if (card.StoryName == _desiredStory)
-        {
             _desiredStory = null;
-        }
     }
 
     private void MarkSeen(StoryConfig card)
     {
         if (IsReal(card))
-        {
             _seenStories.Add(card.StoryName);
-        }
     }
 
     /// <summary>The last card is never taken away: the deck is refilled under it, which costs no swipe.</summary>
@@ -232,9 +220,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
 
         GenerateStory(init: false);
         if (IsReal(card))
-        {
             SetAsFirstStory(card);
-        }
 
         ClearUndoState();
     }
@@ -242,9 +228,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
     private void SetAsFirstStory(StoryConfig card)
     {
         if (_matchStories.IndexOf(card) is > 0 and var index)
-        {
             (_matchStories[0], _matchStories[index]) = (card, _matchStories[0]);
-        }
     }
 
     private void RemoveTopCard()
@@ -273,9 +257,7 @@ public sealed class MatchService : IMatchService, IDesiredFirstMatch, IDisposabl
         }
 
         if (_undoState?.Story.StoryName == current.Story)
-        {
             ClearUndoState();
-        }
     }
 
     private sealed record UndoState(StoryConfig Story, bool WasLike);

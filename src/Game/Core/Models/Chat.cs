@@ -50,9 +50,7 @@ public sealed record Chat(ChatData Data)
         LastMessage = message.ToLastMessageText();
         DateTimeUpdated = Clock.Now;
         if (!message.IsPaidContent())
-        {
             Gain(message.Sympathy);
-        }
 
         Updated.SafeInvoke(this);
     }
@@ -61,9 +59,7 @@ public sealed record Chat(ChatData Data)
     public void UnlockContent(ChatMessage message)
     {
         if (message.IsPaidContent())
-        {
             Gain(message.Sympathy);
-        }
 
         message.UnlockContent();
         Updated.SafeInvoke(this);
@@ -133,15 +129,11 @@ public sealed record Chat(ChatData Data)
     public Sprite? GetAvatar()
     {
         if (Config?.Avatar is not { } avatar)
-        {
             return null;
-        }
 
         var wanted = avatar.HasPreview() ? avatar.Preview : avatar.Content;
         if (!wanted.IsLoaded())
-        {
             LoadAvatar(avatar).Forget();
-        }
 
         return avatar.Preview.Asset ?? avatar.Content.Asset;
     }
@@ -152,9 +144,7 @@ public sealed record Chat(ChatData Data)
     {
         // Views ask again on every update, so telling them of a failed load would never end.
         if (await avatar.GetImagePreview() is not null)
-        {
             Updated.SafeInvoke(this);
-        }
     }
 
     private void Gain(int points)

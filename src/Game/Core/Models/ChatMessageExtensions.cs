@@ -68,9 +68,7 @@ public static class ChatMessageExtensions
     public static string PlayerNameOrNickname(this IPlayer player, GenderContent storyGender, ILocalization localization)
     {
         if (player.IsNameCorrect())
-        {
             return player.Name;
-        }
 
         var nicknames = Enumerable.Range(0, int.MaxValue).Select(Key).TakeWhile(key => localization.Get(key) != key);
         return localization.Get(Key(Dice.Range(0, Math.Max(1, nicknames.Count()))));

@@ -8,14 +8,10 @@ public sealed record Like(string Emoji, int Sympathy)
     public static Like? Parse(string? text)
     {
         if (text.IsEmpty())
-        {
             return null;
-        }
 
         if (text.Split(':') is [_, var emoji, var points])
-        {
             return new(emoji, int.TryParse(points, CultureInfo.InvariantCulture, out var sympathy) ? sympathy : 0);
-        }
 
         LogError($"Invalid string for Like: {text}");
         return null;

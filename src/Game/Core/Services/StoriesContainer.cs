@@ -16,9 +16,7 @@ public sealed class StoriesContainer : IStories
         foreach (var story in stories)
         {
             if (!_nameToStories.TryAdd(story.StoryName, story))
-            {
                 LogWarning($"{story.StoryName} already exists in the container. {story}");
-            }
         }
 
         Initialized = true;

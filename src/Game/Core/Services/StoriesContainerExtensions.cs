@@ -10,9 +10,7 @@ public static class StoriesContainerExtensions
     public static RendezvousInfo GetRendezvousInfo(this IStories stories, StoryConfig? story, Language language)
     {
         if (story is null || !stories.HasRendezvous(story, language))
-        {
             return new(false, false, false);
-        }
 
         var instant = story.IsRendezvousFirst(language);
         return new(HasRendezvous: true, IsInstantRendezvous: instant, IsAfterChatRendezvous: !instant);

@@ -13,9 +13,7 @@ public sealed class TimerService(ISettingsRepository settings) : ITimerService
     public void ResetTimer(string key)
     {
         if (HasTimer(key))
-        {
             settings.Remove(key);
-        }
     }
 
     public bool HasTimer(string key) => settings.HasKey(key);

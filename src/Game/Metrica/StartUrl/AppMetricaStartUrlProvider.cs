@@ -28,9 +28,7 @@ public sealed class AppMetricaStartUrlProvider(IEventAnalytics service) : IStart
         {
             answer.TrySetResult("");
             if (error == DeferredLinkError.Unknown)
-            {
                 LogError($"AppMetrica deferred deep link request failed: {error} - {referrer}");
-            }
         }
     }
 }

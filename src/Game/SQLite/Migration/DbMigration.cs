@@ -18,17 +18,13 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
         foreach (var script in chain.Where(script => script.Version > current))
         {
             if (!ExecuteScript(script, current))
-            {
                 break;
-            }
 
             last = script.Version;
         }
 
         if (last != current)
-        {
             Log($"Update complete: {current} -> {last}", this, nameof(SaveLastDbVersion));
-        }
     }
 
     private List<DbScript> SortScripts() => scripts.GroupBy(script => script.Version).FirstOrDefault(same => same.Count() > 1) is { } twins
@@ -75,9 +71,7 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
         finally
         {
             if (db.HasOpenTransaction())
-            {
                 db.Execute("ROLLBACK");
-            }
         }
     }
 

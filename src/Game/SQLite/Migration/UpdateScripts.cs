@@ -40,9 +40,7 @@ public static class UpdateScripts
     private static DbScript Step(int number, params Action<SQLiteConnection>[] actions) => new(new Version(0, 0, 0, number), db =>
     {
         foreach (var action in actions)
-        {
             action(db);
-        }
 
         return true;
     });
@@ -63,9 +61,7 @@ public static class UpdateScripts
     private static long TakeNumber(SQLiteConnection db, string setting)
     {
         if (db.FindSetting(setting) is not { } row)
-        {
             return 0;
-        }
 
         db.Delete(row);
         return long.Parse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture);
@@ -97,9 +93,7 @@ public static class UpdateScripts
         const int russian = (int)Language.Russian;
         db.AddNewColumn<DTO.Chat>("Language");
         if (db.Execute($"UPDATE Chat SET Language = {russian};") > 0)
-        {
             db.Insert(new Settings { Name = PlayerRepository.LanguageKey, Value = $"{russian}" });
-        }
     }
 
     private static void RenameScriptFiles(SQLiteConnection db, GameFolders folders)

@@ -16,9 +16,7 @@ public sealed class AchievementRepository(SQLiteManager manager) : NamedReposito
     private AchievementStatus SharedStatus(DTO.Achievement row)
     {
         if (!_achievements.TryGetValue(row.Name, out var status))
-        {
             _achievements[row.Name] = status = row.Convert(new AchievementStatus());
-        }
 
         return status;
     }

@@ -36,9 +36,7 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
     {
         var item = Items.Find(filter.Matches);
         if (item is null && Query(filter) is [var stored, ..])
-        {
             Items.Add(item = stored);
-        }
 
         return item;
     }

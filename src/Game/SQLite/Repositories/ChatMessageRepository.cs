@@ -28,8 +28,6 @@ public sealed class ChatMessageRepository(SQLiteManager manager) : BaseRepositor
     private void VerifyChat(int chatId)
     {
         if (Db?.ExecuteScalar<bool>("SELECT EXISTS (SELECT 1 FROM Chat WHERE Id = ?)", chatId) is not true)
-        {
             throw new ArgumentException($"Chat(Id={chatId}) is absent");
-        }
     }
 }

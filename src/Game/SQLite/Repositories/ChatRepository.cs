@@ -13,9 +13,7 @@ public sealed class ChatRepository(SQLiteManager manager) : BaseRepository<DTO.C
         var chats = LoadChats();
         AddItem(chat.Convert(new DTO.Chat())).Convert(chat);
         if (!chats.Contains(chat))
-        {
             chats.Add(chat);
-        }
 
         return Task.FromResult(chat);
     }
@@ -39,9 +37,7 @@ public sealed class ChatRepository(SQLiteManager manager) : BaseRepository<DTO.C
     private List<ChatData> LoadChats()
     {
         if (_chats.Count == 0)
-        {
             _chats.AddRange(LoadAllItems().Select(row => row.Convert(new ChatData())));
-        }
 
         return _chats;
     }

@@ -28,9 +28,7 @@ public sealed class MatchRepository(SQLiteManager manager, ISettingsRepository s
     public MatchData GetMatchData(string story)
     {
         if (!_matches.TryGetValue(story, out var match))
-        {
             _matches[story] = match = GetItem(RowFilter.Name<Match>(story))?.Convert(new MatchData()) ?? new MatchData { Name = story };
-        }
 
         return match;
     }

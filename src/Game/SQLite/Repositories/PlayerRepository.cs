@@ -16,9 +16,7 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
     public Task Load(int startGemsAmount)
     {
         if (GetGems() != settings.GetInt(GemsKey, startGemsAmount))
-        {
             SetGems(startGemsAmount);
-        }
 
         return Task.CompletedTask;
     }

@@ -21,9 +21,7 @@ public sealed class RendezvousRepository(SQLiteManager manager) : BaseRepository
     private List<RendezvousData> LoadDates()
     {
         if (_dates.Count == 0)
-        {
             _dates.AddRange(LoadAllItems().Select(row => row.Convert(new RendezvousData())));
-        }
 
         return _dates;
     }

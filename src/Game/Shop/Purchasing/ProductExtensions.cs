@@ -17,9 +17,7 @@ public static class ProductExtensions
     public static Product.OfferType GetPromoState(ISettingsRepository settings)
     {
         if (StoredPromoState(settings) == Product.OfferType.Promo && PromoEnd(settings) < Clock.UtcNow)
-        {
             ProcessPromoOfferPurchase(settings);
-        }
 
         return StoredPromoState(settings);
     }
@@ -58,9 +56,7 @@ public static class ProductExtensions
         var id = productId == PromoPackId && GetPromoState(settings) == PromoOver ? FinishedPromoPackId : productId;
         var product = products.GetAvailableProducts(settings).WithId(id);
         if (product is null)
-        {
             LogError($"Could not found product with id = {id}, incoming id = {productId} ");
-        }
 
         return product;
     }
@@ -104,8 +100,6 @@ public static class ProductExtensions
             _ => 33,
         };
         if (state == Product.OfferType.Promo)
-        {
             product.OfferTime = PromoEnd(settings) ?? default;
-        }
     }
 }

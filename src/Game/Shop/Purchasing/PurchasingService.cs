@@ -52,9 +52,7 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
     public void RemoveOfferItem(IProductItem item)
     {
         if (_items.Remove(item, out var onClicked))
-        {
             item.GetPurchaseButton().Clicked -= onClicked;
-        }
     }
 
     public string GetError() => Initialized && _products.Count == 0 ? "NoNetwork" : "";
@@ -85,9 +83,7 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
     private async Task OnClicked(IProductItem item)
     {
         if (_isPurchasing || GetProduct(item.ProductId) is not { } product)
-        {
             return;
-        }
 
         if (!_products.GetAvailableProducts(settings).Contains(product))
         {
@@ -165,13 +161,9 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
     private void RefreshOtherSellers(IProductItem seller, Product product)
     {
         if (product.ProductId != ProductExtensions.PromoPackId)
-        {
             return;
-        }
 
         foreach (var item in _items.Keys.Where(item => item != seller && item.ProductId == product.ProductId).ToList())
-        {
             item.OnProductFetched(product);
-        }
     }
 }

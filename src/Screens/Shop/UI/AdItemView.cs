@@ -30,9 +30,7 @@ public sealed class AdItemView : Card
     {
         await _adsService.UpdateState();
         if (!_adsService.IsAdsAvailable())
-        {
             return;
-        }
 
         await _adsService.HandleAdSuccess();
         _player.AddGems(_adsService.GetGemsReward());

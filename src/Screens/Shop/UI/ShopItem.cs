@@ -77,9 +77,7 @@ public sealed partial class ShopItem : Box, IProductItem
         }
 
         if (type == Product.OfferType.Promo)
-        {
             ProductExtensions.ProcessPromoOfferPurchase(_settings);
-        }
     }
 
     private void SetProductData()

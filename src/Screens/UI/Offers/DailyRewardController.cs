@@ -66,9 +66,7 @@ public sealed class DailyRewardController : Pressable
     protected override void OnClick()
     {
         if (_processed)
-        {
             return;
-        }
 
         if (CurrentTile == _dailyRewards[^1])
         {
@@ -83,9 +81,7 @@ public sealed class DailyRewardController : Pressable
     private async Task StartCheckTimer()
     {
         while (_state.SpendGemsCount == 0)
-        {
             await Wait.Seconds(WatchSeconds, WhileAlive);
-        }
 
         await Wait.Seconds(FirstRewardDelaySeconds, WhileAlive);
         await ShowRewardPopup();
@@ -94,14 +90,10 @@ public sealed class DailyRewardController : Pressable
     private async Task ShowRewardPopup()
     {
         if (!await _service.Check() || !Exists)
-        {
             return;
-        }
 
         foreach (var (tile, reward) in _dailyRewards.Zip(_service.GetDailyRewards()))
-        {
             tile.Init(reward);
-        }
 
         await this.ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
         await this.WaitWhileActive();
@@ -120,15 +112,11 @@ public sealed class DailyRewardController : Pressable
     {
         _processed = true;
         if (CurrentTile is { } tile)
-        {
             _particles.AddGems(tile);
-        }
 
         _audio.PlaySound(AudioService.SoundType.Click);
         if (!await this.WaitForSeconds(_uiConfig.MessageAppearanceSecs * 3))
-        {
             return;
-        }
 
         _service.MakeDailyReward();
         _events.DailyReward(_service.CurrentDayIndex());

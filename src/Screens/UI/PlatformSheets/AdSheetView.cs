@@ -67,8 +67,6 @@ public sealed class AdSheetView : Box
         _progress.Value = 1 - (_sheet.SecondsLeft / AdSheet.Seconds);
         var seconds = (int)MathF.Ceiling(_sheet.SecondsLeft);
         if (seconds != _shownSeconds)
-        {
             _countdown.Show("Reward in {0}", _shownSeconds = seconds);
-        }
     }
 }

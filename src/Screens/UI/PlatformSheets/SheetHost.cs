@@ -27,8 +27,6 @@ public sealed class SheetHost(Sheets sheets) : Node
     {
         DestroyChildren();
         if (sheets.Current is { } sheet)
-        {
             Add(ViewOf(sheet));
-        }
     }
 }

@@ -14,15 +14,11 @@ public sealed class OffersPanelVisibility(params Node[] hideObjects) : Behaviour
     {
         var visible = Node.Size.Y > MinHeight;
         if (visible == _visible)
-        {
             return;
-        }
 
         _visible = visible;
         Node.Padding = visible ? _padding : default;
         foreach (var decoration in hideObjects)
-        {
             decoration.Active = visible;
-        }
     }
 }
