@@ -1,13 +1,17 @@
 namespace Brindlecove.Tellmoor.Play;
 
-public class LeakTests
+public sealed class LeakTests
 {
     [Fact]
     public void Nothing_holds_on_to_a_scene_that_has_been_left()
     {
         using var game = Driver.Start();
         List<WeakReference<Scene>> scenes = [];
-        game.Stage.Scenes.Opened += scene => scenes.Add(new(scene));
+        game.Loop.FrameEnded += () =>
+        {
+            if (game.Stage.Scenes.Active is { } open && !(scenes is [.., var last] && last.TryGetTarget(out var known) && known == open))
+                scenes.Add(new(open));
+        };
 
         for (var round = 0; round < 3; round++)
         {
@@ -22,6 +26,7 @@ public class LeakTests
         GC.Collect();
 
         var alive = scenes.Select(scene => scene.TryGetTarget(out var target) ? target : null).OfType<Scene>();
+        Assert.True(scenes.Count >= 9);
         Assert.Equal([game.Stage.Scenes.Active], alive);
     }
 }
