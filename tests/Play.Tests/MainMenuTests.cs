@@ -22,7 +22,7 @@ public sealed class MainMenuTests
         game.Pass(0.1);
         var chats = game.Find<ChatsScreenController>();
         Assert.True(catalog.WorldRect.Center.X < 540 && chats.WorldRect.Center.X > 540);
-        game.TapAt(game.Tab( MainMenuButton.Shop).WorldRect.Center);
+        game.TapAt(game.Tab(MainMenuButton.Shop).WorldRect.Center);
         Assert.Equal(MainMenuButton.Chats, game.OpenTab);
 
         game.Tap("Tab.Catalog");
@@ -100,7 +100,7 @@ public sealed class MainMenuTests
             return (Badge(MainMenuButton.UserProfile), Badge(MainMenuButton.Achievements), Badge(MainMenuButton.Chats));
         }
 
-        int Badge(MainMenuButton tab) => game.All<CountBadge>(game.Tab( tab)).SingleOrDefault()?.Count ?? 0;
+        int Badge(MainMenuButton tab) => game.All<CountBadge>(game.Tab(tab)).SingleOrDefault()?.Count ?? 0;
     }
 
     [Fact]
