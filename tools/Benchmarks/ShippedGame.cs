@@ -24,6 +24,8 @@ internal sealed class ShippedGame : IDisposable
     /// <param name="player">Whose saved game to go on with; without one this is a first launch.</param>
     public ShippedGame(Driver? player = null)
     {
+        // A backup cannot begin while the frame's writes are open.
+        player?.Get<SQLiteManager>().Commit();
         player?.Get<SQLiteManager>().Db!.Backup(_data["tellmoor.db"]);
         _age = Stopwatch.StartNew();
         _process = Process.Start(new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor"))
