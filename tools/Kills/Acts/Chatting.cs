@@ -7,6 +7,11 @@ internal sealed class Chatting : StoryAct
     {
         game.OpenChat("mira");
         game.RunUntil(() => PlayOn(game), seconds: 600, "the date");
+
+        // A chat that stands at its date reopens on it, so every run must end there to be comparable.
+        if (game.Scene != UiConfig.RendezvousScene)
+            game.Tap("Go on the date");
+        game.ReachScene(UiConfig.RendezvousScene);
     }
 
     private static bool PlayOn(Driver game)
