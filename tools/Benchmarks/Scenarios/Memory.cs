@@ -21,7 +21,7 @@ internal sealed class Memory : IScenario
         VisitTabs(game);
         VisitChatAndProfile(game);
         GoOnDates(game);
-        yield return new Figure("resident after a tour of all screens", game.Megabytes, "MB", Budget: 160);
+        yield return new Figure("resident after a tour of the screens", game.Megabytes, "MB", Budget: 160);
         yield return new Figure("resident at the tour's peak", game.PeakMegabytes, "MB", Budget: 160);
 
         // The runtime recompiles what it has run often, and that code takes room once: the first round is the baseline.
