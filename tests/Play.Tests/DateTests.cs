@@ -9,6 +9,18 @@ public sealed class DateTests
     private const string Jacket = "Take my jacket. You're shaking.";
 
     [Fact]
+    public void A_game_closed_just_as_a_date_ends_goes_on_in_the_chat()
+    {
+        using var game = Driver.Start().OpenChat("theo");
+        var dates = game.Get<IRendezvousService>();
+        while (dates.ProcessRendezvousState() is not [{ Type: RendezvousMessageType.End }])
+            game.Run(dates.SelectMessage(0));
+
+        Assert.Equal(UiConfig.ChatScene, game.Restart().OpenChat("theo").Scene);
+        game.RunUntil(() => game.Answers.Count > 0);
+    }
+
+    [Fact]
     public void A_chat_leads_to_its_date_and_goes_on_after_it()
     {
         using var game = Driver.Start().OpenChat("mira");

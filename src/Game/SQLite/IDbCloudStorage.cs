@@ -7,7 +7,8 @@ public interface IDbCloudStorage
     Task<bool> Load();
 
     /// <summary>Whether the waiting copy is an undamaged database of this game.</summary>
-    Task<bool> IsDownloadedDbSound();
+    /// <returns>Null when no copy is waiting any more, as after a sign-out.</returns>
+    Task<bool?> IsDownloadedDbSound();
 
     /// <summary>Accepts the waiting copy: it replaces the database at the next start.</summary>
     void ApplyDownloadedDb();

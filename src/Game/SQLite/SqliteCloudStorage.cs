@@ -72,12 +72,15 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         return isWaiting;
     }
 
-    public async Task<bool> IsDownloadedDbSound()
+    public async Task<bool?> IsDownloadedDbSound()
     {
-        if (LoadState() is not CloudRestoreState.Downloaded(var path))
-            return false;
+        if (LoadState() is not CloudRestoreState.Downloaded(var path) downloaded)
+            return null;
 
         var fault = await Background.Run(() => FindFault(path));
+        if (!downloaded.Equals(LoadState()))
+            return null;
+
         if (fault is not null)
             LogError(fault, this);
 

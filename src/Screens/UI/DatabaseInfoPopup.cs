@@ -17,13 +17,13 @@ public sealed class DatabaseInfoPopup : Node
     public async Task CheckDatabaseInfo()
     {
         var found = await _cloudStorage.Load();
-        var isSound = found && await _cloudStorage.IsDownloadedDbSound();
-        if (!Exists)
+        var isSound = found ? await _cloudStorage.IsDownloadedDbSound() : null;
+        if (!Exists || (found && isSound is null))
             return;
         if (found)
         {
             BringToFront();
-            await _confirmPopup.Show(isSound);
+            await _confirmPopup.Show(isSound is true);
         }
         else
         {

@@ -22,15 +22,17 @@ public sealed class RendezvousOpener(IRendezvousService rendezvousService, GameE
 
     private async Task OpenInternal(IChatStory chatStory, string rendezvous, string analyticSource)
     {
-        await rendezvousService.ActivateRendezvous(chatStory, rendezvous);
-        await chatStory.ContentService.WaitPreload();
-
         // A date that is being left is unloaded when its scene goes, and it may be this very one.
-        while (UiExtensions.LoadingLock.IsLocked)
+        Scene? scene;
+        do
         {
-            await Wait.While(() => UiExtensions.LoadingLock.IsLocked);
+            scene = Stage.Current.Scenes.Active;
             await rendezvousService.ActivateRendezvous(chatStory, rendezvous);
+            await chatStory.ContentService.WaitPreload();
+            if (UiExtensions.LoadingLock.IsLocked)
+                await Wait.While(() => UiExtensions.LoadingLock.IsLocked);
         }
+        while (Stage.Current.Scenes.Active != scene);
 
         gameEvents.OpenStoryRendezvous(chatStory.Chat, rendezvous, analyticSource);
         await UiExtensions.OpenSceneWithDelay(UiConfig.RendezvousScene, 0, reload: _opened != (chatStory, rendezvous));

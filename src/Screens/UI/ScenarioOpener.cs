@@ -3,7 +3,9 @@ using Brindlecove.Tellmoor.Core.Notifications;
 namespace Brindlecove.Tellmoor.UI;
 
 /// <summary>The one way into a chat. A chat that stands at a date opens on that date.</summary>
-public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEvents, ISpinner spinner, RendezvousOpener rendezvousOpener)
+public sealed class ScenarioOpener(
+    IChatService chatService, IRendezvousService rendezvousService, GameEvents gameEvents, ISpinner spinner,
+    RendezvousOpener rendezvousOpener)
 {
     private readonly AsyncLock _openChatLock = new();
 
@@ -40,7 +42,9 @@ public sealed class ScenarioOpener(IChatService chatService, GameEvents gameEven
         if (await PreloadChat(story) is not { } chatStory)
             return;
 
-        if (chatStory.GetCurrentChoices() is not [{ Type: MessageType.Date } date, ..])
+        // A game that was closed just as a date ended still stands at that date, and goes on in the chat.
+        if (chatStory.GetCurrentChoices() is not [{ Type: MessageType.Date } date, ..]
+            || rendezvousService.GetRendezvous(chatStory, date.Data) is { IsCompleted: true })
         {
             gameEvents.OpenStoryChat(chatStory.Chat, analyticSource);
             await UiExtensions.OpenSceneWithDelay(UiConfig.ChatScene, 0, reload: !IsOnScreen(chatStory));
