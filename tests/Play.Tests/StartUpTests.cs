@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.UI.Bootstrap;
@@ -98,6 +99,24 @@ public sealed class StartUpTests
         secondHalf.SetResult();
         game.Find<GenderSelectionPopup>();
         Assert.False(game.Shows("%"));
+    }
+
+    [Fact]
+    public void A_host_that_trickles_its_catalog_is_given_up_on_and_its_catalog_is_not_taken_in_that_run()
+    {
+        using var served = ContentWithOneNewFile("news.bin");
+        using var host = new TestHost(served.Path) { Trickled = AssetCatalog.FileName, TrickleSeconds = 3 };
+        var limits = new AssetLoader.Limits(CatalogSeconds: 1);
+        using var game = Driver.FirstLaunch(new Setup { ContentHost = host.Address, Overrides = builder => builder.RegisterInstance(limits) });
+
+        game.Sees("Accept", seconds: 3);
+        Assert.True(game.Logged("did not arrive within 1 s; the catalog at hand stays for this run"));
+        game.Tap("Accept");
+        game.Find<GenderSelectionPopup>();
+        game.Pass(4);
+
+        Assert.Null(AssetSystem.Current.Catalog.Find("news.bin"));
+        Assert.Single(host.Requests, AssetCatalog.FileName);
     }
 
     [Fact]

@@ -96,8 +96,9 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
 
     public void AddGems(int amount)
     {
-        repository.SetGems(Gems + amount);
-        OnGemsChanged.SafeInvoke(Gems, amount);
+        var before = Gems;
+        repository.SetGems(Saturating.Add(before, amount, "Gems", min: 0, sender: this));
+        OnGemsChanged.SafeInvoke(Gems, Gems - before);
     }
 
     public int GetLevelReward(int level)
