@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class SingleInstance : IDisposable
     private const string LockName = "running.lock";
     private const string RequestName = "second-start.txt";
     private const float PollSeconds = 0.2f;
+
+    // Far longer than any link of the game, and short enough to read in no time.
+    private const int LongestLink = 4096;
 
     private readonly FileStream _lock;
     private readonly string _request;
@@ -57,31 +62,58 @@ public sealed class SingleInstance : IDisposable
         while (true)
         {
             await Wait.Seconds(PollSeconds);
-            if (TakeRequest() is { } link)
+
+            // Anyone can put anything in the folder, and a frame must not wait for what that is.
+            var (link, complaint) = await Background.Run(TakeRequest);
+            if (complaint is not null)
+                LogWarning(complaint, this);
+            if (link is not null)
                 onSecondStart.SafeInvoke(link == "" ? null : link);
         }
     }
 
     public void Dispose() => _lock.Dispose();
 
-    private string? TakeRequest()
+    /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
+    private (string? Link, string? Complaint) TakeRequest()
     {
         if (!File.Exists(_request))
-            return null;
+            return (null, null);
 
+        var taken = _request + ".taken";
         try
         {
-            // Moved aside first, so that one written meanwhile is not deleted unread.
-            var taken = _request + ".taken";
+            // Moved aside first, so that one written meanwhile is not deleted unread. Whatever it is, it is gone after one look.
             File.Move(_request, taken, overwrite: true);
-            var link = File.ReadAllText(taken);
-            File.Delete(taken);
-            return link;
+            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LongestLink)), null);
         }
-        catch (IOException error)
+        catch (FileNotFoundException)
         {
-            LogWarning($"Cannot read a second start's link: {error.Message}", this);
-            return null;
+            return (null, null);
+        }
+        catch (InvalidDataException error)
+        {
+            return (null, $"A second start's link was ignored: {error.Message}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"Cannot read a second start's link: {error.Message}");
+        }
+        finally
+        {
+            TryDelete(taken);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next one that is moved here takes its place.
         }
     }
 }

@@ -76,6 +76,22 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void A_clock_set_back_mid_chat_brings_the_history_back_in_the_order_it_was_written()
+    {
+        using var game = Driver.Start().OpenChat("mira");
+        game.Answer("Glad to hear it. Who is this?").PlayUntil(() => game.Answers.Count > 0);
+        game.Clock.Advance(TimeSpan.FromHours(-1));
+        game.PlayUntil(() => game.CanTap(FreeAnswer)).Answer(FreeAnswer).PlayUntil(() => game.Answers.Count > 0).Pass(2);
+        var (history, shown) = (game.Story.Messages.Select(message => message.Data).ToList(), ListTexts(game));
+        Assert.Contains(history, line => line == FreeAnswer);
+
+        game.Restart().OpenChat("mira").Pass(2);
+
+        Assert.Equal(history, game.Story.Messages.Select(message => message.Data));
+        Assert.Equal(shown, ListTexts(game));
+    }
+
+    [Fact]
     public void An_answer_that_cannot_be_paid_offers_gems_and_leaves_the_answers_standing()
     {
         using var game = Driver.Start(gems: 15).OpenChat("mira");

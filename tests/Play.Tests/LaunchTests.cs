@@ -9,6 +9,9 @@ public sealed class LaunchTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // The window library's message box.
+    private static readonly SKColor BoxGrey = new(191, 184, 191);
+
     private readonly TempFolder _folder = new();
 
     public LaunchTests() => Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs X11.");
@@ -30,6 +33,33 @@ public sealed class LaunchTests : IDisposable
         var (exitCode, _, errors) = Finish(Start(arguments));
 
         Assert.Equal(1, exitCode);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("--data-dir file", "Cannot use the folder 'file'")]
+    [InlineData("--data-dir dangling", "Cannot use the folder 'dangling'")]
+    [InlineData("--data-dir data --content fontless", "Cannot load the fonts")]
+    public void A_start_that_cannot_work_shows_its_line_in_a_box_too_for_a_player_without_a_terminal(string arguments, string reason)
+    {
+        File.WriteAllText(_folder["file"], "");
+        File.CreateSymbolicLink(_folder["dangling"], _folder["nowhere"]);
+        foreach (var file in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
+        {
+            var link = new FileInfo(Path.Combine(_folder["fontless"], Path.GetRelativePath(Repository.Content, file)));
+            link.Directory!.Create();
+            link.CreateAsSymbolicLink(file);
+        }
+        File.Delete(Path.Combine(_folder["fontless"], Fonts.RegularKey));
+        using var display = new VirtualDisplay(800, 600);
+
+        var game = Start(arguments, withDataFolder: false, display: display.Name);
+        var hasShown = SpinWait.SpinUntil(() => game.HasExited || Enumerable.Range(0, 600).Any(y => display.PixelAt(400, y) == BoxGrey), Patience);
+        var isWaiting = !game.HasExited;
+        VirtualDisplay.Terminate(game);
+        var (_, _, errors) = Finish(game);
+
+        Assert.True(hasShown && isWaiting, errors);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
     }
 

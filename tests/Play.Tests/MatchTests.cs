@@ -16,8 +16,10 @@ public sealed class MatchTests
         game.Swipe(-95).Swipe(95);
         Assert.Equal(("mira", rest), (game.TopCard, card.WorldRect));
         Assert.False(game.CanTap("Undo"));
+        Assert.Equal(2, game.All<MatchCardItem>().Count());
 
         game.Swipe(-120);
+        Assert.Single(game.All<MatchCardItem>());
         Assert.NotEqual("mira", game.TopCard);
         game.Tap("Undo");
         game.Pass(0.5);
@@ -29,6 +31,27 @@ public sealed class MatchTests
         Assert.Equal(2, game.Sent("match").Count());
         Assert.Empty(game.Get<IChatService>().Chats);
         Assert.Equal(2, game.Get<IStories>().GetStories().Values.Count(story => story.Avatar.Content.HasLoad));
+    }
+
+    [Theory]
+    [InlineData(95, "mira")]
+    [InlineData(100, null)]
+    public void A_swipe_is_measured_against_the_card_and_not_its_holder(float way, string? top)
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var card = game.Find<MatchCardItem>();
+        var (holder, press) = (card.Parent!, card.WorldPosition);
+        game.Stage.Input.PointerDown(press);
+        game.Stage.Input.PointerMove(press + new Vector2(card.Size.X / 2, 0));
+        game.Step();
+        Assert.Equal(-12.5f, holder.Rotation, 0.01f);
+
+        game.Stage.Input.PointerMove(press);
+        game.Step();
+        game.Stage.Input.PointerUp(press);
+        game.Pass(1);
+        game.Swipe(-way);
+        Assert.Equal(top, game.TopCard == "mira" ? "mira" : null);
     }
 
     [Fact]

@@ -57,6 +57,19 @@ public sealed class ShopTests
         Assert.Equal((true, false), (game.CanTap("99 ¤"), game.CanTap("49 ¤")));
     }
 
+    [Fact]
+    public void A_balance_at_the_top_of_its_range_stops_there_and_says_so()
+    {
+        using var game = Driver.Start(gems: int.MaxValue - 2, tab: MainMenuButton.Shop);
+        game.Tap("Free");
+        game.Pass(1);
+
+        Assert.Equal(int.MaxValue, game.Gems);
+        Assert.True(game.Logged($"Gems: {int.MaxValue - 2} + 5 stops at {int.MaxValue}"));
+        Assert.Equal(int.MaxValue, game.Restart().Gems);
+        game.Sees($"{int.MaxValue}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -34,6 +34,11 @@ public sealed class TestHost : IDisposable
     /// <summary>Every answer stops half-way until this task has ended.</summary>
     public Task SecondHalf { get; set; } = Task.CompletedTask;
 
+    /// <summary>The key whose answer comes one byte each 0.1 s for <see cref="TrickleSeconds"/>, and then all at once.</summary>
+    public string? Trickled { get; set; }
+
+    public double TrickleSeconds { get; set; } = 5;
+
     /// <summary>The keys that were asked for, in order.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
@@ -63,9 +68,34 @@ public sealed class TestHost : IDisposable
 
         var head = $"HTTP/1.1 {status} \r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        if (key == Trickled)
+        {
+            await Trickle(stream, body);
+            return;
+        }
+
         await stream.WriteAsync(body.AsMemory(..(body.Length / 2)));
         await SecondHalf;
         if (Failure != Fault.CutOff)
             await stream.WriteAsync(body.AsMemory((body.Length / 2)..));
+    }
+
+    private async Task Trickle(NetworkStream stream, byte[] body)
+    {
+        var sent = 0;
+        try
+        {
+            for (var end = DateTime.UtcNow.AddSeconds(TrickleSeconds); sent < body.Length && DateTime.UtcNow < end; sent++)
+            {
+                await stream.WriteAsync(body.AsMemory(sent, 1));
+                await Task.Delay(100);
+            }
+
+            await stream.WriteAsync(body.AsMemory(sent..));
+        }
+        catch (IOException)
+        {
+            // The game gave up on it.
+        }
     }
 }

@@ -11,6 +11,9 @@ internal sealed class FrameTimes : IDisposable
 {
     private const float PixelScale = 0.5f;
 
+    /// <summary>One frame at 60 frames a second.</summary>
+    private const double WorstFrame = 1000 / 60.0;
+
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Bgra8888, SKAlphaType.Premul));
     private readonly List<double> _times = [];
     private readonly Stopwatch _watch = new();
@@ -28,14 +31,16 @@ internal sealed class FrameTimes : IDisposable
         _watch.Start();
     }
 
+    /// <summary>The 99th-percentile frame, and the worst: a single frame over its budget is a hitch that the player sees.</summary>
     /// <param name="keepsPace">Sleeps between drawn frames as the window does, which leaves videos the time to decode.</param>
     public static Figure Measure(TestLoop game, string name, Action play, bool keepsPace = false)
     {
         using var frames = new FrameTimes(game, keepsPace);
         play();
         var times = frames._times.Order().ToList();
-        var note = $"{times.Count} frames, median {times[times.Count / 2]:0.0}, worst {times[^1]:0}";
-        return new Figure($"{name}: 99th-percentile frame", times[times.Count * 99 / 100], "ms", Budget: 8, note);
+        var note = $"{times.Count} frames, median {times[times.Count / 2]:0.0}";
+        var worst = new Worst(times[^1], Budget: WorstFrame);
+        return new Figure($"{name}: 99th-percentile frame", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
     }
 
     /// <summary>Turns the wheel over the middle of the screen by that many notches in each frame.</summary>

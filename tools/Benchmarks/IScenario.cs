@@ -7,10 +7,20 @@ internal interface IScenario
 }
 
 /// <param name="Budget">The most that the value should be.</param>
-internal sealed record Figure(string Name, double Value, string Unit, double Budget, string Note = "")
+/// <param name="Worst">For a typical value, the worst that was seen, with a budget of its own.</param>
+internal sealed record Figure(string Name, double Value, string Unit, double Budget, string Note = "", Worst? Worst = null)
+{
+    public bool IsMet => Value <= Budget && Worst?.IsMet != false;
+
+    public override string ToString() =>
+        $"{Name,-54} {Value,7:0.##} {Unit,-5} {Verdict(Value <= Budget)} {Budget,-4} {Worst?.ToString() ?? "",-23} {Note}".TrimEnd();
+
+    internal static string Verdict(bool isMet) => isMet ? "within" : "MISSES";
+}
+
+internal sealed record Worst(double Value, double Budget)
 {
     public bool IsMet => Value <= Budget;
 
-    public override string ToString() =>
-        $"{Name,-54} {Value,7:0.##} {Unit,-5} {(IsMet ? "within" : "MISSES")} {Budget,-4} {Note}".TrimEnd();
+    public override string ToString() => $"worst {Value,5:0.#} {Figure.Verdict(IsMet)} {Budget:0.#}";
 }

@@ -44,17 +44,21 @@ public sealed class AssetSystem
     }
 
     /// <summary>Whether the host serves another catalog than the one in use.</summary>
-    public async Task<bool> CheckForCatalogUpdate() => _host is not null && await GetCatalogHash() != Catalog.Hash;
+    /// <param name="abandon">Ends the check with an <see cref="OperationCanceledException"/>.</param>
+    public async Task<bool> CheckForCatalogUpdate(CancellationToken abandon = default) =>
+        _host is not null && await GetCatalogHash(abandon) != Catalog.Hash;
 
     /// <summary>Takes the host's catalog, keeps it for the next start and clears the cache of files that it no longer lists.</summary>
-    public async Task UpdateCatalog()
+    /// <param name="abandon">Ends the update with an <see cref="OperationCanceledException"/>; the catalog in use then stays.</param>
+    public async Task UpdateCatalog(CancellationToken abandon = default)
     {
         if (_host is not { } host)
             return;
 
-        var hash = await GetCatalogHash();
-        var json = await Http.Get(AddressOf(AssetCatalog.FileName));
+        var hash = await GetCatalogHash(abandon);
+        var json = await Http.Get(AddressOf(AssetCatalog.FileName), abandon);
         var catalog = await Background.Run(() => new AssetCatalog(json));
+        abandon.ThrowIfCancellationRequested();
         Catalog = catalog.Hash == hash ? catalog : throw new InvalidDataException("The host's catalog does not match its hash file.");
         await Background.Run(() => Cache.Adopt(host, catalog, json));
     }
@@ -170,5 +174,6 @@ public sealed class AssetSystem
 
     private T? Recall<T>(CatalogEntry entry) where T : class => _media.GetValueOrDefault((entry, typeof(T)))?.Target as T;
 
-    private async Task<string> GetCatalogHash() => Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName))).Trim();
+    private async Task<string> GetCatalogHash(CancellationToken abandon) =>
+        Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName), abandon)).Trim();
 }

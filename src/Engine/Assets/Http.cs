@@ -1,11 +1,17 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Brindlecove.Engine.Assets;
 
-/// <summary>Downloads that give up on a silent host, however long a flowing one takes.</summary>
+/// <summary>
+/// Downloads that give up on a host that falls silent or only trickles, however long a flowing one takes: every stretch of
+/// <see cref="MaxSilence"/> must bring <see cref="MinBytesPerStretch"/> bytes or the end of the file.
+/// </summary>
 public static class Http
 {
     internal const long MaxBytes = 256 << 20;
+
+    private const int MinBytesPerStretch = 16 << 10;
 
     private static readonly TimeSpan MaxSilence = TimeSpan.FromSeconds(20);
 
@@ -17,16 +23,28 @@ public static class Http
 
     internal static bool IsWeb(Uri address) => address.Scheme is "http" or "https";
 
-    public static Task<byte[]> Get(Uri address) => Background.Track(Task.Run(async () =>
+    /// <summary>Whether a download failed on its way, rather than on what arrived.</summary>
+    public static bool IsConnectionFailure(Exception exception) => exception switch
+    {
+        HttpRequestException or HttpIOException or TimeoutException or IOException { InnerException: SocketException } => true,
+        AggregateException { InnerExceptions: [var inner] } => IsConnectionFailure(inner),
+        _ => false,
+    };
+
+    /// <param name="abandon">Ends the download with an <see cref="OperationCanceledException"/>.</param>
+    public static Task<byte[]> Get(Uri address, CancellationToken abandon = default) => Background.Track(Task.Run(async () =>
     {
         using var body = new MemoryStream();
-        await Copy(address, body, MaxBytes);
+        await Copy(address, body, MaxBytes, abandon: abandon);
         return body.ToArray();
     }));
 
-    internal static async Task Copy(Uri address, Stream target, long maxBytes, Action<long>? progress = null)
+    internal static async Task Copy(
+        Uri address, Stream target, long maxBytes, Action<long>? progress = null, CancellationToken abandon = default)
     {
-        using var silence = new CancellationTokenSource(MaxSilence);
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(abandon);
+        silence.CancelAfter(MaxSilence);
+        long stretch = 0;
         try
         {
             using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, silence.Token);
@@ -40,12 +58,19 @@ public static class Http
 
                 target.Write(buffer, 0, count);
                 progress?.Invoke(total);
-                silence.CancelAfter(MaxSilence);
+                stretch += count;
+                if (stretch >= MinBytesPerStretch)
+                {
+                    silence.CancelAfter(MaxSilence);
+                    stretch = 0;
+                }
             }
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (!abandon.IsCancellationRequested)
         {
-            throw new TimeoutException($"{address.Host} does not answer.");
+            throw new TimeoutException(stretch == 0
+                ? $"{address.Host} does not answer."
+                : $"{address.Host} sent {stretch} bytes in {MaxSilence.TotalSeconds} s, too few to go on.");
         }
     }
 }

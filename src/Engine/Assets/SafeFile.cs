@@ -1,8 +1,10 @@
 using System.Text;
+using SDL;
+using static SDL.SDL3;
 
 namespace Brindlecove.Engine.Assets;
 
-public static class SafeFile
+public static unsafe class SafeFile
 {
     internal const string PartExtension = ".part";
 
@@ -29,5 +31,28 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return $"{path}.{Guid.NewGuid():N}{PartExtension}";
+    }
+
+    /// <summary>
+    /// Reads a regular file of at most <paramref name="maxBytes"/>. Whatever else may lie at a path that others can write to is
+    /// refused unopened: a pipe would hold the reader until someone writes, a device or a huge file would fill the memory.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="InvalidDataException">It is not a regular file, or is longer.</exception>
+    public static byte[] ReadSmall(string path, int maxBytes)
+    {
+        SDL_PathInfo info;
+        if (!SDL_GetPathInfo(path, &info))
+            throw new FileNotFoundException($"{path} is missing.");
+        if (info.type != SDL_PathType.SDL_PATHTYPE_FILE)
+            throw new InvalidDataException($"{path} is not a regular file.");
+        if (info.size > (ulong)maxBytes)
+            throw new InvalidDataException($"{path} is longer than {maxBytes} bytes.");
+
+        // It may have been swapped for another since it was looked at, so no more than that is read in any case.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+        var bytes = new byte[maxBytes + 1];
+        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        return length <= maxBytes ? bytes[..length] : throw new InvalidDataException($"{path} is longer than {maxBytes} bytes.");
     }
 }

@@ -18,7 +18,7 @@ internal sealed class Ffmpeg : IDisposable
             "-nostdin", "-v", "error", "-xerror", "-filter_threads", "1", "-threads", "2", "-protocol_whitelist", "file", "-f", "webm",
             .. inputOptions, "-i", $"file:{path}", .. outputOptions, "-threads", "1", "pipe:1",
         ];
-        var start = new ProcessStartInfo("ffmpeg", arguments)
+        var start = new ProcessStartInfo(FfmpegProgram.Find(), arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

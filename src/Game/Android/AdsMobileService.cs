@@ -20,7 +20,7 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
 
     public Task HandleAdSuccess()
     {
-        settings.Set(AdOfferCountKey, GetSpentAdCount() + 1);
+        settings.Set(AdOfferCountKey, Saturating.Add(GetSpentAdCount(), 1, "Ads offered", sender: this));
         if (!IsAdsAvailable())
         {
             StartCoolDown();
@@ -60,7 +60,7 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
         // The cool-down after the day's first cycle does not count toward the limit.
         if (IsFirstCycleOver)
         {
-            var coolDowns = settings.GetInt(CoolDownAdOfferCountKey) + 1;
+            var coolDowns = Saturating.Add(settings.GetInt(CoolDownAdOfferCountKey), 1, "Ad cool-downs", sender: this);
             settings.Set(CoolDownAdOfferCountKey, coolDowns);
             end = coolDowns >= Config.MaxCountPromoAdCountCoolDown ? EndOfToday : end;
         }

@@ -8,7 +8,7 @@ public sealed class DueLevelRewards(ISettingsRepository settings, IPlayer player
 {
     private const string Key = "DueLevelRewards";
 
-    public void Add(int gems) => settings.Set(Key, settings.GetInt(Key) + gems);
+    public void Add(int gems) => settings.Set(Key, Saturating.Add(settings.GetInt(Key), gems, "Due level rewards", sender: this));
 
     public void Remove(int gems) => Add(-gems);
 

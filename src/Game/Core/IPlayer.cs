@@ -21,6 +21,9 @@ public interface IPlayer
     event Action<Language>? OnLanguageChanged;
     event Action? OnInit;
 
+    /// <summary>Whether <see cref="Load"/> has read the saved profile; before that every property holds its default.</summary>
+    bool IsLoaded { get; }
+
     Task SetName(string? name);
     Task SetGender(GenderContent gender);
     Task SetTags(IReadOnlyList<Tag> tags);
@@ -32,7 +35,10 @@ public interface IPlayer
 
     Task<bool> SpendGems(int cost);
 
-    /// <summary>Adds a signed amount untested: whoever subtracts has asked <see cref="RequestGems"/> before.</summary>
+    /// <summary>
+    /// Adds a signed amount untested: whoever subtracts has asked <see cref="RequestGems"/> before. The balance stops at the ends of
+    /// its range, nought and the largest int.
+    /// </summary>
     void AddGems(int amount);
 
     /// <summary>The gems paid for the player's n-th level-up in a chat, counted from 1.</summary>

@@ -98,8 +98,8 @@ public sealed class FirebaseDatabaseService(
         string[] path = ["users", referrerId, "user_data"];
         var data = (await Read(path)).Deserialize<UserData>() ?? new UserData(0, 0);
         await Write(path, source == LinkSource.Copy
-            ? data with { CopyCount = data.CopyCount + 1 }
-            : data with { ShareCount = data.ShareCount + 1 });
+            ? data with { CopyCount = Saturating.Add(data.CopyCount, 1, "Copied links", sender: this) }
+            : data with { ShareCount = Saturating.Add(data.ShareCount, 1, "Shared links", sender: this) });
     }
 
     private Task UpdateReferrerUsers(string[] entry, string name) =>

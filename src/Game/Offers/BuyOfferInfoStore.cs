@@ -71,7 +71,7 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
         }
         else
         {
-            _items[index] = _items[index] with { Count = _items[index].Count + 1 };
+            _items[index] = _items[index] with { Count = Saturating.Add(_items[index].Count, 1, $"Purchases of {product.ProductId}", sender: this) };
         }
 
         _settings.Set(LotsKey, string.Join(Separator, _items.Select(lot => JsonSerializer.Serialize(lot))));

@@ -51,9 +51,10 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
 
     public int PlayerGems => _player.Gems;
 
-    public void IncrementWatchAds() => _settings.Set(WatchAdsKey, WatchAdsCount + 1);
+    public void IncrementWatchAds() => _settings.Set(WatchAdsKey, Saturating.Add(WatchAdsCount, 1, "Ads watched", sender: this));
 
-    public void IncrementGamingSessions() => _settings.Set(GamingSessionsKey, GamingSessions + 1);
+    public void IncrementGamingSessions() =>
+        _settings.Set(GamingSessionsKey, Saturating.Add(GamingSessions, 1, "Gaming sessions", sender: this));
 
     public void Dispose()
     {
@@ -77,6 +78,6 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
     private void OnGemsChanged(int gems, int change)
     {
         if (change < 0)
-            _settings.Set(SpendGemsKey, SpendGemsCount + change);
+            _settings.Set(SpendGemsKey, Saturating.Add(SpendGemsCount, change, "Gems spent", sender: this));
     }
 }

@@ -3,18 +3,25 @@ using Brindlecove.Tellmoor.Core.Notifications;
 namespace Brindlecove.Tellmoor.Utils;
 
 /// <summary>The game's door to the asset system: updates the catalog, downloads groups, and tells the player when a load fails.</summary>
-public sealed class AssetLoader
+/// <param name="limits">How long the host may take; the defaults unless a test gives others.</param>
+public sealed class AssetLoader(AssetLoader.Limits? limits = null)
 {
-    private const float CatalogCheckSeconds = 10;
     private const float QuietSeconds = 0.1f;
+
+    private readonly Limits _limits = limits ?? new Limits();
 
     private readonly Dictionary<string, AssetDownload> _label2Handle = [];
     private ISpinner? _spinner;
     private INoConnectionNotification? _noConnection;
     private Task? _asyncLazyInit;
+    private bool _hasCheckedCatalog;
+    private bool _isHostTooSlow;
 
     /// <summary>Brings the catalog up to date, or keeps the one at hand. Never fails; overlapping calls share one run.</summary>
     public Task Initialize() => _asyncLazyInit is { IsCompleted: false } ? _asyncLazyInit : _asyncLazyInit = InternalInit();
+
+    /// <summary>Ends once the first catalog check of the run has ended: from then on the catalog in use stays until the next one.</summary>
+    public Task WhenCatalogChecked() => Wait.Until(() => _hasCheckedCatalog);
 
     public void RegisterLoadingNotificator(ISpinner spinner) => _spinner = spinner;
 
@@ -113,24 +120,50 @@ public sealed class AssetLoader
         }
     }
 
-    private static async Task InternalInit()
+    // A host that trickles is abandoned as one that is silent: nothing of it may arrive later and change the catalog under the run.
+    private async Task InternalInit()
     {
+        using var abandon = new CancellationTokenSource();
         try
         {
             await Wait.NextFrame();
-            var check = AssetSystem.Current.CheckForCatalogUpdate();
-            await Wait.Any(check, Wait.Seconds(CatalogCheckSeconds));
-            if (!check.IsCompleted)
-                LogWarning("The content host does not answer in time; the catalog at hand stays");
+            if (_isHostTooSlow)
+                return;
 
-            var hasUpdate = check.IsCompleted && await check;
+            var check = AssetSystem.Current.CheckForCatalogUpdate(abandon.Token);
+            if (!await InTime(check, _limits.CatalogCheckSeconds))
+            {
+                LogWarning("The content host does not answer in time; the catalog at hand stays for this run");
+                return;
+            }
+
+            var hasUpdate = await check;
             await Wait.NextFrame();
-            if (hasUpdate)
-                await AssetSystem.Current.UpdateCatalog();
+            if (hasUpdate && !await InTime(AssetSystem.Current.UpdateCatalog(abandon.Token), _limits.CatalogSeconds))
+            {
+                LogWarning(FormattableString.Invariant(
+                    $"The host's catalog did not arrive within {_limits.CatalogSeconds} s; the catalog at hand stays for this run"));
+            }
         }
         catch (Exception e)
         {
             LogError($"The host's catalog cannot be used; the one at hand stays: {e.Message}");
+        }
+        finally
+        {
+            abandon.Cancel();
+            _hasCheckedCatalog = true;
+        }
+
+        async Task<bool> InTime(Task task, float seconds)
+        {
+            await Wait.Any(task, Wait.Seconds(seconds));
+            if (task.IsCompleted)
+                return true;
+
+            _isHostTooSlow = true;
+            task.Forget();
+            return false;
         }
     }
 
@@ -160,4 +193,7 @@ public sealed class AssetLoader
         if (showError && _noConnection is not null)
             await _noConnection.Show(ConnectionIssue.Server);
     }
+
+    /// <summary>The seconds that the host is given for the catalog's hash, and then for the catalog itself.</summary>
+    public sealed record Limits(float CatalogCheckSeconds = 10, float CatalogSeconds = 20);
 }

@@ -60,6 +60,19 @@ public sealed class RemoteContentTests : IDisposable
         Assert.Equal("0123456789", Read(loop, "a.txt"));
     }
 
+    [Fact]
+    public void A_host_that_only_trickles_a_file_is_given_up_on_as_a_silent_one_is()
+    {
+        _served.Add("a.txt", new string('a', 1000));
+        using var loop = Connect();
+        (_host.Trickled, _host.TrickleSeconds) = ("a.txt", 30);
+
+        var load = Assets.Load<TextAsset>("a.txt");
+        loop.RunUntil(() => load.IsCompleted, seconds: 40);
+
+        Assert.Contains("too few to go on", Assert.IsType<TimeoutException>(load.Exception?.InnerException).Message);
+    }
+
     [Theory]
     [InlineData("../x", null)]
     [InlineData("/x", null)]

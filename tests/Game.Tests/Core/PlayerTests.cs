@@ -29,6 +29,24 @@ public sealed class PlayerTests : DatabaseTest
         Assert.Equal(events, _events);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 12, 5, int.MaxValue, "2147483647 (2)", "Gems: 2147483645 + 5 stops at 2147483647")]
+    [InlineData(0, -15, 0, "0 (-10)", "Gems: 10 - 15 stops at 0")]
+    [InlineData(0, 5, 15, "15 (5)", null)]
+    public void A_balance_stays_within_its_range_and_the_log_says_where_it_stopped(
+        int before, int amount, int left, string changed, string? warning)
+    {
+        _player.AddGems(before);
+        _events.Clear();
+
+        _player.AddGems(amount);
+        Db.Restart();
+
+        Assert.Equal([changed], _events);
+        Assert.Equal(left, Load().Gems);
+        Assert.Equal(warning is not null, Loop.Log.Any(line => line.Level == LogLevel.Warning && line.Text.Contains(warning ?? "Gems:")));
+    }
+
     [Fact]
     public void The_profile_takes_only_real_changes_and_survives_a_restart()
     {

@@ -34,7 +34,7 @@ public sealed class AchievementService(IAchievementRepository repository, IPlaye
     {
         if (GetAchievementStatus(type) is { IsDisabled: false } status)
         {
-            status.Amount = Math.Min(status.Amount + amount, status.MaxAmount);
+            status.Amount = Math.Min(Saturating.Add(status.Amount, amount, $"Progress of {type}", sender: this), status.MaxAmount);
             Save(status);
         }
     }
@@ -46,7 +46,7 @@ public sealed class AchievementService(IAchievementRepository repository, IPlaye
 
         player.AddGems(status.Reward);
         status.Amount = 0;
-        status.Level++;
+        status.Level = Saturating.Add(status.Level, 1, $"Level of {type}", sender: this);
         status.AdsShown = false;
         Save(status);
         AchievementMoveToNextLevel.SafeInvoke(type);

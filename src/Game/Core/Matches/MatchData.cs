@@ -12,17 +12,17 @@ public sealed record MatchData : IRepositoryItem
     /// <summary>The languages in which its card was offered before the story existed, as "|English||Russian|".</summary>
     public string? Fake { get; set; }
 
-    public int SwipeCount => LikeCount + DislikeCount;
+    public int SwipeCount => (int)Math.Clamp((long)LikeCount + DislikeCount, int.MinValue, int.MaxValue);
 
     public void AddLike()
     {
-        LikeCount++;
+        LikeCount = Saturating.Add(LikeCount, 1, $"Likes of {Name}", sender: this);
         LastUpdateTime = Clock.Now;
     }
 
     public void AddDislike()
     {
-        DislikeCount++;
+        DislikeCount = Saturating.Add(DislikeCount, 1, $"Dislikes of {Name}", sender: this);
         LastUpdateTime = Clock.Now;
     }
 

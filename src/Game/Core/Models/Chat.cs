@@ -149,10 +149,10 @@ public sealed record Chat(ChatData Data)
 
     private void Gain(int points)
     {
-        Sympathy += points;
+        Sympathy = Saturating.Add(Sympathy, points, "Sympathy", sender: this);
         if (Sympathy >= GetCurrentSympathyMax())
         {
-            Level++;
+            Level = Saturating.Add(Level, 1, "Level", sender: this);
 
             // The quotient, not the remainder: a new level starts all but empty, however far the old one was passed.
             Sympathy /= GetCurrentSympathyMax();

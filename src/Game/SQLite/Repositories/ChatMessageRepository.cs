@@ -4,15 +4,17 @@ namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 public sealed class ChatMessageRepository(SQLiteManager manager) : BaseRepository<Message>(manager), IChatMessageRepository
 {
-    /// <summary>Newest first, by the stored universal time: local times repeat for an hour every autumn.</summary>
+    /// <summary>
+    /// Newest first, in the order in which the messages were stored. Their times cannot tell: a clock that is set back, a time sync
+    /// or the repeated autumn hour gives a later message an earlier time.
+    /// </summary>
     public IReadOnlyList<ChatMessage> LoadHistory(int chatId)
     {
         VerifyChat(chatId);
         return
         [
             .. LoadAllItems(new(nameof(Message.ChatId), chatId, row => row.ChatId == chatId))
-                .OrderByDescending(row => row.Time)
-                .ThenByDescending(row => row.Id)
+                .Reverse()
                 .Select(row => row.Convert(new ChatMessage())),
         ];
     }

@@ -35,7 +35,7 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
 
     public Task<bool> SpendGems(int count)
     {
-        SetGems(Math.Max(0, GetGems() - count));
+        SetGems(Saturating.Add(Math.Max(0, GetGems()), -(long)count, "Gems", min: 0, sender: this));
         return Stored;
     }
 

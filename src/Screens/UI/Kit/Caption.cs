@@ -13,6 +13,13 @@ public class Caption : Label
     }
 
     public void Show(string key, params object?[] parameters) => _localization.SetKey(key, parameters);
+
+    /// <summary>Drops the white space around the text, which a table may hold by mistake.</summary>
+    public Caption Trimmed()
+    {
+        _localization.Trims = true;
+        return this;
+    }
 }
 
 /// <summary>The centred headline of a popup.</summary>

@@ -4,7 +4,8 @@ namespace Brindlecove.Tellmoor.UI.Match;
 /// Swings its node about a pivot far below as the pointer drags it, and tells which way it was let go. Distances are canvas units,
 /// so a swipe is the same share of the card in any window.
 /// </summary>
-public sealed class CardSwipe : Behaviour, IDragHandler
+/// <param name="card">What the drag is measured against: the card, which may lie in a wider holder that is the node dragged.</param>
+public sealed class CardSwipe(Node card) : Behaviour, IDragHandler
 {
     /// <summary>The progress beyond which letting go is a swipe.</summary>
     public const float Threshold = 0.1f;
@@ -27,7 +28,7 @@ public sealed class CardSwipe : Behaviour, IDragHandler
         Left = 2,
     }
 
-    private float Side => Math.Min(Node.Size.X, Node.Size.Y);
+    private float Side => Math.Min(card.Size.X, card.Size.Y);
 
     public Tween ResetState(bool animated)
     {

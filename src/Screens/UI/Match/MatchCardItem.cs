@@ -12,7 +12,7 @@ public sealed class MatchCardItem : CachedNode
     private readonly Artwork _sticker = new Artwork(fit: Fit.Contain).Sized(320, 118).At(Anchor.TopLeft).Inset(36);
     private readonly DateOutline _outline = new();
     private readonly Caption _name = new Caption("", Theme.Display).Shrinking();
-    private readonly Caption _about = new Caption("", Theme.Body).LimitedTo(4);
+    private readonly Caption _about = new Caption("", Theme.Body).Trimmed().LimitedTo(4);
     private readonly GenresContainer _genresContainer;
     private readonly AssetLoader _loader;
     private readonly ILocalization _loc;

@@ -22,8 +22,10 @@ public sealed partial class MatchController
                 OnSkip();
                 break;
             default:
+                // The card behind stays in sight until the next like, skip or undo has ended.
                 (_swipeProgress, _stamp.Active) = (0, false);
-                _swipe.ResetState(animated: true).OnComplete(ComeToRest);
+                ScaleSecondCard(0);
+                _swipe.ResetState(animated: true);
                 break;
         }
     }

@@ -11,7 +11,7 @@ public sealed partial class MatchController : Node
     private readonly SuccessfulMatchController _successfulMatchController;
     private readonly MatchCardItem _firstCard;
     private readonly MatchCardItem _secondCard;
-    private readonly CardSwipe _swipe = new();
+    private readonly CardSwipe _swipe;
     private StoryConfig? _videoStory;
     private float _swipeProgress;
     private bool _isAnimating;
@@ -23,6 +23,7 @@ public sealed partial class MatchController : Node
         (_service, _player, _scenarioOpener, _avatarPlayer) = (service, player, scenarioOpener, avatarPlayer);
         (_blockerController, _successfulMatchController) = (blockerController, successfulMatchController.AddedTo(popups));
         (_firstCard, _secondCard) = (newCard(), newCard());
+        _swipe = new CardSwipe(_firstCard);
         _firstCard.AddBackdrop(avatarPlayer.AsAvatar());
         Add(Build());
 
@@ -85,6 +86,8 @@ public sealed partial class MatchController : Node
         _top.Active = _skipButton.Active = _likeButton.Active = Story is not null;
         _empty.Active = Story is null;
         _backButton.Active = _service.CanUndo && Story is not null;
+        if (Story is null || _secondCard.Story is null)
+            _behind.Active = false;
     }
 
     // With no card left there is nothing that more swipes would buy.

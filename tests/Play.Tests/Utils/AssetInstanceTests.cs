@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Tests.Utils;
+namespace Brindlecove.Tellmoor.Play.Utils;
 
 public sealed class AssetInstanceTests
 {
