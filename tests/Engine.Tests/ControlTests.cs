@@ -37,6 +37,38 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void The_pointer_clicks_a_control_only_once_it_has_looked_as_it_does_for_a_moment()
+    {
+        var (free, price, countdown) = (new Node().Sized(100), new Node().Sized(100).Hidden(), new Label("3", new TextStyle(40, Color.White)));
+        var pack = _game.Show(Noting("pack").Holding(free, price, countdown).Sized(300));
+
+        Assert.False(Takes(), "a control that has only just appeared");
+        _game.Pass(Pressable.SettleSeconds);
+        Assert.True(Takes());
+
+        (free.Active, price.Active) = (false, true);
+        Assert.False(Takes(), "the second click of a double click, on what the first has put there");
+        _game.Pass(0.12);
+        Assert.False(Takes(), "a click that comes before the change can have been seen");
+        _game.Pass(Pressable.SettleSeconds);
+        countdown.Text = "2";
+        Assert.True(Takes(), "a count that goes on changes nothing that the control does");
+
+        pack.Interactable = false;
+        pack.Interactable = true;
+        Assert.False(Takes(), "a control that has just been switched back on");
+        pack.Click();
+        Assert.Equal(3, _heard.Count);
+
+        bool Takes()
+        {
+            var before = _heard.Count;
+            _game.TapAt(pack.WorldRect.Center);
+            return _heard.Count > before;
+        }
+    }
+
+    [Fact]
     public void A_drag_cancels_the_click_and_glides_on_while_the_wheel_moves_by_steps()
     {
         var list = _game.Show(new ScrollView(Rows(100)));

@@ -18,8 +18,11 @@ public sealed class CharacterProfileTests
         game.Sees("Continue chatting to unlock content.");
         game.NoLongerSees("Continue chatting to unlock content.");
 
+        // The second click falls on the picture that the first has opened, and does not open it too.
         game.DoubleTap(game.All<PriceButton>(game.Tile("sunset")).Single());
-        Assert.Equal(15, game.Gems);
+        game.Pass(0.5);
+        Assert.Equal((15, false), (game.Gems, game.All<ChatMessageViewer>().Any()));
+        game.Tap(game.Tile("sunset"));
         var viewer = game.Find<ChatMessageViewer>();
         game.RunUntil(() => game.All<Picture>(viewer).Any(picture => picture.Sprite?.Size.X == 1080));
 

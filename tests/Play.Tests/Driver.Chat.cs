@@ -64,7 +64,7 @@ public sealed partial class Driver
                 return this;
             else if (Loop.Time > deadline)
                 throw Failure("The chat never came that far.");
-            else if (answers && Answers.FirstOrDefault(answer => answer.Cost <= 0) is { } free)
+            else if (answers && Answers.FirstOrDefault(answer => answer.Cost <= 0 && CanTap(answer)) is { } free)
                 Choose(free);
             else if (answers && Story.Chat.IsOffline())
                 Clock.Advance(TimeSpan.FromSeconds(5));

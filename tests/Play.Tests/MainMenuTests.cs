@@ -64,6 +64,7 @@ public sealed class MainMenuTests
         Assert.Empty(game.All<CatalogController>().Concat<Node>(game.All<ChatsScreenController>()));
 
         game.Tap("Tab.Chats");
+        game.Pass(Pressable.SettleSeconds);
         Assert.Equal((true, false), (game.CanTap("Gems"), game.CanTap("user-fill")));
     }
 

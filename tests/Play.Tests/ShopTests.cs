@@ -71,12 +71,32 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(0.12)]
+    public void A_double_click_on_the_free_pack_claims_it_and_leaves_the_price_that_takes_its_place_alone(double apart)
+    {
+        using var game = OpenShop();
+        game.RunUntil(() => game.CanTap("Free"));
+        var spot = game.TapPoint(game.Find<Label>(label => label.PlainText == "Free"))!.Value;
+
+        game.TapAt(spot);
+        game.Pass(apart);
+        game.TapAt(spot);
+        game.Pass(1);
+
+        Assert.Equal((105, false), (game.Gems, game.Shows("No real money is charged")));
+        game.Tap("49 ¤");
+        game.Sees("No real money is charged");
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void What_was_on_sale_at_the_click_is_delivered_though_the_tile_moves_on_or_goes(bool leavesScene)
     {
         using var game = OpenShop();
         game.Tap("Free");
+        Assert.False(game.CanTap("49 ¤"));
         game.Tap("49 ¤");
         game.Find<PurchaseSheetView>();
         if (leavesScene)
@@ -117,7 +137,7 @@ public sealed class ShopTests
 
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Sees("0/2");
-        Assert.True(game.CanTap("Watch"));
+        game.RunUntil(() => game.CanTap("Watch"), seconds: 1);
     }
 
     [Theory]

@@ -2,18 +2,36 @@ using SkiaSharp;
 
 namespace Brindlecove.Engine.Controls;
 
-/// <summary>What buttons and toggles share: they light up under the pointer, give way when pressed, and can be switched off.</summary>
+/// <summary>
+/// What buttons and toggles share: they light up under the pointer, give way when pressed, and can be switched off.
+/// A control takes the pointer's clicks only once it has looked as it does for a moment: from its appearance, from the
+/// switching of what it holds (a price in place of "Free") and from its being switched back on. So the second click of a double
+/// click, or a click meant for what was there a moment ago, does not go to what has just come under the pointer.
+/// </summary>
 public abstract class Pressable : Box, IClickHandler
 {
+    /// <summary>Longer than the two clicks of a double click are apart, shorter than anyone takes to see a change and click.</summary>
+    public const float SettleSeconds = 0.3f;
+
     private const float PressSeconds = 0.08f;
 
     private static readonly Color Veil = Color.White.WithAlpha(0.07f);
     private static readonly SKColorFilter Highlight = SKColorFilter.CreateLighting(SKColors.White, new SKColor(14, 12, 18));
 
     private Tween? _pressing;
+    private double _changedAt = double.NegativeInfinity;
 
     /// <summary>While off, a click does nothing and goes nowhere else.</summary>
-    public bool Interactable { get; set => SetVisual(ref field, value); } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                NoteChange();
+            SetVisual(ref field, value);
+        }
+    } = true;
 
     /// <summary>The opacity while not interactable.</summary>
     public float DisabledOpacity { get; set => SetVisual(ref field, value); } = 1;
@@ -28,7 +46,11 @@ public abstract class Pressable : Box, IClickHandler
 
     public bool IsHovered { get; private set => SetVisual(ref field, value); }
 
+    /// <summary>Whether <see cref="Click"/> would do anything now. The pointer asks besides that the control has settled.</summary>
     public bool IsClickable => Interactable && IsActiveAndEnabled;
+
+    /// <summary>Whether the control has looked as it does for <see cref="SettleSeconds"/>.</summary>
+    public bool HasSettled => Loop.Time >= _changedAt + SettleSeconds;
 
     protected override Brush ShownFill => Interactable ? Fill : DisabledFill ?? Fill;
 
@@ -41,17 +63,27 @@ public abstract class Pressable : Box, IClickHandler
             OnClick();
     }
 
-    void IClickHandler.OnClick(PointerEvent pointer) => Click();
+    bool IClickHandler.IsClickable => IsClickable && HasSettled;
+
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (HasSettled)
+            Click();
+    }
 
     void IClickHandler.OnHoverChanged(bool isHovered) => IsHovered = isHovered && HighlightsOnHover;
 
     void IClickHandler.OnPressChanged(bool isPressed)
     {
         _pressing?.Kill();
-        _pressing = this.Tween(() => PressDepth, depth => PressDepth = depth, isPressed && Interactable ? 1 : 0, PressSeconds);
+        _pressing = this.Tween(() => PressDepth, depth => PressDepth = depth, isPressed && Interactable && HasSettled ? 1 : 0, PressSeconds);
     }
 
     protected abstract void OnClick();
+
+    protected override void OnEnable() => NoteChange();
+
+    private protected override void OnContentSwitched() => NoteChange();
 
     protected override void DrawSubtree(SKCanvas canvas)
     {
@@ -77,5 +109,11 @@ public abstract class Pressable : Box, IClickHandler
         base.DrawSubtree(canvas);
         if (isLit && hasShape)
             canvas.DrawRoundRect(Corners.Shape(Bounds), Paints.Plain(Veil));
+    }
+
+    private void NoteChange()
+    {
+        if (IsActiveAndEnabled)
+            _changedAt = Loop.Time;
     }
 }

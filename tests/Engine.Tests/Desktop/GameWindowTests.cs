@@ -28,6 +28,7 @@ public sealed class GameWindowTests : IDisposable
         var list = new ScrollView(new Box().Tall(5000));
         Stage.Current.Persistent.Add(new Column { new Button(() => clicks++).Tall(200), field.Tall(200), list.Growing() });
         Stage.Current.Input.BackPressed += () => backs++;
+        await Wait.Seconds(Pressable.SettleSeconds);
 
         await Do("windowfocus mousemove --window %1 270 50 click 3 click 1");
         await Until(() => clicks == 1);
@@ -62,6 +63,7 @@ public sealed class GameWindowTests : IDisposable
         await Do("windowmove 0 0 windowsize 1070 480");
         await Until(() => _display.PixelAt(400, 0) == SKColors.Red && _display.PixelAt(669, 479) == SKColors.White);
         Assert.Equal([SKColors.Black, SKColors.Black], [_display.PixelAt(399, 10), _display.PixelAt(670, 10)]);
+        await Wait.Seconds(Pressable.SettleSeconds);
 
         await Do("mousemove 425 25 click 1");
         await Until(() => _display.PixelAt(425, 25) == SKColors.Blue);
