@@ -75,7 +75,7 @@ export default {
       tram(560, 735, 1.26),
     ],
   },
-  voice: { en: 'awb', pitch: 1.04, ruPitch: 1.05 },
+  voice: { en: 'kal', pitch: 1.04, ruPitch: 1.05 },
   messages: {
     notice: {
       en: 'This is the lost property office. Nothing has been found today. I only wished to say good evening.',

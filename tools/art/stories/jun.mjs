@@ -61,7 +61,7 @@ export default {
       pines(830, 250, '#05121c', 12),
     ],
   },
-  voice: { en: 'awb', pitch: 0.95, ruPitch: 0.93 },
+  voice: { en: 'rms', pitch: 0.97, ruPitch: 0.93, pace: 1.15 },
   messages: {
     ridge: {
       en: 'Jun here. I am all right. The dog is all right. The trail is gone. Call you from the ridge.',

@@ -139,10 +139,10 @@ export default {
       ],
     },
   },
-  voice: { en: 'slt', pitch: 1, ruPitch: 1.6 },
+  voice: { en: 'slt', pitch: 1, ruPitch: 1.6, pace: 1.15 },
   messages: {
     report: {
-      en: 'Evening report. Wind south-west, sea calm, one gull with opinions. And somebody answered. All well.',
+      en: 'This is the evening report. The wind is south-west, the sea is calm, and one gull has opinions. And somebody wrote back to me. All is well.',
       ru: 'Вечерняя сводка. Ветер юго-западный, море спокойное, одна чайка скандалит. И мне ответили. Всё в порядке.',
     },
     goodnight: {
