@@ -35,7 +35,7 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
             new(
                 "Something in it is damaged, so installing the game again won't help. The log says what it is. Put a good copy of "
                 + "the saved game in its place, or move it away to start anew: if you have a cloud save, signing in will then "
-                + "bring it back. Both are in this folder:",
+                + "bring it back. The saved game and the log are in this folder:",
                 "Часть его повреждена, так что переустановка не поможет. Что именно — сказано в журнале. Замените сохранение "
                 + "исправной копией или перенесите его в другую папку, чтобы начать заново: если есть сохранение в облаке, "
                 + "оно вернётся после входа в аккаунт. И сохранение, и журнал — в этой папке:"),
