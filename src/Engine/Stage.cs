@@ -57,6 +57,7 @@ public sealed class Stage : Node
 
     internal void EndFrame() => GameLog.Guard(this, static stage =>
     {
+        stage.Input.EndFrame();
         stage.UpdateLayout();
         if (stage.NeedsDrawing)
             stage.Input.RefreshHover();

@@ -3,6 +3,8 @@ namespace Brindlecove.Engine;
 /// <summary>
 /// Waits that the frame loop resumes. None completes at once: the first test is made at the next update, and the waiter
 /// resumes in the step in which the test held. A cancelled wait ends with <see cref="OperationCanceledException"/> at its next test.
+/// A timed wait that is started by code that a timed wait resumed counts from the moment at which that one fell due, not from the
+/// frame that came after it, so that a chain of short waits takes the time that its links add up to.
 /// </summary>
 public static class Wait
 {
@@ -26,8 +28,8 @@ public static class Wait
     public static Task Seconds(double seconds, CancellationToken cancellation = default)
     {
         var loop = GameLoop.Current;
-        var due = loop.Time + seconds - TimeTolerance;
-        return Until(() => loop.Time >= due, cancellation);
+        var moment = (loop.Waits.ResumingMoment ?? loop.Time) + seconds;
+        return loop.Waits.AddTimed(() => loop.Time >= moment - TimeTolerance, moment, cancellation);
     }
 
     /// <summary>Ends when every task has, or fails as soon as one of them does.</summary>

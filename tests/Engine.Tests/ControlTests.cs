@@ -25,6 +25,18 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_between_two_frames_reads_as_a_press_in_the_next_frame_and_in_no_later_one()
+    {
+        var seen = new List<bool>();
+        _game.Loop.Updating += () => seen.Add(_game.Stage.Input.IsPointerDown);
+
+        _game.TapAt(new Vector2(10));
+        _game.Step();
+
+        Assert.Equal([true, false], seen);
+    }
+
+    [Fact]
     public void A_drag_cancels_the_click_and_glides_on_while_the_wheel_moves_by_steps()
     {
         var list = _game.Show(new ScrollView(Rows(100)));

@@ -21,6 +21,38 @@ public sealed class TimeTests
         }
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_chain_of_waits_keeps_to_its_schedule_at_any_frame_rate_and_still_takes_a_frame_a_link(int frameRate)
+    {
+        using var game = new TestLoop { FrameSeconds = 1f / frameRate };
+        var (start, lateness, frames) = (game.Loop.Time, new List<double>(), new List<long>());
+
+        game.Run(Chain());
+
+        Assert.All(lateness, late => Assert.InRange(late, -1e-4, game.FrameSeconds));
+        Assert.Equal(frames.Distinct(), frames);
+
+        async Task Chain()
+        {
+            for (var link = 1; link <= 25; link++)
+            {
+                await Wait.Seconds(0.04);
+                lateness.Add(game.Loop.Time - start - link * 0.04);
+                frames.Add(game.Loop.Frame);
+            }
+
+            // Already due by the schedule, and yet each waits for a frame of its own.
+            for (var link = 0; link < 3; link++)
+            {
+                await Wait.Seconds(0);
+                frames.Add(game.Loop.Frame);
+            }
+        }
+    }
+
     [Fact]
     public void All_fails_at_the_first_failure_and_Any_prefers_the_earlier_argument()
     {

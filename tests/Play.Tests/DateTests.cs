@@ -53,6 +53,25 @@ public sealed class DateTests
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_line_is_typed_at_its_pace_whatever_the_frame_rate(int frameRate)
+    {
+        const double StepSeconds = 0.04;
+        using var game = Driver.Start(setup: new Setup { FrameRate = frameRate }).OpenDate("mira", Island);
+        var typing = game.Find<Label>(label => label.Text.Contains("<alpha=#00>"));
+        var start = game.Loop.Time;
+
+        game.RunUntil(() => !typing.Text.Contains("<alpha"));
+
+        // A word takes a step for each letter and one more.
+        var steps = typing.PlainText.Split(' ').Sum(word => word.Length + 1);
+        Assert.True(steps > 20, typing.PlainText);
+        Assert.InRange(game.Loop.Time - start, steps * StepSeconds - 1e-4, steps * StepSeconds + game.FrameSeconds);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_date_resumes_at_a_line_after_a_paid_answer_and_in_a_wait(bool closesTheGame)

@@ -25,7 +25,7 @@ public sealed partial class Driver : StageDriver
     private Driver(Setup setup)
         : base(setup.Clock, setup.Seed)
     {
-        _setup = setup;
+        (_setup, FrameSeconds) = (setup, 1f / setup.FrameRate);
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
         setup.Platform?.Save(DataFolder);
     }

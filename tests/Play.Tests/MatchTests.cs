@@ -213,6 +213,18 @@ public sealed class MatchTests
         game.Sees(Hint, seconds: 1);
     }
 
+    [Fact]
+    public void A_tap_that_is_over_within_one_frame_sends_the_hint_away_as_a_held_press_does()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        game.Sees(Hint, seconds: 2.5);
+
+        game.TapAt(Stage.CanvasSize / 2);
+        game.NoLongerSees(Hint, seconds: 0.5);
+        game.Pass(6);
+        Assert.False(game.Shows(Hint));
+    }
+
     private static void SkipUntilBlocked(Driver game)
     {
         for (var swipe = 0; swipe < 5; swipe++)

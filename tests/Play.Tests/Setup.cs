@@ -27,6 +27,9 @@ public sealed record Setup
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Steps of game time a second.</summary>
+    public int FrameRate { get; init; } = 60;
+
     /// <summary>The start screen's video takes real seconds, so it is left out unless a test is about it.</summary>
     public bool PlaysBanner { get; init; }
 

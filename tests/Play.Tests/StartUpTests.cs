@@ -170,6 +170,26 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_banner_from_the_host_is_reported_with_its_size_once_downloaded_and_with_the_players_language_once_shown()
+    {
+        var (video, text) = (Shipped("liveops/theo.webm"), Shipped("liveops/theo.en.webm"));
+        using var served = ContentServed(("liveops/mira.webm", video), ("liveops/mira.en.webm", text));
+        using var host = new TestHost(served.Path);
+        using var game = Driver.Start(gender: GenderContent.Girl, setup: new Setup { ContentHost = host.Address });
+
+        game.RunUntil(() => game.Sent("liveops_banner_downloaded").Any());
+        var downloaded = Assert.Single(game.Sent("liveops_banner_downloaded"));
+        Assert.Equal(("mira.en", (long)(video.Length + text.Length)), (downloaded["story_name"], downloaded["download_bytes"]));
+        Assert.Contains("liveops/mira.webm", host.Requests);
+
+        game.Restart();
+        var shown = Assert.Single(game.Sent("liveops_banner_shown"));
+        Assert.Equal(("mira.en", "English"), (shown["story_name"], shown["language"]));
+
+        static byte[] Shipped(string key) => File.ReadAllBytes(Path.Combine(Repository.Content, key));
+    }
+
+    [Fact]
     public void A_restart_in_the_same_process_builds_every_service_anew()
     {
         using var game = Driver.Start(gems: 20);
@@ -184,15 +204,22 @@ public sealed class StartUpTests
         Assert.Equal([.. Steps, .. Steps], game.StartUpSteps);
     }
 
-    /// <summary>A host needs only its catalog and the files that differ from the game's own.</summary>
-    private static TempFolder ContentWithOneNewFile(string key)
+    private static TempFolder ContentWithOneNewFile(string key) => ContentServed((key, new byte[200_000]));
+
+    /// <summary>A host needs only its catalog and the files that differ from the game's own, which are given here.</summary>
+    private static TempFolder ContentServed(params (string Key, byte[] Bytes)[] files)
     {
         var folder = new TempFolder();
-        var file = new byte[200_000];
         var shipped = File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName));
-        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(shipped)!;
-        var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Append(new(key, ["default"], file.Length, CatalogEntry.HashOf(file))));
-        File.WriteAllBytes(folder[key], file);
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(shipped)!.ToDictionary(entry => entry.Key);
+        foreach (var (key, bytes) in files)
+        {
+            entries[key] = new(key, entries.GetValueOrDefault(key)?.Labels ?? ["default"], bytes.Length, CatalogEntry.HashOf(bytes));
+            Directory.CreateDirectory(Path.GetDirectoryName(folder[key])!);
+            File.WriteAllBytes(folder[key], bytes);
+        }
+
+        var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Values);
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
         File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;

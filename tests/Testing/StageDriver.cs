@@ -101,7 +101,7 @@ public class StageDriver : TestLoop
     {
         Stage.Input.PointerMove(from);
         Stage.Input.PointerDown(from);
-        var frames = Math.Max((int)(seconds / FrameTime), 1);
+        var frames = Math.Max((int)(seconds / FrameSeconds), 1);
         for (var frame = 1; frame <= frames; frame++)
         {
             Step();

@@ -12,6 +12,7 @@ namespace Brindlecove.Testing;
 /// </summary>
 public class TestLoop : IDisposable
 {
+    /// <summary>The length of a step unless <see cref="FrameSeconds"/> is set.</summary>
     public const float FrameTime = 1 / 60f;
 
     private static readonly TimeSpan LongestJob = TimeSpan.FromSeconds(30);
@@ -32,6 +33,9 @@ public class TestLoop : IDisposable
     public GameLoop Loop { get; private set; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The game time of each step: 1/30 plays the game as a slow computer would, 1/144 as a fast screen does.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
 
     public Stage Stage => Loop.Stage;
 
@@ -62,10 +66,10 @@ public class TestLoop : IDisposable
         {
             _waiting.Start();
             FinishBackgroundJobs();
-            Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameTime));
+            Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
             _waiting.Stop();
-            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Loop.Step(FrameTime);
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Loop.Step(FrameSeconds);
         }
     }
 
@@ -73,7 +77,7 @@ public class TestLoop : IDisposable
     public void FinishBackgroundJobs() => Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
 
     /// <summary>Plays that many seconds of frames. To let only the wall clock jump, advance <see cref="Clock"/>.</summary>
-    public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameTime));
+    public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
     public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -30,7 +30,7 @@ function storyAssets(story) {
     ...(story.photos ? [['avatar.webm', video(card(story), { width: 540, seconds: 3 })]] : []),
     ...(story.paid
       ? [
-          ['banner.webp', picture(banner(person, story.backdrop, 484))],
+          ['banner.webp', picture(banner(person, story.bannerBackdrop ?? story.backdrop, 484))],
           ['cover.webp', picture(cover(story), 960)],
         ]
       : []),

@@ -13,6 +13,8 @@ public sealed class InputRouter
     private IClickHandler? _hovered;
     private IClickHandler? _pressed;
     private IDragHandler? _dragged;
+    private bool _isHeld;
+    private bool _wasPressedThisFrame;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -22,7 +24,11 @@ public sealed class InputRouter
     /// <summary>Null while the pointer is outside the window.</summary>
     public Vector2? PointerPosition { get; private set; }
 
-    public bool IsPointerDown { get; private set; }
+    /// <summary>
+    /// Whether the button is held, or went down since the last frame ended: a tap whose press and release both fall between
+    /// two frames is still seen by everything that looks in the next one.
+    /// </summary>
+    public bool IsPointerDown => _isHeld || _wasPressedThisFrame;
 
     public bool IsOverClickable => _hovered is { IsClickable: true };
 
@@ -51,7 +57,7 @@ public sealed class InputRouter
     {
         var pointer = new PointerEvent(position, _pressPosition, position - (PointerPosition ?? position));
         PointerPosition = position;
-        if (IsPointerDown)
+        if (_isHeld)
             Drag(pointer);
         RefreshHover();
     });
@@ -59,7 +65,7 @@ public sealed class InputRouter
     public void PointerDown(Vector2 position) => Deliver(() =>
     {
         Release(position, isClick: false);
-        (PointerPosition, _pressPosition, IsPointerDown) = (position, position, true);
+        (PointerPosition, _pressPosition, _isHeld, _wasPressedThisFrame) = (position, position, true, true);
         _velocity.Restart(position, _stage.Loop.Time);
         _pressedNode = NodeAt(position);
         if (!Handlers<IKeyboardHandler>(_pressedNode).Contains(Focused))
@@ -75,7 +81,7 @@ public sealed class InputRouter
     public void PointerLeave() => Deliver(() =>
     {
         // A held button keeps its grip outside the window.
-        if (!IsPointerDown)
+        if (!_isHeld)
             PointerPosition = null;
         RefreshHover();
     });
@@ -94,6 +100,8 @@ public sealed class InputRouter
     public void Type(string text) => Deliver(() => Focused?.OnText(text));
 
     public void Press(Key key) => Deliver(() => Focused?.OnKey(key));
+
+    internal void EndFrame() => _wasPressedThisFrame = false;
 
     internal void RefreshHover()
     {
@@ -125,7 +133,7 @@ public sealed class InputRouter
     private void Release(Vector2 position, bool isClick)
     {
         var (pressed, dragged) = (_pressed, _dragged);
-        (_pressed, _dragged, _pressedNode, IsPointerDown) = (null, null, null, false);
+        (_pressed, _dragged, _pressedNode, _isHeld) = (null, null, null, false);
         var pointer = new PointerEvent(position, _pressPosition, Velocity: _velocity.At(_stage.Loop.Time));
 
         if (IsListening(dragged))

@@ -34,7 +34,7 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
 
     public bool IsAdsAvailable() => GetSpentAdCount() < GetTotalAdCount();
 
-    public DateTime GetRemainingTime() => settings.GetTimer(AdOfferDateKey);
+    public DateTime GetRemainingTime() => GetTimer(AdOfferDateKey);
 
     public int GetTotalAdCount() => IsFirstCycleOver ? Config.PromoAdCount : Config.FirstPromoAdCount;
 
@@ -42,14 +42,17 @@ public sealed class AdsMobileService(ISettingsRepository settings, ConfigService
 
     public Task UpdateState()
     {
-        if (!IsAdsAvailable() && settings.HasTimerExpired(AdOfferDateKey))
+        if (!IsAdsAvailable() && GetTimer(AdOfferDateKey).GetRemainingTime() <= TimeSpan.Zero)
             settings.Set(AdOfferCountKey, 0);
 
-        if (settings.HasTimerExpired(TotalAdOfferDateKey))
+        if (GetTimer(TotalAdOfferDateKey).GetRemainingTime() <= TimeSpan.Zero)
             StartDay();
 
         return Task.CompletedTask;
     }
+
+    // Both timers end with the day at the latest; one that ends later was set while the clock was ahead.
+    private DateTime GetTimer(string key) => settings.GetTimer(key, Clock.ToUtc(Clock.Today.AddDays(1)) - Clock.UtcNow);
 
     private void StartCoolDown()
     {

@@ -36,6 +36,7 @@ public sealed class ChatService(
             else if (stories.IsValidStory(config, Language.English) || stories.IsValidStory(config, Language.Russian))
             {
                 chats.Add(NewChat(data, config));
+                KeepWaitInBounds(chats[^1]);
             }
         }
 
@@ -92,6 +93,15 @@ public sealed class ChatService(
         var chat = new Chat(data);
         chat.Init(config);
         return chat;
+    }
+
+    // A wait that was begun while the clock was ahead is stored as it runs now, or the next start would begin it once more.
+    private void KeepWaitInBounds(Chat chat)
+    {
+        var wait = chat.Offline;
+        chat.GetOfflineLeft();
+        if (chat.Offline != wait)
+            chatRepository.UpdateChat(chat.Data);
     }
 
     private async Task<Chat> CreateChat(StoryConfig config, Language language)

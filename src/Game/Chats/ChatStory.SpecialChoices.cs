@@ -49,7 +49,7 @@ public sealed partial class ChatStory
             return await PassSpecialChoice();
         }
 
-        chat.SetOfflineTime(Clock.ToLocal(Clock.UtcNow.AddSeconds(choice.Hold)));
+        chat.BeginWait(choice.Hold);
         npcOfflinePublisher.Publish(new NpcOfflineEvent(this, chat.Offline, ""));
         await SaveChatState();
         return [choice];

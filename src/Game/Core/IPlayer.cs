@@ -21,6 +21,9 @@ public interface IPlayer
     event Action<Language>? OnLanguageChanged;
     event Action? OnInit;
 
+    /// <summary>Whether <see cref="Load"/> has read the saved profile; before that every property holds its default.</summary>
+    bool IsLoaded { get; }
+
     Task SetName(string? name);
     Task SetGender(GenderContent gender);
     Task SetTags(IReadOnlyList<Tag> tags);

@@ -11,6 +11,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
     public Language Language { get; private set; } = Language.Unknown;
     public GenderContent GenderContent { get; private set; }
     public IReadOnlyList<Tag> Tags { get; private set; } = [];
+    public bool IsLoaded { get; private set; }
 
     public event Action<int, int>? OnGemsChanged;
     public event Action<int>? OnGemsRequired;
@@ -28,6 +29,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
         Language = repository.GetLanguage();
         GenderContent = repository.GetGenderContent();
         Tags = [.. repository.GetTags()];
+        IsLoaded = true;
         OnInit.SafeInvoke();
     }
 

@@ -8,7 +8,8 @@ public sealed class BootstrapLiveOpsStep(
     ILiveOpsBannerService bannerService,
     ILiveOpsVideoCache videoCache,
     ILiveOpsBannerController bannerController,
-    ILiveOpsEvents events) : IBootstrapLiveOpsStep
+    ILiveOpsEvents events,
+    AssetLoader loader) : IBootstrapLiveOpsStep
 {
     private const int CompletionTimeoutMilliseconds = 60_000;
 
@@ -117,6 +118,8 @@ public sealed class BootstrapLiveOpsStep(
 
     private async Task DownloadBannerAndTrack(LiveOpsBannerData banner)
     {
+        // What is still to download depends on the catalog, and the host's may not be in force yet.
+        await loader.WhenCatalogChecked();
         var bytes = await banner.Video.GetDownloadBytes();
         var start = Clock.Elapsed;
         var arrived = await videoCache.DownloadAndCacheVideo(banner.Video);

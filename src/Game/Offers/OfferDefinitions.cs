@@ -38,7 +38,7 @@ internal sealed class BringHerBackFasterOfferDefinition : OfferDefinitionBase
     public override IShowCondition CreateCondition(OfferRequest request)
     {
         var story = request.ChatService.ActiveChat;
-        var isLongWait = story?.Chat.Offline.GetRemainingTime() > TimeSpan.FromMinutes(1);
+        var isLongWait = story?.Chat.GetOfflineLeft() > TimeSpan.FromMinutes(1);
         var isPaid = story?.OfflineUnlockCost() > 0;
         return new OfflineCondition(request.State, threshold: 15, ComparisonType.LessThan, isLongWait, isPaid, seconds: 5);
     }

@@ -112,6 +112,11 @@ public sealed class OfferService(
 
         var status = offerRepository.Get(type);
         status.SetConfig(config);
+        status.FinallyTime.NoFurtherThan(TimeSpan.FromSeconds(status.SecondTime), $"The offer {type}", end =>
+        {
+            status.FinallyTime = end;
+            offerRepository.Update(status);
+        });
         return status;
     }
 

@@ -23,10 +23,19 @@ public sealed class OfferPaidStoryService(
 
     public List<StoryConfig> GetStoryConfigs() => [.. paidStoryService.GetPaidStories()];
 
-    public PaidStoryStatus? Check(StoryConfig storyConfig) =>
-        storyConfig is { IsPaidScenario: true, PaidConfig.OfferPaidStoryConfig: { } sale } && IsEarned(sale)
-            ? paidStoryRepository.Get(storyConfig.CharacterName)
-            : null;
+    public PaidStoryStatus? Check(StoryConfig storyConfig)
+    {
+        if (storyConfig is not { IsPaidScenario: true, PaidConfig.OfferPaidStoryConfig: { } sale } || !IsEarned(sale))
+            return null;
+
+        var status = paidStoryRepository.Get(storyConfig.CharacterName);
+        status.FinallyTime.NoFurtherThan(TimeSpan.FromSeconds(sale.SecondTime), $"The sale of {status.Name}", end =>
+        {
+            status.FinallyTime = end;
+            paidStoryRepository.Update(status);
+        });
+        return status;
+    }
 
     public void SaveOfferStatus(PaidStoryStatus status) => paidStoryRepository.Update(status);
 

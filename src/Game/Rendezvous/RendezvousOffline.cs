@@ -21,6 +21,9 @@ public sealed class RendezvousOffline(
     /// <summary>The time left; negative once the wait has ended.</summary>
     public TimeSpan GetTimer() => timerService.GetTimer(GetTimerKey()).GetRemainingTime();
 
+    /// <summary>The time left of a wait that was begun to last that many seconds, and so never more.</summary>
+    public TimeSpan GetTimer(int seconds) => timerService.GetTimer(GetTimerKey(), TimeSpan.FromSeconds(seconds)).GetRemainingTime();
+
     public void Drop()
     {
         timerService.ResetTimer(GetTimerKey());

@@ -54,7 +54,7 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
                 record.Background = message.Text.GetContentKey();
                 break;
             case RendezvousMessageType.Offline when offline.HasTimer():
-                return message with { Hold = (int)offline.GetTimer().TotalSeconds };
+                return message with { Hold = (int)offline.GetTimer(message.Hold).TotalSeconds };
             case RendezvousMessageType.Offline:
                 offline.SetTimer(message.Hold, message.Text);
                 break;

@@ -203,7 +203,8 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     // The period starts before the attempt, so neither a failure nor a second caller repeats it early.
     private bool ConfirmSaving()
     {
-        if (LoadState() is not CloudRestoreState.IdleReady || !_timerService.HasTimerExpired(DbBackupTime))
+        var period = TimeSpan.FromSeconds(_appConfig.SnapshotDbPeriodSecs);
+        if (LoadState() is not CloudRestoreState.IdleReady || !_timerService.HasTimerExpired(DbBackupTime, period))
             return false;
 
         StartBackupPeriod();

@@ -9,6 +9,7 @@ public sealed class LiveOpsTests : PlatformTest
 
     private readonly TestContent _content = new();
     private readonly Screen _screen = new();
+    private readonly AssetLoader _loader = new();
 
     public override void Dispose()
     {
@@ -130,7 +131,8 @@ public sealed class LiveOpsTests : PlatformTest
     {
         var banners = Banners(game);
         var cache = new LiveOpsVideoCache(banners, game.Settings);
-        return (new BootstrapLiveOpsStep(banners, cache, _screen, _screen), cache);
+        Loop.Run(_loader.Initialize());
+        return (new BootstrapLiveOpsStep(banners, cache, _screen, _screen, _loader), cache);
     }
 
     private bool LaunchAndComplete()

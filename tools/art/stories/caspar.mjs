@@ -22,20 +22,25 @@ const person = {
   glasses: 'GlassClubmaster',
   mood: 'smile',
 };
+const town = (t, towerX, towerY) => [
+  sky(burgundy, 1150, t),
+  ground(1150, burgundy.water),
+  clouds(450, 800, '#ffb890', t),
+  moon(150, 470, 56),
+  roofs(1150, 240, burgundy.far),
+  tower(towerX, towerY, 1.3, '#a85a54', TEN_PAST_FOUR),
+  roofs(1700, 520, burgundy.near),
+  birds(90, 720, INK, t),
+];
+
 const inSepia = { ...person, cloth: '#8a6644', dye: '#cfb184', skin: '#ecd6ac', hairColour: '#6a5440' };
 
 export default {
   person,
-  backdrop: t => [
-    sky(burgundy, 1150, t),
-    ground(1150, burgundy.water),
-    clouds(450, 800, '#ffb890', t),
-    moon(150, 470, 56),
-    roofs(1150, 240, burgundy.far),
-    tower(935, 1200, 1.3, '#a85a54', TEN_PAST_FOUR),
-    roofs(1700, 520, burgundy.near),
-    birds(90, 720, INK, t),
-  ],
+  backdrop: t => town(t, 935, 1200),
+  // The shop's banner shows the top of the town, where the clock would lose its top under the banner's information button:
+  // there the tower stands lower, on his other side.
+  bannerBackdrop: t => town(t, 600, 1290),
   photos: {
     clocks: () => [
       wall(810, WORKSHOP),

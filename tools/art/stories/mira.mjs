@@ -129,7 +129,7 @@ export default {
   videos: {
     beam: {
       draw: t => [
-        nightSea(t, moon(900, 130, 44)),
+        nightSea(t, moon(700, 92, 44)),
         beam(380, 222, Math.cos(2 * Math.PI * t)),
         lighthouse(380, 594, 1),
         glow(380, 222, 420, CREAM, Math.max(0, wave(t)) ** 6),

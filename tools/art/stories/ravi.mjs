@@ -25,7 +25,7 @@ const CLINIC = '#6ab5b0';
 const pawPoster = (x, y) => frame(x, y, 170, 200, rect(-85, -100, 170, 200, CREAM), prop('paw-prints', 0, 62, 140));
 const surgery = [
   wall(560, CLINIC),
-  windowOnto(700, 70, 310, 340, [sky(indigo, 420), moon(920, 150, 30), roofs(440, 110, indigo.near)], { colour: CREAM }),
+  windowOnto(700, 70, 310, 340, [sky(indigo, 420), moon(780, 140, 30), roofs(440, 110, indigo.near)], { colour: CREAM }),
   pawPoster(170, 220),
   table(560, '#d9b48a'),
 ];

@@ -12,11 +12,12 @@ public sealed partial class GameEvents : IGameEvents, ILiveOpsEvents, IChatEvent
     private readonly GameEventsRendezvousReporter _rendezvous;
     private readonly GameEventsAppReporter _app;
     private readonly GameEventsCatalogReporter _catalog;
+    private readonly CancellationTokenSource _ended = new();
 
     public GameEvents(
         IAnalyticsSender eventsSender, IPlayer player, IStories storiesContainer, IApplicationPause applicationPause, AppInfo app)
     {
-        var builder = new GameEventsParamBuilder(player, app.Version);
+        var builder = new GameEventsParamBuilder(player, app.Version, _ended.Token);
         _match = new(eventsSender, builder, storiesContainer);
         _chat = new(eventsSender, builder);
         _rendezvous = new(eventsSender, builder);
@@ -26,7 +27,12 @@ public sealed partial class GameEvents : IGameEvents, ILiveOpsEvents, IChatEvent
         _applicationPause.OnPauseChanged += _app.OnAppPauseChanged;
     }
 
-    public void Dispose() => _applicationPause.OnPauseChanged -= _app.OnAppPauseChanged;
+    public void Dispose()
+    {
+        _applicationPause.OnPauseChanged -= _app.OnAppPauseChanged;
+        _ended.Cancel();
+        _ended.Dispose();
+    }
 
     public void Match(bool like, StoryConfig? storyConfig) => _match.Match(like, storyConfig);
 

@@ -100,16 +100,18 @@ internal sealed class GameEventsAppReporter(IAnalyticsSender sender, GameEventsP
 
     public void ShowFirstTimeMainScreen() => sender.LogEventAndFlush("show_first_time_main_screen", Base());
 
-    public void LiveOpsBannerShown(string storyName) => sender.LogEvent("liveops_banner_shown", Base().With("story_name", storyName));
+    // The banner's events come while the game starts, and may come before the player has loaded.
+    public void LiveOpsBannerShown(string storyName) =>
+        builder.WhenPlayerLoaded(() => sender.LogEvent("liveops_banner_shown", Base().With("story_name", storyName)));
 
     public void LiveOpsBannerDownloaded(string storyName, long downloadBytes, float downloadTimeMs) =>
-        sender.LogEvent("liveops_banner_downloaded", Base()
+        builder.WhenPlayerLoaded(() => sender.LogEvent("liveops_banner_downloaded", Base()
             .With("story_name", storyName)
             .With("download_bytes", downloadBytes)
-            .With("download_time_ms", downloadTimeMs));
+            .With("download_time_ms", downloadTimeMs)));
 
     public void LiveOpsBannerCompleted(string storyName) =>
-        sender.LogEvent("liveops_banner_completed", Base().With("story_name", storyName));
+        builder.WhenPlayerLoaded(() => sender.LogEvent("liveops_banner_completed", Base().With("story_name", storyName)));
 
     public void ShowOffer(OfferType offerType) => sender.LogEvent("show_offer", Base().With("type", offerType.ToString()));
 

@@ -3,13 +3,29 @@ using Brindlecove.Tellmoor.Analytics;
 namespace Brindlecove.Tellmoor.Core.Analytics;
 
 /// <summary>Builds the parameters that events begin with, a new set at each call.</summary>
-internal sealed class GameEventsParamBuilder(IPlayer player, string version)
+/// <param name="ended">Drops what waits for the player when the run ends first.</param>
+internal sealed class GameEventsParamBuilder(IPlayer player, string version, CancellationToken ended = default)
 {
     public int CurrentGems => player.Gems;
 
     public Language CurrentLanguage => player.Language;
 
     public string Version => version;
+
+    /// <summary>Sends at once if the player has loaded, or else once it has, so that the parameters describe that player.</summary>
+    public void WhenPlayerLoaded(Action send)
+    {
+        if (player.IsLoaded)
+            send();
+        else
+            Later().Forget();
+
+        async Task Later()
+        {
+            await Wait.Until(() => player.IsLoaded, ended);
+            send();
+        }
+    }
 
     public EventParameters CreateBaseParameters() => new EventParameters()
         .With("gems", CurrentGems)

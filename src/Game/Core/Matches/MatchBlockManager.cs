@@ -12,7 +12,9 @@ internal sealed class MatchBlockManager(IMatchRepository repository)
 
     public bool IsBlocked() => GetBlockDuration() > TimeSpan.Zero;
 
-    public TimeSpan GetBlockDuration() => repository.GetBlockedTillDate().GetRemainingTime();
+    public TimeSpan GetBlockDuration() => repository.GetBlockedTillDate()
+        .NoFurtherThan(TimeSpan.FromSeconds(Config.MatchBlockDurationSecs), "The block of swipes", repository.SetBlockedTillDate)
+        .GetRemainingTime();
 
     public void ReduceAvailableMatches()
     {

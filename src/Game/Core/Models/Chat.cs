@@ -100,6 +100,29 @@ public sealed record Chat(ChatData Data)
         MarkAsIncomplete();
     }
 
+    /// <summary>
+    /// The time left of the chat's wait; negative once it is over. A wait lasts no longer than it had to go when it began, which is
+    /// when the chat was last updated. One that ends further off was begun while the clock was ahead: it starts again from now with
+    /// that length, and the update counts as now.
+    /// </summary>
+    public TimeSpan GetOfflineLeft()
+    {
+        var left = Offline.GetRemainingTime();
+        var length = Clock.ToUtc(Offline) - Clock.ToUtc(DateTimeUpdated);
+        if (left <= length || left <= TimeSpan.Zero)
+            return left;
+
+        (Offline, DateTimeUpdated) = (Offline.NoFurtherThan(length, $"The wait of {Story}"), Clock.Now);
+        return length;
+    }
+
+    /// <summary>Begins a wait of that many seconds from now.</summary>
+    public void BeginWait(int seconds)
+    {
+        DateTimeUpdated = Clock.Now;
+        SetOfflineTime(Clock.ToLocal(Clock.UtcNow.AddSeconds(seconds)));
+    }
+
     public void SetOfflineTime(DateTime till)
     {
         Offline = till;

@@ -4,9 +4,9 @@ public static class ChatDataExtensions
 {
     public static bool IsWaitingContinuation(this Chat chat, Language language) => chat.WaitNewData && chat.IsWaitingNewPart(language);
 
-    public static bool IsOffline(this Chat chat) => chat.Offline.GetRemainingTime() > TimeSpan.Zero;
+    public static bool IsOffline(this Chat chat) => chat.GetOfflineLeft() > TimeSpan.Zero;
 
-    public static string GetOfflineText(this Chat chat) => chat.Offline.GetRemainingTimeText();
+    public static string GetOfflineText(this Chat chat) => chat.GetOfflineLeft().GetRemainingTimeText();
 
     /// <summary>Where the script of the current chapter is kept, so that a saved state always meets the script that made it.</summary>
     public static string GetStoryFilePath(this Chat chat, GameFolders folders) =>

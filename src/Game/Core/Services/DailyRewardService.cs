@@ -20,5 +20,7 @@ public sealed class DailyRewardService(AppConfig config, ISettingsRepository set
 
     public Task<bool> Check() => Task.FromResult(CurrentDayIndex() < config.DailyRewards.Length && NextRewardDate().Date < Clock.Today);
 
-    public DateTime NextRewardDate() => settings.GetDateTime(RewardDate, DateTime.MinValue);
+    // The next reward is due tomorrow at the latest: a day of the last one after today was the work of a clock that was ahead.
+    public DateTime NextRewardDate() => settings.GetDateTime(RewardDate, DateTime.MinValue)
+        .NoFurtherThan(Clock.ToUtc(Clock.Today) - Clock.UtcNow, "The last daily reward", day => settings.Set(RewardDate, day.Date));
 }

@@ -9,6 +9,23 @@ public static class DateTimeExtensions
 
     public static string GetRemainingTimeText(this DateTime till) => till.GetRemainingTime().GetRemainingTimeText();
 
+    /// <summary>
+    /// The end of a wait that was begun to last no longer than that. One that lies further ahead was set while the clock was ahead;
+    /// the wait then lasts that long from now, which is logged and handed to <paramref name="store"/>.
+    /// </summary>
+    /// <param name="till">A local or universal time; the result is of the same kind.</param>
+    public static DateTime NoFurtherThan(this DateTime till, TimeSpan longest, string what, Action<DateTime>? store = null)
+    {
+        if (till.GetRemainingTime() <= longest)
+            return till;
+
+        var end = Clock.UtcNow + longest;
+        var moved = till.Kind == DateTimeKind.Utc ? end : Clock.ToLocal(end);
+        LogWarning($"{what} ended at {Clock.ToUtc(till):u}, further away than {longest}; it ends at {end:u} now");
+        store?.Invoke(moved);
+        return moved;
+    }
+
     /// <summary>A countdown such as "03:00:05", or "1:02:03:04" from one day up.</summary>
     public static string GetRemainingTimeText(this TimeSpan delta)
     {
@@ -22,4 +39,18 @@ public static class DateTimeExtensions
 
     public static bool HasTimerExpired(this ISettingsRepository settings, string key) =>
         settings.GetTimer(key).GetRemainingTime() <= TimeSpan.Zero;
+
+    /// <summary>The timer's end, no further ahead than the period that it was set to; one further ahead is stored anew.</summary>
+    public static DateTime GetTimer(this ISettingsRepository settings, string key, TimeSpan longest) =>
+        settings.GetTimer(key).NoFurtherThan(longest, key, end => settings.SetTimer(key, end));
+
+    /// <summary>Whether the timer has run out, or lies further ahead than the period that it was set to and so is due now.</summary>
+    public static bool HasTimerExpired(this ISettingsRepository settings, string key, TimeSpan period)
+    {
+        var left = settings.GetTimer(key).GetRemainingTime();
+        if (left > period)
+            LogWarning($"{key} is due in {left}, further away than its period of {period}, and so is due now");
+
+        return left <= TimeSpan.Zero || left > period;
+    }
 }

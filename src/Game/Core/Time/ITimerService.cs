@@ -4,9 +4,16 @@ namespace Brindlecove.Tellmoor.Core.Time;
 public interface ITimerService
 {
     bool HasTimerExpired(string key);
+
+    /// <summary>Also true when the end lies further ahead than the period, as when it was set while the clock was ahead.</summary>
+    bool HasTimerExpired(string key, TimeSpan period);
+
     void SetTimer(string key, int periodInSeconds);
     void SetTimer(string key, DateTime time);
     DateTime GetTimer(string key);
+
+    /// <summary>The end, brought and stored no further ahead than the wait that it was set to.</summary>
+    DateTime GetTimer(string key, TimeSpan longest);
     void ResetTimer(string key);
     bool HasTimer(string key);
 }

@@ -88,7 +88,9 @@ public static class ProductExtensions
         (Product.OfferType)settings.GetInt(PromoKey, (int)Product.OfferType.PromoFree);
 
     private static DateTime? PromoEnd(ISettingsRepository settings) =>
-        settings.GetDateTime(PromoDateKey) is var end && end != default ? Clock.ToUtc(end) : null;
+        settings.GetDateTime(PromoDateKey) is var end && end != default
+            ? Clock.ToUtc(settings.GetTimer(PromoDateKey, TimeSpan.FromMinutes(PromoDurationInMinutes)))
+            : null;
 
     private static void ApplyPromo(Product product, Product.OfferType state, ISettingsRepository settings)
     {
