@@ -25,7 +25,7 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
             // A refused database has been reported already.
             if (_screen is null)
                 LogError($"The game cannot start: {error}", this);
-            Show(StopNotice.ForFailedStart(Path.Combine(folders.Data, LogFile.FolderName)));
+            Show(StopNotice.ForFailedStart(error, folders.Data, Path.Combine(folders.Data, LogFile.FolderName)));
         }
     }
 

@@ -62,6 +62,8 @@ public sealed class SingleInstance : IDisposable
         while (true)
         {
             await Wait.Seconds(PollSeconds);
+            if (!File.Exists(_request))
+                continue;
 
             // Anyone can put anything in the folder, and a frame must not wait for what that is.
             var (link, complaint) = await Background.Run(TakeRequest);
@@ -77,9 +79,6 @@ public sealed class SingleInstance : IDisposable
     /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
     private (string? Link, string? Complaint) TakeRequest()
     {
-        if (!File.Exists(_request))
-            return (null, null);
-
         var taken = _request + ".taken";
         try
         {

@@ -24,6 +24,15 @@ public sealed partial class BadInputTests
         return this;
     }
 
+    private BadInputTests Spoil(string statement)
+    {
+        var bytes = File.ReadAllBytes(_computer.Database);
+        using (var database = new SQLiteConnection(_computer.Database))
+            database.Execute(statement);
+        _undo.Push(new Undo(() => SafeFile.Write(_computer.Database, bytes)));
+        return this;
+    }
+
     private BadInputTests CutOff(string path) => Damage(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 
     private void Protect(string path) => _undo.Push(new WriteProtection(path));

@@ -1,4 +1,5 @@
 using System.Text;
+using Autofac;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite;
@@ -12,6 +13,8 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 {
     private const string Damaged = "Your saved game is damaged";
     private const string CannotStart = "The game couldn't start";
+    private const string Reinstall = "installing the game again should mend that";
+    private const string Unreadable = "Your saved game can't be read";
     private const string NoServer = "We can't reach the server";
     private const string Script = "stories/mira/en/chapter-1.ink.json";
     private const string Photo = "stories/mira/photos/lighthouse.webp";
@@ -30,7 +33,8 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         ["cached script"] = new(it => it.CutOff(it.CachedScript), "is fetched again", "Mira", OpenChat),
         ["cached script and the shipped one"] = new(
             it => it.CutOff(it.CachedScript).CutOff(it.Shipped(Script)), $"{Script} is damaged", NoServer, TryChat),
-        ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json is damaged", CannotStart),
+        ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json is damaged", Reinstall),
+        ["database without its chats"] = new(it => it.Spoil("DROP TABLE Chat"), "no such table: Chat", Unreadable),
         ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), $"{Record} is damaged", CannotStart, game => game.Tap("OK")),
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, NoServer, Open<ImageMessageItem>("lighthouse")),
@@ -85,7 +89,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         game.Pass(0.5);
 
         var wasStopped = game.All<StopScreen>().Any();
-        if (wasStopped && mishap.Shows != CannotStart)
+        if (wasStopped && mishap.Shows is not (CannotStart or Reinstall or Unreadable))
             Assert.Equal(database, File.ReadAllBytes(_computer.Database));
         Repair();
         if (wasStopped)
@@ -95,6 +99,17 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         OpenChat(game);
         game.RunUntil(() => game.Answers.Count > 0);
         Assert.Equal(_progress, Computer.Progress(_computer.Database));
+    }
+
+    [Fact]
+    public void A_fault_of_the_games_own_at_the_start_promises_nothing_about_the_files()
+    {
+        var setup = _setup with { Overrides = builder => builder.RegisterType<FaultyErrorLogger>().As<IErrorLogger>() };
+        using var game = Driver.FirstLaunch(setup);
+
+        game.Sees("did not expect");
+        game.ExpectError("The game cannot start");
+        Assert.Equal((true, false, false), (game.Shows(CannotStart), game.Shows("install"), game.Shows("progress")));
     }
 
     [Theory]
@@ -254,6 +269,19 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         public Computer Computer { get; }
 
         public void Dispose() => _folder.Dispose();
+    }
+
+    private sealed class FaultyErrorLogger : IErrorLogger
+    {
+        public bool Initialized => false;
+
+        public Task<bool> Initialize() => throw new InvalidOperationException("A fault of the game's own.");
+
+        public void LogError(string group, string message) { }
+
+        public void LogException(Exception exception, object? context = null) { }
+
+        public void Dispose() { }
     }
 
     /// <param name="Play">What the player does to meet it; nothing, when the start meets it.</param>

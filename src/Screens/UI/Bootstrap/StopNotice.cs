@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.UI.Bootstrap;
@@ -9,18 +10,43 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
     public static readonly Words TryAgain = new("Try again", "Попробовать снова");
     public static readonly Words Quit = new("Quit", "Выйти");
 
+    private static readonly Words CannotStart = new("The game couldn't start", "Не удалось запустить игру");
+
     private static readonly Words CannotSave = new("Can't save your progress", "Не удаётся сохранить игру");
 
     private static readonly Words NothingLost = new(
         "Everything saved so far is safe, and you haven't paid for anything that wasn't saved.",
         "Всё сохранённое на месте, а за несохранённое ничего не списано.");
 
-    public static StopNotice ForFailedStart(string logFolder) => new(
-        new("The game couldn't start", "Не удалось запустить игру"),
-        new(
-            "Some of its files may be missing or damaged; installing it again should help. Your progress is safe. See the log in:",
-            "Возможно, её файлы повреждены — тогда поможет переустановка. Ваш прогресс на месте. Подробности в журнале:"),
-        logFolder);
+    /// <summary>Says what failed as far as the failure shows it: the game's own files, the saved game, or neither.</summary>
+    /// <param name="dataFolder">Holds the saved game and the log folder.</param>
+    public static StopNotice ForFailedStart(Exception error, string dataFolder, string logFolder) => CauseOf(error) switch
+    {
+        Cause.Content => new(
+            CannotStart,
+            new(
+                "One of its own files is missing or damaged, and installing the game again should mend that. Your progress is kept "
+                + "apart from those files and is safe. The log names the file:",
+                "Одного из её файлов нет или он повреждён — переустановка игры это исправит. Ваш прогресс хранится отдельно "
+                + "от этих файлов и цел. Какой это файл, сказано в журнале:"),
+            logFolder),
+        Cause.SavedGame => new(
+            new("Your saved game can't be read", "Не удаётся прочитать сохранение"),
+            new(
+                "Something in it is damaged, so installing the game again won't help. The log says what it is. Put a good copy of "
+                + "the saved game in its place, or move it away to start anew: if you have a cloud save, signing in will then "
+                + "bring it back. The saved game and the log are in this folder:",
+                "Часть его повреждена, так что переустановка не поможет. Что именно — сказано в журнале. Замените сохранение "
+                + "исправной копией или перенесите его в другую папку, чтобы начать заново: если есть сохранение в облаке, "
+                + "оно вернётся после входа в аккаунт. И сохранение, и журнал — в этой папке:"),
+            dataFolder),
+        _ => new(
+            CannotStart,
+            new(
+                "It ran into a fault that it did not expect. What happened is in the log in:",
+                "Игра столкнулась с непредвиденной ошибкой. Что произошло, сказано в журнале:"),
+            logFolder),
+    };
 
     public static StopNotice ForDatabase(DatabaseFault fault, string path) => fault switch
     {
@@ -42,8 +68,39 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
             "Проверьте, что на диске есть место, а этот файл доступен для записи.")),
     };
 
+    /// <summary>
+    /// The code that threw tells which it was: of the innermost exception first, since a wrapper is thrown by whoever caught the
+    /// cause, the first of the game's readers on the way out from where it was thrown.
+    /// </summary>
+    private static Cause CauseOf(Exception error)
+    {
+        var chain = new List<Exception>();
+        for (Exception? cause = error; cause is not null; cause = cause.InnerException)
+            chain.Insert(0, cause);
+
+        foreach (var frame in chain.SelectMany(cause => new StackTrace(cause).GetFrames()))
+        {
+            var reader = frame.GetMethod()?.DeclaringType?.Namespace ?? "";
+            if (IsIn(reader, "SQLite") || IsIn(reader, "Brindlecove.Tellmoor.SQLite"))
+                return Cause.SavedGame;
+            if (IsIn(reader, "Brindlecove.Engine.Assets") || IsIn(reader, "Brindlecove.Ink"))
+                return Cause.Content;
+        }
+
+        return Cause.Unknown;
+    }
+
+    private static bool IsIn(string name, string space) => name == space || name.StartsWith(space + ".", StringComparison.Ordinal);
+
     private static StopNotice Unsaved(string path, Words remedy) =>
         new(CannotSave, new($"{remedy.English} {NothingLost.English}", $"{remedy.Russian} {NothingLost.Russian}"), path);
+
+    private enum Cause
+    {
+        Unknown,
+        Content,
+        SavedGame,
+    }
 
     public sealed record Words(string English, string Russian)
     {
