@@ -206,15 +206,27 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         Assert.Equal(["pack3 299 Dropped"], game.Orders);
     }
 
-    [Fact]
-    public void A_damaged_cloud_copy_cannot_be_loaded_and_stays_until_the_player_gives_it_up()
+    [Theory]
+    [InlineData("", "is not a sound database")]
+    [InlineData("DROP TABLE Chat", "cannot be played (SQLiteException: no such table: Chat)")]
+    [InlineData("ALTER TABLE Message RENAME TO Note", "cannot be played (SQLiteException: no such table: Message)")]
+    public void A_damaged_cloud_copy_cannot_be_loaded_and_stays_until_the_player_gives_it_up(string damage, string logs)
     {
-        CutOff(_computer.CloudCopy!);
+        if (damage == "")
+        {
+            CutOff(_computer.CloudCopy!);
+        }
+        else
+        {
+            using var cloudCopy = new SQLiteConnection(_computer.CloudCopy!);
+            cloudCopy.Execute(damage);
+        }
+
         var copy = File.ReadAllBytes(_computer.CloudCopy!);
         using var game = Driver.Start(gems: 5, setup: new Setup { CloudFolder = _computer.Cloud });
 
         game.AskToSignIn().ChooseAccount(Computer.Player).Sees("it is damaged");
-        game.ExpectError("is not a sound database");
+        game.ExpectError(logs);
         Assert.False(game.Shows("Load the cloud save"));
         game.Tap("Later");
         game.Reopen().Sees("it is damaged");
