@@ -149,6 +149,38 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         game.Sees("You only came in to get out of the rain");
     }
 
+    [Theory]
+    [InlineData("Chat", "Offline", long.MaxValue)]
+    [InlineData("Chat", "DateTimeUpdated", -5)]
+    [InlineData("Message", "Time", long.MaxValue)]
+    [InlineData("Match", "LastUpdateTime", -5)]
+    [InlineData("Offer", "FinallyTime", long.MaxValue)]
+    [InlineData("OfferPaidStory", "FinallyTime", -5)]
+    public void A_time_out_of_range_is_named_as_damage_of_its_row_and_the_rest_plays_on(string table, string column, long ticks)
+    {
+        long id;
+        using (var database = new SQLiteConnection(_computer.Database))
+        {
+            database.Execute("INSERT INTO Match (Name, LikeCount, DislikeCount, LastUpdateTime) VALUES ('mira', 1, 2, 0)");
+            database.Execute("INSERT INTO OfferPaidStory (Name, FinallyTime, IsShowPopup, IsEnd, IsStartTimer) VALUES ('Vera', 0, 1, 0, 1)");
+            id = database.ExecuteScalar<long>($"SELECT max(Id) FROM {table}");
+            database.Execute($"UPDATE {table} SET {column} = ? WHERE Id = ?", ticks, id);
+        }
+
+        using var game = Driver.FirstLaunch(_setup);
+        OpenChat(game);
+        var match = game.Get<IMatchRepository>().GetMatchData("mira");
+        var sale = game.Get<IPaidStoryRepository>().Get("Vera");
+        foreach (var offer in Enum.GetValues<OfferType>())
+            game.Get<IOfferRepository>().Get(offer);
+        game.RunUntil(() => game.Answers.Count > 0);
+
+        game.ExpectError($"{table}(Id={id}).{column} holds {ticks}, which is no time");
+        Assert.Equal((1, 2), (match.LikeCount, match.DislikeCount));
+        Assert.True(sale is { IsShowPopup: true, IsStartTimer: true });
+        Assert.Equal(_progress, Computer.Progress(_computer.Database));
+    }
+
     [Fact]
     public void A_disk_that_fills_up_stops_the_game_in_the_players_language_until_there_is_room()
     {
@@ -189,15 +221,27 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         Assert.Equal(["pack3 299 Dropped"], game.Orders);
     }
 
-    [Fact]
-    public void A_damaged_cloud_copy_cannot_be_loaded_and_stays_until_the_player_gives_it_up()
+    [Theory]
+    [InlineData("", "is not a sound database")]
+    [InlineData("DROP TABLE Chat", "cannot be played (SQLiteException: no such table: Chat)")]
+    [InlineData("ALTER TABLE Message RENAME TO Note", "cannot be played (SQLiteException: no such table: Message)")]
+    public void A_damaged_cloud_copy_cannot_be_loaded_and_stays_until_the_player_gives_it_up(string damage, string logs)
     {
-        CutOff(_computer.CloudCopy!);
+        if (damage == "")
+        {
+            CutOff(_computer.CloudCopy!);
+        }
+        else
+        {
+            using var cloudCopy = new SQLiteConnection(_computer.CloudCopy!);
+            cloudCopy.Execute(damage);
+        }
+
         var copy = File.ReadAllBytes(_computer.CloudCopy!);
         using var game = Driver.Start(gems: 5, setup: new Setup { CloudFolder = _computer.Cloud });
 
         game.AskToSignIn().ChooseAccount(Computer.Player).Sees("it is damaged");
-        game.ExpectError("is not a sound database");
+        game.ExpectError(logs);
         Assert.False(game.Shows("Load the cloud save"));
         game.Tap("Later");
         game.Reopen().Sees("it is damaged");

@@ -23,6 +23,12 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// <summary>Raised with the file's path when it is refused, or when a write has failed and nothing more will be saved.</summary>
     public event Action<DatabaseFault, string>? Failed;
 
+    /// <summary>
+    /// Whether the open connection commits at the end of each frame of the loop that made the manager and closes with it. Without,
+    /// only <see cref="Commit"/> and <see cref="Close"/> commit, and the manager may be used on another thread.
+    /// </summary>
+    public bool FollowsFrames { get; init; } = true;
+
     /// <summary>The connection, for reading; write through <see cref="Write"/>.</summary>
     public SQLiteConnection? Db { get; private set; }
 
@@ -94,8 +100,12 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         DbClose.SafeInvoke();
         Commit();
-        _loop.FrameEnded -= OnFrameEnded;
-        _loop.Closed -= Close;
+        if (FollowsFrames)
+        {
+            _loop.FrameEnded -= OnFrameEnded;
+            _loop.Closed -= Close;
+        }
+
         Db = null;
         db.Dispose();
     }
@@ -121,8 +131,12 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             throw;
         }
 
-        _loop.FrameEnded += OnFrameEnded;
-        _loop.Closed += Close;
+        if (FollowsFrames)
+        {
+            _loop.FrameEnded += OnFrameEnded;
+            _loop.Closed += Close;
+        }
+
         DbOpen.SafeInvoke();
     }
 

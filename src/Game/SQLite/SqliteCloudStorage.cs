@@ -166,17 +166,25 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
     }
 
-    private static string? FindFault(string copy) =>
+    // A copy that would not start a game is as damaged as one whose pages are.
+    private string? FindFault(string copy) =>
         copy.Length == 0 ? "Temporary file path is empty"
         : !File.Exists(copy) ? $"Temporary file not found {copy}"
         : !DatabaseFile.IsSound(copy) ? $"The cloud copy {copy} is not a sound database; the local one stays"
-        : null;
+        : SavedGameTrial.FindFault(copy, _folders.Temporary) is { } fault
+            ? $"The cloud copy {copy} cannot be played ({fault}); the local one stays"
+            : null;
 
     /// <summary>Deletes the copies, whole or half-written, that a killed game had no time to delete.</summary>
     private void DeleteLeftovers()
     {
         var pending = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
-        string[] leftovers = [.. FilesIn(_folders.Data, DownloadSuffix), .. FilesIn(_folders.Temporary, BackupSuffix)];
+        string[] leftovers =
+        [
+            .. FilesIn(_folders.Data, DownloadSuffix),
+            .. FilesIn(_folders.Temporary, BackupSuffix),
+            .. FilesIn(_folders.Temporary, SavedGameTrial.Suffix),
+        ];
         foreach (var file in leftovers.Where(file => Path.GetFileName(file) != Path.GetFileName(pending)))
             DispensableFile.Delete(file);
 

@@ -8,11 +8,11 @@ public sealed record Chat : BaseItem
     public string Story { get; set; } = "";
     public string? StoryState { get; set; }
     public int StoryPart { get; set; }
-    public DateTime Offline { get; set; }
+    public long Offline { get; set; }
     public int Sympathy { get; set; }
     public int Level { get; set; }
     public bool StartedChat { get; set; }
     public string? LastMessage { get; set; }
-    public DateTime DateTimeUpdated { get; set; }
+    public long DateTimeUpdated { get; set; }
     public Language Language { get; set; }
 }

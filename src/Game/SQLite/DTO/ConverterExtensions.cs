@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.SQLite.DTO;
 
-/// <summary>Copies between rows, which hold universal time, and domain records, which hold local time. Each returns its target.</summary>
+/// <summary>Copies between rows, which hold universal ticks, and domain records, which hold local time. Each returns its target.</summary>
 public static class ConverterExtensions
 {
     public static Chat Convert(this ChatData from, Chat to)
@@ -29,12 +29,12 @@ public static class ConverterExtensions
         to.Story = from.Story;
         to.StoryState = from.StoryState;
         to.StoryPart = from.StoryPart;
-        to.Offline = Clock.ToLocal(from.Offline);
+        to.Offline = Clock.ToLocal(StoredTime.ToTime(from.Offline, from));
         to.Sympathy = from.Sympathy;
         to.Level = from.Level;
         to.StartedChat = from.StartedChat;
         to.LastMessage = from.LastMessage;
-        to.DateTimeUpdated = Clock.ToLocal(from.DateTimeUpdated);
+        to.DateTimeUpdated = Clock.ToLocal(StoredTime.ToTime(from.DateTimeUpdated, from));
         to.Language = from.Language;
         return to;
     }
@@ -58,7 +58,7 @@ public static class ConverterExtensions
     {
         to.Id = from.Id;
         to.ChatId = from.ChatId;
-        to.Time = Clock.ToLocal(from.Time);
+        to.Time = Clock.ToLocal(StoredTime.ToTime(from.Time, from));
         to.Type = from.Type;
         to.Cost = from.Cost;
         to.Hold = from.Hold;
@@ -86,7 +86,7 @@ public static class ConverterExtensions
         to.Name = from.Name;
         to.LikeCount = from.LikeCount;
         to.DislikeCount = from.DislikeCount;
-        to.LastUpdateTime = Clock.ToLocal(from.LastUpdateTime);
+        to.LastUpdateTime = Clock.ToLocal(StoredTime.ToTime(from.LastUpdateTime, from));
         to.Fake = from.Fake;
         return to;
     }
@@ -158,7 +158,7 @@ public static class ConverterExtensions
     {
         to.Id = from.Id;
         to.Name = from.Name;
-        to.FinallyTime = Clock.ToLocal(from.FinallyTime);
+        to.FinallyTime = Clock.ToLocal(StoredTime.ToTime(from.FinallyTime, from));
         to.IsShow = from.IsShow;
         to.IsEnd = from.IsEnd;
         to.IsStartTimer = from.IsStartTimer;
@@ -180,7 +180,7 @@ public static class ConverterExtensions
     {
         to.Id = from.Id;
         to.Name = from.Name;
-        to.FinallyTime = Clock.ToLocal(from.FinallyTime);
+        to.FinallyTime = Clock.ToLocal(StoredTime.ToTime(from.FinallyTime, from));
         to.IsShowPopup = from.IsShowPopup;
         to.IsEnd = from.IsEnd;
         to.IsStartTimer = from.IsStartTimer;
@@ -188,5 +188,9 @@ public static class ConverterExtensions
     }
 
     // A local time of the repeated autumn hour names two instants, so a time that has not changed keeps the instant it was stored as.
-    private static DateTime ToStored(DateTime local, DateTime stored) => Clock.ToLocal(stored) == local ? stored : Clock.ToUtc(local);
+    // A damaged one is written anew.
+    private static long ToStored(DateTime local, long stored) =>
+        StoredTime.IsTime(stored) && Clock.ToLocal(new DateTime(stored, DateTimeKind.Utc)) == local
+            ? stored
+            : StoredTime.ToTicks(Clock.ToUtc(local));
 }

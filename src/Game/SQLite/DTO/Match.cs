@@ -5,6 +5,6 @@ public sealed record Match : NamedItem
 {
     public int LikeCount { get; set; }
     public int DislikeCount { get; set; }
-    public DateTime LastUpdateTime { get; set; }
+    public long LastUpdateTime { get; set; }
     public string? Fake { get; set; }
 }

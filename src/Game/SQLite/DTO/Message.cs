@@ -4,7 +4,7 @@ namespace Brindlecove.Tellmoor.SQLite.DTO;
 public sealed record Message : BaseItem
 {
     public int ChatId { get; set; }
-    public DateTime Time { get; set; }
+    public long Time { get; set; }
     public MessageType Type { get; set; }
     public int Cost { get; set; }
     public int Hold { get; set; }

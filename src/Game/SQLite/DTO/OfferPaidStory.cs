@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.SQLite.DTO;
 [DomainClass(typeof(PaidStoryStatus))]
 public sealed record OfferPaidStory : NamedItem
 {
-    public DateTime FinallyTime { get; set; }
+    public long FinallyTime { get; set; }
     public bool IsShowPopup { get; set; }
     public bool IsEnd { get; set; }
     public bool IsStartTimer { get; set; }

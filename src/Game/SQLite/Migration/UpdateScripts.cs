@@ -73,8 +73,15 @@ public static class UpdateScripts
         {
             try
             {
-                var match = JsonSerializer.Deserialize<Match>(row.Value, MatchJson) ?? throw new JsonException($"'{row.Name}' is null");
-                db.Insert(match with { LastUpdateTime = ToUniversal(match.LastUpdateTime) });
+                var match = JsonSerializer.Deserialize<SettingsMatch>(row.Value, MatchJson) ?? throw new JsonException($"'{row.Name}' is null");
+                db.Insert(new Match
+                {
+                    Name = match.Name,
+                    LikeCount = match.LikeCount,
+                    DislikeCount = match.DislikeCount,
+                    LastUpdateTime = StoredTime.ToTicks(ToUniversal(match.LastUpdateTime)),
+                    Fake = match.Fake,
+                });
                 db.Delete(row);
             }
             catch (Exception e) when (e is JsonException or SQLiteException && db.HasOpenTransaction())
@@ -112,4 +119,8 @@ public static class UpdateScripts
         WHERE Rendezvous.IsCompleted = 1
           AND NOT EXISTS (SELECT 1 FROM Settings WHERE Name = Chat.Story || '|' || Rendezvous.Story)
         """);
+
+    /// <summary>A match as the settings held it before it had a table.</summary>
+    private sealed record SettingsMatch(
+        string Name = "", int LikeCount = 0, int DislikeCount = 0, DateTime LastUpdateTime = default, string? Fake = null);
 }

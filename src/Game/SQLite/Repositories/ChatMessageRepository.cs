@@ -22,7 +22,7 @@ public sealed class ChatMessageRepository(SQLiteManager manager) : BaseRepositor
     public ChatMessage AddMessage(ChatMessage message)
     {
         VerifyChat(message.ChatId);
-        return AddItem(message.Convert(new Message()) with { Time = Clock.UtcNow }).Convert(message);
+        return AddItem(message.Convert(new Message()) with { Time = StoredTime.ToTicks(Clock.UtcNow) }).Convert(message);
     }
 
     public ChatMessage UpdateMessage(ChatMessage message) => UpdateItem(message.Id, row => message.Convert(row)).Convert(message);

@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+
+namespace Brindlecove.Tellmoor.SQLite.DTO;
+
+/// <summary>
+/// Times as the rows hold them: the ticks of a universal time. A number beyond the range of times is damaged data of its row: the
+/// row keeps the rest, the time reads as none, and the log names the row and the column.
+/// </summary>
+public static class StoredTime
+{
+    public static long ToTicks(DateTime universal) => universal.Ticks;
+
+    public static bool IsTime(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
+
+    /// <returns>A universal time; <see cref="DateTime.MinValue"/> for a number that is no time.</returns>
+    public static DateTime ToTime(long ticks, BaseItem row, [CallerArgumentExpression(nameof(ticks))] string column = "")
+    {
+        if (IsTime(ticks))
+            return new DateTime(ticks, DateTimeKind.Utc);
+
+        var name = column[(column.LastIndexOf('.') + 1)..];
+        LogError($"{row.GetType().Name}(Id={row.Id}).{name} holds {ticks}, which is no time; it is damaged and reads as none");
+        return DateTime.MinValue;
+    }
+}
