@@ -7,6 +7,7 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
     private const string StatusPage = "https://status.tellmoor.example";
 
     private readonly ILinkOpener _linkOpener;
+    private readonly Title _title = new("No connection");
     private readonly Paragraph _description = new("");
     private readonly Button _status;
 
@@ -18,7 +19,7 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         Card.Add(new Column(Theme.Gap)
         {
             new Prop("satellite", 200).At(Anchor.Center),
-            new Title("No connection"),
+            _title,
             _description.Inset(new Insets(Bottom: Theme.SmallGap)),
             Buttons.Primary("OK", Close).AsBackButton(),
             _status,
@@ -32,6 +33,7 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         if (!Exists)
             return;
 
+        _title.Show(reason == ConnectionIssue.Content ? "Can't open this" : "No connection");
         _description.Show(GetIssueKey(reason));
         _status.Active = reason == ConnectionIssue.Server;
         Active = true;
@@ -44,6 +46,7 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
     {
         ConnectionIssue.Server => "Check your server connection",
         ConnectionIssue.Ad => "Check your Ad connection",
+        ConnectionIssue.Content => "Content damaged",
         _ => "Check your internet connection",
     };
 }
