@@ -7,6 +7,8 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
     private const string StatusPage = "https://status.tellmoor.example";
 
     private readonly ILinkOpener _linkOpener;
+    private readonly Prop _satellite = new Prop("satellite", 200).At(Anchor.Center);
+    private readonly Prop _warning = new Prop("warning", 200).At(Anchor.Center);
     private readonly Title _title = new("No connection");
     private readonly Paragraph _description = new("");
     private readonly Button _status;
@@ -18,7 +20,8 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         Active = false;
         Card.Add(new Column(Theme.Gap)
         {
-            new Prop("satellite", 200).At(Anchor.Center),
+            _satellite,
+            _warning,
             _title,
             _description.Inset(new Insets(Bottom: Theme.SmallGap)),
             Buttons.Primary("OK", Close).AsBackButton(),
@@ -33,7 +36,9 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         if (!Exists)
             return;
 
-        _title.Show(reason == ConnectionIssue.Content ? "Can't open this" : "No connection");
+        var isDamaged = reason == ConnectionIssue.Content;
+        (_satellite.Active, _warning.Active) = (!isDamaged, isDamaged);
+        _title.Show(isDamaged ? "Can't open this" : "No connection");
         _description.Show(GetIssueKey(reason));
         _status.Active = reason == ConnectionIssue.Server;
         Active = true;
