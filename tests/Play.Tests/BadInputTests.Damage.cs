@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using SQLite;
 
@@ -54,13 +55,23 @@ public sealed partial class BadInputTests
         return own;
     }
 
+    /// <summary>Mira's first chapter, as a compiler of that format version would have written it.</summary>
+    private static byte[] FormatVersion(int version) => Encoding.UTF8.GetBytes(File.ReadAllText(Path.Combine(Repository.Content, Script))
+        .Replace("{\"inkVersion\":21,", $"{{\"inkVersion\":{version},", StringComparison.Ordinal));
+
     /// <param name="forged">A file for which the host's catalog promises other bytes than it serves.</param>
-    private void Serve(TestHost.Fault fault = TestHost.Fault.None, Task? pause = null, string? forged = null)
+    /// <param name="script">What the host serves, and its catalog lists, as Mira's first chapter.</param>
+    private void Serve(TestHost.Fault fault = TestHost.Fault.None, Task? pause = null, string? forged = null, byte[]? script = null)
     {
         var served = _folder["served"];
         var entries = new AssetCatalog(File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName))).Entries;
-        Publish(entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry));
+        Publish(entries.Select(entry => entry.Key == forged ? entry with { Hash = CatalogEntry.HashOf(Garbage) } : entry)
+            .Select(entry => entry.Key == Script && script is not null
+                ? entry with { Size = script.Length, Hash = CatalogEntry.HashOf(script) }
+                : entry));
         SafeFile.Write(Path.Combine(served, Record), File.ReadAllBytes(Path.Combine(Repository.Content, Record)));
+        if (script is not null)
+            SafeFile.Write(Path.Combine(served, Script), script);
 
         var host = _host = new TestHost(served) { Failure = fault, SecondHalf = pause ?? Task.CompletedTask };
         _setup = _setup with { ContentHost = host.Address };

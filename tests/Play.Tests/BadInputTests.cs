@@ -16,6 +16,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     private const string Reinstall = "installing the game again should mend that";
     private const string Unreadable = "Your saved game can't be read";
     private const string NoServer = "We can't reach the server";
+    private const string DamagedContent = "Part of the story is damaged";
     private const string Script = "stories/mira/en/chapter-1.ink.json";
     private const string Photo = "stories/mira/photos/lighthouse.webp";
     private const string Voice = "stories/mira/voice/report.en.ogg";
@@ -32,18 +33,20 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         ["data folder read-only"] = new(it => it.Protect(it._computer.Data), "is read-only", "is read-only"),
         ["cached script"] = new(it => it.CutOff(it.CachedScript), "is fetched again", "Mira", OpenChat),
         ["cached script and the shipped one"] = new(
-            it => it.CutOff(it.CachedScript).CutOff(it.Shipped(Script)), $"{Script} is damaged", NoServer, TryChat),
+            it => it.CutOff(it.CachedScript).CutOff(it.Shipped(Script)), $"{Script} is damaged", DamagedContent, TryChat),
         ["shipped record"] = new(it => it.CutOff(it.Shipped("config/app.json")), "config/app.json is damaged", Reinstall),
         ["database without its chats"] = new(it => it.Spoil("DROP TABLE Chat"), "no such table: Chat", Unreadable),
         ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), $"{Record} is damaged", CannotStart, game => game.Tap("OK")),
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
-        ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, NoServer, Open<ImageMessageItem>("lighthouse")),
-        ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, NoServer, Open<AudioMessageItem>("report")),
+        ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, DamagedContent, Open<ImageMessageItem>("lighthouse")),
+        ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, DamagedContent, Open<AudioMessageItem>("report")),
         ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won't open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
         ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog cannot be used", "Mira", OpenChat),
         ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Stories", SitOutStart),
-        ["host that lies about a file"] = new(it => it.Serve(forged: Record), "does not have the hash", NoServer),
+        ["host that lies about a file"] = new(it => it.Serve(forged: Record), "does not have the hash", DamagedContent),
+        ["host with a script of an unknown format"] = new(
+            it => it.CutOff(it.CachedScript).Serve(script: FormatVersion(99)), "format version is 99", DamagedContent, TryChat),
     };
 
     private readonly TempFolder _folder = new();
@@ -84,8 +87,8 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         mishap.Play?.Invoke(game);
         game.Sees(mishap.Shows);
         game.RunUntil(() => game.Logged(mishap.Logs), seconds: 2, $"\"{mishap.Logs}\" in the log");
-        if (mishap.Shows == NoServer && _host is null)
-            AssertLetsGo(game);
+        if (mishap.Shows is NoServer or DamagedContent && _host is null)
+            AssertLetsGo(game, mishap.Shows);
         game.Pass(0.5);
 
         var wasStopped = game.All<StopScreen>().Any();
@@ -140,9 +143,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         CutOff(Shipped(key));
         using var game = Driver.FirstLaunch(_setup).ReachFirstScene().OpenChat("theo");
 
-        game.Sees(NoServer);
+        game.Sees(DamagedContent);
         game.ExpectError("The script of 'Midnight set' could not be loaded");
-        AssertLetsGo(game);
+        AssertLetsGo(game, DamagedContent);
         Repair();
 
         game.Tap("Go on the date");
@@ -263,11 +266,11 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         Assert.Equal(_progress, Computer.Progress(_computer.Database));
     }
 
-    private static void AssertLetsGo(Driver game)
+    private static void AssertLetsGo(Driver game, string shown)
     {
         game.Tap("OK");
         game.Pass(1);
-        Assert.False(game.Shows(NoServer));
+        Assert.False(game.Shows(shown));
     }
 
     private static void OpenChat(Driver game) => game.ReachFirstScene().OpenChat("mira");

@@ -22,6 +22,9 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     /// <summary>False before the script has loaded, when it could not be, and after the end line.</summary>
     public bool IsRunning => _story is not null;
 
+    /// <summary>Whether the script could not be had because what arrived of it, or of the date's record, could not be read.</summary>
+    public bool IsDamaged { get; private set; }
+
     public async Task<RendezvousConfig?> GetActiveConfig() => content.HasContent() ? await content.Content.GetContentAsync() : null;
 
     /// <summary>Builds the story and returns it to the saved position. A script that cannot be had leaves the record as it was.</summary>
@@ -29,7 +32,14 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     {
         var config = await GetActiveConfig();
         var isCached = !string.IsNullOrWhiteSpace(record.StoryJson) && record.StoryJson != StoryConfig.EmptyStoryJson;
-        _story = (isCached ? Build(record.StoryJson) : null) ?? Build(await LoadScript(config));
+        _story = isCached ? Build(record.StoryJson) : null;
+        if (_story is null)
+        {
+            var script = await LoadScript(config);
+            _story = Build(script);
+            IsDamaged = _story is null && (script is not null || IsUnreadable(content?.Content) || IsUnreadable(config?.StoryJson));
+        }
+
         if (_story is not null)
             RestoreState(_story);
     }
@@ -91,9 +101,15 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
             return null;
 
         var script = await config.StoryJson.GetContentAsync();
-        config.StoryJson.Release();
+        if (script is not null)
+            config.StoryJson.Release();
+
         return script?.Text;
     }
+
+    // A failed load stays on its reference until the next try.
+    private static bool IsUnreadable<T>(AssetReference<T>? reference) where T : class =>
+        reference?.Operation?.Exception is { } failure && !Http.IsConnectionFailure(failure);
 
     private Story? Build(string? json)
     {

@@ -29,6 +29,8 @@ public sealed partial class RendezvousService(
 
     public RendezvousData? ActiveRendezvous => _active?.Record;
 
+    public bool IsActiveDateDamaged => _active is { IsDamaged: true };
+
     private int ReplayPrice => configService.AppRemoteConfig.DatePrice;
 
     public Task Load()

@@ -52,7 +52,7 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
         var asset = await reference.GetContentAsync();
         while (showError && asset is null)
         {
-            await ProcessNoConnection(showError);
+            await ProcessNoConnection(showError, IssueOf(reference.Operation?.Exception));
             asset = await reference.GetContentAsync();
             showError = await reference.GetDownloadBytes() > 0;
         }
@@ -61,8 +61,8 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
         return asset;
     }
 
-    /// <summary>Tells the player of an asset that arrived and is of no use, as of one that did not arrive.</summary>
-    public Task ShowLoadError() => ProcessNoConnection(showError: true);
+    /// <summary>Tells the player of an asset that arrived and is of no use.</summary>
+    public Task ShowLoadError() => ProcessNoConnection(showError: true, ConnectionIssue.Content);
 
     public Task<bool> IsDownloaded<T>(AssetReference<T> asset) where T : class => asset.IsDownloaded();
 
@@ -115,7 +115,7 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
         catch (Exception e)
         {
             LogWarning($"Failed to download {string.Join(", ", keys)}: {e.Message}", this);
-            await ProcessNoConnection(showError);
+            await ProcessNoConnection(showError, IssueOf(e));
             return false;
         }
     }
@@ -187,11 +187,15 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
             ? running
             : _label2Handle[keys[0]] = AssetSystem.Current.Download(keys);
 
-    private async Task ProcessNoConnection(bool showError)
+    /// <summary>A host that answered with what cannot be read was reached; the player is told so, and not to check the connection.</summary>
+    private static ConnectionIssue IssueOf(Exception? failure) =>
+        failure is null || Http.IsConnectionFailure(failure) ? ConnectionIssue.Server : ConnectionIssue.Content;
+
+    private async Task ProcessNoConnection(bool showError, ConnectionIssue issue)
     {
         _spinner?.Close();
         if (showError && _noConnection is not null)
-            await _noConnection.Show(ConnectionIssue.Server);
+            await _noConnection.Show(issue);
     }
 
     /// <summary>The seconds that the host is given for the catalog's hash, and then for the catalog itself.</summary>

@@ -41,6 +41,9 @@ public interface IRendezvousService
     /// <summary>Applies and saves the current state and gives its messages.</summary>
     IReadOnlyList<RendezvousMessage> ProcessRendezvousState();
 
+    /// <summary>Whether the active date could not be loaded because what arrived of it could not be read.</summary>
+    bool IsActiveDateDamaged { get; }
+
     /// <summary>False when no wait has begun. The time is negative once the wait is over.</summary>
     bool TryGetOfflineRemaining(out TimeSpan remaining);
 

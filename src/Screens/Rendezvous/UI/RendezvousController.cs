@@ -105,7 +105,7 @@ public sealed partial class RendezvousController : Box
         var state = _service.ProcessRendezvousState();
         var (isAtChoice, hasFailedToLoad) = (state.Count > 1, state is [] && !_activeRendezvous.IsCompleted);
         if (hasFailedToLoad)
-            _noConnection.Show(ConnectionIssue.Server).Forget();
+            _noConnection.Show(_service.IsActiveDateDamaged ? ConnectionIssue.Content : ConnectionIssue.Server).Forget();
         _background.ShowSprite(_service.GetBackground(), animated: false).Forget();
         if (isAtChoice && _activeRendezvous.GetLastMessage() is { Type: not RendezvousMessageType.Undefined } lastLine)
             await ProcessMessages([lastLine]);

@@ -7,6 +7,9 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
     private const string StatusPage = "https://status.tellmoor.example";
 
     private readonly ILinkOpener _linkOpener;
+    private readonly Prop _satellite = new Prop("satellite", 200).At(Anchor.Center);
+    private readonly Prop _warning = new Prop("warning", 200).At(Anchor.Center);
+    private readonly Title _title = new("No connection");
     private readonly Paragraph _description = new("");
     private readonly Button _status;
 
@@ -17,8 +20,9 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         Active = false;
         Card.Add(new Column(Theme.Gap)
         {
-            new Prop("satellite", 200).At(Anchor.Center),
-            new Title("No connection"),
+            _satellite,
+            _warning,
+            _title,
             _description.Inset(new Insets(Bottom: Theme.SmallGap)),
             Buttons.Primary("OK", Close).AsBackButton(),
             _status,
@@ -32,6 +36,9 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
         if (!Exists)
             return;
 
+        var isDamaged = reason == ConnectionIssue.Content;
+        (_satellite.Active, _warning.Active) = (!isDamaged, isDamaged);
+        _title.Show(isDamaged ? "Can't open this" : "No connection");
         _description.Show(GetIssueKey(reason));
         _status.Active = reason == ConnectionIssue.Server;
         Active = true;
@@ -44,6 +51,7 @@ public sealed class NoConnectionPopup : Popup, INoConnectionNotification
     {
         ConnectionIssue.Server => "Check your server connection",
         ConnectionIssue.Ad => "Check your Ad connection",
+        ConnectionIssue.Content => "Content damaged",
         _ => "Check your internet connection",
     };
 }
