@@ -61,9 +61,10 @@ public static partial class UiExtensions
         if (scenes.Active?.Name == UiConfig.EntryScene && scene != UiConfig.EntryScene)
             return;
 
-        var loading = scenes.Load(scene);
-        await Wait.Seconds(duration);
-        (await loading).Activate();
+        // The scene is built once the delay, which may be an animation, is over: building takes a frame that shows nothing new.
+        if (duration > 0)
+            await Wait.Seconds(duration);
+        (await scenes.Load(scene)).Activate();
     }
 
     public static Task WaitWhileActive(this SceneObject owner) => Wait.While(() => owner.IsActiveAndEnabled);
