@@ -88,7 +88,12 @@ public static partial class UiExtensions
 
         var end = panel.SetStartPosition(show, animationDirection);
         panel.Active = true;
-        return new Sequence(slide).Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
+
+        // A panel that comes in waits out of sight for a frame, in which it starts and is laid out; it is first drawn in the next.
+        var sequence = new Sequence(slide);
+        if (show)
+            sequence.Pause(1f / GameLoop.Current.TargetFrameRate);
+        return sequence.Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
     }
 
     /// <summary>Puts a panel where its slide begins, and gives the offset at the slide's far end.</summary>
