@@ -13,13 +13,20 @@ public sealed class SceneDirector
     /// <summary>Registers a scene, replacing an earlier one of that name.</summary>
     public void Register(string name, Func<Scene> build) => _builders[name] = build;
 
-    /// <summary>Gets a scene ready without touching the open one. It may be the open scene, which is then reloaded.</summary>
+    /// <summary>
+    /// Builds a scene without touching the open one. It may be the open scene, which is then reloaded. The building takes a frame
+    /// of its own, in which nothing new is shown, so that the frame that shows the scene has only its start to do.
+    /// </summary>
     public async Task<LoadedScene> Load(string name)
     {
-        if (!_builders.ContainsKey(name))
+        if (!_builders.TryGetValue(name, out var build))
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
+
+        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
         await Wait.NextFrame();
-        return new LoadedScene(this, name);
+        var scene = build().Named(name);
+        await Wait.NextFrame();
+        return new LoadedScene(this, scene);
     }
 
     public async Task Open(string name) => (await Load(name)).Activate();
@@ -33,10 +40,8 @@ public sealed class SceneDirector
         scene?.Bury();
     }
 
-    internal void Activate(string name)
+    internal void Activate(Scene scene)
     {
-        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
-        var scene = _builders[name]().Named(name);
         Close();
         Active = scene;
         _layer.Add(scene);
@@ -44,8 +49,13 @@ public sealed class SceneDirector
     }
 }
 
-public readonly struct LoadedScene(SceneDirector director, string name)
+public readonly struct LoadedScene
 {
-    /// <summary>Builds the scene and puts it in the place of the open one.</summary>
-    public void Activate() => director.Activate(name);
+    private readonly SceneDirector _director;
+    private readonly Scene _scene;
+
+    internal LoadedScene(SceneDirector director, Scene scene) => (_director, _scene) = (director, scene);
+
+    /// <summary>Puts the scene in the place of the open one.</summary>
+    public void Activate() => _director.Activate(_scene);
 }

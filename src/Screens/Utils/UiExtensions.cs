@@ -61,9 +61,10 @@ public static partial class UiExtensions
         if (scenes.Active?.Name == UiConfig.EntryScene && scene != UiConfig.EntryScene)
             return;
 
-        var loading = scenes.Load(scene);
-        await Wait.Seconds(duration);
-        (await loading).Activate();
+        // The scene is built once the delay, which may be an animation, is over: building takes a frame that shows nothing new.
+        if (duration > 0)
+            await Wait.Seconds(duration);
+        (await scenes.Load(scene)).Activate();
     }
 
     public static Task WaitWhileActive(this SceneObject owner) => Wait.While(() => owner.IsActiveAndEnabled);
@@ -87,7 +88,12 @@ public static partial class UiExtensions
 
         var end = panel.SetStartPosition(show, animationDirection);
         panel.Active = true;
-        return new Sequence(slide).Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
+
+        // A panel that comes in waits out of sight for a frame, in which it starts and is laid out; it is first drawn in the next.
+        var sequence = new Sequence(slide);
+        if (show)
+            sequence.Pause(1f / GameLoop.Current.TargetFrameRate);
+        return sequence.Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
     }
 
     /// <summary>Puts a panel where its slide begins, and gives the offset at the slide's far end.</summary>
