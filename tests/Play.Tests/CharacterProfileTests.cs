@@ -1,6 +1,7 @@
 using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Offers.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -74,6 +75,9 @@ public sealed class CharacterProfileTests
 
         game.Tap(game.Tile("report"));
         game.RunUntil(() => !audio.IsVoicePlaying);
+        // The voice outlasts the ten seconds on the profile after which the gallery's offer comes up.
+        game.Find<OfferPanel>();
+        game.Back();
         game.Pass(0.2);
         game.Tap(game.Tile("report"));
         game.RunUntil(() => audio.IsVoicePlaying, seconds: 1);
