@@ -57,6 +57,11 @@ public sealed class CharacterProfileTests
     {
         using var game = Driver.Start();
         game.PlayOffScreen("mira", answers: 4);
+        // The gallery's offer comes up after ten seconds; here it would cover the tile before the message ends.
+        var offers = game.Get<IOfferRepository>();
+        var offer = offers.Get(OfferType.Offer_SecretsDistance);
+        offer.IsEnd = true;
+        offers.Update(offer);
         game.VisitProfile("mira");
         var audio = game.Get<AudioService>();
         game.Tap("Voice");
