@@ -12,7 +12,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 {
     private const string Damaged = "Your saved game is damaged";
     private const string CannotStart = "The game couldn't start";
-    private const string NoServer = "We can't reach the server";
+    private const string NoServer = "We can’t reach the server";
     private const string Script = "stories/mira/en/chapter-1.ink.json";
     private const string Photo = "stories/mira/photos/lighthouse.webp";
     private const string Voice = "stories/mira/voice/report.en.ogg";
@@ -35,7 +35,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, NoServer, Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, NoServer, Open<AudioMessageItem>("report")),
-        ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won't open", Open<VideoMessageItem>("beam")),
+        ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won’t open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
         ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog cannot be used", "Mira", OpenChat),
         ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Stories", SitOutStart),
