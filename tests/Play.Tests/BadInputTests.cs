@@ -15,7 +15,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     private const string CannotStart = "The game couldn't start";
     private const string Reinstall = "installing the game again should mend that";
     private const string Unreadable = "Your saved game can't be read";
-    private const string NoServer = "We can't reach the server";
+    private const string NoServer = "We can’t reach the server";
     private const string DamagedContent = "Part of the story is damaged";
     private const string Script = "stories/mira/en/chapter-1.ink.json";
     private const string Photo = "stories/mira/photos/lighthouse.webp";
@@ -40,7 +40,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, DamagedContent, Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, DamagedContent, Open<AudioMessageItem>("report")),
-        ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won't open", Open<VideoMessageItem>("beam")),
+        ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won’t open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
         ["host with a damaged catalog"] = new(it => it.Serve(TestHost.Fault.WrongBytes), "catalog cannot be used", "Mira", OpenChat),
         ["host too slow"] = new(it => it.Serve(pause: new TaskCompletionSource().Task), "does not answer", "Stories", SitOutStart),

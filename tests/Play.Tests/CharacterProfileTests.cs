@@ -1,7 +1,6 @@
 using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
-using Brindlecove.Tellmoor.Offers.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -61,6 +60,11 @@ public sealed class CharacterProfileTests
     {
         using var game = Driver.Start();
         game.PlayOffScreen("mira", answers: 4);
+        // The gallery's offer comes up after ten seconds; here it would cover the tile before the message ends.
+        var offers = game.Get<IOfferRepository>();
+        var offer = offers.Get(OfferType.Offer_SecretsDistance);
+        offer.IsEnd = true;
+        offers.Update(offer);
         game.VisitProfile("mira");
         var audio = game.Get<AudioService>();
         game.Tap("Voice");
@@ -75,9 +79,6 @@ public sealed class CharacterProfileTests
 
         game.Tap(game.Tile("report"));
         game.RunUntil(() => !audio.IsVoicePlaying);
-        // The voice outlasts the ten seconds on the profile after which the gallery's offer comes up.
-        game.Find<OfferPanel>();
-        game.Back();
         game.Pass(0.2);
         game.Tap(game.Tile("report"));
         game.RunUntil(() => audio.IsVoicePlaying, seconds: 1);

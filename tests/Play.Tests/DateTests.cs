@@ -6,7 +6,7 @@ namespace Brindlecove.Tellmoor.Play;
 public sealed class DateTests
 {
     private const string Island = "Little Skerry";
-    private const string Jacket = "Take my jacket. You're shaking.";
+    private const string Jacket = "Take my jacket. You’re shaking.";
 
     [Fact]
     public void A_game_closed_just_as_a_date_ends_goes_on_in_the_chat()
@@ -42,7 +42,7 @@ public sealed class DateTests
         using var game = Driver.Start(gems: 100).OpenChat("theo");
         game.Sees("You only came in to get out of the rain.");
         game.FinishDate();
-        game.Sees("it's the piano player");
+        game.Sees("it’s the piano player");
         var gems = game.Gems;
 
         game.DoubleTap(game.Find<PriceButton>());
@@ -100,7 +100,7 @@ public sealed class DateTests
         game.DoubleTap(Jacket);
         game.RunUntil(() => game.Gems < 50);
         LeaveAndReturn();
-        game.Sees("It's the engine.");
+        game.Sees("It’s the engine.");
         Assert.Equal((35, 80), (game.Gems, game.Story.Chat.Sympathy));
 
         game.PlayDateTo("00:01:00");
@@ -133,7 +133,7 @@ public sealed class DateTests
         Assert.Empty(game.All<RendezvousItem>());
         game.Back();
 
-        game.Sees("So that's how it looks");
+        game.Sees("So that’s how it looks");
         Assert.Equal(50, game.Gems);
     }
 
@@ -154,7 +154,7 @@ public sealed class DateTests
         game.TapAt(Stage.CanvasSize / 2, times: 20);
 
         game.RunUntil(() => game.Answers.Count == 2, seconds: 1);
-        Assert.True(game.Shows("I'd be angry.") && game.Shows(Jacket));
+        Assert.True(game.Shows("I’d be angry.") && game.Shows(Jacket));
         Assert.Equal(["new", "leave", "existing", "existing"], Visits(game));
     }
 

@@ -73,7 +73,7 @@ public sealed class MatchTests
     public void A_like_by_drag_opens_the_chat_from_the_overlay()
     {
         using var game = Driver.Start().OpenDeck("mira").Swipe(300);
-        game.Sees("Your beloved is waiting for your message!");
+        game.Sees("She is waiting for your message!");
         game.Tap("Say hello");
         game.ReachScene(UiConfig.ChatScene);
         Assert.Equal("mira", game.Story.Story);
@@ -174,7 +174,7 @@ public sealed class MatchTests
             game.BeginChat(story.StoryName);
         game.OpenDeck().Swipe(300).Tap("Keep looking");
 
-        game.Sees("That's everyone for now");
+        game.Sees("That’s everyone for now");
         game.Pass(6);
         Assert.Empty(game.All<MatchCardItem>());
         Assert.False(game.CanTap("Like") || game.CanTap("Skip") || game.Shows(Hint));

@@ -12,7 +12,7 @@ public sealed class ProfileTests
     {
         using var game = Start();
         game.Tap("Add your name");
-        game.Sees("What's your name?");
+        game.Sees("What’s your name?");
         game.Type("   ");
         game.Pass(0.3);
         Assert.False(game.CanTap("Save"));

@@ -149,7 +149,7 @@ public sealed class ShopTests
         game.AllowError("OnAdLoadFailed");
         game.Tap("Watch");
         game.SetPlatform(new PlatformSettings());
-        game.Sees("The video didn't load");
+        game.Sees("The video didn’t load");
         game.ExpectError(error);
 
         game.Tap("OK");

@@ -85,10 +85,10 @@ public sealed class StartUpTests
         host.Failure = TestHost.Fault.Unavailable;
         game.AllowError("503");
 
-        game.Sees("We can't reach the server");
+        game.Sees("We can’t reach the server");
         game.Tap("OK");
         game.Tap("Accept");
-        game.Sees("We can't reach the server");
+        game.Sees("We can’t reach the server");
 
         var secondHalf = new TaskCompletionSource();
         (host.Failure, host.SecondHalf) = (TestHost.Fault.None, secondHalf.Task);

@@ -2,10 +2,10 @@
 
 Dear customer, I write concerning the pocket watch that you left with me on Monday. I remain, yours faithfully, Caspar Vane.
 
-* You don't have to sign text messages. #answer #sympathy:30 #emoji:😂:5
-    So I am told. It feels like leaving a room without one's hat.
+* You don’t have to sign text messages. #answer #sympathy:30 #emoji:😂:5
+    So I am told. It feels like leaving a room without one’s hat.
 * (formal) Dear Mr. Vane, pray continue. #answer #sympathy:30 #emoji:❤️:5
-    Oh, how restful. Nobody has said "pray" to me in ages.
+    Oh, how restful. Nobody has said “pray” to me in ages.
 -
 
 May I ask where you came by it?
@@ -19,7 +19,7 @@ May I ask where you came by it?
 watch #image #sympathy:10
 There is nothing the matter with it. It wants only winding. I must nevertheless decline the work.
 
-* A clockmaker who won't wind a watch? #answer #sympathy:25
+* A clockmaker who won’t wind a watch? #answer #sympathy:25
     I wind two hundred and six every morning.
 * (noticed) Your hands shook when you saw it. #answer #sympathy:30 #emoji:😮:5
     You were meant to be looking at the cuckoos.
@@ -34,11 +34,11 @@ Pardon me. It is almost noon, and one cannot hear oneself type.
 
 I have resolved to show you something. It hangs in the town museum, by the fire extinguisher.
 portrait #image #cost:10 #sympathy:40
-"A Clockmaker, 1871." You may recognise the sitter.
+“A Clockmaker, 1871.” You may recognise the sitter.
 
 * Your great-great-grandfather? #answer #sympathy:25
     That is what I generally say.
-* You haven't changed a bit. #answer #sympathy:30 #emoji:😂:5
+* You haven’t changed a bit. #answer #sympathy:30 #emoji:😂:5
     The painter was unkind about the ears.
 -
 
@@ -68,7 +68,7 @@ It is easy to be brave about a thing that is safely lost.
 And yet since Monday I have been looking at the door whenever the bell goes. That is new. I had forgotten new.
 It is your watch. I ought not to touch it without the owner present. Would you call tomorrow night?
 
-* I'll be punctual. #answer #sympathy:25
+* I’ll be punctual. #answer #sympathy:25
     {adele:Do not trouble. I was always fond of lateness.|You say the most stirring things.}
 * I remain, yours faithfully, on my way. #answer #sympathy:30 #emoji:❤️:5
     It is not until tomorrow. But do.
@@ -81,7 +81,7 @@ Something dreadful has happened to my beard. It is longer.
 
 * They grow, Caspar. #answer #sympathy:30 #emoji:😂:5
     Every DAY?
-* How's the thumb? #answer #sympathy:30 #emoji:❤️:5
+* How’s the thumb? #answer #sympathy:30 #emoji:❤️:5
     {proof:Healing. There is your proof, though it is disappearing as we speak.|It itches. I have been showing it to customers.}
 -
 
@@ -90,9 +90,9 @@ I have also tried an olive, and I believe that in ten or twelve years I may come
 And I woke up, and you had not slid off. You were the first thing there. #emoji:❤️:10 #emoji:🥺:5 #emoji:😊:5
 It appears that I shall be thirty-eight on the ninth of March. I have no idea how it is done.
 
-* There's cake. I'll see to it. #answer #sympathy:50 #emoji:❤️:5
+* There’s cake. I’ll see to it. #answer #sympathy:50 #emoji:❤️:5
     Thirty-eight candles, please. Let us not be pedantic.
-* One year at a time. I'll show you. #answer #sympathy:50 #emoji:❤️:5
+* One year at a time. I’ll show you. #answer #sympathy:50 #emoji:❤️:5
     I should like to book all of them.
 -
 

@@ -18,19 +18,19 @@
 * [There are thirty pages left. Get your coat. #answer #sympathy:25]
     ** [The last number 12 takes fifty minutes. I have timed it against the print. Idly. #emotion:happy]
 * (label) [Write your name on a label and tie it to his cuff. #answer #cost:15 #sympathy:80]
-    ** ["Claimed." That is... yes, that is correctly filled in. I shall get my coat. #emotion:shy]
+    ** [“Claimed.” That is... yes, that is correctly filled in. I shall get my coat. #emotion:shy]
 
 - * [Felix #out]
 
 - * [tram #background]
 - * [The tram is empty. You hold the left cover and he holds the right. He waits at the foot of each page without being asked. #author]
 - * [Felix #in #emotion:neutral]
-- * [At page 113 a slip falls out. Under your "turn back, you fool", he has put: "Some of us never leave the harbour. Be gentle with him." #author]
+- * [At page 113 a slip falls out. Under your “turn back, you fool”, he has put: “Some of us never leave the harbour. Be gentle with him.” #author]
 - * [I was handed in myself, you know. On this route, in a shopping basket, aged about a week. #emotion:sad]
 - * [The clerk waited the ninety days and took me home. She always said I was the best thing nobody came for. #emotion:happy]
 
 -
-* [Somebody's come now. #answer #sympathy:40]
+* [Somebody’s come now. #answer #sympathy:40]
     ** [{label:Yes. I have the label.|Yes. Rather outside office hours.} #emotion:shy]
 * [Rest your head on his shoulder and turn the page. #answer #cost:20 #sympathy:80]
     ** [He reads the same sentence for four stops. #author #emotion:shy]

@@ -1,11 +1,11 @@
 // Runa: The strawberry affair
 
-Hello. You ticked "happy to hear from a polar scientist" on a museum form three years ago.
+Hello. You ticked “happy to hear from a polar scientist” on a museum form three years ago.
 There has been a crime.
 
-* I've waited three years for this. Go on. #answer #sympathy:30 #emoji:😂:5
+* I’ve waited three years for this. Go on. #answer #sympathy:30 #emoji:😂:5
     Good. I need someone with an alibi. You are 14,000 km away.
-* Shouldn't you call the police? #answer #sympathy:25
+* Shouldn’t you call the police? #answer #sympathy:25
     They can be here in November.
 -
 
@@ -25,7 +25,7 @@ At 22:00 it was there. At 06:00, this. #emoji:😢:10 #emoji:😮:5 #emoji:😡:
 wind #voice #sympathy:10
 Whom do I question first?
 
-* (cook) The cook. It's always the cook. #answer #sympathy:25
+* (cook) The cook. It’s always the cook. #answer #sympathy:25
     Paolo says he was asleep. He said it standing in front of the fridge with his arms out.
 * The doctor. Steady hands. #answer #sympathy:25
     Dr Amara is missing a scalpel, and asked me, from nowhere, whether I am allergic to anything.
@@ -37,7 +37,7 @@ I will do the rest. Stand by. The satellite sets in a minute.
 -
 
 Findings. The mechanic has been melting wax. The radio operator has asked head office for my personnel file.
-The station chief has signed out our last six real eggs "for science".
+The station chief has signed out our last six real eggs “for science”.
 And when I enter a room, all five stop talking.
 
 * Do they usually? #answer #sympathy:25
@@ -50,9 +50,9 @@ I am not good at people. Ice is easier. It keeps everything that ever happened t
 I was going to cut it in six, you know. I had worked out the angles.
 I thought that if I brought something to the table, I could sit at it.
 
-* You don't need a ticket to sit with people. #answer #sympathy:30 #emoji:❤️:5
+* You don’t need a ticket to sit with people. #answer #sympathy:30 #emoji:❤️:5
     That is an interesting hypothesis. It is untested.
-* (sit) I'd sit with you. Even in the ice lab. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (sit) I’d sit with you. Even in the ice lab. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     It is minus thirty in there. That is the warmest thing anyone has said to me.
 -
 
@@ -62,11 +62,11 @@ So. Eggs, wax, fridge, my file. {stalk:And a clean cut.|And no remorse.} Your co
 
 * All five of them did it. #answer #sympathy:25
     A conspiracy. I knew it. But what motive?
-* (solved) Runa, what's today's date? #answer #sympathy:40 #emoji:😊:5
+* (solved) Runa, what’s today’s date? #answer #sympathy:40 #emoji:😊:5
     Day 163 of the winter. Why?
 -
 
-The chief is on the intercom. I am to report to the mess at once about a "leak". The lights are off in there.
+The chief is on the intercom. I am to report to the mess at once about a “leak”. The lights are off in there.
 I am taking the ice axe.
 
 * Leave the ice axe. #answer #sympathy:30 #emoji:😂:5
@@ -96,7 +96,7 @@ There is a second flower on the plant. It will be ripe about when the plane come
 
 * Cut it in two this time. #answer #sympathy:50 #emoji:❤️:5
     180 degrees. I have already checked.
-* I'll be at the airport with a whole basket. #answer #sympathy:50 #emoji:❤️:5
+* I’ll be at the airport with a whole basket. #answer #sympathy:50 #emoji:❤️:5
     A basket. I may need to sit down.
 -
 

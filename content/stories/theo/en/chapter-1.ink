@@ -3,12 +3,12 @@
 * [Midnight set #date]
 - Midnight set #date
 
-hey. it's the piano player. checking this is a real number and not a polite one
+hey. it’s the piano player. checking this is a real number and not a polite one
 
-* It's real. I was hoping you'd check. #answer #sympathy:30 #emoji:❤️:5
-    good. i had a sad ballad ready and now it's wasted
+* It’s real. I was hoping you’d check. #answer #sympathy:30 #emoji:❤️:5
+    good. i had a sad ballad ready and now it’s wasted
 * (helpline) You have reached the napkin helpline. #answer #sympathy:30 #emoji:😂:5
-    thank god. i've been on hold for seven weeks
+    thank god. i’ve been on hold for seven weeks
 -
 
 sorry about the small letters. the little fingers are off duty after midnight
@@ -19,30 +19,30 @@ seven thursdays, seven napkins, four bars each. no name. no tip either, i notice
 * Who can get at the tip jar? #answer #sympathy:25
     anyone with legs. mostly gus, the barman, but gus thinks a clef is a kind of chin
 * Is the tune any good? #answer #sympathy:30 #emoji:😊:5
-    that's the annoying part. it's barely a tune. it just walks about, low down, like it's waiting for someone
+    that’s the annoying part. it’s barely a tune. it just walks about, low down, like it’s waiting for someone
 -
 
-i'm still at the club. me and the management
+i’m still at the club. me and the management
 piano #image #cost:10 #sympathy:40
-her name is b flat. she's walked all over some of my finest work #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
+her name is b flat. she’s walked all over some of my finest work #emoji:😂:10 #emoji:❤️:5 #emoji:👍:5
 
 * Play her something from me. #answer #sympathy:25
     way ahead of you
-* (request) Play me something. I'll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
-    nobody's said that to me without a coat already on. ok. this one's yours
+* (request) Play me something. I’ll stay up. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+    nobody’s said that to me without a coat already on. ok. this one’s yours
 -
 
 late #voice #sympathy:10
-that thing you hummed in the street. it's got into my hands
+that thing you hummed in the street. it’s got into my hands
 
 * How did you end up at the Blue Hour? #answer #sympathy:25
     the usual way. downhill
-* You're too good for that room. #answer #sympathy:30 #emoji:😊:5
-    the room and i have an arrangement. it doesn't ask questions
+* You’re too good for that room. #answer #sympathy:30 #emoji:😊:5
+    the room and i have an arrangement. it doesn’t ask questions
 -
 
-i made a record once. "small hours". you've heard it, it was in a mattress advert
-one hit, seven years ago. haven't written a bar since
+i made a record once. “small hours”. you’ve heard it, it was in a mattress advert
+one hit, seven years ago. haven’t written a bar since
 
 * Why not? #answer #sympathy:25
     long story in a minor key. ask me when i like myself more
@@ -54,7 +54,7 @@ back to the case. any ideas, detective
 
 * Play all seven napkins in a row. #answer #sympathy:25
     in order. like a person with a brain. hang on
-* (half) You said it's waiting. Maybe it's half of something. #answer #sympathy:30 #emoji:😮:5
+* (half) You said it’s waiting. Maybe it’s half of something. #answer #sympathy:30 #emoji:😮:5
     half of. huh. hang on
 -
 
@@ -62,39 +62,39 @@ back to the case. any ideas, detective
 * [Theo is at the piano #offline #hold:120 #cost:10]
 -
 
-ok i need you to watch this and tell me i'm not losing it
+ok i need you to watch this and tell me i’m not losing it
 keys #video #cost:10 #sympathy:40
-left hand is the napkins. right hand is "small hours"
+left hand is the napkins. right hand is “small hours”
 they fit. every note. like a zip
-{half:you called it. it's the other half|it's not a tune at all. it's the other half of mine}
+{half:you called it. it’s the other half|it’s not a tune at all. it’s the other half of mine}
 
 * So a fan wrote an accompaniment? #answer #sympathy:25
     no. i wish
-* You know who it is, don't you? #answer #sympathy:30 #emoji:😮:5
+* You know who it is, don’t you? #answer #sympathy:30 #emoji:😮:5
     since bar three
 -
 
 it was written for four hands. on a kitchen piano, with a dead f sharp
 i sat on the right. my sister sat on the left
 cleo. yes, theo and cleo. our parents thought they were funny
-the label wanted one face on the cover. there was a box on the form that said "composer"
-it was quite a small box. i've spent seven years telling myself that
+the label wanted one face on the cover. there was a box on the form that said “composer”
+it was quite a small box. i’ve spent seven years telling myself that
 
 * That was a rotten thing to do. #answer #sympathy:35
-    yes. thank you. everyone else says "it's complicated"
+    yes. thank you. everyone else says “it’s complicated”
 * You were twenty-five and scared. #answer #sympathy:30 #emoji:❤️:5
-    she was twenty-three and she'd written the good half
-* I'm not going anywhere. Tell me the rest. #answer #cost:10 #sympathy:60 #emoji:❤️:5
-    there's no rest. she didn't shout. she just stopped being in when i rang, and then i stopped ringing
+    she was twenty-three and she’d written the good half
+* I’m not going anywhere. Tell me the rest. #answer #cost:10 #sympathy:60 #emoji:❤️:5
+    there’s no rest. she didn’t shout. she just stopped being in when i rang, and then i stopped ringing
 -
 
 theo_confessed #stat
-the piece is thirty-two bars long. i've had twenty-eight
-so there's one napkin left
-{request:you asked me to play for you tonight. first time in years i wasn't just playing at the room|funny. first night in years i don't want to close the lid}
+the piece is thirty-two bars long. i’ve had twenty-eight
+so there’s one napkin left
+{request:you asked me to play for you tonight. first time in years i wasn’t just playing at the room|funny. first night in years i don’t want to close the lid}
 
-* Then I'll be there on Thursday. #answer #sympathy:30 #emoji:❤️:5
-    table six. i'll put the cat on it so nobody else does
+* Then I’ll be there on Thursday. #answer #sympathy:30 #emoji:❤️:5
+    table six. i’ll put the cat on it so nobody else does
 * Get some sleep, Theo. #answer #sympathy:25
     i know a good mattress
 -

@@ -2,7 +2,7 @@
 
 Good evening. This is your conductor, carriage seven. Tea is at ten. Your ticket is impossible.
 
-* I'm sorry, my ticket is what? #answer #sympathy:25
+* I’m sorry, my ticket is what? #answer #sympathy:25
     Impossible. Sugar?
 * (sugar) Two sugars, please. #answer #sympathy:30 #emoji:😊:5
     Noted. I like a passenger with priorities.
@@ -13,7 +13,7 @@ ticket #image #sympathy:10
 Cardboard. Punched once. A return to Applegate.
 There has been no Applegate for twenty-six years. Where did you get it?
 
-* It was a bookmark in my grandfather's atlas. #answer #sympathy:25
+* It was a bookmark in my grandfather’s atlas. #answer #sympathy:25
     A man who kept a ticket in an atlas meant to use it.
 * Am I under arrest? #answer #sympathy:30 #emoji:😂:5
     I have a whistle and a tray. Let us not escalate.
@@ -37,7 +37,7 @@ You are not asleep. Your light is under the door.
 
 * Tell me about Applegate. #answer #sympathy:25
     Four hundred people, nine thousand apple trees.
-* (seat) Come and sit down. You've been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
+* (seat) Come and sit down. You’ve been standing for six hours. #answer #cost:15 #sympathy:60 #emoji:❤️:5
     Eleven years, and nobody has ever counted. Sitting is not permitted. But I am leaning on your door.
     Applegate was four hundred people and nine thousand apple trees.
 -
@@ -56,13 +56,13 @@ The station stood on the hill, so it stayed dry. A platform for a lake. We pass 
 Eleven years on this route. I asked for it specially. I have not looked once.
 Second desk by the window. I was seven. He let me hold the globe.
 
-* You're from Applegate. #answer #sympathy:25
-    My passport says "place of birth: reservoir". It amuses the border guards.
-* I'm sorry, Vera. #answer #sympathy:30 #emoji:❤️:5
+* You’re from Applegate. #answer #sympathy:25
+    My passport says “place of birth: reservoir”. It amuses the border guards.
+* I’m sorry, Vera. #answer #sympathy:30 #emoji:❤️:5
     It is very good electricity. I am told.
 -
 
-Now. Regulation 88. "A ticket once issued shall be honoured."
+Now. Regulation 88. “A ticket once issued shall be honoured.”
 It has no time limit. Nobody thought a station would expire first.
 If a passenger insisted, I would be obliged to stop the train. And to see that passenger on to the platform.
 I would have no choice, you understand.
@@ -79,14 +79,14 @@ stop #voice #sympathy:10
 * [The 3:12 stop #date]
 - The 3:12 stop #date
 
-Good morning. We are nine minutes late. I have written "passenger" under Cause.
+Good morning. We are nine minutes late. I have written “passenger” under Cause.
 {gentle:You asked what I wanted. There is no box for that on the form, so I am telling you: it was this.|The driver thinks you are a terror. I did not correct him.}
 apples #image #sympathy:10
 Compartment four has had three. He says they taste like being small.
 I have looked at the map in his atlas. The lake is not on it. He has inked a small star on the hill.
 {seat:I have also sat down. For six minutes, on your advice. I see why people do it.|I have been on my feet for fourteen hours and I feel as if I had slept.}
 
-* Keep the atlas. It's your town. #answer #sympathy:30 #emoji:❤️:5
+* Keep the atlas. It’s your town. #answer #sympathy:30 #emoji:❤️:5
     Staff may not accept gifts. I shall treat it as lost property and lose it in my flat.
 * Will you look at 3:12 tonight? #answer #sympathy:25
     I will. The pillowcases can count themselves.
@@ -95,7 +95,7 @@ I have looked at the map in his atlas. The lake is not on it. He has inked a sma
 One more matter. I did not punch your ticket.
 An oversight. My first. It means that it remains valid, indefinitely, in carriage seven.
 
-* The trees flower in May. I'll insist again. #answer #sympathy:50 #emoji:❤️:5
+* The trees flower in May. I’ll insist again. #answer #sympathy:50 #emoji:❤️:5
     I shall be extremely put out. I am counting the days.
 * Do conductors ever get off the train? #answer #sympathy:50 #emoji:😊:5
     At the terminus, for nine hours. I have never known what to do with them. Platform two, by the clock.
