@@ -1,10 +1,12 @@
 using System.Text;
+using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
 /// Keeps two processes from sharing a database. The first holds a lock on the data folder, which the system frees however that
-/// process ends; a later one leaves its link in a file there and exits.
+/// process ends; a later one leaves its link in a file there and exits. The lock file can be deleted, so a later one also exits when a
+/// database in the folder is held by another process's <see cref="DatabaseLock"/>.
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {
@@ -28,6 +30,11 @@ public sealed class SingleInstance : IDisposable
         try
         {
             var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            if (Directory.EnumerateFiles(dataFolder, "*.db").Any(DatabaseLock.IsHeldElsewhere))
+            {
+                held.Dispose();
+                return null;
+            }
 
             // One that is there now was meant for a game that closed before it looked.
             File.Delete(request);

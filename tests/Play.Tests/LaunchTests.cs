@@ -102,21 +102,36 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("360x640", geometry);
     }
 
-    [Fact]
-    public void A_second_start_hands_its_link_to_the_running_game_and_exits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_start_hands_its_link_to_the_running_game_and_exits(bool lockFileIsDeleted)
     {
         using (var player = Driver.Start())
             player.Get<SQLite.SQLiteManager>().Db!.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
         WaitForLog(game, "debug_start");
+        if (lockFileIsDeleted)
+            File.Delete(Path.Combine(_folder["data"], "running.lock"));
 
         // It is given no display, so it could not have played.
         var (exitCode, _, errors) = Finish(Start("tellmoorgame://open/chat?name=mira"));
         var hasOpened = WaitForLog(game, "Open chat: mira");
+        var isRefused = IsDatabaseRefused();
         VirtualDisplay.Terminate(game);
 
-        Assert.Equal((0, 0, "", true), (Finish(game).ExitCode, exitCode, errors, hasOpened));
+        Assert.Equal((0, 0, "", true, true), (Finish(game).ExitCode, exitCode, errors, hasOpened, isRefused));
+    }
+
+    // This process is a second one to the game's, and is told so, as a game that came past the lock file would be.
+    private bool IsDatabaseRefused()
+    {
+        using var loop = new TestLoop();
+        using var database = new SQLite.SQLiteManager(new GameFolders(_folder["data"]));
+        var failure = Record.Exception(() => database.Open("tellmoor.db"));
+        loop.ExpectError("is locked by another program and was left as it is: another game has it open");
+        return failure is global::SQLite.SQLiteException { Result: global::SQLite.SQLite3.Result.Busy };
     }
 
     [Fact]

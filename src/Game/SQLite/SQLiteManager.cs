@@ -13,6 +13,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
     private SQLiteException? _failure;
+    private DatabaseLock? _lock;
 
     /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded.</summary>
     public event Action? DbOpen;
@@ -108,6 +109,8 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         Db = null;
         db.Dispose();
+        _lock?.Dispose();
+        _lock = null;
     }
 
     public void Dispose() => Close();
@@ -122,10 +125,14 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            _lock = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
             Db = DatabaseFile.Open(path);
         }
         catch (SQLiteException e)
         {
+            _lock?.Dispose();
+            _lock = null;
             LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
             Failed.SafeInvoke(FaultOf(e), path);
             throw;
