@@ -93,6 +93,7 @@ public sealed class GameLoop : IDisposable
         Tweens.Advance(deltaTime);
         _context.RunPosted();
         Lifecycle.LateUpdate();
+        Tweens.ShowStarts();
         Lifecycle.Bury();
         Stage.EndFrame();
         GameLog.Guard(FrameEnded);

@@ -156,6 +156,18 @@ public sealed class NodeTests : IDisposable
         _heard.Clear();
     }
 
+    [Fact]
+    public void What_starts_late_in_a_frame_is_drawn_first_at_the_start_of_its_appearance()
+    {
+        var popup = new FadingIn().Sized(300);
+        new Spawner(popup).AddedTo(_game.Stage.Persistent);
+
+        _game.Step();
+        Assert.Equal(0, popup.Opacity);
+        _game.Pass(0.3);
+        Assert.Equal(1, popup.Opacity);
+    }
+
     private sealed class Probe(string name, List<string> heard, Action<Node>? onAwake = null) : Behaviour
     {
         protected override void OnAwake()
@@ -180,5 +192,20 @@ public sealed class NodeTests : IDisposable
         public int Draws { get; private set; }
 
         protected override void Draw(SKCanvas canvas) => Draws++;
+    }
+
+    /// <summary>Brings its child in during the update, after the frame's starts: the child starts in the late update.</summary>
+    private sealed class Spawner(Node child) : Node
+    {
+        protected override void OnUpdate(float deltaTime)
+        {
+            if (child.Parent is null)
+                Add(child);
+        }
+    }
+
+    private sealed class FadingIn : Node
+    {
+        protected override void OnStart() => this.Animate(0.3f, t => Opacity = t);
     }
 }

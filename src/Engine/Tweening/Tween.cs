@@ -71,6 +71,13 @@ public abstract class Tween
 
     internal bool IsOwnedBy(SceneObject owner) => _owner == owner;
 
+    /// <summary>Shows the state at the start, unless the tween has run already, waits first or takes no time.</summary>
+    internal void Begin()
+    {
+        if (_owner.Exists && _time == 0 && TotalDuration > TimeTolerance)
+            Seek(0);
+    }
+
     internal void Advance(float deltaTime)
     {
         if (!_owner.Exists)

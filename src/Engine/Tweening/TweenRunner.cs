@@ -16,17 +16,32 @@ internal sealed class TweenRunner
         _tweens.RemoveAll(static tween => !tween.IsActive || tween.IsNested);
     }
 
+    /// <summary>
+    /// Puts the tweens that came after this frame's advance at their start, so that what they bring in is not drawn first as it
+    /// was before them: a popup at full size for a frame, then small. They run from the next frame on.
+    /// </summary>
+    public void ShowStarts()
+    {
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            if (_tweens[i] is { IsActive: true, IsNested: false } tween)
+                Guard(tween, static tween => tween.Begin());
+        }
+    }
+
     public void Kill(SceneObject owner)
     {
         foreach (var tween in _tweens.FindAll(tween => !tween.IsNested && tween.IsOwnedBy(owner)))
             tween.Kill();
     }
 
-    private static void Advance(Tween tween, float deltaTime)
+    private static void Advance(Tween tween, float deltaTime) => Guard(tween, tween => tween.Advance(deltaTime));
+
+    private static void Guard(Tween tween, Action<Tween> call)
     {
         try
         {
-            tween.Advance(deltaTime);
+            call(tween);
         }
         catch (Exception exception)
         {
