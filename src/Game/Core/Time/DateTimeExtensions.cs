@@ -21,7 +21,7 @@ public static class DateTimeExtensions
 
         var end = Clock.UtcNow + longest;
         var moved = till.Kind == DateTimeKind.Utc ? end : Clock.ToLocal(end);
-        LogWarning($"{what} ended at {Clock.ToUtc(till):u}, further away than {longest}; it ends at {end:u} now");
+        LogWarning($"{what} was to end at {Clock.ToUtc(till):u}, further off than {longest}; it ends at {end:u} instead");
         store?.Invoke(moved);
         return moved;
     }
