@@ -50,6 +50,8 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(Chapter, "^lighthouse", "^windmill", "logs an error: ")]
     [InlineData(Chapter, "^Mira is mending", "^$5 Mira is mending", "\"$5\" in the text of")]
     [InlineData(Date, "I brought coffee.", "I brought coffee. cost:15", "looks like markup")]
+    [InlineData(Date, "I brought coffee.", "I brought \\\"coffee\\\".", "has a straight quote")]
+    [InlineData(Chapter, "I’m Mira.", "I'm Mira.", "has a straight quote")]
     [InlineData(Date, "^emotion:shy", "^emotion:Shy", "lower case")]
     [InlineData(Date, "^end", "^author", "it must stop at an end choice")]
     [InlineData(Date, "\"root\":[[", "\"root\":[[\"^Hello\",\"\\n\",", "\"Hello\" is never shown")]
@@ -78,6 +80,7 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(Names, "Mira,Мира", "Mira,Мира, маяк", Names, "unquoted comma")]
     [InlineData(Names, "Mira,Мира", "Tag.Books,Книги", "texts/narrative.en.csv", "repeats the key \"Tag.Books\"")]
     [InlineData(Names, "\r\n", "\n", Names, "CR LF")]
+    [InlineData("texts/narrative.en.csv", "he thinks it’s you", "he thinks it's you", "texts/narrative.en.csv", "has a straight quote")]
     public void A_broken_record_or_table_is_found(string file, string sound, string faulty, string blamed, string fault)
     {
         _library.Replace(file, sound, faulty);

@@ -27,6 +27,9 @@ internal sealed partial class TextCheck(ContentFolder content)
 
                 foreach (var (file, table) in tables)
                     Compare(file, key, table.GetValueOrDefault(key), model);
+
+                if (tables.GetValueOrDefault($"texts/{area}.en.csv")?.GetValueOrDefault(key) is { } english && Quotes.HasStraight(english))
+                    content.Report($"texts/{area}.en.csv", $"\"{key}\" {Quotes.Advice}");
             }
         }
 

@@ -7,10 +7,16 @@ function installed(name) {
   return query.error !== undefined || query.stdout.endsWith(' installed');
 }
 
+const checked = new Set();
+
 /** Installs the packages that are missing, as root or through a sudo that asks nothing; otherwise says what to run. */
 export function need(...packages) {
-  const missing = packages.filter(name => !installed(name));
-  if (missing.length === 0) return;
+  const missing = packages.filter(name => !checked.has(name) && !installed(name));
+  if (missing.length > 0) install(missing);
+  packages.forEach(name => checked.add(name));
+}
+
+function install(missing) {
   const asRoot = process.getuid?.() === 0 ? [] : ['sudo', '-n'];
   const apt = (...args) => {
     const [program, ...rest] = [...asRoot, 'apt-get', ...args];

@@ -5,8 +5,6 @@ import { need } from '../lib/debian.mjs';
 import { run, scratch } from '../lib/ffmpeg.mjs';
 import { encode, levelled } from './studio.mjs';
 
-need('festival', 'festvox-us-slt-hts', 'festvox-ru', 'flite', 'ffmpeg');
-
 /** A statistical voice takes a speaking rate, a voice of recorded units a stretch of its durations. */
 const festival = (voice, statistical) => (script, take, pace) =>
   run('text2wave', [
@@ -34,6 +32,7 @@ function repitched(factor) {
 }
 
 export const speech = (voice, language, text) => async file => {
+  need('festival', 'festvox-us-slt-hts', 'festvox-ru', 'flite', 'ffmpeg');
   const [speaker, pitch, pace] = language === 'ru' ? ['ru', voice.ruPitch, 1] : [voice.en, voice.pitch, voice.pace ?? 1];
   const [script, take] = [scratch('txt'), scratch('wav')];
   writeFileSync(script, text);

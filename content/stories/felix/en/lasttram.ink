@@ -17,7 +17,7 @@
 -
 * [There are thirty pages left. Get your coat. #answer #sympathy:25]
     ** [The last number 12 takes fifty minutes. I have timed it against the print. Idly. #emotion:happy]
-* (label) [Write your name on a label and tie it to his cuff. #answer #cost:15 #sympathy:80]
+* (label) [Write “Claimed” and your name on a label, and tie it to his cuff. #answer #cost:15 #sympathy:80]
     ** [“Claimed.” That is... yes, that is correctly filled in. I shall get my coat. #emotion:shy]
 
 - * [Felix #out]

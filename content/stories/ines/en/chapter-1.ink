@@ -9,7 +9,7 @@
 Are your teeth ok?? Please count them
 
 * All present. I hit it with the knife. #answer #sympathy:25
-    Oh thank goodness. I’ll bake you a new knife. Buy. Sorry, I’ve been up since one
+    Oh thank goodness. I’ll bake you a new knife. *Buy. Sorry, I’ve been up since one
 * Do I win something? #answer #sympathy:30 #emoji:😊:5
     My undying shame and a free bun!!
 -

@@ -20,7 +20,7 @@ on the back there’s an address, a date, and “bring a tie”
 -
 
 {guessed:no, you’re right. i rang mum. she said “finally” and hung up|i rang mum. it’s a wedding. she said “finally” and hung up}
-my little sister’s getting married and i don’t know who to #emoji:😢:10 #emoji:❤️:5 #emoji:👍:5
+my little sister’s getting married and i don’t even know who she’s marrying #emoji:😢:10 #emoji:❤️:5 #emoji:👍:5
 dug this out from under the bed
 cassette #image #sympathy:10
 the kitchen tape. you can hear the kettle. you can hear her telling me i’m rushing
