@@ -12,9 +12,9 @@ namespace Brindlecove.Tellmoor.Play;
 public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>, IDisposable
 {
     private const string Damaged = "Your saved game is damaged";
-    private const string CannotStart = "The game couldn't start";
+    private const string CannotStart = "The game couldn’t start";
     private const string Reinstall = "installing the game again should mend that";
-    private const string Unreadable = "Your saved game can't be read";
+    private const string Unreadable = "Your saved game can’t be read";
     private const string NoServer = "We can’t reach the server";
     private const string DamagedContent = "Part of the story is damaged";
     private const string Script = "stories/mira/en/chapter-1.ink.json";

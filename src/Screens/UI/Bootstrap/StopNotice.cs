@@ -10,12 +10,12 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
     public static readonly Words TryAgain = new("Try again", "Попробовать снова");
     public static readonly Words Quit = new("Quit", "Выйти");
 
-    private static readonly Words CannotStart = new("The game couldn't start", "Не удалось запустить игру");
+    private static readonly Words CannotStart = new("The game couldn’t start", "Не удалось запустить игру");
 
-    private static readonly Words CannotSave = new("Can't save your progress", "Не удаётся сохранить игру");
+    private static readonly Words CannotSave = new("Can’t save your progress", "Не удаётся сохранить игру");
 
     private static readonly Words NothingLost = new(
-        "Everything saved so far is safe, and you haven't paid for anything that wasn't saved.",
+        "Everything saved so far is safe, and you haven’t paid for anything that wasn’t saved.",
         "Всё сохранённое на месте, а за несохранённое ничего не списано.");
 
     /// <summary>Says what failed as far as the failure shows it: the game's own files, the saved game, or neither.</summary>
@@ -31,9 +31,9 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
                 + "от этих файлов и цел. Какой это файл, сказано в журнале:"),
             logFolder),
         Cause.SavedGame => new(
-            new("Your saved game can't be read", "Не удаётся прочитать сохранение"),
+            new("Your saved game can’t be read", "Не удаётся прочитать сохранение"),
             new(
-                "Something in it is damaged, so installing the game again won't help. The log says what it is. Put a good copy of "
+                "Something in it is damaged, so installing the game again won’t help. The log says what it is. Put a good copy of "
                 + "the saved game in its place, or move it away to start anew: if you have a cloud save, signing in will then "
                 + "bring it back. The saved game and the log are in this folder:",
                 "Часть его повреждена, так что переустановка не поможет. Что именно — сказано в журнале. Замените сохранение "
