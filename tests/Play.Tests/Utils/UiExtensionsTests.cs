@@ -34,6 +34,31 @@ public sealed class UiExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_is_built_after_its_delay_and_a_frame_before_it_is_shown()
+    {
+        var builtIn = 0L;
+        _game.Stage.Scenes.Register("Chat", () => new Scene().Set(_ => builtIn = _game.Loop.Frame));
+        var (start, opening) = (_game.Loop.Frame, UiExtensions.OpenSceneWithDelay("Chat", 0.5f));
+
+        _game.RunUntil(() => _game.Stage.Scenes.Active?.Name == "Chat");
+        Assert.InRange(builtIn, start + 30, long.MaxValue);
+        Assert.Equal(builtIn + 1, _game.Loop.Frame);
+        _game.Run(opening);
+    }
+
+    [Fact]
+    public void A_panel_that_slides_in_starts_out_of_sight_and_moves_from_the_next_frame()
+    {
+        var panel = _game.Show(new Node().Hidden());
+        panel.ShowPanel(true, 0.3f);
+        _game.Step();
+        Assert.Equal((1080, true), (panel.Position.X, panel.IsActiveAndEnabled));
+
+        _game.Step();
+        Assert.InRange(panel.Position.X, 1, 1079);
+    }
+
+    [Fact]
     public void A_panel_leaves_to_the_left_and_one_called_back_in_mid_slide_stays()
     {
         var panel = _game.Show(new Node());
