@@ -25,7 +25,8 @@ internal sealed class AssetCache(string folder)
     {
         try
         {
-            return AssetCatalog.Read(PathOf(host));
+            // Kept by an earlier version, which took a catalog with a malformed entry.
+            return AssetCatalog.Read(PathOf(host)) is { Malformed: null } catalog ? catalog : null;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

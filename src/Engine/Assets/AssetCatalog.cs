@@ -28,6 +28,9 @@ public sealed class AssetCatalog
 
     public IReadOnlyCollection<CatalogEntry> Entries => _byKey.Values;
 
+    /// <summary>The first entry that may not be turned into a path or an address, if any.</summary>
+    public CatalogEntry? Malformed => Entries.FirstOrDefault(entry => !entry.IsWellFormed);
+
     public CatalogEntry? Find(string key) => _byKey.GetValueOrDefault(key);
 
     /// <summary>Every entry that one of <paramref name="names"/> names, by its key or by a label.</summary>

@@ -59,7 +59,13 @@ public sealed class AssetSystem
         var json = await Http.Get(AddressOf(AssetCatalog.FileName), abandon);
         var catalog = await Background.Run(() => new AssetCatalog(json));
         abandon.ThrowIfCancellationRequested();
-        Catalog = catalog.Hash == hash ? catalog : throw new InvalidDataException("The host's catalog does not match its hash file.");
+        if (catalog.Hash != hash)
+            throw new InvalidDataException("The host's catalog does not match its hash file.");
+        // One bad entry in a label would fail every download of that label, at every start, for as long as the catalog is kept.
+        if (catalog.Malformed is { } malformed)
+            throw new InvalidDataException($"The host's catalog has a malformed entry {malformed.Key}.");
+
+        Catalog = catalog;
         await Background.Run(() => Cache.Adopt(host, catalog, json));
     }
 

@@ -78,19 +78,20 @@ public sealed class RemoteContentTests : IDisposable
     [InlineData("/x", null)]
     [InlineData("a\\..\\x", null)]
     [InlineData("a.txt", "../../x")]
-    public void An_entry_that_leads_out_of_its_folder_is_never_fetched(string key, string? hash)
+    public void A_catalog_with_an_entry_that_leads_out_of_its_folder_is_refused_whole_and_nothing_of_it_is_fetched(string key, string? hash)
     {
-        _served.List(new CatalogEntry(key, ["default"], 1, hash ?? CatalogEntry.HashOf("x"u8)));
-        using var loop = Connect();
-        _host.Requests.Clear();
-
-        Assert.Throws<InvalidDataException>(() => Read(loop, key));
-        Assert.Throws<InvalidDataException>(() => loop.Run(Assets.Download("default").Completion));
-        Assert.Empty(_host.Requests);
-
+        _shipped.Add("b.txt", "shipped", "default");
+        _served.Add("b.txt", "served", "default").List(new CatalogEntry(key, ["default"], 1, hash ?? CatalogEntry.HashOf("x"u8)));
         File.WriteAllText(Path.Combine(_served.Folder, "../x"), "x");
-        _served.Open();
-        Assert.Throws<InvalidDataException>(() => Read(loop, key));
+        using var loop = new TestLoop();
+        _shipped.Open(_host.Address);
+
+        Assert.Contains("malformed entry", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog())).Message);
+        loop.Run(Assets.Download("default").Completion);
+
+        Assert.Equal("shipped", Read(loop, "b.txt"));
+        Assert.Throws<FileNotFoundException>(() => Read(loop, key));
+        Assert.All(_host.Requests, request => Assert.StartsWith("catalog.", request));
     }
 
     [Fact]
