@@ -180,6 +180,9 @@ public sealed class AssetSystem
 
     private T? Recall<T>(CatalogEntry entry) where T : class => _media.GetValueOrDefault((entry, typeof(T)))?.Target as T;
 
+    // A hash is 64 letters; room for a line ending and a byte-order mark, and none for a file that inflates to hundreds of megabytes.
+    private const int HashFileMaxBytes = 1 << 10;
+
     private async Task<string> GetCatalogHash(CancellationToken abandon) =>
-        Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName), abandon)).Trim();
+        Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName), abandon, HashFileMaxBytes)).Trim();
 }

@@ -32,12 +32,16 @@ public static class Http
     };
 
     /// <param name="abandon">Ends the download with an <see cref="OperationCanceledException"/>.</param>
-    public static Task<byte[]> Get(Uri address, CancellationToken abandon = default) => Background.Track(Task.Run(async () =>
+    /// <param name="maxBytes">A longer body fails the download, however well it is compressed.</param>
+    public static Task<byte[]> Get(Uri address, CancellationToken abandon = default, long maxBytes = MaxBytes)
     {
-        using var body = new MemoryStream();
-        await Copy(address, body, MaxBytes, abandon: abandon);
-        return body.ToArray();
-    }));
+        return Background.Track(Task.Run(async () =>
+        {
+            using var body = new MemoryStream();
+            await Copy(address, body, maxBytes, abandon: abandon);
+            return body.ToArray();
+        }));
+    }
 
     internal static async Task Copy(
         Uri address, Stream target, long maxBytes, Action<long>? progress = null, CancellationToken abandon = default)

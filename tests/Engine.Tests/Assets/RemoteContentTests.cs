@@ -95,6 +95,17 @@ public sealed class RemoteContentTests : IDisposable
     }
 
     [Fact]
+    public void A_hash_file_longer_than_a_hash_is_refused_before_it_is_held_in_memory()
+    {
+        _served.Add("a.txt", "served");
+        File.WriteAllText(Path.Combine(_served.Folder, AssetCatalog.HashFileName), new string('0', 4096));
+        using var loop = new TestLoop();
+        _shipped.Open(_host.Address);
+
+        Assert.Contains("longer than", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.CheckForCatalogUpdate())).Message);
+    }
+
+    [Fact]
     public void A_new_catalog_replaces_outdated_files_unless_it_fails_its_hash()
     {
         _served.Add("a.txt", "first");
