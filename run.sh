@@ -14,7 +14,7 @@ build() {
   echo "Building Tellmoor..." >&2
   mkdir -p "$app"
   touch "$app/.building"
-  dotnet publish "$root/src/App" --configuration Release --output "$app" --verbosity quiet -p:PublishReadyToRun=true >&2
+  dotnet publish "$root/src/App" --configuration Release --output "$app" --verbosity quiet --self-contained -p:PublishReadyToRun=true >&2
   mv "$app/.building" "$app/.built"
 }
 

@@ -6,5 +6,6 @@ cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool
 ./run.sh --version >/dev/null
-dotnet publish tools/Benchmarks --configuration Release --output artifacts/benchmarks --verbosity quiet -p:PublishReadyToRun=true
+dotnet publish tools/Benchmarks --configuration Release --output artifacts/benchmarks --verbosity quiet --self-contained \
+  -p:PublishReadyToRun=true
 exec artifacts/benchmarks/Benchmarks "$@"

@@ -8,6 +8,8 @@ public abstract class Behaviour : SceneObject
     /// <summary>The node that carries this behaviour; known from <see cref="SceneObject.OnAwake"/> on.</summary>
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
+    internal Node? NodeOrNull => _node;
+
     public bool Enabled
     {
         get;

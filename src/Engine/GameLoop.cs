@@ -90,7 +90,7 @@ public sealed class GameLoop : IDisposable
         _context.RunPosted();
         GameLog.Guard(Updating);
         Lifecycle.Update(deltaTime);
-        Tweens.Advance(deltaTime);
+        Tweens.Advance(deltaTime, Stage.Scenes.IsStaging ? Stage.Scenes.IsStaged : null);
         _context.RunPosted();
         Lifecycle.LateUpdate();
         Tweens.ShowStarts();

@@ -45,7 +45,6 @@ internal sealed class PrintTurner : IDisposable
 
     public void Dispose() => _turned.Dispose();
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void FillRow(Span<uint> row, ReadOnlySpan<uint> print, int width, SKPoint start, SKPoint step)
     {
         var height = print.Length / width;

@@ -69,6 +69,8 @@ public abstract class Tween
 
     public TaskAwaiter GetAwaiter() => Task.GetAwaiter();
 
+    internal SceneObject Owner => _owner;
+
     internal bool IsOwnedBy(SceneObject owner) => _owner == owner;
 
     /// <summary>Shows the state at the start, unless the tween has run already, waits first or takes no time.</summary>

@@ -6,11 +6,12 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => _tweens.Add(tween);
 
-    public void Advance(float deltaTime)
+    /// <param name="isHeldBack">Tells the owners whose tweens wait, if there are any: those of a scene that is not shown yet.</param>
+    public void Advance(float deltaTime, Func<SceneObject, bool>? isHeldBack = null)
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (_tweens[i] is { IsActive: true, IsNested: false } tween)
+            if (_tweens[i] is { IsActive: true, IsNested: false } tween && isHeldBack?.Invoke(tween.Owner) != true)
                 Advance(tween, deltaTime);
         }
         _tweens.RemoveAll(static tween => !tween.IsActive || tween.IsNested);

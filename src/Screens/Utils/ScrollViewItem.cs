@@ -22,7 +22,8 @@ public class ScrollViewItem(Insets padding = default) : Node
 
         if (_scrollView.IsVisible(this, padding))
         {
-            _view ??= _showMethod?.Invoke(this);
+            if (_view is null && Loop.Stage.Scenes.MayBuild(this))
+                _view = _showMethod?.Invoke(this);
         }
         else if (_view is { } view)
         {

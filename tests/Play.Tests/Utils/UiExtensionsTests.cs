@@ -34,15 +34,28 @@ public sealed class UiExtensionsTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_is_built_after_its_delay_and_a_frame_before_it_is_shown()
+    public void A_scene_is_built_after_its_delay_behind_the_open_one_and_shown_whole()
     {
-        var builtIn = 0L;
-        _game.Stage.Scenes.Register("Chat", () => new Scene().Set(_ => builtIn = _game.Loop.Frame));
+        var (builtIn, viewsBuiltIn) = (0L, new List<long>());
+        var rows = Enumerable.Range(0, 12).Select(_ => new ScrollViewItem().Tall(100)).ToList();
+        var mover = new Node();
+        _game.Stage.Scenes.Register("Chat", () =>
+        {
+            var list = new ScrollView(new Column { rows });
+            rows.ForEach(row => row.Init(parent => new Node().Set(_ => viewsBuiltIn.Add(_game.Loop.Frame)).AddedTo(parent), null, list));
+            mover.MoveXTo(500, 0.05f);
+            return new Scene { list, mover }.Set(_ => builtIn = _game.Loop.Frame);
+        });
         var (start, opening) = (_game.Loop.Frame, UiExtensions.OpenSceneWithDelay("Chat", 0.5f));
 
         _game.RunUntil(() => _game.Stage.Scenes.Active?.Name == "Chat");
         Assert.InRange(builtIn, start + 30, long.MaxValue);
-        Assert.Equal(builtIn + 1, _game.Loop.Frame);
+        Assert.All(rows, row => Assert.NotEmpty(row.Children));
+        Assert.InRange(viewsBuiltIn.Distinct().Count(), 2, 12);
+        Assert.InRange(viewsBuiltIn.Max(), builtIn + 1, _game.Loop.Frame - 1);
+
+        // What moves in the scene begins to move when it is shown, and not while it waited unseen.
+        Assert.InRange(mover.Position.X, 0, 499);
         _game.Run(opening);
     }
 

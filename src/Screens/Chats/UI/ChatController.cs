@@ -77,6 +77,10 @@ public sealed partial class ChatController(
         stop.ThrowIfCancellationRequested();
         OnUpdateChat(Chat);
         AddHistoryPage(pages.FirstOrDefault([]));
+
+        // The answers come a frame after the page. The scene is shown only once its first page has been built over the frames
+        // after this one, and so the answers are in place when it is.
+        await Wait.NextFrame(stop);
         await PlayToChoices();
 
         foreach (var page in pages.Skip(1))

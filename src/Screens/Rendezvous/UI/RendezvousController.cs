@@ -107,6 +107,9 @@ public sealed partial class RendezvousController : Box
         if (hasFailedToLoad)
             _noConnection.Show(_service.IsActiveDateDamaged ? ConnectionIssue.Content : ConnectionIssue.Server).Forget();
         _background.ShowSprite(_service.GetBackground(), animated: false).Forget();
+
+        // The lines play from the frame that shows the screen: one that began unseen would be partly typed when it is first seen.
+        await UnlessLeaving(Wait.While(() => Loop.Stage.Scenes.IsStaged(this)));
         if (isAtChoice && _activeRendezvous.GetLastMessage() is { Type: not RendezvousMessageType.Undefined } lastLine)
             await ProcessMessages([lastLine]);
 

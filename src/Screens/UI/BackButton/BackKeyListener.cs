@@ -26,5 +26,5 @@ public abstract class BackKeyListener(bool registerOnWake = false) : Behaviour
 
     protected override void OnDestroy() => _handler?.Unregister(OnPressed);
 
-    private bool OnPressed() => IsActiveAndEnabled && OnHardwareBackButtonPressed();
+    private bool OnPressed() => IsActiveAndEnabled && !Loop.Stage.Scenes.IsStaged(this) && OnHardwareBackButtonPressed();
 }

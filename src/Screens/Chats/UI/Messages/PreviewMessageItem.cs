@@ -2,8 +2,9 @@ namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 
 /// <summary>A photo or a video: its preview, which opens in the viewer once it is unlocked.</summary>
 /// <typeparam name="TContent">The kind of asset behind the preview.</typeparam>
+/// <remarks>The viewer, a screen of four pages, is built when a picture is first opened, and not with the chat's first picture.</remarks>
 public abstract class PreviewMessageItem<TContent>(
-    MessageContext context, IChatMessageViewer viewer, FullScreenIconAnimation fullScreenIcon)
+    MessageContext context, Lazy<IChatMessageViewer> viewer, FullScreenIconAnimation fullScreenIcon)
     : BaseMessageItem(context) where TContent : class
 {
     private const float FadeSeconds = 0.6f;
@@ -35,7 +36,7 @@ public abstract class PreviewMessageItem<TContent>(
     protected override void OnUnlockedContentClick()
     {
         Context.GameEvents.OpenContentFromChat(Message, Context.Chat);
-        viewer.Show(Message).Forget();
+        viewer.Value.Show(Message).Forget();
         LoadPreview().Forget();
     }
 

@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 
-public sealed class VideoMessageItem(MessageContext context, IChatMessageViewer viewer, FullScreenIconAnimation fullScreenIcon)
+public sealed class VideoMessageItem(MessageContext context, Lazy<IChatMessageViewer> viewer, FullScreenIconAnimation fullScreenIcon)
     : PreviewMessageItem<VideoClip>(context, viewer, fullScreenIcon)
 {
     private readonly IconDisc _playMark = new("play-fill", 132, Theme.Glass, iconSize: 60);

@@ -1,6 +1,6 @@
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
 
-public sealed class ImageMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
+public sealed class ImageMediaItem(IMedia media, IChatStory chatStory, GameEvents events, Lazy<IChatMessageViewer> messageViewer)
     : VisualMediaItem(media, chatStory, events, messageViewer)
 {
     // A photo's preview gives nothing away, so an open photo shows itself.

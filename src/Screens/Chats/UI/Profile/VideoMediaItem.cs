@@ -4,7 +4,7 @@ public sealed class VideoMediaItem : VisualMediaItem
 {
     private readonly IconDisc _playSign = new("play-fill", 120, Theme.Glass, Theme.IconSize);
 
-    public VideoMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
+    public VideoMediaItem(IMedia media, IChatStory chatStory, GameEvents events, Lazy<IChatMessageViewer> messageViewer)
         : base(media, chatStory, events, messageViewer) => Add(_playSign);
 
     public override void Init()

@@ -1,7 +1,7 @@
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
 
 /// <summary>A tile that shows a preview, and opens its medium in the viewer.</summary>
-public abstract class VisualMediaItem(IMedia media, IChatStory chatStory, GameEvents events, IChatMessageViewer messageViewer)
+public abstract class VisualMediaItem(IMedia media, IChatStory chatStory, GameEvents events, Lazy<IChatMessageViewer> messageViewer)
     : Picture(fit: Fit.Cover), IMediaItem
 {
     private int _requests;
@@ -23,7 +23,7 @@ public abstract class VisualMediaItem(IMedia media, IChatStory chatStory, GameEv
             return;
 
         events.OpenContentFromProfile(message, chatStory.Chat);
-        messageViewer.Show(message).Forget();
+        messageViewer.Value.Show(message).Forget();
     }
 
     protected abstract Task<Sprite?> LoadPreview(ChatMessage message, bool isHotPaid);
