@@ -9,6 +9,9 @@ public sealed partial class MenuController : Column
 {
     private const string FirstTimeKey = "FirstTimeKey";
 
+    /// <summary>The frames without a slide after which a step of readying a tab may be taken.</summary>
+    private const int StillFrames = 3;
+
     private readonly IUiSettings _settings;
     private readonly UiConfig _uiConfig;
     private readonly IPlayer _player;
@@ -67,7 +70,31 @@ public sealed partial class MenuController : Column
         _panels[start].ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
         UpdateHeaderState(_tabs[start]);
         StartRoutine(UpdateControlStates);
+        StartRoutine(ReadyTabsAhead);
     }
+
+    /// <summary>
+    /// Readies the hidden tabs one after another while no slide is under way, so that no slide has to build one and no readying
+    /// slows a slide down.
+    /// </summary>
+    private async Task ReadyTabsAhead(CancellationToken stop)
+    {
+        // The first panel is still coming in.
+        await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
+        foreach (var (index, panel) in _panels.Index())
+        {
+            if (_tabs[index].IsActiveAndEnabled)
+                await panel.ReadyAhead(WhileStill, stop);
+        }
+
+        async Task WhileStill()
+        {
+            for (var still = 0; still < StillFrames; still = IsSliding() ? 0 : still + 1)
+                await Wait.NextFrame(stop);
+        }
+    }
+
+    private bool IsSliding() => _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) > 1;
 
     private void ReportFirstVisit()
     {
