@@ -9,7 +9,7 @@ public sealed partial class MenuController : Column
 {
     private const string FirstTimeKey = "FirstTimeKey";
 
-    /// <summary>The frames without a slide after which a step of readying a tab may be taken.</summary>
+    /// <summary>The frames without a slide or anything else drawn after which a step of readying a tab may be taken.</summary>
     private const int StillFrames = 3;
 
     private readonly IUiSettings _settings;
@@ -74,8 +74,8 @@ public sealed partial class MenuController : Column
     }
 
     /// <summary>
-    /// Readies the hidden tabs one after another while no slide is under way, so that no slide has to build one and no readying
-    /// slows a slide down.
+    /// Readies the hidden tabs one after another while the screen is still, so that no slide has to build one and no readying slows
+    /// down a slide, a scroll or an animation.
     /// </summary>
     private async Task ReadyTabsAhead(CancellationToken stop)
     {
@@ -89,12 +89,13 @@ public sealed partial class MenuController : Column
 
         async Task WhileStill()
         {
-            for (var still = 0; still < StillFrames; still = IsSliding() ? 0 : still + 1)
+            for (var still = 0; still < StillFrames; still = IsStill() ? still + 1 : 0)
                 await Wait.NextFrame(stop);
         }
     }
 
-    private bool IsSliding() => _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) > 1;
+    private bool IsStill() =>
+        _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
 
     private void ReportFirstVisit()
     {
