@@ -29,6 +29,25 @@ public partial class Node
 
     public bool ClipsChildren { get; set => SetVisual(ref field, value); }
 
+    /// <summary>
+    /// Keeps a node that is switched on from being drawn or hit, and what changes in it from asking for a frame: for a view that is
+    /// readied ahead, which takes no room that the screen would miss.
+    /// </summary>
+    public bool IsOutOfSight
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            // Coming or going, the node asks for the frame that shows the change, as if it were in sight.
+            field = false;
+            Redraw();
+            field = value;
+        }
+    }
+
     /// <summary>Keeps the pointer from what lies behind. A node that handles the pointer does so anyway.</summary>
     public bool BlocksPointer { get; set; }
 
@@ -69,7 +88,7 @@ public partial class Node
 
     private bool IsUpright => Rotation == 0 && Scale == Vector2.One;
 
-    private bool IsShown => Active && Opacity > 0 && Scale.X != 0 && Scale.Y != 0;
+    private bool IsShown => Active && !IsOutOfSight && Opacity > 0 && Scale.X != 0 && Scale.Y != 0;
 
     private SKMatrix WorldMatrix => Parent is { } parent ? parent.WorldMatrix.PreConcat(LocalMatrix) : LocalMatrix;
 
@@ -99,11 +118,35 @@ public partial class Node
     /// <summary>Asks for a new frame. Nothing is drawn until something does.</summary>
     public void Redraw()
     {
-        if (!IsActiveAndEnabled)
-            return;
-        Loop.Stage?.NeedsDrawing = true;
+        // A print that is kept while hidden must not come back stale.
+        var isSeen = IsActiveAndEnabled;
         for (var node = this; node is not null; node = node.Parent)
+        {
             (node as CachedNode)?.Expire();
+            isSeen &= !node.IsOutOfSight;
+        }
+        if (isSeen)
+            Loop.Stage?.NeedsDrawing = true;
+    }
+
+    /// <summary>
+    /// Draws this node onto nothing, as it would be seen at rest in the place that the layout gave it, whatever the offsets, turns
+    /// and opacity of it and its parents: the prints that it needs are made now, and its pictures are asked for at the size shown,
+    /// in a frame that shows nothing new.
+    /// </summary>
+    public void DrawAhead()
+    {
+        if (!IsActiveAndEnabled || Loop.Stage is not { } stage)
+            return;
+        stage.UpdateLayout();
+        var pixels = Stage.CanvasSize * stage.PixelScale;
+        using var canvas = new SKNoDrawCanvas((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        canvas.Scale(stage.PixelScale);
+        var corner = Vector2.Zero;
+        for (var node = this; node is not null; node = node.Parent)
+            corner += node.Location;
+        canvas.Translate(corner.X, corner.Y);
+        GameLog.Guard((Node: this, Canvas: (SKCanvas)canvas), static call => call.Node.DrawSubtree(call.Canvas));
     }
 
     /// <summary>Draws this node's own picture, beneath its children.</summary>

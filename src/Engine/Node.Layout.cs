@@ -65,11 +65,14 @@ public partial class Node
             Arrange(Vector2.Zero, Measure(Stage.CanvasSize));
     }
 
-    public void InvalidateLayout()
+    public void InvalidateLayout() => InvalidateLayout(redraw: true);
+
+    private void InvalidateLayout(bool redraw)
     {
         for (var node = this; node is not null; node = node.Parent)
             node._needsMeasure = node._needsArrange = true;
-        Redraw();
+        if (redraw)
+            Redraw();
     }
 
     /// <summary>The room that this node wants out of the room offered, which may be infinite.</summary>

@@ -123,7 +123,7 @@ public partial class Node : SceneObject, IEnumerable<Node>
 
     internal override void Refresh()
     {
-        Parent?.InvalidateLayout();
+        Parent?.InvalidateLayout(redraw: !IsOutOfSight);
         for (var above = Parent; above is not null; above = above.Parent)
             above.OnContentSwitched();
         Spread();

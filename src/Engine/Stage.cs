@@ -31,6 +31,9 @@ public sealed class Stage : Node
     /// <summary>Whether anything has changed since the last <see cref="Present"/>.</summary>
     public bool NeedsDrawing { get; set; } = true;
 
+    /// <summary>The frame of the last <see cref="Present"/>: while it lies a few frames back, nothing on the screen is moving.</summary>
+    public long DrawnFrame { get; private set; }
+
     /// <summary>Pixels to a canvas unit in the last <see cref="Present"/>.</summary>
     public float PixelScale { get; private set; } = 0.5f;
 
@@ -41,7 +44,7 @@ public sealed class Stage : Node
     {
         using var scope = Loop.Enter();
         UpdateLayout();
-        (PixelScale, NeedsDrawing) = (pixelScale, false);
+        (PixelScale, NeedsDrawing, DrawnFrame) = (pixelScale, false, Loop.Frame);
 
         var saved = canvas.Save();
         canvas.Scale(pixelScale);

@@ -55,6 +55,49 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_print_made_ahead_out_of_sight_is_the_one_shown_and_a_change_while_hidden_makes_a_new_one()
+    {
+        var (painter, box) = (new Painter(), new Box(Color.White));
+        var card = new CachedNode { painter, box }.Set(print => print.KeepsPrintWhileHidden = true);
+        var holder = _game.Show(new Node { card }.Shifted(2000, 0));
+        holder.Opacity = 0;
+        holder.DrawAhead();
+        Assert.Equal(1, painter.Draws);
+
+        holder.Opacity = 1;
+        holder.Position = Vector2.Zero;
+        _game.Capture().Dispose();
+        card.Active = false;
+        card.Active = true;
+        _game.Capture().Dispose();
+        Assert.Equal(1, painter.Draws);
+
+        card.Active = false;
+        box.Fill = Color.Hex(0xFF0000);
+        card.Active = true;
+        using var screen = _game.Capture();
+        Assert.Equal((2, SKColors.Red), (painter.Draws, screen.GetPixel(270, 480)));
+    }
+
+    [Fact]
+    public void A_node_out_of_sight_is_neither_drawn_nor_hit_and_its_changes_ask_for_no_frame()
+    {
+        var painter = new Painter().With(new Clicks());
+        var panel = _game.Show(new Node { painter });
+        panel.IsOutOfSight = true;
+        _game.Capture().Dispose();
+        painter.Scale = new Vector2(0.5f);
+        painter.Active = false;
+        painter.Active = true;
+        Assert.False(_game.Stage.NeedsDrawing);
+        Assert.Null(_game.Stage.Input.NodeAt(Stage.CanvasSize / 2));
+
+        panel.IsOutOfSight = false;
+        _game.Capture().Dispose();
+        Assert.Equal((1, painter), (painter.Draws, _game.Stage.Input.NodeAt(Stage.CanvasSize / 2)));
+    }
+
+    [Fact]
     public void A_tree_wakes_at_once_starts_after_all_awakes_and_is_destroyed_at_the_end_of_the_frame()
     {
         var child = Spy("b");
@@ -185,6 +228,11 @@ public sealed class NodeTests : IDisposable
         protected override void OnDisable() => heard.Add($"{name} disable");
 
         protected override void OnDestroy() => heard.Add($"{name} destroy");
+    }
+
+    private sealed class Clicks : Behaviour, IClickHandler
+    {
+        public void OnClick(PointerEvent pointer) { }
     }
 
     private sealed class Painter : Node

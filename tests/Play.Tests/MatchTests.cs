@@ -181,6 +181,21 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void The_tab_is_readied_out_of_sight_and_comes_in_with_its_video_and_hint()
+    {
+        using var game = Driver.Start();
+        game.Pass(3);
+        var deck = game.Stage.Subtree().OfType<MatchController>().Single();
+        Assert.NotNull(deck.Story);
+        Assert.False(deck.Active);
+
+        game.Tap("Tab.Match");
+        game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        game.Sees(Hint);
+        Assert.Single(game.All<MatchCardItem>());
+    }
+
+    [Fact]
     public void Leaving_the_tab_in_mid_swipe_unloads_the_video_and_the_deck_works_on_return()
     {
         using var game = Driver.Start().OpenDeck("mira");

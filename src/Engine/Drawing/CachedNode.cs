@@ -13,9 +13,16 @@ public class CachedNode : Node
     private PrintTurner? _turner;
     private bool _isExpired;
 
+    /// <summary>Keeps the print while the node is switched off, for a view that comes and goes often, such as the card behind.</summary>
+    public bool KeepsPrintWhileHidden { get; set; }
+
     internal void Expire() => _isExpired = true;
 
-    protected override void OnDisable() => DropPrint();
+    protected override void OnDisable()
+    {
+        if (!KeepsPrintWhileHidden)
+            DropPrint();
+    }
 
     protected override void DrawSubtree(SKCanvas canvas)
     {

@@ -38,6 +38,16 @@ public class Picture(Sprite? sprite = null, Fit fit = Fit.Contain) : Node, IFitt
 
     public bool IsGreyscale { get; set => SetVisual(ref field, value); }
 
+    /// <summary>
+    /// Ends when the sprite is at hand as sharp as this picture, as laid out now, shows it; so that its first print, drawn as soon as
+    /// it is set, is not a blurred one that is printed again a few frames later.
+    /// </summary>
+    public Task SharpenAhead(Sprite sprite)
+    {
+        var place = Fit.Place(sprite.Size, Bounds, Focus);
+        return place.Width > 0 ? sprite.SharpenFor(place.Width * Loop.Stage.PixelScale) : Task.CompletedTask;
+    }
+
     protected override void OnDisable() => DropPrint();
 
     protected override void Draw(SKCanvas canvas)

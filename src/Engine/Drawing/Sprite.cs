@@ -73,6 +73,16 @@ public sealed class Sprite
         return enough ?? Image;
     }
 
+    /// <summary>Ends when there is a copy at least that many pixels wide, decoding one off the main thread if there is none yet.</summary>
+    internal Task SharpenFor(float width)
+    {
+        if (_file is null || _copies.Exists(copy => copy.Width >= Math.Min(width - 1, Width)))
+            return Task.CompletedTask;
+        if (_sharpening.IsCompleted)
+            _sharpening = Redecode(_file, width / Width);
+        return _sharpening;
+    }
+
     internal void Shrink() => Drop(SpareCopies);
 
     private static SKCodec OpenCodec(ReadOnlySpan<byte> file, string name)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brindlecove.Engine.Scenes;
 
 /// <summary>Knows how to build each scene, and swaps them.</summary>
@@ -6,6 +8,9 @@ public sealed class SceneDirector
     /// <summary>The most views that a scene which is not shown yet builds in a frame; the rest wait for the next.</summary>
     private const int ViewsPerFrame = 4;
 
+    /// <summary>Once its views have taken this long in a frame, a scene that is not shown yet builds no more in that frame.</summary>
+    private static readonly TimeSpan BuildingPerFrame = TimeSpan.FromMilliseconds(4);
+
     /// <summary>A scene that is still building after this many frames is shown all the same.</summary>
     private const int MostStagedFrames = 60;
 
@@ -13,8 +18,9 @@ public sealed class SceneDirector
     private readonly Node _layer;
     private int _staged;
     private long _buildFrame = -1;
+    private long _countedFrame = -1;
+    private long _buildStart;
     private int _viewsBuilt;
-    private long _refusedFrame = -1;
 
     internal SceneDirector(Node layer) => _layer = layer;
 
@@ -29,8 +35,8 @@ public sealed class SceneDirector
     /// <summary>
     /// Builds a scene without touching the open one. It may be the open scene, which is then reloaded. The building is spread over
     /// frames in which the open scene goes on as before: one frame builds the nodes, the next starts them behind the open scene,
-    /// and the frames after that build the views that they ask for, a few at a time, until a frame asks for none that it could not
-    /// have. Only then is the scene whole, and the frame that shows it has nothing left to build.
+    /// and the frames after that build the views that they ask for, a few at a time, until a frame builds none and the scene waits
+    /// for nothing (<see cref="ShowAfter"/>). Only then is the scene whole, and the frame that shows it has nothing left to build.
     /// </summary>
     public async Task<LoadedScene> Load(string name)
     {
@@ -43,11 +49,48 @@ public sealed class SceneDirector
         await Wait.NextFrame();
         PutBehind(scene);
 
-        // Its first frame lays it out, and so no view is asked for before the second.
-        await Wait.Frames(2);
-        for (var frame = 2; frame < MostStagedFrames && _refusedFrame == scene.Loop.Frame - 1; frame++)
+        // A frame that builds views may bring others into sight, as the views replace the guessed heights of their rows, and what
+        // the scene waited for is laid out at the end of the frame in which it came. The scene is whole after a frame that built
+        // nothing and began with nothing to wait for.
+        var busy = scene.Loop.Frame;
+        for (var frame = 0; frame < MostStagedFrames; frame++)
+        {
             await Wait.NextFrame();
+            var now = scene.Loop.Frame;
+            busy = Math.Max(busy, scene.Awaited.Exists(task => !task.IsCompleted) ? now : scene.AwaitedFrame);
+            if (_buildFrame == now - 1)
+                busy = Math.Max(busy, now - 1);
+            if (busy < now - 1)
+                break;
+        }
         return new LoadedScene(this, scene);
+    }
+
+    /// <summary>A scene that is not shown yet, and holds the object, is shown only once the task has ended.</summary>
+    public void ShowAfter(SceneObject item, Task ready)
+    {
+        if (IsStaging && SceneOf(NodeOf(item)) is { IsStaged: true } scene)
+            scene.Awaited.Add(Await(scene, ready));
+
+        // The frame in which it ended counts as one of waiting: what came with it is laid out only at the frame's end.
+        static async Task Await(Scene scene, Task ready)
+        {
+            try
+            {
+                await ready;
+            }
+            finally
+            {
+                scene.AwaitedFrame = scene.Loop.Frame;
+            }
+        }
+    }
+
+    /// <summary>Tells a scene that is not shown yet that the node may ask for a view once it has been laid out.</summary>
+    public void WillBuild(Node node)
+    {
+        if (IsStaging && SceneOf(node) is { IsStaged: true })
+            _buildFrame = Math.Max(_buildFrame, node.Loop.Frame);
     }
 
     /// <summary>
@@ -60,15 +103,12 @@ public sealed class SceneDirector
             return true;
 
         var frame = node.Loop.Frame;
-        if (_buildFrame != frame)
-            (_buildFrame, _viewsBuilt) = (frame, 0);
-        if (_viewsBuilt < ViewsPerFrame)
-        {
-            _viewsBuilt++;
-            return true;
-        }
-        _refusedFrame = frame;
-        return false;
+        if (_countedFrame != frame)
+            (_buildFrame, _countedFrame, _buildStart, _viewsBuilt) = (frame, frame, Stopwatch.GetTimestamp(), 0);
+        if (_viewsBuilt >= ViewsPerFrame || (_viewsBuilt > 0 && Stopwatch.GetElapsedTime(_buildStart) > BuildingPerFrame))
+            return false;
+        _viewsBuilt++;
+        return true;
     }
 
     /// <summary>
@@ -76,7 +116,7 @@ public sealed class SceneDirector
     /// showing, and it answers no key.
     /// </summary>
     public bool IsStaged(SceneObject item) =>
-        IsStaging && SceneOf(item as Node ?? (item as Behaviour)?.NodeOrNull) is { IsStaged: true };
+        IsStaging && SceneOf(NodeOf(item)) is { IsStaged: true };
 
     public async Task Open(string name) => (await Load(name)).Activate();
 
@@ -94,7 +134,10 @@ public sealed class SceneDirector
         Close();
         Active = scene;
         if (scene.IsStaged)
+        {
             (scene.IsStaged, scene.Opacity, _staged) = (false, 1, _staged - 1);
+            scene.Awaited.Clear();
+        }
         else
             _layer.Add(scene);
         _layer.UpdateLayout();
@@ -112,6 +155,8 @@ public sealed class SceneDirector
         };
         _layer.Add(scene);
     }
+
+    private static Node? NodeOf(SceneObject item) => item as Node ?? (item as Behaviour)?.NodeOrNull;
 
     private static Scene? SceneOf(Node? node)
     {

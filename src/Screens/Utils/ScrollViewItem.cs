@@ -16,9 +16,13 @@ public class ScrollViewItem(Insets padding = default) : Node
 
     protected override void OnUpdate(float deltaTime)
     {
-        // A row that has not been laid out yet lies nowhere.
+        // A row that has not been laid out yet lies nowhere, and may come into sight once it has been.
         if (_scrollView is null || Size.X == 0)
+        {
+            if (_view is null)
+                Loop.Stage.Scenes.WillBuild(this);
             return;
+        }
 
         if (_scrollView.IsVisible(this, padding))
         {

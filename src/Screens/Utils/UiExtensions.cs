@@ -72,7 +72,11 @@ public static partial class UiExtensions
     /// <summary>Puts a panel in its place at once, or out of the way to the right.</summary>
     public static void ShowPanel(this Node panel, bool show)
     {
+        // A panel that is being readied is out of sight already, and hides itself once it is ready.
+        if (!show && panel.Get<ReadyingAhead>() is { IsOn: true })
+            return;
         panel.Get<PanelSlide>()?.KillTweens();
+        panel.StopReadying();
         panel.Position = panel.Position with { X = show ? 0 : panel.SlideWidth() };
         panel.Active = show;
     }
@@ -86,6 +90,7 @@ public static partial class UiExtensions
             panel.Add(slide = new PanelSlide());
         slide.KillTweens();
 
+        panel.StopReadying();
         var end = panel.SetStartPosition(show, animationDirection);
         panel.Active = true;
 
@@ -94,6 +99,62 @@ public static partial class UiExtensions
         if (show)
             sequence.Pause(1f / GameLoop.Current.TargetFrameRate);
         return sequence.Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
+    }
+
+    /// <summary>
+    /// Switches a hidden panel on out of sight, and over the next frames starts it, lays it out, prints it and asks for its pictures,
+    /// then hides it again: its first slide in then finds it whole. Each step waits for a moment in which nothing else is going on.
+    /// A slide that brings the panel in ends this at once.
+    /// </summary>
+    public static async Task ReadyAhead(this Node panel, Func<Task> quiet, CancellationToken stop)
+    {
+        await quiet();
+        if (panel.Active)
+            return;
+        var readying = panel.Get<ReadyingAhead>();
+        if (readying is null)
+            panel.Add(readying = new ReadyingAhead());
+
+        (readying.IsOn, panel.IsOutOfSight, panel.Position) = (true, true, panel.Position with { X = panel.SlideWidth() });
+        panel.Active = true;
+        try
+        {
+            await quiet();
+            DrawAhead();
+
+            // The pictures that the print asked for are decoded meanwhile, and printed in.
+            await quiet();
+            DrawAhead();
+        }
+        finally
+        {
+            if (readying.IsOn)
+                (panel.Active, readying.IsOn, panel.IsOutOfSight) = (false, false, false);
+        }
+
+        void DrawAhead()
+        {
+            if (readying.IsOn)
+                panel.DrawAhead();
+        }
+    }
+
+    /// <summary>A panel that was being readied out of sight is switched off, so that it comes in as any other and starts its motion.</summary>
+    private static void StopReadying(this Node panel)
+    {
+        if (panel.Get<ReadyingAhead>() is { IsOn: true } readying)
+            (readying.IsOn, panel.Active, panel.IsOutOfSight) = (false, false, false);
+    }
+
+    /// <summary>Whether the node lies in a panel that is being readied out of sight, which the player does not see.</summary>
+    public static bool IsReadiedAhead(this Node node)
+    {
+        for (var parent = node; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<ReadyingAhead>() is { IsOn: true })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Puts a panel where its slide begins, and gives the offset at the slide's far end.</summary>
@@ -108,6 +169,11 @@ public static partial class UiExtensions
     private static float SlideWidth(this Node panel) => Math.Max(panel.Size.X, Stage.CanvasSize.X);
 
     private sealed class PanelSlide : Behaviour;
+
+    private sealed class ReadyingAhead : Behaviour
+    {
+        public bool IsOn { get; set; }
+    }
 
     private sealed class SceneChanges
     {

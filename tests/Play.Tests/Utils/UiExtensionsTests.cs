@@ -60,6 +60,20 @@ public sealed class UiExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_stays_unseen_until_what_it_waits_for_has_come()
+    {
+        var ready = new TaskCompletionSource();
+        _game.Stage.Scenes.Register("Chat", () => new Scene().With(new Awaiting(ready.Task)));
+        var opening = UiExtensions.OpenSceneWithDelay("Chat", 0);
+        _game.Pass(0.5);
+        Assert.Null(_game.Stage.Scenes.Active);
+
+        ready.SetResult();
+        _game.Run(opening);
+        Assert.Equal("Chat", _game.Stage.Scenes.Active?.Name);
+    }
+
+    [Fact]
     public void A_panel_that_slides_in_starts_out_of_sight_and_moves_from_the_next_frame()
     {
         var panel = _game.Show(new Node().Hidden());
@@ -110,5 +124,10 @@ public sealed class UiExtensionsTests : IDisposable
         _game.Pass(11);
 
         Assert.Equal([(2, 0), (0, 1)], turns);
+    }
+
+    private sealed class Awaiting(Task ready) : Behaviour
+    {
+        protected override void OnEnable() => Loop.Stage.Scenes.ShowAfter(this, ready);
     }
 }

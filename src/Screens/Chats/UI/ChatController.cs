@@ -72,14 +72,24 @@ public sealed partial class ChatController(
 
     private async Task LoadMessageHistory(CancellationToken stop)
     {
-        // A copy, as the story puts new messages in front of these while the pages wait.
-        var pages = (await chatStory.LoadMessages()).Where(message => message.IsVisible()).Chunk(MessagesChunk).ToList();
-        stop.ThrowIfCancellationRequested();
-        OnUpdateChat(Chat);
-        AddHistoryPage(pages.FirstOrDefault([]));
+        // The screen is shown once its first page is in place.
+        var firstPage = new TaskCompletionSource();
+        Loop.Stage.Scenes.ShowAfter(this, firstPage.Task);
+        List<ChatMessage[]> pages;
+        try
+        {
+            // A copy, as the story puts new messages in front of these while the pages wait.
+            pages = (await chatStory.LoadMessages()).Where(message => message.IsVisible()).Chunk(MessagesChunk).ToList();
+            stop.ThrowIfCancellationRequested();
+            OnUpdateChat(Chat);
+            AddHistoryPage(pages.FirstOrDefault([]));
+        }
+        finally
+        {
+            firstPage.SetResult();
+        }
 
-        // The answers come a frame after the page. The scene is shown only once its first page has been built over the frames
-        // after this one, and so the answers are in place when it is.
+        // The answers come a frame after the page, whose views take at least that frame to build before the screen is shown.
         await Wait.NextFrame(stop);
         await PlayToChoices();
 

@@ -9,6 +9,9 @@ public sealed partial class MenuController : Column
 {
     private const string FirstTimeKey = "FirstTimeKey";
 
+    /// <summary>The frames without a slide or anything else drawn after which a step of readying a tab may be taken.</summary>
+    private const int StillFrames = 3;
+
     private readonly IUiSettings _settings;
     private readonly UiConfig _uiConfig;
     private readonly IPlayer _player;
@@ -67,7 +70,32 @@ public sealed partial class MenuController : Column
         _panels[start].ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
         UpdateHeaderState(_tabs[start]);
         StartRoutine(UpdateControlStates);
+        StartRoutine(ReadyTabsAhead);
     }
+
+    /// <summary>
+    /// Readies the hidden tabs one after another while the screen is still, so that no slide has to build one and no readying slows
+    /// down a slide, a scroll or an animation.
+    /// </summary>
+    private async Task ReadyTabsAhead(CancellationToken stop)
+    {
+        // The first panel is still coming in.
+        await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
+        foreach (var (index, panel) in _panels.Index())
+        {
+            if (_tabs[index].IsActiveAndEnabled)
+                await panel.ReadyAhead(WhileStill, stop);
+        }
+
+        async Task WhileStill()
+        {
+            for (var still = 0; still < StillFrames; still = IsStill() ? still + 1 : 0)
+                await Wait.NextFrame(stop);
+        }
+    }
+
+    private bool IsStill() =>
+        _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
 
     private void ReportFirstVisit()
     {

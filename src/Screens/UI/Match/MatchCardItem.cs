@@ -22,12 +22,12 @@ public sealed class MatchCardItem : CachedNode
     public MatchCardItem(GenresContainer genresContainer, AssetLoader loader, ILocalization loc, IStories stories, IPlayer player)
     {
         (_genresContainer, _loader, _loc, _stories, _player) = (genresContainer, loader, loc, stories, player);
-        Corners = Theme.Radius;
+        (Corners, KeepsPrintWhileHidden) = (Theme.Radius, true);
         var text = new Column(Theme.SmallGap) { _name, _about, genresContainer.Inset((0, Theme.SmallGap, 0, 0)) };
         var foot = new PictureFoot(text.Padded((Theme.Margin, 0, Theme.Margin, Theme.Margin)), fade: 180);
 
         // What lies over the video has a print of its own, so that it is not drawn anew with each of the video's pictures.
-        Add([_stub, _avatar, _backdrop, new CachedNode { foot, _sticker, _outline }]);
+        Add([_stub, _avatar, _backdrop, new CachedNode { foot, _sticker, _outline }.Set(print => print.KeepsPrintWhileHidden = true)]);
     }
 
     /// <summary>None while the card's place in the deck is empty.</summary>
@@ -78,6 +78,10 @@ public sealed class MatchCardItem : CachedNode
         if (!story.Avatar.HasContent())
             return;
         var sprite = await _loader.Load(story.Avatar.Content, showError: true);
+
+        // The picture is shown larger than it was decoded for: decoded again at once, it is printed sharp the first time.
+        if (sprite is not null && story == Story)
+            await _avatar.SharpenAhead(sprite);
         if (story == Story)
             (_avatar.Sprite, _stub.Active) = (sprite, sprite is null);
     }

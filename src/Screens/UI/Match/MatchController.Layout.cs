@@ -7,7 +7,8 @@ public sealed partial class MatchController
 
     // Each card's holder is as wide as the screen, so a move by its width takes the card wholly out of view.
     private readonly Node _top = new Node().Padded((Theme.Margin, 0)).Named("Top card");
-    private readonly Node _behind = new Node().Padded((Theme.Margin, 0)).Untouchable().Hidden();
+    // The card behind is hidden by its opacity, so that it keeps its layout and its print between drags.
+    private readonly Node _behind = new Node { Opacity = 0 }.Padded((Theme.Margin, 0)).Untouchable();
     private readonly SwipeStamp _stamp = new();
     private readonly SwipeTutorialController _tutorial = new();
     private readonly EmptyState _empty = new("love-letter", "That's everyone for now", "Meanwhile, your chats are waiting.");

@@ -89,7 +89,7 @@ public sealed partial class MatchController
             .OnKill(ComeToRest);
     }
 
-    private void ShowSecondCard() => _behind.Active = _secondCard.Story is not null;
+    private void ShowSecondCard() => _behind.Opacity = _secondCard.Story is null ? 0 : 1;
 
     private void ShowProgress(bool isLike, float progress)
     {
@@ -102,7 +102,7 @@ public sealed partial class MatchController
 
     private void ComeToRest()
     {
-        (_swipeProgress, _stamp.Active, _behind.Active) = (0, false, false);
+        (_swipeProgress, _stamp.Active, _behind.Opacity) = (0, false, 0);
         _swipe.ResetState(animated: false);
         SetAnimating(false);
     }

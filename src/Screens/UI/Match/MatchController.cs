@@ -13,6 +13,7 @@ public sealed partial class MatchController : Node
     private readonly MatchCardItem _secondCard;
     private readonly CardSwipe _swipe;
     private StoryConfig? _videoStory;
+    private StoryConfig? _pulsedStory;
     private float _swipeProgress;
     private bool _isAnimating;
 
@@ -62,7 +63,7 @@ public sealed partial class MatchController : Node
     {
         var (previous, previousNext) = (Story, _secondCard.Story);
         var picture = _firstCard.Init(_service.GetCurrentMatch());
-        _secondCard.Init(_service.GetNextMatch()).Forget();
+        PrintSecondCardAhead(_secondCard.Init(_service.GetNextMatch())).Forget();
         ReleasePictures(previous, previousNext);
         var story = Story;
 
@@ -70,8 +71,23 @@ public sealed partial class MatchController : Node
         CheckMatchBlocking();
         UpdateIdleMotion();
         await picture;
-        if (story != previous && story == Story)
+
+        // The chips of a new card pulse once the player sees it, which is not while the tab is readied out of sight.
+        if (story != _pulsedStory && story == Story && IsActiveAndEnabled && !this.IsReadiedAhead())
+        {
+            _pulsedStory = story;
             await _firstCard.PlaySpecialTagAnimation();
+        }
+    }
+
+    /// <summary>The card behind is printed while the deck is at rest, rather than in the frame in which a drag shows it.</summary>
+    private async Task PrintSecondCardAhead(Task init)
+    {
+        // Not in the frame in which the top card is printed, if it comes with it.
+        await init;
+        await Wait.Seconds(ReturnSeconds);
+        if (_secondCard.Story is not null)
+            _behind.DrawAhead();
     }
 
     /// <summary>A story's reference outlives the screen, and would keep the picture of every card that was ever dealt.</summary>
@@ -87,20 +103,20 @@ public sealed partial class MatchController : Node
         _empty.Active = Story is null;
         _backButton.Active = _service.CanUndo && Story is not null;
         if (Story is null || _secondCard.Story is null)
-            _behind.Active = false;
+            _behind.Opacity = 0;
     }
 
     // With no card left there is nothing that more swipes would buy.
     private void CheckMatchBlocking()
     {
-        if (Story is not null && _service.IsBlocked())
+        if (Story is not null && !this.IsReadiedAhead() && _service.IsBlocked())
             _blockerController.Show();
     }
 
     /// <summary>The hint and the video avatar run only while the top card can be seen.</summary>
     private void UpdateIdleMotion()
     {
-        var isSeen = IsActiveAndEnabled && !_blockerController.Active && !_successfulMatchController.Active;
+        var isSeen = IsActiveAndEnabled && !this.IsReadiedAhead() && !_blockerController.Active && !_successfulMatchController.Active;
         var story = isSeen ? Story : null;
         _tutorial.Active = story is not null;
         if (story != _videoStory)
