@@ -53,7 +53,7 @@ public sealed class GameHost
     public void Start()
     {
         _loop.Stage.Background = Theme.Ground;
-        _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene().With(new EntryPoint(this, _stop)));
+        _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
     }
 

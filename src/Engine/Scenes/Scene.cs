@@ -3,6 +3,12 @@ namespace Brindlecove.Engine.Scenes;
 /// <summary>A whole screen. One is open at a time; it bears the name under which it was registered.</summary>
 public class Scene : Node
 {
+    /// <summary>
+    /// Takes the place of the open scene as soon as it is built, rather than starting behind it: for a scene whose start ends what
+    /// the open one stands on.
+    /// </summary>
+    public bool ReplacesAtOnce { get; init; }
+
     /// <summary>Set while the scene runs behind the open one, neither drawn nor touched, before it is shown.</summary>
     internal bool IsStaged { get; set; }
 

@@ -47,6 +47,9 @@ public sealed class SceneDirector
         await Wait.NextFrame();
         var scene = build().Named(name);
         await Wait.NextFrame();
+        if (scene.ReplacesAtOnce)
+            return new LoadedScene(this, scene);
+
         PutBehind(scene);
 
         // A frame that builds views may bring others into sight, as the views replace the guessed heights of their rows, and what
