@@ -43,7 +43,7 @@ public class StageDriver : TestLoop
         return found!;
     }
 
-    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text));
+    public bool Shows(string text) => Aside(() => Texts.Any(shown => shown.Contains(text)));
 
     /// <summary>Waits for a label that contains the text.</summary>
     public void Sees(string text, double seconds = Patience) => RunUntil(() => Shows(text), seconds, $"\"{text}\"");
@@ -168,19 +168,21 @@ public class StageDriver : TestLoop
             Save("failed-" + _testName);
     }
 
-    private static IEnumerable<Node> OnScreen(Node root, Func<Node, bool> where)
+    private List<Node> OnScreen(Node root, Func<Node, bool> where) => Aside(() =>
     {
+        List<Node> found = [];
         var pending = new Stack<Node>([root]);
         while (pending.TryPop(out var node))
         {
             if (!node.IsActiveAndEnabled || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
                 continue;
             if (where(node) && !SeenRect(node).IsEmpty)
-                yield return node;
+                found.Add(node);
             for (var i = node.Children.Count - 1; i >= 0; i--)
                 pending.Push(node.Children[i]);
         }
-    }
+        return found;
+    });
 
     private static Rect SeenRect(Node node)
     {
@@ -213,7 +215,7 @@ public class StageDriver : TestLoop
             () =>
             {
                 var before = point;
-                point = candidates().Select(TapPoint).LastOrDefault(found => found is not null);
+                point = Aside(() => candidates().Select(TapPoint).LastOrDefault(found => found is not null));
                 return point is { } now && before is { } then && Vector2.Distance(now, then) < 2;
             },
             Patience, $"{what} to be tappable");

@@ -20,7 +20,7 @@ public class TestLoop : IDisposable
     private readonly ConcurrentQueue<LogLine> _log = new();
     private readonly List<string> _expected = [];
     private readonly Random _random;
-    private readonly Stopwatch _waiting = new();
+    private readonly Stopwatch _aside = new();
     private GameLoop.Scope _scope;
     private bool _isDisposed;
 
@@ -41,8 +41,11 @@ public class TestLoop : IDisposable
 
     public IReadOnlyCollection<LogLine> Log => _log;
 
-    /// <summary>How long the steps so far have waited for other threads, which the real loop never does.</summary>
-    public TimeSpan TimeWaited => _waiting.Elapsed;
+    /// <summary>
+    /// How long this loop's thread has spent on what the real loop never does: waiting in steps for other threads, and what the test
+    /// puts <see cref="Aside{T}"/>.
+    /// </summary>
+    public TimeSpan TimeAside => _aside.Elapsed;
 
     public IEnumerable<LogLine> UnexpectedErrors =>
         _log.Where(line => line.Level >= LogLevel.Error && !_expected.Any(line.Text.Contains));
@@ -64,12 +67,28 @@ public class TestLoop : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _waiting.Start();
+            _aside.Start();
             FinishBackgroundJobs();
             Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
-            _waiting.Stop();
+            _aside.Stop();
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Loop.Step(FrameSeconds);
+        }
+    }
+
+    /// <summary>Does the test's own work, such as searching the screen, which a player's eyes would do, in <see cref="TimeAside"/>.</summary>
+    protected T Aside<T>(Func<T> work)
+    {
+        var isOuter = !_aside.IsRunning;
+        _aside.Start();
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            if (isOuter)
+                _aside.Stop();
         }
     }
 

@@ -5,7 +5,8 @@ namespace Brindlecove.Tellmoor.Benchmarks;
 
 /// <summary>
 /// Draws and times the frames that a driver plays, at the window's opening size. A frame is all that the main thread does from the
-/// end of one to the end of the next: input, update, layout, saving and drawing, and the driver's own looking at the screen.
+/// end of one to the end of the next: input, update, layout, saving and drawing; but not the driver's waiting for other threads or
+/// its searching of the screen, which a player does with their eyes.
 /// </summary>
 internal sealed class FrameTimes : IDisposable
 {
@@ -19,11 +20,11 @@ internal sealed class FrameTimes : IDisposable
     private readonly Stopwatch _watch = new();
     private readonly TestLoop _game;
     private readonly bool _keepsPace;
-    private TimeSpan _waited;
+    private TimeSpan _aside;
 
     private FrameTimes(TestLoop game, bool keepsPace)
     {
-        (_game, _keepsPace, _waited) = (game, keepsPace, game.TimeWaited);
+        (_game, _keepsPace, _aside) = (game, keepsPace, game.TimeAside);
 
         // A driver draws nothing by itself, but in a window what is on the screen by now has been drawn before.
         game.Stage.Present(_surface.Canvas, PixelScale);
@@ -66,12 +67,12 @@ internal sealed class FrameTimes : IDisposable
         if (_game.Stage.NeedsDrawing)
         {
             _game.Stage.Present(_surface.Canvas, PixelScale);
-            _times.Add((_watch.Elapsed - (_game.TimeWaited - _waited)).TotalMilliseconds);
+            _times.Add((_watch.Elapsed - (_game.TimeAside - _aside)).TotalMilliseconds);
             if (_keepsPace && TimeSpan.FromSeconds(TestLoop.FrameTime) - _watch.Elapsed is { Ticks: > 0 } rest)
                 Thread.Sleep(rest);
         }
 
-        _waited = _game.TimeWaited;
+        _aside = _game.TimeAside;
         _watch.Restart();
     }
 }

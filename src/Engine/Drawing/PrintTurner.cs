@@ -14,6 +14,12 @@ internal sealed class PrintTurner : IDisposable
     /// <summary>Places in the print are fixed-point numbers with this many bits after the point.</summary>
     private const int Point = 16;
 
+    /// <summary>The fewest rows worth handing to a thread of their own.</summary>
+    private const int RowsPerBand = 64;
+
+    /// <summary>The most threads that share the turning of one print.</summary>
+    private static readonly int Bands = Math.Clamp(Environment.ProcessorCount, 1, 4);
+
     private SKBitmap _turned = new();
 
     public void Draw(SKCanvas canvas, SKImage print, SKRect area)
@@ -27,14 +33,21 @@ internal sealed class PrintTurner : IDisposable
         Reserve(seen.Size, print.Info);
         using var source = print.PeekPixels();
         using var target = _turned.PeekPixels();
-        var from = source.GetPixelSpan<uint>();
-        var to = target.GetPixelSpan<uint>();
-        for (var y = 0; y < seen.Height; y++)
+
+        // Rows are independent, so bands of them are turned side by side: a card that fills the window takes a few milliseconds
+        // on one core.
+        var bands = Math.Clamp(seen.Height / RowsPerBand, 1, Bands);
+        Parallel.For(0, bands, band =>
         {
-            // Measured from the middle of a pixel to the middle of a pixel.
-            var start = toPrint.MapPoint(seen.Left + 0.5f, seen.Top + y + 0.5f) - new SKPoint(0.5f, 0.5f);
-            FillRow(to.Slice(y * target.Width, seen.Width), from, print.Width, start, new SKPoint(toPrint.ScaleX, toPrint.SkewY));
-        }
+            var from = source.GetPixelSpan<uint>();
+            var to = target.GetPixelSpan<uint>();
+            for (var y = band * seen.Height / bands; y < (band + 1) * seen.Height / bands; y++)
+            {
+                // Measured from the middle of a pixel to the middle of a pixel.
+                var start = toPrint.MapPoint(seen.Left + 0.5f, seen.Top + y + 0.5f) - new SKPoint(0.5f, 0.5f);
+                FillRow(to.Slice(y * target.Width, seen.Width), from, print.Width, start, new SKPoint(toPrint.ScaleX, toPrint.SkewY));
+            }
+        });
 
         using var restore = new SKAutoCanvasRestore(canvas);
         using var image = SKImage.FromPixels(target);
