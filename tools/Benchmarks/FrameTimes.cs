@@ -36,6 +36,10 @@ internal sealed class FrameTimes : IDisposable
     /// <param name="keepsPace">Sleeps between drawn frames as the window does, which leaves videos the time to decode.</param>
     public static Figure Measure(TestLoop game, string name, Action play, bool keepsPace = false)
     {
+        // What the scenario did to set itself up (files written, a catalog filled in, stories played off the screen) leaves more
+        // garbage than the game makes, and a young process's full collection that stops every thread would fall in the measured
+        // frames with a heap twice the game's: 16 to 25 ms, where the game's own took 5 in the window.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         using var frames = new FrameTimes(game, keepsPace);
         play();
         var times = frames._times.Order().ToList();
