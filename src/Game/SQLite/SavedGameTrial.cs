@@ -1,3 +1,4 @@
+using Autofac;
 using Brindlecove.Tellmoor.SQLite.Repositories;
 
 namespace Brindlecove.Tellmoor.SQLite;
@@ -39,26 +40,30 @@ internal static class SavedGameTrial
     private static void ReadEverything(SQLiteManager manager)
     {
         var db = manager.Db ?? throw new InvalidOperationException("The database is closed.");
-        var settings = new SettingsRepository(manager);
-        var player = new PlayerRepository(settings);
+        var repositories = new ContainerBuilder();
+        repositories.RegisterInstance(manager).ExternallyOwned();
+        repositories.RegisterModule<RepositoriesModule>();
+        using var saved = repositories.Build();
+
+        var player = saved.Resolve<IPlayerRepository>();
         player.Load(0).GetAwaiter().GetResult();
         _ = (player.GetName(), player.GetGems(), player.GetTags(), player.GetLanguage(), player.GetGenderContent());
 
-        var messages = new ChatMessageRepository(manager);
-        foreach (var chat in new ChatRepository(manager).GetChats().GetAwaiter().GetResult())
+        var messages = saved.Resolve<IChatMessageRepository>();
+        foreach (var chat in saved.Resolve<IChatRepository>().GetChats().GetAwaiter().GetResult())
             messages.LoadHistory(chat.Id);
 
-        new RendezvousRepository(manager).GetAll();
-        new AchievementRepository(manager).GetAchievements();
-        var matches = new MatchRepository(manager, settings);
+        saved.Resolve<IRendezvousRepository>().GetAll();
+        saved.Resolve<IAchievementRepository>().GetAchievements();
+        var matches = saved.Resolve<IMatchRepository>();
         foreach (var story in db.QueryScalars<string>("SELECT Name FROM Match"))
             matches.GetMatchData(story ?? "");
 
-        var offers = new OfferRepository(manager);
+        var offers = saved.Resolve<IOfferRepository>();
         foreach (var offer in Enum.GetValues<OfferType>())
             offers.Get(offer);
 
-        var sales = new PaidStoryRepository(manager);
+        var sales = saved.Resolve<IPaidStoryRepository>();
         foreach (var story in db.QueryScalars<string>("SELECT Name FROM OfferPaidStory"))
             sales.Get(story ?? "");
     }

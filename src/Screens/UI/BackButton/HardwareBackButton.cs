@@ -7,7 +7,7 @@ public sealed class HardwareBackButton(bool registerOnWake = false) : BackKeyLis
     {
         if (Node is not Button { IsClickable: true } button)
             return false;
-        Utils.TaskExtensions.SafeInvoke(button.Click);
+        Tellmoor.Utils.TaskExtensions.SafeInvoke(button.Click);
         return true;
     }
 }

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>A row of a long list that holds a view only while it is in sight.</summary>
 public class ScrollViewItem(Insets padding = default) : Node

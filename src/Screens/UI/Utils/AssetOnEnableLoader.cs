@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Builds a child when it is first enabled or asked for, and keeps that child active while it is enabled.</summary>
 /// <param name="unloadOnDisable">Destroy the child on disabling, and build a new one the next time.</param>

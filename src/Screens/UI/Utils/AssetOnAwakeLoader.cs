@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Builds a child when its node first becomes active, and destroys that child with itself.</summary>
 public sealed class AssetOnAwakeLoader(Func<Task<Node>> template) : Behaviour

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Switches its picture or video between lying inside its frame and covering it when that is tapped.</summary>
 public sealed class AspectModeSwitcher(bool useDoubleClick = true, float doubleClickDelta = 0.3f) : Behaviour, IClickHandler

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Lets its button switch a picture or a video between lying inside its frame and covering it.</summary>
 /// <param name="in">The icon while the frame is covered.</param>

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Makes its picture fill the whole rectangle with the centre of whatever sprite it is given.</summary>
 public sealed class EnvelopeImageCropper : Behaviour

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>The side from which a panel slides in; it leaves to the other.</summary>
 public enum AnimationDirection
@@ -11,7 +11,7 @@ public enum AnimationDirection
 public static partial class UiExtensions
 {
     /// <summary>Held during every scene change.</summary>
-    public static AsyncLock LoadingLock => GameLoop.Current.Local<SceneChanges>().Lock;
+    public static AsyncLock LoadingLock => SceneNavigation.Lock;
 
     /// <summary>Starts an indicator only if the task outlasts the delay; ends it in every case.</summary>
     public static async Task WithLoadingActions(
@@ -49,23 +49,8 @@ public static partial class UiExtensions
         return await task;
     }
 
-    /// <summary>Opens a scene after the delay. The scene that is already open stays as it is, unless it is to be reloaded.</summary>
-    public static async Task OpenSceneWithDelay(string scene, float duration, bool reload = false)
-    {
-        using var changing = await LoadingLock.LockAsync();
-        var scenes = Stage.Current.Scenes;
-        if (scenes.Active?.Name == scene && !reload)
-            return;
-
-        // A restart has begun, and this request comes from the run that it is taking apart.
-        if (scenes.Active?.Name == UiConfig.EntryScene && scene != UiConfig.EntryScene)
-            return;
-
-        // The scene is built once the delay, which may be an animation, is over: building takes a frame that shows nothing new.
-        if (duration > 0)
-            await Wait.Seconds(duration);
-        (await scenes.Load(scene)).Activate();
-    }
+    /// <inheritdoc cref="SceneNavigation.Open"/>
+    public static Task OpenSceneWithDelay(string scene, float duration, bool reload = false) => SceneNavigation.Open(scene, duration, reload);
 
     public static Task WaitWhileActive(this SceneObject owner) => Wait.While(() => owner.IsActiveAndEnabled);
 
@@ -73,7 +58,7 @@ public static partial class UiExtensions
     public static void ShowPanel(this Node panel, bool show)
     {
         // A panel that is being readied is out of sight already, and hides itself once it is ready.
-        if (!show && panel.Get<ReadyingAhead>() is { IsOn: true })
+        if (!show && panel.IsBeingReadied())
             return;
         panel.Get<PanelSlide>()?.KillTweens();
         panel.StopReadying();
@@ -101,62 +86,6 @@ public static partial class UiExtensions
         return sequence.Then(panel.MoveXTo(show ? 0 : end, duration)).OnComplete(() => panel.ShowPanel(show));
     }
 
-    /// <summary>
-    /// Switches a hidden panel on out of sight, and over the next frames starts it, lays it out, prints it and asks for its pictures,
-    /// then hides it again: its first slide in then finds it whole. Each step waits for a moment in which nothing else is going on.
-    /// A slide that brings the panel in ends this at once.
-    /// </summary>
-    public static async Task ReadyAhead(this Node panel, Func<Task> quiet, CancellationToken stop)
-    {
-        await quiet();
-        if (panel.Active)
-            return;
-        var readying = panel.Get<ReadyingAhead>();
-        if (readying is null)
-            panel.Add(readying = new ReadyingAhead());
-
-        (readying.IsOn, panel.IsOutOfSight, panel.Position) = (true, true, panel.Position with { X = panel.SlideWidth() });
-        panel.Active = true;
-        try
-        {
-            await quiet();
-            DrawAhead();
-
-            // The pictures that the print asked for are decoded meanwhile, and printed in.
-            await quiet();
-            DrawAhead();
-        }
-        finally
-        {
-            if (readying.IsOn)
-                (panel.Active, readying.IsOn, panel.IsOutOfSight) = (false, false, false);
-        }
-
-        void DrawAhead()
-        {
-            if (readying.IsOn)
-                panel.DrawAhead();
-        }
-    }
-
-    /// <summary>A panel that was being readied out of sight is switched off, so that it comes in as any other and starts its motion.</summary>
-    private static void StopReadying(this Node panel)
-    {
-        if (panel.Get<ReadyingAhead>() is { IsOn: true } readying)
-            (readying.IsOn, panel.Active, panel.IsOutOfSight) = (false, false, false);
-    }
-
-    /// <summary>Whether the node lies in a panel that is being readied out of sight, which the player does not see.</summary>
-    public static bool IsReadiedAhead(this Node node)
-    {
-        for (var parent = node; parent is not null; parent = parent.Parent)
-        {
-            if (parent.Get<ReadyingAhead>() is { IsOn: true })
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Puts a panel where its slide begins, and gives the offset at the slide's far end.</summary>
     public static float SetStartPosition(this Node panel, bool show, AnimationDirection animationDirection = AnimationDirection.Right)
     {
@@ -166,17 +95,7 @@ public static partial class UiExtensions
     }
 
     // A panel that has never been shown has no size yet, and one with margins must still clear the screen.
-    private static float SlideWidth(this Node panel) => Math.Max(panel.Size.X, Stage.CanvasSize.X);
+    internal static float SlideWidth(this Node panel) => Math.Max(panel.Size.X, Stage.CanvasSize.X);
 
     private sealed class PanelSlide : Behaviour;
-
-    private sealed class ReadyingAhead : Behaviour
-    {
-        public bool IsOn { get; set; }
-    }
-
-    private sealed class SceneChanges
-    {
-        public AsyncLock Lock { get; } = new();
-    }
 }

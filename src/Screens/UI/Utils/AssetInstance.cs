@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>A node that is built under its container when it is first asked for.</summary>
 public sealed class AssetInstance<T>(Node container, Func<Task<T>> template) where T : Node

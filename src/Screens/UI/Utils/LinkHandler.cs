@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Reports taps on the links of its label.</summary>
 public sealed class LinkHandler(Action<string>? onPressed = null) : Behaviour, IClickHandler

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 public static class ScrollRectExtensions
 {

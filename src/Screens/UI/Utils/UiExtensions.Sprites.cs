@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 // Pictures arrive late, and the view that asked for one may be gone by then.
 public static partial class UiExtensions

@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>The timer of a carousel: turns to the next page every interval, until the player pages by hand.</summary>
 public sealed class AutoScrollController(float intervalSeconds)

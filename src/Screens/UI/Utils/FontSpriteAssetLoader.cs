@@ -1,4 +1,4 @@
-namespace Brindlecove.Tellmoor.Utils;
+namespace Brindlecove.Tellmoor.UI.Utils;
 
 /// <summary>Loads the picture of its label's sprite tag when it is enabled.</summary>
 /// <param name="unloadOnDisable">Let go of the picture on disabling, and load it again the next time.</param>
