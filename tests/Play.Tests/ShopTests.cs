@@ -180,6 +180,22 @@ public sealed class ShopTests
         Assert.Empty(game.All<AdSheetView>());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_spinner_of_a_slow_store_comes_half_a_second_after_the_tab_is_opened(int frameRate)
+    {
+        using var game = Driver.Start(setup: new Setup { FrameRate = frameRate, Platform = new PlatformSettings { Store = StoreFailure.NoAnswer } });
+        game.Pass(1);
+
+        game.Tap("Tab.Shop");
+        var opened = game.Loop.Time - game.FrameSeconds;
+        game.RunUntil(() => game.All<LoadingRing>(game.Find<ShopController>()).Any(), seconds: 2);
+
+        Assert.InRange(game.Loop.Time - opened, 0.5 - 1e-4, 0.5 + game.FrameSeconds);
+    }
+
     [Fact]
     public void A_silent_store_is_explained_and_coming_back_while_it_is_asked_lists_each_pack_once()
     {
