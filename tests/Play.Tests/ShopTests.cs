@@ -53,8 +53,8 @@ public sealed class ShopTests
         Assert.Equal(5, Assert.Single(game.Sent("freepack"))["award"]);
 
         clock.Advance(TimeSpan.FromHours(4));
-        game.RunUntil(() => game.Find<ShopItem>().ProductId == "pack1", seconds: 2);
-        Assert.Equal((true, false), (game.CanTap("99 ¤"), game.CanTap("49 ¤")));
+        game.RunUntil(() => game.CanTap("99 ¤"), seconds: 2);
+        Assert.Equal(("pack1", false), (game.Find<ShopItem>().ProductId, game.CanTap("49 ¤")));
     }
 
     [Fact]
