@@ -124,13 +124,8 @@ public partial class Node : SceneObject, IEnumerable<Node>
     internal override void Refresh()
     {
         Parent?.InvalidateLayout(redraw: !IsOutOfSight);
-        for (var above = Parent; above is not null; above = above.Parent)
-            above.OnContentSwitched();
         Spread();
     }
-
-    /// <summary>A node below this one was switched on or off, added or destroyed: what this node shows is no longer what it was.</summary>
-    private protected virtual void OnContentSwitched() { }
 
     private protected override void Dismantle()
     {

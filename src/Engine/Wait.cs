@@ -3,8 +3,8 @@ namespace Brindlecove.Engine;
 /// <summary>
 /// Waits that the frame loop resumes. None completes at once: the first test is made at the next update, and the waiter
 /// resumes in the step in which the test held. A cancelled wait ends with <see cref="OperationCanceledException"/> at its next test.
-/// A timed wait that is started by code that a timed wait resumed counts from the moment at which that one fell due, not from the
-/// frame that came after it, so that a chain of short waits takes the time that its links add up to.
+/// A timed wait counts from the frame that begins it; a <see cref="Chain"/> of them counts each from the moment at which the one
+/// before fell due.
 /// </summary>
 public static class Wait
 {
@@ -28,9 +28,14 @@ public static class Wait
     public static Task Seconds(double seconds, CancellationToken cancellation = default)
     {
         var loop = GameLoop.Current;
-        var moment = (loop.Waits.ResumingMoment ?? loop.Time) + seconds;
-        return loop.Waits.AddTimed(() => loop.Time >= moment - TimeTolerance, moment, cancellation);
+        return At(loop, loop.Time + seconds, cancellation);
     }
+
+    /// <summary>Begins a chain of timed waits at this frame.</summary>
+    public static WaitChain Chain() => new(GameLoop.Current);
+
+    internal static Task At(GameLoop loop, double moment, CancellationToken cancellation) =>
+        loop.Waits.Add(() => loop.Time >= moment - TimeTolerance, cancellation);
 
     /// <summary>Ends when every task has, or fails as soon as one of them does.</summary>
     public static async Task All(params IEnumerable<Task> tasks)

@@ -37,28 +37,33 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void The_pointer_clicks_a_control_only_once_it_has_looked_as_it_does_for_a_moment()
+    public void The_pointer_clicks_a_control_once_it_has_been_in_sight_for_a_moment_offering_what_it_does()
     {
-        var (free, price, countdown) = (new Node().Sized(100), new Node().Sized(100).Hidden(), new Label("3", new TextStyle(40, Color.White)));
-        var pack = _game.Show(Noting("pack").Holding(free, price, countdown).Sized(300));
+        var (badge, countdown) = (new Node().Sized(50).Hidden(), new Label("3", new TextStyle(40, Color.White)));
+        var pack = _game.Show(Noting("pack").Holding(badge, countdown).Sized(300));
+        pack.Offer = ("pack0", "Free");
 
         Assert.False(Takes(), "a control that has only just appeared");
         _game.Pass(Pressable.SettleSeconds);
         Assert.True(Takes());
 
-        (free.Active, price.Active) = (false, true);
-        Assert.False(Takes(), "the second click of a double click, on what the first has put there");
+        pack.Offer = ("pack0", "49");
+        Assert.False(Takes(), "the second click of a double click, on the offer that the first has put there");
         _game.Pass(0.12);
-        Assert.False(Takes(), "a click that comes before the change can have been seen");
+        Assert.False(Takes(), "a click that comes before the new offer can have been seen");
         _game.Pass(Pressable.SettleSeconds);
-        countdown.Text = "2";
-        Assert.True(Takes(), "a count that goes on changes nothing that the control does");
+        (badge.Active, countdown.Text, pack.Offer) = (true, "2", ("pack0", "49"));
+        Assert.True(Takes(), "a badge, a count that goes on and the same offer anew change nothing that the control does");
 
         pack.Interactable = false;
+        Assert.False(Takes(), "a control that is switched off");
         pack.Interactable = true;
-        Assert.False(Takes(), "a control that has just been switched back on");
+        Assert.True(Takes(), "a control in sight all along, switched on again");
+
+        pack.BeginAppearing();
+        Assert.False(Takes(), "a control that grows in anew");
         pack.Click();
-        Assert.Equal(3, _heard.Count);
+        Assert.Equal(4, _heard.Count);
 
         bool Takes()
         {

@@ -29,27 +29,40 @@ public sealed class TimeTests
     {
         using var game = new TestLoop { FrameSeconds = 1f / frameRate };
         var (start, lateness, frames) = (game.Loop.Time, new List<double>(), new List<long>());
+        var aside = new List<double>();
 
         game.Run(Chain());
 
         Assert.All(lateness, late => Assert.InRange(late, -1e-4, game.FrameSeconds));
         Assert.Equal(frames.Distinct(), frames);
+        Assert.InRange(aside.Single(), 0.5 - 1e-4, 0.5 + game.FrameSeconds);
 
         async Task Chain()
         {
+            var chain = Wait.Chain();
             for (var link = 1; link <= 25; link++)
             {
-                await Wait.Seconds(0.04);
+                await chain.Seconds(0.04);
                 lateness.Add(game.Loop.Time - start - link * 0.04);
                 frames.Add(game.Loop.Frame);
+                if (link == 1)
+                    Aside().Forget();
             }
 
             // Already due by the schedule, and yet each waits for a frame of its own.
             for (var link = 0; link < 3; link++)
             {
-                await Wait.Seconds(0);
+                await chain.Seconds(0);
                 frames.Add(game.Loop.Frame);
             }
+        }
+
+        // Begun between two links but no link itself, so it counts from its frame and not from the moment the link fell due.
+        async Task Aside()
+        {
+            var begun = game.Loop.Time;
+            await Wait.Seconds(0.5);
+            aside.Add(game.Loop.Time - begun);
         }
     }
 

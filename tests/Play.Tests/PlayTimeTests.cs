@@ -18,6 +18,30 @@ public sealed class PlayTimeTests
         Assert.Equal(left, Carry(game));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Every_minute_counts_whole_at_any_frame_rate_and_after_a_slow_frame(int frameRate)
+    {
+        using var game = Driver.Start(
+            saved: save => save.Ui.SetLong("PlayTime", 3590, typeof(PlayTime)), setup: new Setup { FrameRate = frameRate });
+        game.RunUntil(() => Carry(game) != 3590, seconds: 61);
+        List<long> carries = [Carry(game)];
+
+        // The second minute ends in the middle of a frame that took half a second.
+        game.Pass(59.8);
+        game.FrameSeconds = 0.5f;
+        game.Step();
+        game.FrameSeconds = 1f / frameRate;
+        carries.Add(Carry(game));
+        game.RunUntil(() => Carry(game) != carries[^1], seconds: 61);
+        carries.Add(Carry(game));
+
+        Assert.Equal([50, 110, 170], carries);
+        Assert.Equal(1, game.Get<IAchievementService>().GetAchievementStatus(AchievementType.PlayHours).Amount);
+    }
+
     [Fact]
     public void Time_while_minimised_does_not_count()
     {

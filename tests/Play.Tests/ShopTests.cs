@@ -53,8 +53,8 @@ public sealed class ShopTests
         Assert.Equal(5, Assert.Single(game.Sent("freepack"))["award"]);
 
         clock.Advance(TimeSpan.FromHours(4));
-        game.RunUntil(() => game.Find<ShopItem>().ProductId == "pack1", seconds: 2);
-        Assert.Equal((true, false), (game.CanTap("99 ¤"), game.CanTap("49 ¤")));
+        game.RunUntil(() => game.CanTap("99 ¤"), seconds: 2);
+        Assert.Equal(("pack1", false), (game.Find<ShopItem>().ProductId, game.CanTap("49 ¤")));
     }
 
     [Fact]
@@ -178,6 +178,22 @@ public sealed class ShopTests
 
         game.RunUntil(() => game.IsMusicPlaying, seconds: 3);
         Assert.Empty(game.All<AdSheetView>());
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_spinner_of_a_slow_store_comes_half_a_second_after_the_tab_is_opened(int frameRate)
+    {
+        using var game = Driver.Start(setup: new Setup { FrameRate = frameRate, Platform = new PlatformSettings { Store = StoreFailure.NoAnswer } });
+        game.Pass(1);
+
+        game.Tap("Tab.Shop");
+        var opened = game.Loop.Time - game.FrameSeconds;
+        game.RunUntil(() => game.All<LoadingRing>(game.Find<ShopController>()).Any(), seconds: 2);
+
+        Assert.InRange(game.Loop.Time - opened, 0.5 - 1e-4, 0.5 + game.FrameSeconds);
     }
 
     [Fact]

@@ -64,6 +64,26 @@ public class StageDriver : TestLoop
 
     public void DoubleTap(Node node) => TapAt(Reach(() => [node], $"{node}"), times: 2);
 
+    /// <summary>
+    /// Taps once, as a player does who clicks the control that bears the text as soon as it is switched on and has been on the
+    /// screen for <see cref="Pressable.SettleSeconds"/>, a frame later; whether the click is taken is for the test to see. Of several,
+    /// the one drawn last.
+    /// </summary>
+    public void TapOnceInSight(string textOrName)
+    {
+        var (seenAt, node) = (double.NaN, (Node?)null);
+        RunUntil(
+            () =>
+            {
+                node = Aside(() => Matching(textOrName).LastOrDefault());
+                seenAt = node is null ? double.NaN : double.IsNaN(seenAt) ? Loop.Time : seenAt;
+                return node is not null && Loop.Time >= seenAt + Pressable.SettleSeconds && ControlOf(node) is { Interactable: true };
+            },
+            Patience, $"\"{textOrName}\" to be switched on in sight");
+        Step();
+        TapAt(SeenRect(node!).Center);
+    }
+
     public bool CanTap(string textOrName) => Matching(textOrName).Any(CanTap);
 
     public bool CanTap(Node node) => TapPoint(node) is not null;
@@ -183,6 +203,16 @@ public class StageDriver : TestLoop
         }
         return found;
     });
+
+    private static Pressable? ControlOf(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Parent)
+        {
+            if (above is Pressable control)
+                return control;
+        }
+        return null;
+    }
 
     private static Rect SeenRect(Node node)
     {

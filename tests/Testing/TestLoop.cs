@@ -23,6 +23,8 @@ public class TestLoop : IDisposable
     private readonly Stopwatch _aside = new();
     private GameLoop.Scope _scope;
     private bool _isDisposed;
+    private double _stepped;
+    private long _steppedTicks;
 
     public TestLoop(ManualClock? clock = null, int seed = 1)
     {
@@ -71,9 +73,21 @@ public class TestLoop : IDisposable
             FinishBackgroundJobs();
             Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
             _aside.Stop();
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            AdvanceClock(FrameSeconds);
             Loop.Step(FrameSeconds);
         }
+    }
+
+    /// <summary>
+    /// Moves the wall clock as far as the steps have gone in all. A step is no whole number of ticks, and moving by each one cut
+    /// to its ticks would leave the wall clock behind the game by a fraction of a second every few minutes.
+    /// </summary>
+    private void AdvanceClock(double seconds)
+    {
+        _stepped += seconds;
+        var ticks = (long)Math.Round(_stepped * TimeSpan.TicksPerSecond);
+        Clock.Advance(TimeSpan.FromTicks(ticks - _steppedTicks));
+        _steppedTicks = ticks;
     }
 
     /// <summary>Does the test's own work, such as searching the screen, which a player's eyes would do, in <see cref="TimeAside"/>.</summary>

@@ -4,9 +4,10 @@ namespace Brindlecove.Engine.Controls;
 
 /// <summary>
 /// What buttons and toggles share: they light up under the pointer, give way when pressed, and can be switched off.
-/// A control takes the pointer's clicks only once it has looked as it does for a moment: from its appearance, from the
-/// switching of what it holds (a price in place of "Free") and from its being switched back on. So the second click of a double
-/// click, or a click meant for what was there a moment ago, does not go to what has just come under the pointer.
+/// A control takes the pointer's clicks only once the player has had it in sight for a moment, counted from when it began to
+/// appear and from the last change of what it offers (a price in place of "Free"). So the second click of a double click, or a
+/// click meant for what was there a moment ago, does not go to what has just come under the pointer. What it holds otherwise, a
+/// badge or a count, and its being switched off and on again change nothing of that.
 /// </summary>
 public abstract class Pressable : Box, IClickHandler
 {
@@ -22,16 +23,22 @@ public abstract class Pressable : Box, IClickHandler
     private double _changedAt = double.NegativeInfinity;
 
     /// <summary>While off, a click does nothing and goes nowhere else.</summary>
-    public bool Interactable
+    public bool Interactable { get; set => SetVisual(ref field, value); } = true;
+
+    /// <summary>
+    /// What a click gets, such as a product and its price, for a control that comes to offer something else in place. A new value
+    /// counts as the control's appearance anew. Equal values, as of records, count as the same offer.
+    /// </summary>
+    public object? Offer
     {
         get;
         set
         {
-            if (value && !field)
+            if (!Equals(field, value))
                 NoteChange();
-            SetVisual(ref field, value);
+            field = value;
         }
-    } = true;
+    }
 
     /// <summary>The opacity while not interactable.</summary>
     public float DisabledOpacity { get; set => SetVisual(ref field, value); } = 1;
@@ -49,12 +56,15 @@ public abstract class Pressable : Box, IClickHandler
     /// <summary>Whether <see cref="Click"/> would do anything now. The pointer asks besides that the control has settled.</summary>
     public bool IsClickable => Interactable && IsActiveAndEnabled;
 
-    /// <summary>Whether the control has looked as it does for <see cref="SettleSeconds"/>.</summary>
+    /// <summary>Whether the control has been in sight, offering what it does, for <see cref="SettleSeconds"/>.</summary>
     public bool HasSettled => Loop.Time >= _changedAt + SettleSeconds;
 
     protected override Brush ShownFill => Interactable ? Fill : DisabledFill ?? Fill;
 
     private float PressDepth { get; set => SetVisual(ref field, value); }
+
+    /// <summary>Counts the control's moment from now, as for one that comes into sight while it stays switched on, by growing in.</summary>
+    public void BeginAppearing() => NoteChange();
 
     /// <summary>Does what a click does, unless a click would do nothing.</summary>
     public void Click()
@@ -82,8 +92,6 @@ public abstract class Pressable : Box, IClickHandler
     protected abstract void OnClick();
 
     protected override void OnEnable() => NoteChange();
-
-    private protected override void OnContentSwitched() => NoteChange();
 
     protected override void DrawSubtree(SKCanvas canvas)
     {

@@ -36,6 +36,7 @@ public sealed class Choice : Button
             return;
         this.KillTweens();
         (Active, _text.Text, Cost) = (true, text, cost);
+        BeginAppearing();
         SetPaidState(cost > 0);
         await Enable();
     }

@@ -34,11 +34,15 @@ public sealed class PlayTime(IAchievementService service, IUiSettings settings) 
 
     private async Task Count(CancellationToken stopped)
     {
+        var (start, minutes) = (Clock.UtcNow, Wait.Chain());
         while (true)
         {
-            var start = Clock.UtcNow;
-            await Wait.Seconds(TimerIntervalSecs, stopped);
-            ProcessPlayTime((long)(Clock.UtcNow - start).TotalSeconds);
+            await minutes.Seconds(TimerIntervalSecs, stopped);
+            // Whole seconds are counted and the rest goes on into the next minute: a minute that a late frame ends is followed by
+            // a shorter one, whose cut-off fraction would otherwise be lost.
+            var elapsed = (long)(Clock.UtcNow - start).TotalSeconds;
+            start += TimeSpan.FromSeconds(elapsed);
+            ProcessPlayTime(elapsed);
         }
     }
 }

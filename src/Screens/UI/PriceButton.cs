@@ -30,7 +30,7 @@ public sealed class PriceButton : Button, IClickHandler
     /// <param name="description">Shown before the price, already localized; an empty one keeps the last.</param>
     public void Init(int gems, string description = "")
     {
-        (_priceObject.Gems, _priceObject.Active, _freeLabel.Active) = (gems, gems > 0, gems <= 0);
+        (_priceObject.Gems, _priceObject.Active, _freeLabel.Active, Offer) = (gems, gems > 0, gems <= 0, gems);
         Fill = gems > 0 ? _paidBackground : Theme.Player;
         if (description != "")
             (_descriptionLabel.Text, _descriptionLabel.Active) = (description, true);

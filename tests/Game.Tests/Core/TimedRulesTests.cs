@@ -107,6 +107,31 @@ public sealed class TimedRulesTests : DatabaseTest
         }
     }
 
+    [Fact]
+    public void Moments_stored_while_the_clock_was_a_year_ahead_count_from_its_putting_right()
+    {
+        var year = TimeSpan.FromDays(365).TotalSeconds;
+        using var content = ReviewRules();
+        var (rateUs, store) = CreateRateUs();
+        _daily.MakeDailyReward();
+        rateUs.SetViewedVideoContent();
+        Pass(year);
+        rateUs.SetEndRendezvous();
+        Assert.Equal(1, RequestsAfter(101));
+
+        Assert.Equal(1, RequestsAfter(-year));
+        Assert.Equal(1, RequestsAfter(990));
+        Assert.Equal(2, RequestsAfter(20));
+        Assert.All(["RateUsCurrentRepeatDay", "RateUsEndRendezvousTime"], key => Assert.True(Db.Settings.GetDateTime(key).GetRemainingTime() <= TimeSpan.Zero, key));
+
+        int RequestsAfter(double seconds)
+        {
+            Pass(seconds);
+            Loop.Run(rateUs.CheckRateUsAsync());
+            return store.Requests;
+        }
+    }
+
     private static TestContent ReviewRules() => new TestContent()
         .Add("rate.json", """
             { "RateUsRepeatTimerData": [{ "Time": 5000 }, { "Time": 1000 }],

@@ -38,7 +38,7 @@ public sealed class RateUsManager(
         {
             LogError("RateUsConfig is null", this);
         }
-        else if (GetRepeatDay(config) && IsEngaged(config))
+        else if (IsEngaged(config) & GetRepeatDay(config))
         {
             SetRepeatDay(config);
             rateUs.RequestReviewsAsync().Forget();
@@ -66,10 +66,17 @@ public sealed class RateUsManager(
         }
     }
 
-    private bool IsEngaged(RateUsConfig config) =>
-        dailyRewards.CurrentDayIndex() >= config.DailyRewardDay
-        && GetViewedVideoContent() >= config.VideoViewedCount
-        && (GetEndRendezvous(config) || GetViewedHotContent());
+    /// <summary>Reads every fact, as the request's wait is read too, so that each check puts right a moment that was stored ahead.</summary>
+    private bool IsEngaged(RateUsConfig config)
+    {
+        var (day, videos, dateEnded, hot) =
+            (dailyRewards.CurrentDayIndex(), GetViewedVideoContent(), GetEndRendezvous(config), GetViewedHotContent());
+        return day >= config.DailyRewardDay && videos >= config.VideoViewedCount && (dateEnded || hot);
+    }
 
-    private double SecondsSince(string key) => -settings.GetDateTime(key).GetRemainingTime().TotalSeconds;
+    private double SecondsSince(string key) => -StoredMoment(key).GetRemainingTime().TotalSeconds;
+
+    // Both moments are of the past: one that lies ahead was stored while the clock was ahead, and is now taken and stored as now.
+    private DateTime StoredMoment(string key) =>
+        settings.GetDateTime(key).NoFurtherThan(TimeSpan.Zero, key, moment => settings.Set(key, moment));
 }

@@ -16,10 +16,11 @@ public sealed class TextAnimation(Label label)
     {
         var run = ++_run;
         _fullText = Escape(text);
+        var steps = Wait.Chain();
         foreach (var step in Steps(text))
         {
             label.Text = step;
-            await Wait.Seconds(TypingSpeed);
+            await steps.Seconds(TypingSpeed);
             if (run != _run || !label.Exists)
                 return;
         }

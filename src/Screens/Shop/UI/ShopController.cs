@@ -43,7 +43,9 @@ public sealed class ShopController : Column
         (_saleLabel.Active, _saleAmount.Text) = (sale > 0, $"-{sale}%");
         _loadingErrorLabel.Active = false;
 
-        var (_, isReady) = await _service.Initialize().WithTimeout(StoreTimeoutMs).WithLoadingObject(_localSpinner);
+        // A tab readied out of sight is put away again before the store answers: the spinner of that run must not come up later in
+        // the run of the tab's showing.
+        var (_, isReady) = await _service.Initialize().WithTimeout(StoreTimeoutMs).WithLoadingObject(_localSpinner, stop: stop);
         stop.ThrowIfCancellationRequested();
 
         var packs = isReady ? _service.GetPacks().ToList() : [];

@@ -89,6 +89,7 @@ public sealed partial class ShopItem : Box, IProductItem
         }
 
         ProductId = product.ProductId;
+        _button.Offer = (product.ProductId, product.Offer, product.PriceLabel);
         var sale = _configService.AppRemoteConfig.GetSale();
         _price.Text = product.PriceLabel;
         _gemAmount.Text = $"{product.Quantity:0}";

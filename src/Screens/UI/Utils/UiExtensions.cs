@@ -14,12 +14,13 @@ public static partial class UiExtensions
     public static AsyncLock LoadingLock => SceneNavigation.Lock;
 
     /// <summary>Starts an indicator only if the task outlasts the delay; ends it in every case.</summary>
+    /// <param name="stop">Ends the waiting for the task, and shows no indicator after it.</param>
     public static async Task WithLoadingActions(
-        this Task task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
+        this Task task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f, CancellationToken stop = default)
     {
         try
         {
-            if (await Wait.Any(task, Wait.Seconds(delayBeforeShow)) == 1)
+            if (await Wait.Any(task, Wait.Seconds(delayBeforeShow, stop)) == 1)
                 startLoadingAction();
             await task;
         }
@@ -29,7 +30,7 @@ public static partial class UiExtensions
         }
     }
 
-    /// <inheritdoc cref="WithLoadingActions(Task, Action, Action, float)"/>
+    /// <inheritdoc cref="WithLoadingActions(Task, Action, Action, float, CancellationToken)"/>
     public static async Task<T> WithLoadingActions<T>(
         this Task<T> task, Action startLoadingAction, Action endLoadingAction, float delayBeforeShow = 0.5f)
     {
@@ -37,15 +38,18 @@ public static partial class UiExtensions
         return await task;
     }
 
-    public static Task WithLoadingObject(this Task task, Node loadingObject, float delayBeforeShow = 0.5f)
+    /// <inheritdoc cref="WithLoadingActions(Task, Action, Action, float, CancellationToken)"/>
+    public static Task WithLoadingObject(this Task task, Node loadingObject, float delayBeforeShow = 0.5f, CancellationToken stop = default)
     {
         loadingObject.Active = false;
-        return task.WithLoadingActions(() => loadingObject.Active = true, () => loadingObject.Active = false, delayBeforeShow);
+        return task.WithLoadingActions(() => loadingObject.Active = true, () => loadingObject.Active = false, delayBeforeShow, stop);
     }
 
-    public static async Task<T> WithLoadingObject<T>(this Task<T> task, Node loadingObject, float delayBeforeShow = 0.5f)
+    /// <inheritdoc cref="WithLoadingActions(Task, Action, Action, float, CancellationToken)"/>
+    public static async Task<T> WithLoadingObject<T>(
+        this Task<T> task, Node loadingObject, float delayBeforeShow = 0.5f, CancellationToken stop = default)
     {
-        await ((Task)task).WithLoadingObject(loadingObject, delayBeforeShow);
+        await ((Task)task).WithLoadingObject(loadingObject, delayBeforeShow, stop);
         return await task;
     }
 

@@ -49,6 +49,7 @@ public sealed class MediaItem : Button
         _priceButton.Active = _priceBlurredPanel.Active = _message is not null && !IsAvailable;
         _priceButton.Init(_message?.Cost ?? 0);
         _item.Init();
+        Offer = (_message is null, IsAvailable);
     }
 
     private void OnTapped()
