@@ -152,5 +152,6 @@ ffmpeg $ffmpeg_version and libvpx $vpx_version, Debian 12's source packages, bui
 ffmpeg's configure flags: ${ffmpeg_target[*]} ${ffmpeg_flags[*]}
 EOF
 touch "$out/.complete"
+find "$cache" -mindepth 1 -maxdepth 1 -name "$target-*" ! -path "$out" -exec rm -rf {} + # Builds by older flags.
 echo "Built ffmpeg for $target in $((SECONDS - started)) s." >&2
 echo "$out"

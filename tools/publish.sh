@@ -35,8 +35,12 @@ cp "$pack/THIRD-PARTY-NOTICES.TXT" "$folder/licenses/dotnet-THIRD-PARTY-NOTICES.
 if [ -n "$ffmpeg" ]; then
   cp "$build/$ffmpeg" "$folder/"
   cp "$build"/licenses/* "$folder/licenses/"
-  echo "Published $folder. It plays everything, its videos with the ffmpeg beside the game."
 else
   rm "$folder"/licenses/ffmpeg-* "$folder"/licenses/libvpx-*
+fi
+tools/check-publish.sh "$folder"
+if [ -n "$ffmpeg" ]; then
+  echo "Published $folder. It plays everything, its videos with the ffmpeg beside the game."
+else
   echo "Published $folder. Its videos play where ffmpeg is installed."
 fi
