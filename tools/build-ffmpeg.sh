@@ -96,15 +96,17 @@ case $target in
     ;;
 esac
 
+vpx_flags=(
+  --prefix=/usr/local --as=nasm
+  --disable-vp8-encoder --disable-vp9-encoder --enable-vp8-decoder --enable-vp9-decoder
+  --enable-static --disable-shared --enable-pic --enable-runtime-cpu-detect
+  --disable-examples --disable-tools --disable-docs --disable-unit-tests --disable-webm-io --disable-libyuv --disable-install-bins
+)
 echo "Building libvpx $vpx_version for $target..." >&2
 mkdir -p "$work/libvpx"
 (
   cd "$work/libvpx"
-  "$vpx_source/configure" "${vpx_target[@]}" --prefix=/usr/local --as=nasm \
-    --disable-vp8-encoder --disable-vp9-encoder --enable-vp8-decoder --enable-vp9-decoder \
-    --enable-static --disable-shared --enable-pic --enable-runtime-cpu-detect \
-    --disable-examples --disable-tools --disable-docs --disable-unit-tests --disable-webm-io --disable-libyuv \
-    --disable-install-bins >"$work/libvpx.log" 2>&1
+  "$vpx_source/configure" "${vpx_target[@]}" "${vpx_flags[@]}" >"$work/libvpx.log" 2>&1
   make -j"$jobs" >>"$work/libvpx.log" 2>&1
   make install DESTDIR="$stage" >>"$work/libvpx.log" 2>&1
 ) || { tail -n 30 "$work/libvpx.log" >&2; exit 1; }
@@ -147,8 +149,10 @@ cp "$ffmpeg_source/COPYING.LGPLv2.1" "$out/licenses/ffmpeg-LGPL-2.1.txt"
 cp "$ffmpeg_source/LICENSE.md" "$out/licenses/ffmpeg-LICENSE.md"
 cp "$vpx_source/LICENSE" "$out/licenses/libvpx-LICENSE.txt"
 cp "$vpx_source/PATENTS" "$out/licenses/libvpx-PATENTS.txt"
-cat >"$out/BUILD.txt" <<EOF
-ffmpeg $ffmpeg_version and libvpx $vpx_version, Debian 12's source packages, built for $target in $((SECONDS - started)) s.
+cat >"$out/licenses/ffmpeg-BUILD.txt" <<EOF
+The ffmpeg beside the game is built for $target, unchanged, from Debian 12's source packages ffmpeg $ffmpeg_version and
+libvpx $vpx_version (apt-get source ffmpeg=$ffmpeg_version libvpx=$vpx_version), by the game's tools/build-ffmpeg.sh.
+libvpx's configure flags: ${vpx_target[*]} ${vpx_flags[*]}
 ffmpeg's configure flags: ${ffmpeg_target[*]} ${ffmpeg_flags[*]}
 EOF
 touch "$out/.complete"

@@ -28,7 +28,7 @@ case $folder in
   *osx*) program= ;;
   *) program=ffmpeg ;;
 esac
-[ -z "$program" ] || texts+=("$program" licenses/ffmpeg-LGPL-2.1.txt licenses/libvpx-LICENSE.txt licenses/libvpx-PATENTS.txt)
+[ -z "$program" ] || texts+=("$program" licenses/ffmpeg-LGPL-2.1.txt licenses/ffmpeg-BUILD.txt licenses/libvpx-LICENSE.txt licenses/libvpx-PATENTS.txt)
 for text in "${texts[@]}"; do
   [ -s "$folder/$text" ] || fail "$text is missing"
 done
