@@ -1,0 +1,86 @@
+#!/usr/bin/env bash
+# Checks a folder made by tools/publish.sh: that it carries the full licence texts of all it ships, and that its ffmpeg is an LGPL
+# build that decodes the content's videos, alpha included, and their sound, given the arguments that the game gives it.
+#
+#   tools/check-publish.sh artifacts/Tellmoor-linux-x64|artifacts/Tellmoor-win-x64|artifacts/Tellmoor-osx-arm64
+#
+# The Windows ffmpeg is tried under Wine where Wine is installed.
+set -euo pipefail
+
+folder=${1:?Usage: tools/check-publish.sh FOLDER}
+failures=0
+fail() {
+  echo "check-publish: $*" >&2
+  failures=$((failures + 1))
+}
+
+texts=(
+  NOTICE
+  content/fonts/OFL-Nunito.txt content/fonts/OFL-NotoColorEmoji.txt
+  licenses/dotnet-LICENSE.txt licenses/dotnet-THIRD-PARTY-NOTICES.txt
+  licenses/SkiaSharp-HarfBuzzSharp-LICENSE.txt licenses/Skia-HarfBuzz-THIRD-PARTY-NOTICES.txt
+  licenses/SDL-zlib.txt licenses/SQLite-public-domain.txt licenses/Apache-2.0.txt
+  licenses/NVorbis-LICENSE.txt licenses/sqlite-net-pcl-LICENSE.txt licenses/Unicode.txt licenses/CC0-1.0.txt
+  licenses/voice-cmu_us_slt_arctic_hts.txt licenses/voice-msu_ru_nsh.txt licenses/voice-flite.txt
+)
+case $folder in
+  *win-x64*) program=ffmpeg.exe ;;
+  *osx*) program= ;;
+  *) program=ffmpeg ;;
+esac
+[ -z "$program" ] || texts+=("$program" licenses/ffmpeg-LGPL-2.1.txt licenses/ffmpeg-BUILD.txt licenses/libvpx-LICENSE.txt licenses/libvpx-PATENTS.txt)
+for text in "${texts[@]}"; do
+  [ -s "$folder/$text" ] || fail "$text is missing"
+done
+grep -q 'GNU LESSER GENERAL PUBLIC LICENSE' "$folder/licenses/ffmpeg-LGPL-2.1.txt" 2>/dev/null ||
+  [ -z "$program" ] || fail "ffmpeg's licence is not the LGPL"
+grep -q 'Old MIT' "$folder/licenses/Skia-HarfBuzz-THIRD-PARTY-NOTICES.txt" 2>/dev/null || fail "HarfBuzz's licence is missing"
+grep -q 'Skia' "$folder/licenses/Skia-HarfBuzz-THIRD-PARTY-NOTICES.txt" 2>/dev/null || fail "Skia's licence is missing"
+
+run=()
+if [ "$program" = ffmpeg.exe ]; then
+  if command -v wine >/dev/null; then
+    run=(env WINEDEBUG=-all wine)
+  else
+    echo "check-publish: Wine is not installed, so the Windows ffmpeg was not run." >&2
+    program=
+  fi
+fi
+
+# The game's own arguments (src/Engine/Video): the pictures as BGRA, through libvpx where the video has alpha, and the sound as f32le.
+ffmpeg() {
+  "${run[@]}" "$folder/$program" -nostdin -v error -xerror -filter_threads 1 -threads 2 -protocol_whitelist file -f webm "$@"
+}
+pictures() {
+  ffmpeg -c:v libvpx-vp9 -stream_loop 0 -i "file:$1" -map 0:v:0 -vf fps=30,scale=32:32:flags=bilinear -pix_fmt bgra -f rawvideo \
+    -threads 1 pipe:1
+}
+sound() {
+  ffmpeg -i "file:$1" -map 0:a:0 -ac 2 -ar 48000 -f f32le -threads 1 pipe:1
+}
+
+if [ -n "$program" ]; then
+  "${run[@]}" "$folder/$program" -hide_banner -L 2>/dev/null | grep -q 'GNU Lesser General Public' || fail "ffmpeg is not under the LGPL"
+  ! "${run[@]}" "$folder/$program" -hide_banner -version 2>/dev/null | grep -q -e '--enable-gpl' -e '--enable-nonfree' ||
+    fail "ffmpeg is built with GPL or non-free parts"
+
+  # A face on a clear ground: its first picture holds pixels that are wholly clear and pixels that are wholly solid.
+  face=$folder/content/stories/theo/emotions/happy.webm
+  decoded=$(mktemp)
+  trap 'rm -f "$decoded"' EXIT
+  pictures "$face" >"$decoded" || fail "ffmpeg failed on the pictures of $face"
+  frames=$(($(wc -c <"$decoded") / (32 * 32 * 4)))
+  [ "$frames" -gt 1 ] || fail "$face decodes to $frames pictures"
+  alphas=$(head -c $((32 * 32 * 4)) "$decoded" | od -An -v -tu1 -w4 | awk '{ print $4 }' | sort -un | sed -n '1p;$p' | tr '\n' ' ')
+  [ "$alphas" = "0 255 " ] || fail "the alpha of $face decodes as ${alphas:-nothing}, not from 0 to 255"
+
+  advert=$folder/content/ads/house.webm
+  bytes=$(sound "$advert" | wc -c) || fail "ffmpeg failed on the sound of $advert"
+  [ "$bytes" -gt 48000 ] && [ $((bytes % 8)) -eq 0 ] || fail "the sound of $advert decodes to $bytes bytes"
+fi
+
+if [ "$failures" -gt 0 ]; then
+  echo "check-publish: $folder fails $failures checks." >&2
+  exit 1
+fi
+echo "check-publish: $folder carries its licences${program:+, and its ffmpeg plays the videos}."
