@@ -22,22 +22,22 @@ internal sealed class FolderLock : IDisposable
 
     private static int WouldBlock => OperatingSystem.IsMacOS() ? 35 : 11;
 
-    /// <summary>Null when another game holds the folder.</summary>
-    /// <exception cref="IOException">The folder cannot be opened or locked.</exception>
+    /// <summary>
+    /// Null when another game holds the folder. A folder that cannot be locked, as on some network shares, is taken without: the lock
+    /// file and the database's lock still guard it.
+    /// </summary>
     public static FolderLock? Take(string folder)
     {
         if (OperatingSystem.IsWindows())
             return new FolderLock(-1);
 
         var handle = Open(folder, ReadOnly | CloseOnExec);
-        if (handle < 0)
-            throw new IOException($"Cannot open the folder (error {Marshal.GetLastPInvokeError()}).");
-        if (Lock(handle, Exclusive | NonBlocking) == 0)
+        if (handle < 0 || Lock(handle, Exclusive | NonBlocking) == 0)
             return new FolderLock(handle);
 
-        var error = Marshal.GetLastPInvokeError();
+        var isHeld = Marshal.GetLastPInvokeError() == WouldBlock;
         Close(handle);
-        return error == WouldBlock ? null : throw new IOException($"Cannot lock the folder (error {error}).");
+        return isHeld ? null : new FolderLock(-1);
     }
 
     public void Dispose()

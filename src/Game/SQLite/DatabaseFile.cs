@@ -59,7 +59,9 @@ internal static class DatabaseFile
     public static void Backup(string path, string target)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadOnly);
+
+        // Not read-only: should the game close first, this connection is the last, and folds the journal back into the file.
+        using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
         using var copy = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
         var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");
         if (backup is null || backup.IsInvalid)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
@@ -12,6 +13,13 @@ namespace Brindlecove.Tellmoor.SQLite;
 public sealed class DatabaseLock : IDisposable
 {
     private const long Offset = 1L << 62;
+
+    // Of Linux's fcntl.
+    private const int SetOpenFileLock = 37;
+    private const short WriteLock = 1;
+    private const short SeekSet = 0;
+    private const int AccessDenied = 13;
+    private const int TryAgain = 11;
 
     private readonly FileStream? _file;
 
@@ -55,35 +63,30 @@ public sealed class DatabaseLock : IDisposable
 
     public void Dispose() => _file?.Dispose();
 
-    // Windows ties the lock to the handle already; the record lock of Linux belongs to the process, unlike its open-file lock.
+    // Windows ties the lock to the handle already. On Linux the record lock belongs to the process, and closing any handle of the file
+    // drops it; the open-file lock belongs to the handle, and only a system or file system without it falls back to the other.
+    [UnsupportedOSPlatform("macos")]
     private static bool TryLock(FileStream file)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows())
         {
-            try
-            {
-                file.Lock(Offset, 1);
+            var region = new FileRegion { Type = WriteLock, Whence = SeekSet, Start = Offset, Length = 1 };
+            if (Fcntl(file.SafeFileHandle, SetOpenFileLock, ref region) == 0)
                 return true;
-            }
-            catch (IOException)
-            {
+            if (Marshal.GetLastPInvokeError() is TryAgain or AccessDenied)
                 return false;
-            }
         }
 
-        var region = new FileRegion { Type = WriteLock, Whence = SeekSet, Start = Offset, Length = 1 };
-        if (Fcntl(file.SafeFileHandle, SetOpenFileLock, ref region) == 0)
+        try
+        {
+            file.Lock(Offset, 1);
             return true;
-
-        var error = Marshal.GetLastPInvokeError();
-        return error is TryAgain or AccessDenied ? false : throw new IOException($"The system would not lock {file.Name} (error {error}).");
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
-
-    private const int SetOpenFileLock = 37;
-    private const short WriteLock = 1;
-    private const short SeekSet = 0;
-    private const int AccessDenied = 13;
-    private const int TryAgain = 11;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct FileRegion

@@ -174,7 +174,8 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
 
         DispensableFile.Delete(backup);
-        if (isDone is { } done && _auth.AuthData.UserID == userId)
+        // A restart meanwhile has closed this run's database; the new run knows nothing of this backup.
+        if (isDone is { } done && _auth.AuthData.UserID == userId && _sqLiteManager.IsOpen)
             Report(done);
     }
 
