@@ -35,7 +35,7 @@ run_tests() {
   failed=$((failed + failures))
 }
 
-require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs || exit 1
+require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3 || exit 1
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck

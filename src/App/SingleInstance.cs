@@ -4,9 +4,10 @@ using Brindlecove.Tellmoor.SQLite;
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// Keeps two processes from sharing a database. The first holds a lock on the data folder, which the system frees however that
-/// process ends; a later one leaves its link in a file there and exits. The lock file can be deleted, so a later one also exits when a
-/// database in the folder is held by another process's <see cref="DatabaseLock"/>.
+/// Keeps two processes from sharing a database. The first holds a lock on the data folder for as long as it runs, which the system
+/// frees however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
+/// folders take no lock, and a later one also exits when a database in the folder is held by another process's
+/// <see cref="DatabaseLock"/>.
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {
@@ -17,35 +18,44 @@ public sealed class SingleInstance : IDisposable
     // Far longer than any link of the game, and short enough to read in no time.
     private const int LongestLink = 4096;
 
+    private readonly FolderLock _folder;
     private readonly FileStream _lock;
     private readonly string _request;
 
-    private SingleInstance(FileStream held, string request) => (_lock, _request) = (held, request);
+    private SingleInstance(FolderLock folder, FileStream held, string request) => (_folder, _lock, _request) = (folder, held, request);
 
     /// <summary>Null when the game is already running on that folder.</summary>
     /// <exception cref="LaunchException">The lock file cannot be written.</exception>
     public static SingleInstance? Claim(string dataFolder)
     {
         var (lockPath, request) = (Path.Combine(dataFolder, LockName), Path.Combine(dataFolder, RequestName));
+        FolderLock? folder = null;
         try
         {
+            // The lock file can be deleted while it is held; the folder's lock cannot be undone.
+            if ((folder = FolderLock.Take(dataFolder)) is null)
+                return null;
+
             var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             if (Directory.EnumerateFiles(dataFolder, "*.db").Any(DatabaseLock.IsHeldElsewhere))
             {
                 held.Dispose();
+                folder.Dispose();
                 return null;
             }
 
             // One that is there now was meant for a game that closed before it looked.
             File.Delete(request);
-            return new SingleInstance(held, request);
+            return new SingleInstance(folder, held, request);
         }
-        catch (IOException) when (File.Exists(lockPath))
+        catch (IOException) when (File.Exists(lockPath) && folder is not null)
         {
+            folder.Dispose();
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            folder?.Dispose();
             throw new LaunchException($"Cannot use the folder '{dataFolder}': {error.Message}");
         }
     }
@@ -81,7 +91,11 @@ public sealed class SingleInstance : IDisposable
         }
     }
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose()
+    {
+        _lock.Dispose();
+        _folder.Dispose();
+    }
 
     /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
     private (string? Link, string? Complaint) TakeRequest()

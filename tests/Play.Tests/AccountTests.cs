@@ -44,6 +44,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_tells_when_a_backup_failed_and_when_it_is_tried_again_and_then_when_one_reached_the_cloud()
+    {
+        var setup = SharedCloud;
+        var files = Path.Combine(setup.CloudFolder!, "files");
+        File.WriteAllText(files, "in the place of the folder");
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: setup).SignIn(Address);
+
+        game.RunUntil(() => game.Logged("Saved failed"));
+        game.ExpectError("DirectoryNotFoundException");
+        game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}. Trying again after {Clock.Now.AddHours(1):HH:mm}");
+        game.Restart(after: TimeSpan.FromMinutes(30));
+        game.Sees($"Couldn’t back up at {Clock.Now.AddMinutes(-30):HH:mm}");
+        Assert.False(CloudHasCopy);
+
+        File.Delete(files);
+        game.Restart(after: TimeSpan.FromMinutes(30)).RunUntil(() => CloudHasCopy);
+        game.Sees($"Backed up at {Clock.Now:HH:mm}");
+    }
+
+    [Fact]
     public void A_cancelled_or_abandoned_sign_in_leaves_no_spinner()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile);

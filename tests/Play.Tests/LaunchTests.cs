@@ -124,6 +124,86 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((0, 0, "", true, true), (Finish(game).ExitCode, exitCode, errors, hasOpened, isRefused));
     }
 
+    [Fact]
+    public void Second_starts_during_the_backup_of_a_large_save_all_hand_over_and_the_backup_reaches_the_cloud()
+    {
+        var save = SignedInSave(paddingMegabytes: 300);
+        using var display = new VirtualDisplay();
+        var game = Start("--cloud-dir cloud", display: display.Name);
+        WaitForLog(game, "debug_before_privacy_policy");
+        File.Delete(Path.Combine(_folder["data"], "running.lock"));
+
+        // Given the display, one that came past the locks would play.
+        var later = new List<Process>();
+        for (var waiting = Stopwatch.StartNew(); CloudCopy() is null && waiting.Elapsed < Patience && !game.HasExited; Thread.Sleep(200))
+            later.Add(Start("--cloud-dir cloud", display: display.Name));
+        later.AddRange(Enumerable.Range(0, 3).Select(_ => Start("--cloud-dir cloud", display: display.Name)));
+        var answers = later.Select(start => Finish(start, patience: TimeSpan.FromSeconds(15))).ToList();
+        var isRefused = IsDatabaseRefused();
+        VirtualDisplay.Terminate(game);
+        var log = ReadLog();
+        Finish(game);
+
+        Assert.True(answers.Count > 3, log);
+        Assert.All(answers, answer => Assert.Equal((0, "Tellmoor is already running on this data folder."), (answer.ExitCode, answer.Output.Trim())));
+        Assert.DoesNotContain("locked by another program", log);
+        Assert.Equal("200", GemsIn(CloudCopy() ?? save));
+        Assert.True(isRefused);
+
+        string? CloudCopy() => Directory.EnumerateFiles(_folder["cloud"], "*.db", SearchOption.AllDirectories).FirstOrDefault();
+    }
+
+    [Fact]
+    public void A_save_that_another_program_holds_is_said_to_be_so_and_the_game_is_not_taken_for_running()
+    {
+        var save = SignedInSave(paddingMegabytes: 0);
+        using var display = new VirtualDisplay();
+        using var shell = Process.Start(new ProcessStartInfo("sqlite3", [save]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        shell.StandardInput.WriteLine("BEGIN EXCLUSIVE; SELECT 'held';");
+        Assert.Equal("held", shell.StandardOutput.ReadLine());
+
+        var game = Start("", display: display.Name);
+        var isStopped = WaitForLog(game, "is locked by another program");
+        var second = Finish(Start(""));
+        VirtualDisplay.Terminate(game);
+        var (exitCode, output, _) = Finish(game);
+        shell.StandardInput.Close();
+        shell.WaitForExit();
+
+        Assert.True(isStopped, ReadLog());
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("already running", output);
+        Assert.Contains("already running", second.Output);
+    }
+
+    /// <summary>The data folder of a player who is signed in and has passed the gates, whose next start backs up at once.</summary>
+    /// <returns>The database, which has 200 gems.</returns>
+    private string SignedInSave(int paddingMegabytes)
+    {
+        using (var player = Driver.Start(setup: new Setup { DataFolder = _folder["data"], CloudFolder = _folder["cloud"] }))
+        {
+            player.AskToSignIn().ChooseAccount(Computer.Player);
+            player.RunUntil(() => Directory.EnumerateFiles(_folder["cloud"], "*.db", SearchOption.AllDirectories).Any());
+        }
+
+        Directory.Delete(_folder["cloud"], recursive: true);
+        var save = Path.Combine(_folder["data"], "tellmoor.db");
+        using var database = new global::SQLite.SQLiteConnection(save);
+        database.Execute("DELETE FROM Settings WHERE Name = ?", SQLite.SqliteCloudStorage.DbBackupTime);
+        database.Execute("UPDATE Settings SET Value = '200' WHERE Name = ?", SQLite.Repositories.PlayerRepository.GemsKey);
+        database.Execute("CREATE TABLE Padding (Bytes BLOB)");
+        for (var megabytes = 0; megabytes < paddingMegabytes; megabytes += 100)
+            database.Execute("INSERT INTO Padding VALUES (zeroblob(100 << 20))");
+
+        return save;
+    }
+
+    private static string GemsIn(string save)
+    {
+        using var database = new global::SQLite.SQLiteConnection(save, global::SQLite.SQLiteOpenFlags.ReadOnly);
+        return database.ExecuteScalar<string>("SELECT Value FROM Settings WHERE Name = ?", SQLite.Repositories.PlayerRepository.GemsKey);
+    }
+
     // This process is a second one to the game's, and is told so, as a game that came past the lock file would be.
     private bool IsDatabaseRefused()
     {
@@ -204,12 +284,13 @@ public sealed class LaunchTests : IDisposable
         return File.Exists(log) ? File.ReadAllText(log) : "";
     }
 
-    private static (int ExitCode, string Output, string Errors) Finish(Process game)
+    /// <param name="patience">How long it may take to exit by itself before it is killed; by default <see cref="Patience"/>.</param>
+    private static (int ExitCode, string Output, string Errors) Finish(Process game, TimeSpan? patience = null)
     {
         using (game)
         {
             var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-            if (!game.WaitForExit(Patience))
+            if (!game.WaitForExit(patience ?? Patience))
                 game.Kill();
             game.WaitForExit();
             return (game.ExitCode, output.Result, errors.Result);

@@ -52,14 +52,25 @@ internal static class DatabaseFile
     public static bool IsToBlame(Exception failure) =>
         failure is SQLiteException { Result: not (SQLite3.Result.Constraint or SQLite3.Result.Error) };
 
-    /// <summary>Copies a closed database, unless its last commits are still in the journal because another program has it open.</summary>
-    public static void Copy(string path, string target)
+    /// <summary>
+    /// Copies what has been committed to the database into a new file, through a connection of its own, while the game's connection
+    /// stays open and may write on: the copy is of one moment. Runs on any thread.
+    /// </summary>
+    public static void Backup(string path, string target)
     {
-        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 })
-            throw new IOException($"The database {path} is in use by another program.");
-
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.Copy(path, target);
+
+        // Not read-only: should the game close first, this connection is the last, and folds the journal back into the file.
+        using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
+        using var copy = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");
+        if (backup is null || backup.IsInvalid)
+            throw SQLiteException.New((SQLite3.Result)raw.sqlite3_errcode(copy.Handle), raw.sqlite3_errmsg(copy.Handle).utf8_to_string());
+
+        var result = raw.sqlite3_backup_step(backup, -1);
+        raw.sqlite3_backup_finish(backup);
+        if (result != raw.SQLITE_DONE)
+            throw SQLiteException.New((SQLite3.Result)result, $"The backup of {path} stopped: {raw.sqlite3_errstr(result).utf8_to_string()}");
     }
 
     /// <summary>Moves a closed database over another in one step, so that one of the two is whole at every moment.</summary>

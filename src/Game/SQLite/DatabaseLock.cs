@@ -1,21 +1,31 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
 namespace Brindlecove.Tellmoor.SQLite;
 
 /// <summary>
-/// A lock of the system on the database file itself, which keeps a second process from opening the file as its game: unlike a lock
-/// file beside it, it cannot be deleted away, and the system frees it however the process ends. It lies on one byte far beyond any
-/// page and apart from the bytes that SQLite locks, so no read or write of the database meets it. On Linux and macOS the system ties
-/// it to the process, and drops it when the process closes any handle of the file: it is held while the game's connection is open,
-/// and the game opens no other handle of the file meanwhile.
+/// A lock of the system on the database file itself, which keeps a second game from opening the file: unlike a lock file beside it,
+/// it cannot be deleted away, and the system frees it however the process ends. It lies on one byte far beyond any page and apart
+/// from the bytes that SQLite locks, so no read or write of the database meets it. It belongs to the handle that took it, not to the
+/// process: opening and closing other handles of the file, as SQLite and a copy do, leaves it in place, and another handle of the
+/// same process is refused it as another process is.
 /// </summary>
 public sealed class DatabaseLock : IDisposable
 {
     private const long Offset = 1L << 62;
 
+    // Of Linux's fcntl.
+    private const int SetOpenFileLock = 37;
+    private const short WriteLock = 1;
+    private const short SeekSet = 0;
+    private const int AccessDenied = 13;
+    private const int TryAgain = 11;
+
     private readonly FileStream? _file;
 
     private DatabaseLock(FileStream? file) => _file = file;
 
-    /// <summary>Whether another process holds the lock of that file.</summary>
+    /// <summary>Whether another handle, in practice another game, holds the lock of that file.</summary>
     public static bool IsHeldElsewhere(string path)
     {
         if (!File.Exists(path))
@@ -26,8 +36,8 @@ public sealed class DatabaseLock : IDisposable
     }
 
     /// <summary>
-    /// Null when another process holds it. A file that cannot be opened for writing is not locked: SQLite will say why. The system of
-    /// macOS locks no part of a file for .NET, and there only the lock file guards the data folder.
+    /// Null when another handle holds it. A file that cannot be opened for writing is not locked: SQLite will say why. The system of
+    /// macOS locks no part of a file for .NET, and there only the lock of the data folder guards it.
     /// </summary>
     public static DatabaseLock? Take(string path)
     {
@@ -44,17 +54,50 @@ public sealed class DatabaseLock : IDisposable
             return new DatabaseLock(null);
         }
 
-        try
-        {
-            file.Lock(Offset, 1);
+        if (TryLock(file))
             return new DatabaseLock(file);
-        }
-        catch (IOException)
-        {
-            file.Dispose();
-            return null;
-        }
+
+        file.Dispose();
+        return null;
     }
 
     public void Dispose() => _file?.Dispose();
+
+    // Windows ties the lock to the handle already. On Linux the record lock belongs to the process, and closing any handle of the file
+    // drops it; the open-file lock belongs to the handle, and only a system or file system without it falls back to the other.
+    [UnsupportedOSPlatform("macos")]
+    private static bool TryLock(FileStream file)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            var region = new FileRegion { Type = WriteLock, Whence = SeekSet, Start = Offset, Length = 1 };
+            if (Fcntl(file.SafeFileHandle, SetOpenFileLock, ref region) == 0)
+                return true;
+            if (Marshal.GetLastPInvokeError() is TryAgain or AccessDenied)
+                return false;
+        }
+
+        try
+        {
+            file.Lock(Offset, 1);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileRegion
+    {
+        public short Type;
+        public short Whence;
+        public long Start;
+        public long Length;
+        public int ProcessId;
+    }
+
+    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static extern int Fcntl(Microsoft.Win32.SafeHandles.SafeFileHandle file, int command, ref FileRegion region);
 }

@@ -64,6 +64,9 @@ public sealed partial class SqliteCloudStorage
     {
         TryDeletePendingRestoreTempFile();
         SaveState(new CloudRestoreState.LoggedOut(authData.UserID));
+
+        // What was reported were the backups of the account that has gone.
+        ForgetReports();
     }
 
     private void TryDeletePendingRestoreTempFile() => DispensableFile.Delete(_stateFiles.GetString(PlayerPrefsName.TemporaryFile));

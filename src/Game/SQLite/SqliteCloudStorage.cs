@@ -5,6 +5,10 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 {
     public const string DbBackupTime = "DbBackupTime";
 
+    // When the last backup reached the cloud, and when the last one failed.
+    private const string BackupDoneTime = "DbBackupDoneTime";
+    private const string BackupFailedTime = "DbBackupFailedTime";
+
     private const string DownloadSuffix = "_cloud_restore.db";
     private const string BackupSuffix = "_backup.db";
 
@@ -40,6 +44,22 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         _auth.OnAuthLogout -= Logout;
         _sqLiteManager.DbOpen -= OnRestoredDbOpen;
+    }
+
+    public event Action? BackupEnded;
+
+    public BackupReport? LastBackup
+    {
+        get
+        {
+            var (done, failed) = (TimeOf(BackupDoneTime), TimeOf(BackupFailedTime));
+            if (failed is { } lost && !(done > lost))
+                return new BackupReport(lost, IsDone: false, NextTry: _timerService.GetTimer(DbBackupTime));
+
+            return done is { } at ? new BackupReport(at, IsDone: true, NextTry: null) : null;
+
+            DateTime? TimeOf(string key) => _timerService.HasTimer(key) ? _timerService.GetTimer(key) : null;
+        }
     }
 
     public async Task<bool> Load()
@@ -136,12 +156,16 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     public async Task Save()
     {
         var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}{BackupSuffix}");
+        var userId = _auth.AuthData.UserID;
+        bool? isDone = null;
         try
         {
             if (ConfirmSaving())
             {
-                CopyDatabase(backup);
-                await UploadIfSound(backup);
+                // SQLite copies what the last frames committed through a connection of its own, and the game plays on meanwhile.
+                isDone = false;
+                await Background.Run(() => DatabaseFile.Backup(_dbFullPath, backup));
+                isDone = await UploadIfSound(backup, userId);
             }
         }
         catch (Exception e)
@@ -150,6 +174,9 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
 
         DispensableFile.Delete(backup);
+        // A restart meanwhile has closed this run's database; the new run knows nothing of this backup.
+        if (isDone is { } done && _auth.AuthData.UserID == userId && _sqLiteManager.IsOpen)
+            Report(done);
     }
 
     public async Task Delete()
@@ -219,29 +246,28 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         return true;
     }
 
-    private void CopyDatabase(string target)
+    /// <returns>Whether the copy reached the cloud; null when the player signed out or in as another meanwhile.</returns>
+    private async Task<bool?> UploadIfSound(string backup, string userId)
     {
-        _sqLiteManager.Close();
-        try
-        {
-            DatabaseFile.Copy(_dbFullPath, target);
-        }
-        finally
-        {
-            _sqLiteManager.Open(_appConfig.DbPath);
-        }
-    }
-
-    private async Task UploadIfSound(string backup)
-    {
-        var userId = _auth.AuthData.UserID;
         if (!await Background.Run(() => DatabaseFile.IsSound(backup)))
         {
             LogError("The backup is not a sound database; the cloud copy stays", this);
+            return false;
         }
-        else if (_auth.AuthData.UserID == userId)
-        {
-            await _cloudStorageService.SaveLocalFileToCloudAsync(backup, _appConfig.DbPath);
-        }
+
+        return _auth.AuthData.UserID == userId ? await _cloudStorageService.SaveLocalFileToCloudAsync(backup, _appConfig.DbPath) : null;
+    }
+
+    private void Report(bool isDone)
+    {
+        _timerService.SetTimer(isDone ? BackupDoneTime : BackupFailedTime, Clock.Now);
+        BackupEnded.SafeInvoke();
+    }
+
+    private void ForgetReports()
+    {
+        _timerService.ResetTimer(BackupDoneTime);
+        _timerService.ResetTimer(BackupFailedTime);
+        BackupEnded.SafeInvoke();
     }
 }

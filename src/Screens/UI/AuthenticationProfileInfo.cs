@@ -5,6 +5,7 @@ public sealed class AuthenticationProfileInfo : Row
 {
     private readonly Picture _icon = new Picture(fit: Fit.Cover).Rounded(Corners.Round);
     private readonly Label _name;
+    private readonly Caption _note;
 
     public AuthenticationProfileInfo(string symbol, Label name, string noteKey, PillButton button)
         : base(Theme.Gap)
@@ -13,7 +14,7 @@ public sealed class AuthenticationProfileInfo : Row
         Add(
         [
             new IconDisc(symbol, 88).Holding(_icon),
-            new Column { _name, new Caption(noteKey, Theme.Small).Shrinking() }.Growing(),
+            new Column { _name, (_note = new Caption(noteKey, Theme.Small)).Shrinking() }.Growing(),
             button.Compact(),
         ]);
     }
@@ -29,6 +30,8 @@ public sealed class AuthenticationProfileInfo : Row
         if (!string.IsNullOrWhiteSpace(authData.ImageURL))
             _icon.SetSpriteSafelyURL(authData.ImageURL).Forget();
     }
+
+    public void ShowNote(string key, params object?[] parameters) => _note.Show(key, parameters);
 
     public void Deactivate() => Active = false;
 }

@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.SQLite.Repositories;
 using SQLite;
 using static Brindlecove.Tellmoor.SQLite.SqliteCloudStorage;
 
@@ -99,7 +100,7 @@ public sealed class CloudBackupTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_copied_whole_is_not_uploaded_and_stays_usable()
+    public void A_file_that_another_program_reads_is_backed_up_with_its_last_commits_and_stays_usable()
     {
         using var home = NewComputer(gems: 77);
         using var reader = new SQLiteConnection(home.Db.FilePath);
@@ -107,9 +108,41 @@ public sealed class CloudBackupTests : IDisposable
 
         home.Check();
 
-        _loop.ExpectError("is in use by another program");
-        Assert.False(File.Exists(home.CloudCopy));
-        Assert.Equal(77, home.Db.Player.GetGems());
+        using var copy = new SQLiteConnection(home.CloudCopy);
+        Assert.Equal("77", copy.ExecuteScalar<string>("SELECT Value FROM Settings WHERE Name = ?", PlayerRepository.GemsKey));
+        home.Db.Player.SetGems(78);
+        Assert.True(home.Db.Manager.Commit());
+    }
+
+    [Fact]
+    public void The_last_backup_is_reported_done_or_failed_with_its_next_try_until_the_account_signs_out()
+    {
+        using var home = NewComputer(gems: 77);
+        Assert.Null(home.Backup.LastBackup);
+
+        home.IsUploadBroken = true;
+        var (failed, failedBy) = (Clock.Now, Check(home));
+        var report = home.Backup.LastBackup!;
+        Assert.False(report.IsDone);
+        Assert.InRange(report.At, failed, failedBy);
+        Assert.InRange(report.NextTry!.Value, failed.AddSeconds(Period), failedBy.AddSeconds(Period));
+
+        _loop.Clock.Advance(TimeSpan.FromSeconds(Period));
+        home.IsUploadBroken = false;
+        var (done, doneBy) = (Clock.Now, Check(home));
+        home.Restart();
+        report = home.Backup.LastBackup!;
+        Assert.True(report.IsDone);
+        Assert.InRange(report.At, done, doneBy);
+
+        home.Logout(AuthenticationSystem.Google);
+        Assert.Null(home.Backup.LastBackup);
+
+        static DateTime Check(Computer computer)
+        {
+            computer.Check();
+            return Clock.Now;
+        }
     }
 
     [Fact]
@@ -183,6 +216,9 @@ public sealed class CloudBackupTests : IDisposable
 
         public bool IsDownloadBroken { get; set; }
 
+        /// <summary>Whether an upload fails, which the cloud service answers with false.</summary>
+        public bool IsUploadBroken { get; set; }
+
         public string CloudCopy => _cloud[$"{AuthData.UserID}.{Config.DbPath}"];
 
         /// <summary>What the cloud-backup check does; true when it would ask the player.</summary>
@@ -226,6 +262,9 @@ public sealed class CloudBackupTests : IDisposable
         public async Task<bool> SaveLocalFileToCloudAsync(string localPath, string cloudFilePath)
         {
             await Wait.NextFrame();
+            if (IsUploadBroken)
+                return false;
+
             File.Copy(localPath, CloudCopy, overwrite: true);
             return true;
         }

@@ -73,6 +73,26 @@ public sealed class SavingTests : DatabaseTest
         Assert.Equal([5], Db.OnDisk<int>(Gems));
     }
 
+    [Fact]
+    public void The_game_keeps_its_file_to_itself_whatever_else_opens_and_closes_it()
+    {
+        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
+
+        // As a check, a copy and a backup do.
+        using (var reader = new SQLiteConnection(Db.FilePath))
+            reader.QueryScalars<int>(Gems);
+        File.ReadAllBytes(Db.FilePath);
+
+        using var second = new Brindlecove.Tellmoor.SQLite.SQLiteManager(Db.Folders);
+        var refusal = Assert.Throws<SQLiteException>(() => second.Open(TestDatabase.FileName));
+        Loop.ExpectError("is locked by another program and was left as it is: another game has it open");
+        Assert.Equal(SQLite3.Result.Busy, refusal.Result);
+
+        Db.Manager.Close();
+        second.Open(TestDatabase.FileName);
+        Assert.True(Brindlecove.Tellmoor.SQLite.DatabaseLock.IsHeldElsewhere(Db.FilePath));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]
