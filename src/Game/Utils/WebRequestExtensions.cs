@@ -9,6 +9,9 @@ namespace Brindlecove.Tellmoor.Utils;
 /// <summary>Downloads pictures and sounds from the web and keeps them on disk for good. Every failure gives null.</summary>
 public static class WebRequestExtensions
 {
+    // Pictures and sounds are held whole to be decoded: what is larger than any of them could be is refused as it arrives.
+    private const int MaxBytes = 16 << 20;
+
     public static string CacheDirectory => AssetSystem.Current.CacheFolder;
 
     public static string ImageCacheDirectory => Path.Combine(CacheDirectory, "Images");
@@ -29,7 +32,7 @@ public static class WebRequestExtensions
             if (File.Exists(path) && await LoadSpriteFromFile(path, logErrors) is { } cached)
                 return cached;
 
-            var body = await Http.Get(uri);
+            var body = await Http.Get(uri, MaxBytes);
             var sprite = await Background.Run(() => Sprite.Decode(body, Path.GetFileName(path)));
             await CacheImage(sprite, path, logErrors);
             return sprite;
@@ -49,7 +52,7 @@ public static class WebRequestExtensions
             if (File.Exists(path) && await LoadAudioClipFromFile(path, logErrors) is { } cached)
                 return cached;
 
-            var body = await Http.Get(uri);
+            var body = await Http.Get(uri, MaxBytes);
             var clip = await Background.Run(() => AudioClip.Decode(body, Path.GetFileName(path)));
             await CacheAudio(body, path, logErrors);
             return clip;

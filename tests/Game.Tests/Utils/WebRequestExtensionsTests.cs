@@ -46,6 +46,22 @@ public sealed class WebRequestExtensionsTests
     }
 
     [Theory]
+    [InlineData(Endless.Plain)]
+    [InlineData(Endless.Inflating)]
+    public void A_picture_without_end_is_refused_at_its_limit_and_read_no_further(Endless endless)
+    {
+        using var loop = new TestLoop();
+        using var content = new TestContent().Open();
+        using var host = new TestHost(content.Folder) { Endless = { ["banner.png"] = endless } };
+
+        Assert.Null(loop.Run(DownloadImage($"{host.Address}banner.png")));
+
+        loop.ExpectError("banner.png is longer than 16777216 bytes");
+        Assert.InRange(host.SentUntilHungUp("banner.png"), 16 << 20, 64 << 20);
+        Assert.False(Directory.Exists(ImageCacheDirectory));
+    }
+
+    [Theory]
     [InlineData(" ", "URL is empty")]
     [InlineData("example.com/a.png", "URL is not well formed: example.com/a.png")]
     [InlineData("{host}a b.png", "URL is not well formed")]
