@@ -121,6 +121,24 @@ public sealed class RemoteContentTests : IDisposable
         Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, 64 << 20);
     }
 
+    [Theory]
+    [InlineData(Endless.Plain)]
+    [InlineData(Endless.Inflating)]
+    public void A_file_that_goes_on_past_the_size_in_the_catalog_is_refused_there_and_never_kept(Endless endless)
+    {
+        _served.Add("a.txt", "0123456789");
+        using var loop = Connect();
+        var before = CachedFiles;
+        _host.Endless["a.txt"] = endless;
+
+        var load = Assets.Load<TextAsset>("a.txt");
+        AssertFails(loop, load);
+
+        Assert.Contains("longer than 10 bytes", load.Exception!.InnerException!.Message);
+        Assert.InRange(_host.SentUntilHungUp("a.txt"), 10, 64 << 20);
+        Assert.Equal(before, CachedFiles);
+    }
+
     [Fact]
     public void A_new_catalog_replaces_outdated_files_unless_it_fails_its_hash()
     {
