@@ -40,6 +40,9 @@ public sealed class TestHost : IDisposable
 
     public double TrickleSeconds { get; set; } = 5;
 
+    /// <summary>Answers given in place of the folder's files.</summary>
+    public Dictionary<string, byte[]> Files { get; } = [];
+
     /// <summary>Keys whose answer has no length and no end: it goes on until the game hangs up, or for a gigabyte at most.</summary>
     public Dictionary<string, Endless> Endless { get; } = [];
 
@@ -77,8 +80,8 @@ public sealed class TestHost : IDisposable
         }
 
         var path = Path.Combine(_folder, key);
-        var status = Failure == Fault.Unavailable ? 503 : File.Exists(path) ? 200 : 404;
-        var body = status == 200 ? await File.ReadAllBytesAsync(path) : [];
+        var status = Failure == Fault.Unavailable ? 503 : Files.ContainsKey(key) || File.Exists(path) ? 200 : 404;
+        var body = status != 200 ? [] : Files.TryGetValue(key, out var given) ? given : await File.ReadAllBytesAsync(path);
         if (Failure == Fault.WrongBytes)
             Array.Reverse(body);
 
