@@ -12,6 +12,9 @@ public static class WebRequestExtensions
     // Pictures and sounds are held whole to be decoded: what is larger than any of them could be is refused as it arrives.
     private const int MaxBytes = 16 << 20;
 
+    // A small file can declare a picture of hundreds of millions of pixels; one shown from an address is never beyond this.
+    private const long MaxPixels = 2048 * 2048;
+
     public static string CacheDirectory => AssetSystem.Current.CacheFolder;
 
     public static string ImageCacheDirectory => Path.Combine(CacheDirectory, "Images");
@@ -33,7 +36,7 @@ public static class WebRequestExtensions
                 return cached;
 
             var body = await Http.Get(uri, MaxBytes);
-            var sprite = await Background.Run(() => Sprite.Decode(body, Path.GetFileName(path)));
+            var sprite = await Background.Run(() => Decode(body, Path.GetFileName(path)));
             await CacheImage(sprite, path, logErrors);
             return sprite;
         }
@@ -62,6 +65,18 @@ public static class WebRequestExtensions
             Complain($"Failed to download audio: {e.Message}", logErrors);
             return null;
         }
+    }
+
+    private static Sprite Decode(byte[] body, string name)
+    {
+        using (var data = SKData.CreateCopy(body))
+        using (var codec = SKCodec.Create(data))
+        {
+            if (codec?.Info is { } info && (long)info.Width * info.Height > MaxPixels)
+                throw new InvalidDataException($"{name} has {info.Width}x{info.Height} pixels, more than {MaxPixels}.");
+        }
+
+        return Sprite.Decode(body, name);
     }
 
     private static string GetCacheKey(Uri url) => Base64Url.EncodeToString(SHA256.HashData(Encoding.UTF8.GetBytes(url.ToString())));
