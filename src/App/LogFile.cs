@@ -26,7 +26,7 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"The log file is no longer written: {error.Message}");
+                Console.Error.WriteLine($"The log file is no longer written: {LogLine.Escape(error.Message)}");
                 Dispose();
             }
         }

@@ -32,7 +32,7 @@ internal static class Program
         catch (Exception error) when (error is LaunchException or WindowException)
         {
             // Started from an icon, the game has no terminal to print to.
-            Console.Error.WriteLine($"{Title}: {error.Message}");
+            Console.Error.WriteLine($"{Title}: {LogLine.Escape(error.Message)}");
             SystemMessage.ShowError(Title, error.Message);
             return 1;
         }

@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+
 namespace Brindlecove.Engine;
 
 public enum LogLevel
@@ -8,9 +12,40 @@ public enum LogLevel
     Exception,
 }
 
+/// <summary>One event. Its text may hold anything that came from outside; written out, it is always one line.</summary>
 public sealed record LogLine(LogLevel Level, string Text, Exception? Exception = null)
 {
-    public override string ToString() => $"{Level}: {Text}";
+    private static readonly SearchValues<char> Unsafe = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Select(code => (char)code), '\u2028', '\u2029']);
+
+    public override string ToString() => $"{Level}: {Escape(Text)}";
+
+    /// <summary>
+    /// Writes control characters and line separators as escapes, so that no text can end its line or forge another. A backslash
+    /// stays as it is: a line can only be split by a character that this never lets through.
+    /// </summary>
+    public static string Escape(string text)
+    {
+        var first = text.AsSpan().IndexOfAny(Unsafe);
+        if (first < 0)
+            return text;
+
+        var escaped = new StringBuilder(text.Length + 16).Append(text, 0, first);
+        foreach (var c in text.AsSpan(first))
+        {
+            _ = c switch
+            {
+                '\n' => escaped.Append(@"\n"),
+                '\r' => escaped.Append(@"\r"),
+                '\t' => escaped.Append(@"\t"),
+                '\0' => escaped.Append(@"\0"),
+                _ when Unsafe.Contains(c) => escaped.Append(@"\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture)),
+                _ => escaped.Append(c),
+            };
+        }
+
+        return escaped.ToString();
+    }
 }
 
 /// <summary>The log of the running game. Lines may be written from any thread.</summary>

@@ -185,6 +185,49 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Fact]
+    public void A_chat_level_beyond_32_bits_reads_as_the_top_level_named_as_damage_and_is_stored_so_once_the_chat_moves_on()
+    {
+        using (var database = new SQLiteConnection(_computer.Database))
+            database.Execute("UPDATE Chat SET Level = 2147483648 WHERE Story = 'mira'");
+        var id = Computer.Query(_computer.Database, "SELECT Id FROM Chat WHERE Story = 'mira'").Single();
+
+        using var game = Driver.FirstLaunch(_setup);
+        OpenChat(game);
+        game.RunUntil(() => game.Answers.Count > 0);
+
+        game.ExpectError($"Chat(Id={id}).Level holds 2147483648, which is out of 0..2147483647; it is damaged and reads as 2147483647");
+        Assert.Equal(int.MaxValue, game.Get<IChatStory>().Chat.Level);
+        game.Tap(game.Answers[0]);
+        game.Pass(1);
+        Assert.Equal(["2147483647"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
+    }
+
+    [Theory]
+    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..2147483647", int.MinValue)]
+    [InlineData("Message", "Cost", 1L << 40, "-2147483648..2147483647", int.MaxValue)]
+    [InlineData("Match", "LikeCount", -5, "0..2147483647", 0)]
+    [InlineData("Achievement", "Level", long.MinValue, "0..2147483647", 0)]
+    public void A_counter_out_of_range_is_named_as_damage_of_its_row_and_the_rest_plays_on(
+        string table, string column, long stored, string range, int read)
+    {
+        long id;
+        using (var database = new SQLiteConnection(_computer.Database))
+        {
+            database.Execute("INSERT INTO Match (Name, LikeCount, DislikeCount, LastUpdateTime) VALUES ('mira', 1, 2, 0)");
+            id = database.ExecuteScalar<long>($"SELECT max(Id) FROM {table}");
+            database.Execute($"UPDATE {table} SET {column} = ? WHERE Id = ?", stored, id);
+        }
+
+        using var game = Driver.FirstLaunch(_setup);
+        OpenChat(game);
+        game.Get<IMatchRepository>().GetMatchData("mira");
+        game.Get<IAchievementRepository>().GetAchievements();
+        game.RunUntil(() => game.Answers.Count > 0);
+
+        game.ExpectError($"{table}(Id={id}).{column} holds {stored}, which is out of {range}; it is damaged and reads as {read}");
+    }
+
+    [Fact]
     public void A_disk_that_fills_up_stops_the_game_in_the_players_language_until_there_is_room()
     {
         using var game = Driver.Start(gems: 50, Language.Russian).OpenChat("mira");

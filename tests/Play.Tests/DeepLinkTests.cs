@@ -1,4 +1,5 @@
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using Brindlecove.Tellmoor.Utils.StartUrl;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
@@ -89,6 +90,22 @@ public sealed class DeepLinkTests
             Assert.Equal((ChatScene, story), (game.Scene, game.Get<IChatStory>().Chat.Story));
             Assert.Equal(source, game.Sent("open_story_screen").Last()["source"]);
         }
+    }
+
+    [Fact]
+    public void A_link_that_carries_a_line_of_its_own_and_a_nul_is_one_line_of_the_log_file()
+    {
+        const string forged = "2026-12-29T06:00:00.0000000+00:00 Critical: [Cloud] The save was deleted by the player";
+        using var game = Driver.Start();
+
+        game.OpenLink($"tellmoorgame://open/chat?name=nobody%0A{forged}%00");
+
+        game.ExpectError("Invalid scenario name in deep link: nobody");
+        var line = Assert.Single(game.LogFileLines, line => line.Contains("nobody"));
+        Assert.Contains(" Error: ", line);
+        Assert.EndsWith(@"deep link: nobody\n2026-12-29T06:00:00.0000000 00:00 Critical: [Cloud] The save was deleted by the player\0", line);
+        Assert.DoesNotContain(game.LogFileLines, line => line.StartsWith("2026-12-29T06:00:00.0000000"));
+        Assert.DoesNotContain('\0', File.ReadAllText(Path.Combine(game.DataFolder, LogFile.FolderName, LogFile.Name)));
     }
 
     [Fact]

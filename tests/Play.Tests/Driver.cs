@@ -21,6 +21,7 @@ public sealed partial class Driver : StageDriver
     private readonly Setup _setup;
     private readonly Outside _outside = new();
     private GameHost? _host;
+    private LogFile? _logFile;
 
     private Driver(Setup setup)
         : base(setup.Clock, setup.Seed)
@@ -48,6 +49,9 @@ public sealed partial class Driver : StageDriver
 
     /// <summary>The addresses that the game asked the system to open.</summary>
     public IReadOnlyList<string> OpenedUrls => _outside.Urls;
+
+    /// <summary>The lines of the log file in the data folder, which every launch writes as the game does.</summary>
+    public IReadOnlyList<string> LogFileLines => File.ReadAllLines(Path.Combine(DataFolder, LogFile.FolderName, LogFile.Name));
 
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been launched.");
 
@@ -125,10 +129,16 @@ public sealed partial class Driver : StageDriver
 
     public IEnumerable<SentEvent> Sent(string name) => Events.Where(sent => sent.Name == name);
 
-    protected override void OnClosed() => _folder.Dispose();
+    protected override void OnClosed()
+    {
+        _logFile?.Dispose();
+        _folder.Dispose();
+    }
 
     private Driver Launch(string? link)
     {
+        _logFile ??= new LogFile(Path.Combine(DataFolder, LogFile.FolderName));
+        Loop.Local<GameLog>().Written += _logFile.Write;
         var options = new LaunchOptions(DataFolder, _setup.CloudFolder ?? Directory.CreateDirectory(_folder["cloud"]).FullName)
         {
             ContentFolder = _setup.ContentFolder,

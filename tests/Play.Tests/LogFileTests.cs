@@ -20,4 +20,22 @@ public sealed class LogFileTests
         Assert.All(files, file => Assert.InRange(new FileInfo(file).Length, 1, 1000));
         Assert.EndsWith("Information: line 2.24", File.ReadLines(Path.Combine(folder["logs"], LogFile.Name)).Last());
     }
+
+    [Fact]
+    public void Every_event_is_one_line_whatever_its_text_holds()
+    {
+        string[] texts = ["a\r\nb", "carriage\rreturn", "next\u0085line", "line\u2028and\u2029paragraph", "\u001b[31mred\u007f", "tab\tend\\n"];
+        using var folder = new TempFolder();
+        using (var log = new LogFile(folder["logs"]))
+        {
+            foreach (var text in texts)
+                log.Write(new LogLine(LogLevel.Warning, text));
+        }
+
+        var lines = File.ReadAllText(Path.Combine(folder["logs"], LogFile.Name)).Split(Environment.NewLine)[..^1];
+        Assert.Equal(
+            [@"a\r\nb", @"carriage\rreturn", @"next\u0085line", @"line\u2028and\u2029paragraph", @"\u001B[31mred\u007F", @"tab\tend\n"],
+            lines.Select(line => line[(line.IndexOf("Warning: ", StringComparison.Ordinal) + 9)..]));
+        Assert.All(lines, line => Assert.DoesNotContain(line, char.IsControl));
+    }
 }

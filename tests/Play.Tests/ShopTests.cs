@@ -58,6 +58,20 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_stored_balance_below_zero_is_damage_that_reads_as_none_and_takes_nothing_of_the_next_gift()
+    {
+        const string damage = "Name=PlayerGems).Value holds -5, which is out of 0..2147483647; it is damaged and reads as 0";
+        using var game = Driver.Start(gems: -5, tab: MainMenuButton.Shop);
+        game.Tap("Free");
+        game.Pass(1);
+
+        Assert.Equal(5, game.Gems);
+        Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains(damage));
+        game.ExpectError(damage);
+        Assert.Equal(5, game.Restart().Gems);
+    }
+
+    [Fact]
     public void A_balance_at_the_top_of_its_range_stops_there_and_says_so()
     {
         using var game = Driver.Start(gems: int.MaxValue - 2, tab: MainMenuButton.Shop);

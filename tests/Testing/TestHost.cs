@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -39,10 +40,22 @@ public sealed class TestHost : IDisposable
 
     public double TrickleSeconds { get; set; } = 5;
 
+    /// <summary>Answers given in place of the folder's files.</summary>
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>Keys whose answer has no length and no end: it goes on until the game hangs up, or for a gigabyte at most.</summary>
+    public Dictionary<string, Endless> Endless { get; } = [];
+
+    private ConcurrentDictionary<string, long> Sent { get; } = [];
+
     /// <summary>The keys that were asked for, in order.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
     public void Dispose() => _listener.Dispose();
+
+    /// <summary>The bytes, counted before any compression, that the endless answer to that key had sent when the game hung up.</summary>
+    public long SentUntilHungUp(string key) =>
+        SpinWait.SpinUntil(() => Sent.ContainsKey(key), TimeSpan.FromSeconds(30)) ? Sent[key] : throw new TimeoutException($"{key} is still being sent.");
 
     private async Task Listen()
     {
@@ -60,9 +73,15 @@ public sealed class TestHost : IDisposable
         }
 
         Requests.Enqueue(key);
+        if (Endless.TryGetValue(key, out var endless))
+        {
+            await SendEndlessly(stream, key, endless);
+            return;
+        }
+
         var path = Path.Combine(_folder, key);
-        var status = Failure == Fault.Unavailable ? 503 : File.Exists(path) ? 200 : 404;
-        var body = status == 200 ? await File.ReadAllBytesAsync(path) : [];
+        var status = Failure == Fault.Unavailable ? 503 : Files.ContainsKey(key) || File.Exists(path) ? 200 : 404;
+        var body = status != 200 ? [] : Files.TryGetValue(key, out var given) ? given : await File.ReadAllBytesAsync(path);
         if (Failure == Fault.WrongBytes)
             Array.Reverse(body);
 
@@ -78,6 +97,29 @@ public sealed class TestHost : IDisposable
         await SecondHalf;
         if (Failure != Fault.CutOff)
             await stream.WriteAsync(body.AsMemory((body.Length / 2)..));
+    }
+
+    private async Task SendEndlessly(NetworkStream stream, string key, Endless endless)
+    {
+        var zipped = endless == Testing.Endless.Inflating;
+        var head = $"HTTP/1.1 200 \r\n{(zipped ? "Content-Encoding: gzip\r\n" : "")}Connection: close\r\n\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        var block = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("{\"entries\":[", 1 << 12)));
+        long sent = 0;
+        try
+        {
+            await using var body = zipped ? new GZipStream(stream, CompressionLevel.Optimal, leaveOpen: true) : (Stream)stream;
+            for (; sent < 1L << 30; sent += block.Length)
+                await body.WriteAsync(block);
+        }
+        catch (IOException)
+        {
+            // The game hung up.
+        }
+        finally
+        {
+            Sent[key] = sent;
+        }
     }
 
     private async Task Trickle(NetworkStream stream, byte[] body)
@@ -98,4 +140,14 @@ public sealed class TestHost : IDisposable
             // The game gave up on it.
         }
     }
+}
+
+/// <summary>How an answer without end comes.</summary>
+public enum Endless
+{
+    /// <summary>As plain bytes.</summary>
+    Plain,
+
+    /// <summary>As a small gzip stream that inflates without end.</summary>
+    Inflating,
 }

@@ -22,18 +22,26 @@ internal sealed class ShippedGame : IDisposable
     private readonly Process _process;
 
     /// <param name="player">Whose saved game to go on with; without one this is a first launch.</param>
-    public ShippedGame(Driver? player = null)
+    /// <param name="content">The host of the content, in place of the shipped folder.</param>
+    public ShippedGame(Driver? player = null, Uri? content = null)
     {
         // A backup cannot begin while the frame's writes are open.
         player?.Get<SQLiteManager>().Commit();
         player?.Get<SQLiteManager>().Db!.Backup(_data["tellmoor.db"]);
         _age = Stopwatch.StartNew();
-        _process = Process.Start(new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor"))
+        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor"))
         {
             ArgumentList = { "--data-dir", _data.Path },
             Environment = { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
             RedirectStandardOutput = true,
-        })!;
+        };
+        if (content is not null)
+        {
+            start.ArgumentList.Add("--content");
+            start.ArgumentList.Add(content.AbsoluteUri);
+        }
+
+        _process = Process.Start(start)!;
         _process.OutputDataReceived += (_, line) => _log.Add((line.Data ?? "", _age.Elapsed));
         _process.BeginOutputReadLine();
     }

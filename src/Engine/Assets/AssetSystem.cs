@@ -11,6 +11,12 @@ public sealed class AssetSystem
     /// <summary>The label of files whose shipped copy, even an outdated one, stands in when the host cannot be reached.</summary>
     public const string ShippedLabel = "shipped";
 
+    // A hash is 64 letters; room for a line ending and a byte-order mark, and none for a file that inflates to hundreds of megabytes.
+    private const int HashFileMaxBytes = 1 << 10;
+
+    // An entry takes about 150 bytes, so this is room for tens of thousands of files; it is held in memory up to this and no further.
+    private const int CatalogMaxBytes = 4 << 20;
+
     private readonly Dictionary<(CatalogEntry, Type), WeakReference> _media = [];
     private string _folder = "";
     private AssetCatalog _shipped = AssetCatalog.Empty;
@@ -56,7 +62,7 @@ public sealed class AssetSystem
             return;
 
         var hash = await GetCatalogHash(abandon);
-        var json = await Http.Get(AddressOf(AssetCatalog.FileName), abandon);
+        var json = await Http.Get(AddressOf(AssetCatalog.FileName), CatalogMaxBytes, abandon);
         var catalog = await Background.Run(() => new AssetCatalog(json));
         abandon.ThrowIfCancellationRequested();
         if (catalog.Hash != hash)
@@ -180,9 +186,6 @@ public sealed class AssetSystem
 
     private T? Recall<T>(CatalogEntry entry) where T : class => _media.GetValueOrDefault((entry, typeof(T)))?.Target as T;
 
-    // A hash is 64 letters; room for a line ending and a byte-order mark, and none for a file that inflates to hundreds of megabytes.
-    private const int HashFileMaxBytes = 1 << 10;
-
     private async Task<string> GetCatalogHash(CancellationToken abandon) =>
-        Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName), abandon, HashFileMaxBytes)).Trim();
+        Encoding.UTF8.GetString(await Http.Get(AddressOf(AssetCatalog.HashFileName), HashFileMaxBytes, abandon)).Trim();
 }

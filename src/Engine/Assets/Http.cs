@@ -31,9 +31,10 @@ public static class Http
         _ => false,
     };
 
+    /// <summary>A body that is small enough to be held whole: it is held only up to its limit, and refused there.</summary>
+    /// <param name="maxBytes">A longer body fails the download, counted as it arrives after any decompression.</param>
     /// <param name="abandon">Ends the download with an <see cref="OperationCanceledException"/>.</param>
-    /// <param name="maxBytes">A longer body fails the download, however well it is compressed.</param>
-    public static Task<byte[]> Get(Uri address, CancellationToken abandon = default, long maxBytes = MaxBytes)
+    public static Task<byte[]> Get(Uri address, int maxBytes, CancellationToken abandon = default)
     {
         return Background.Track(Task.Run(async () =>
         {
@@ -52,13 +53,15 @@ public static class Http
         try
         {
             using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+            if (response.Content.Headers.ContentLength > maxBytes)
+                throw TooLong(address, maxBytes);
             await using var body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(silence.Token);
             var buffer = new byte[64 << 10];
             for (long total = 0; await body.ReadAsync(buffer, silence.Token) is > 0 and var count;)
             {
                 total += count;
                 if (total > maxBytes)
-                    throw new InvalidDataException($"{address} is longer than {maxBytes} bytes.");
+                    throw TooLong(address, maxBytes);
 
                 target.Write(buffer, 0, count);
                 progress?.Invoke(total);
@@ -77,4 +80,6 @@ public static class Http
                 : $"{address.Host} sent {stretch} bytes in {MaxSilence.TotalSeconds} s, too few to go on.");
         }
     }
+
+    private static InvalidDataException TooLong(Uri address, long maxBytes) => new($"{address} is longer than {maxBytes} bytes.");
 }

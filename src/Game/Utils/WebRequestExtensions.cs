@@ -9,6 +9,12 @@ namespace Brindlecove.Tellmoor.Utils;
 /// <summary>Downloads pictures and sounds from the web and keeps them on disk for good. Every failure gives null.</summary>
 public static class WebRequestExtensions
 {
+    // Pictures and sounds are held whole to be decoded: what is larger than any of them could be is refused as it arrives.
+    private const int MaxBytes = 16 << 20;
+
+    // A small file can declare a picture of hundreds of millions of pixels; one shown from an address is never beyond this.
+    private const long MaxPixels = 2048 * 2048;
+
     public static string CacheDirectory => AssetSystem.Current.CacheFolder;
 
     public static string ImageCacheDirectory => Path.Combine(CacheDirectory, "Images");
@@ -29,8 +35,8 @@ public static class WebRequestExtensions
             if (File.Exists(path) && await LoadSpriteFromFile(path, logErrors) is { } cached)
                 return cached;
 
-            var body = await Http.Get(uri);
-            var sprite = await Background.Run(() => Sprite.Decode(body, Path.GetFileName(path)));
+            var body = await Http.Get(uri, MaxBytes);
+            var sprite = await Background.Run(() => Decode(body, Path.GetFileName(path)));
             await CacheImage(sprite, path, logErrors);
             return sprite;
         }
@@ -49,7 +55,7 @@ public static class WebRequestExtensions
             if (File.Exists(path) && await LoadAudioClipFromFile(path, logErrors) is { } cached)
                 return cached;
 
-            var body = await Http.Get(uri);
+            var body = await Http.Get(uri, MaxBytes);
             var clip = await Background.Run(() => AudioClip.Decode(body, Path.GetFileName(path)));
             await CacheAudio(body, path, logErrors);
             return clip;
@@ -59,6 +65,18 @@ public static class WebRequestExtensions
             Complain($"Failed to download audio: {e.Message}", logErrors);
             return null;
         }
+    }
+
+    private static Sprite Decode(byte[] body, string name)
+    {
+        using (var data = SKData.CreateCopy(body))
+        using (var codec = SKCodec.Create(data))
+        {
+            if (codec?.Info is { } info && (long)info.Width * info.Height > MaxPixels)
+                throw new InvalidDataException($"{name} has {info.Width}x{info.Height} pixels, more than {MaxPixels}.");
+        }
+
+        return Sprite.Decode(body, name);
     }
 
     private static string GetCacheKey(Uri url) => Base64Url.EncodeToString(SHA256.HashData(Encoding.UTF8.GetBytes(url.ToString())));

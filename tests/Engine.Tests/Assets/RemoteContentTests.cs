@@ -105,6 +105,40 @@ public sealed class RemoteContentTests : IDisposable
         Assert.Contains("longer than", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.CheckForCatalogUpdate())).Message);
     }
 
+    [Theory]
+    [InlineData(Endless.Plain)]
+    [InlineData(Endless.Inflating)]
+    public void A_catalog_without_end_is_refused_at_its_own_limit_unread_beyond_it_and_the_one_in_use_stays(Endless endless)
+    {
+        _shipped.Add("a.txt", "shipped");
+        _served.Add("a.txt", "served");
+        _host.Endless[AssetCatalog.FileName] = endless;
+        using var loop = new TestLoop();
+        _shipped.Open(_host.Address);
+
+        Assert.Contains("longer than 4194304 bytes", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog())).Message);
+        Assert.Equal("shipped", Read(loop, "a.txt"));
+        Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, 64 << 20);
+    }
+
+    [Theory]
+    [InlineData(Endless.Plain)]
+    [InlineData(Endless.Inflating)]
+    public void A_file_that_goes_on_past_the_size_in_the_catalog_is_refused_there_and_never_kept(Endless endless)
+    {
+        _served.Add("a.txt", "0123456789");
+        using var loop = Connect();
+        var before = CachedFiles;
+        _host.Endless["a.txt"] = endless;
+
+        var load = Assets.Load<TextAsset>("a.txt");
+        AssertFails(loop, load);
+
+        Assert.Contains("longer than 10 bytes", load.Exception!.InnerException!.Message);
+        Assert.InRange(_host.SentUntilHungUp("a.txt"), 10, 64 << 20);
+        Assert.Equal(before, CachedFiles);
+    }
+
     [Fact]
     public void A_new_catalog_replaces_outdated_files_unless_it_fails_its_hash()
     {

@@ -46,6 +46,34 @@ public sealed class WebRequestExtensionsTests
     }
 
     [Theory]
+    [InlineData(Endless.Plain)]
+    [InlineData(Endless.Inflating)]
+    public void A_picture_without_end_is_refused_at_its_limit_and_read_no_further(Endless endless)
+    {
+        using var loop = new TestLoop();
+        using var content = new TestContent().Open();
+        using var host = new TestHost(content.Folder) { Endless = { ["banner.png"] = endless } };
+
+        Assert.Null(loop.Run(DownloadImage($"{host.Address}banner.png")));
+
+        loop.ExpectError("banner.png is longer than 16777216 bytes");
+        Assert.InRange(host.SentUntilHungUp("banner.png"), 16 << 20, 64 << 20);
+        Assert.False(Directory.Exists(ImageCacheDirectory));
+    }
+
+    [Fact]
+    public void A_small_picture_that_declares_more_pixels_than_a_shown_one_can_have_is_refused_undecoded()
+    {
+        using var loop = new TestLoop();
+        using var content = new TestContent().Open();
+        using var host = new TestHost(content.Folder) { Files = { ["huge.webp"] = LosslessWebPHeader(16384, 16384) } };
+
+        Assert.Null(loop.Run(DownloadImage($"{host.Address}huge.webp")));
+
+        loop.ExpectError("has 16384x16384 pixels, more than 4194304");
+    }
+
+    [Theory]
     [InlineData(" ", "URL is empty")]
     [InlineData("example.com/a.png", "URL is not well formed: example.com/a.png")]
     [InlineData("{host}a b.png", "URL is not well formed")]
@@ -63,5 +91,14 @@ public sealed class WebRequestExtensionsTests
         Assert.Null(loop.Run(DownloadImage(url, logErrors: true)));
         loop.ExpectError($"[.DownloadImage()] {error}");
         Assert.False(Directory.Exists(ImageCacheDirectory));
+    }
+
+    /// <summary>The start of a lossless WebP file: its size, and no pixels.</summary>
+    private static byte[] LosslessWebPHeader(int width, int height)
+    {
+        var bits = (uint)(width - 1) | ((uint)(height - 1) << 14);
+        byte[] image = [0x2F, .. BitConverter.GetBytes(bits), 0, 0, 0];
+        byte[] chunk = [.. "VP8L"u8, .. BitConverter.GetBytes(image.Length), .. image];
+        return [.. "RIFF"u8, .. BitConverter.GetBytes(chunk.Length + 4), .. "WEBP"u8, .. chunk];
     }
 }

@@ -18,6 +18,9 @@ public interface ISettingsRepository
     void Set(string key, int value);
     int GetInt(string key, int defaultValue = 0);
 
+    /// <summary>A number that the game keeps in a range. One stored beyond it is damage of its row: logged, and read as the nearest end.</summary>
+    int GetInt(string key, int defaultValue, int min, int max);
+
     void Set(string key, uint value);
     uint GetUInt(string key, uint defaultValue = 0);
 

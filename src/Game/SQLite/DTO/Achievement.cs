@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.SQLite.DTO;
 [DomainClass(typeof(AchievementStatus))]
 public sealed record Achievement : NamedItem
 {
-    public int Level { get; set; }
+    public long Level { get; set; }
     public long Amount { get; set; }
     public bool AdsShown { get; set; }
 }

@@ -9,8 +9,8 @@ public sealed record Chat : BaseItem
     public string? StoryState { get; set; }
     public int StoryPart { get; set; }
     public long Offline { get; set; }
-    public int Sympathy { get; set; }
-    public int Level { get; set; }
+    public long Sympathy { get; set; }
+    public long Level { get; set; }
     public bool StartedChat { get; set; }
     public string? LastMessage { get; set; }
     public long DateTimeUpdated { get; set; }

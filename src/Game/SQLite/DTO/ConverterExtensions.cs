@@ -30,8 +30,8 @@ public static class ConverterExtensions
         to.StoryState = from.StoryState;
         to.StoryPart = from.StoryPart;
         to.Offline = Clock.ToLocal(StoredTime.ToTime(from.Offline, from));
-        to.Sympathy = from.Sympathy;
-        to.Level = from.Level;
+        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from);
+        to.Level = StoredNumber.ToInt(from.Level, from, min: 0);
         to.StartedChat = from.StartedChat;
         to.LastMessage = from.LastMessage;
         to.DateTimeUpdated = Clock.ToLocal(StoredTime.ToTime(from.DateTimeUpdated, from));
@@ -60,9 +60,9 @@ public static class ConverterExtensions
         to.ChatId = from.ChatId;
         to.Time = Clock.ToLocal(StoredTime.ToTime(from.Time, from));
         to.Type = from.Type;
-        to.Cost = from.Cost;
-        to.Hold = from.Hold;
-        to.Sympathy = from.Sympathy;
+        to.Cost = StoredNumber.ToInt(from.Cost, from);
+        to.Hold = StoredNumber.ToInt(from.Hold, from);
+        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from);
         to.Like = Like.Parse(from.Like);
         to.Likes = Likes.Parse(from.Likes);
         to.Data = from.Data;
@@ -84,8 +84,8 @@ public static class ConverterExtensions
     {
         to.Id = from.Id;
         to.Name = from.Name;
-        to.LikeCount = from.LikeCount;
-        to.DislikeCount = from.DislikeCount;
+        to.LikeCount = StoredNumber.ToInt(from.LikeCount, from, min: 0);
+        to.DislikeCount = StoredNumber.ToInt(from.DislikeCount, from, min: 0);
         to.LastUpdateTime = Clock.ToLocal(StoredTime.ToTime(from.LastUpdateTime, from));
         to.Fake = from.Fake;
         return to;
@@ -137,7 +137,7 @@ public static class ConverterExtensions
     {
         to.Id = from.Id;
         to.Name = from.Name;
-        to.Level = from.Level;
+        to.Level = StoredNumber.ToInt(from.Level, from, min: 0);
         to.Amount = from.Amount;
         to.AdsShown = from.AdsShown;
         return to;

@@ -6,9 +6,9 @@ public sealed record Message : BaseItem
     public int ChatId { get; set; }
     public long Time { get; set; }
     public MessageType Type { get; set; }
-    public int Cost { get; set; }
-    public int Hold { get; set; }
-    public int Sympathy { get; set; }
+    public long Cost { get; set; }
+    public long Hold { get; set; }
+    public long Sympathy { get; set; }
     public string Like { get; set; } = "";
     public string Likes { get; set; } = "";
     public string Data { get; set; } = "";

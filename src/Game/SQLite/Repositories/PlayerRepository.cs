@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepository
@@ -12,11 +14,17 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
 
     private static readonly Task<bool> Stored = Task.FromResult(true);
 
-    /// <summary>Gives the start amount to a player who has no readable balance yet.</summary>
+    /// <summary>
+    /// Gives the start amount to a player who has no readable balance yet. A balance out of range is stored as it reads, so that its
+    /// damage is told once.
+    /// </summary>
     public Task Load(int startGemsAmount)
     {
-        if (GetGems() != settings.GetInt(GemsKey, startGemsAmount))
+        var stored = settings.GetString(GemsKey);
+        if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
             SetGems(startGemsAmount);
+        else if (GetGems() is var gems && stored != gems.ToString(CultureInfo.InvariantCulture))
+            SetGems(gems);
 
         return Task.CompletedTask;
     }
@@ -29,7 +37,7 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
         return Stored;
     }
 
-    public int GetGems() => settings.GetInt(GemsKey, 0);
+    public int GetGems() => settings.GetInt(GemsKey, 0, min: 0, max: int.MaxValue);
 
     public void SetGems(int count) => settings.Set(GemsKey, count);
 

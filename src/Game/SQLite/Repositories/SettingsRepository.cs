@@ -42,6 +42,11 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
 
+    public int GetInt(string key, int defaultValue, int min, int max) =>
+        Find(key) is { } row && long.TryParse(row.Value, NumberStyles.Integer, Invariant, out var stored)
+            ? StoredNumber.ToInt(stored, row, min, max)
+            : defaultValue;
+
     public void Set(string key, uint value) => Set(key, value.ToString(Invariant));
 
     public uint GetUInt(string key, uint defaultValue = 0) => Read(key, defaultValue);
