@@ -1,6 +1,7 @@
 using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Offers.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -56,19 +57,22 @@ public sealed class CharacterProfileTests
     }
 
     [Fact]
-    public void A_voice_message_plays_pauses_and_plays_again_after_its_end()
+    public void A_voice_message_plays_to_its_end_before_the_gallerys_offer_then_pauses_and_plays_again()
     {
         using var game = Driver.Start();
         game.PlayOffScreen("mira", answers: 4);
-        // The gallery's offer comes up after ten seconds; here it would cover the tile before the message ends.
-        var offers = game.Get<IOfferRepository>();
-        var offer = offers.Get(OfferType.Offer_SecretsDistance);
-        offer.IsEnd = true;
-        offers.Update(offer);
         game.VisitProfile("mira");
         var audio = game.Get<AudioService>();
         game.Tap("Voice");
         game.Tap("Free");
+
+        // The gallery makes its offer ten seconds after it opens: a message heard at once is over by then.
+        game.Tap(game.Tile("report"));
+        game.RunUntil(() => audio.IsVoicePlaying, seconds: 1);
+        game.RunUntil(() => !audio.IsVoicePlaying || game.All<OfferPanel>().Any());
+        Assert.False(audio.IsVoicePlaying, "The gallery's offer came up over the message.");
+        game.Find<OfferPanel>();
+        game.Tap("Close");
 
         game.Tap(game.Tile("report"));
         game.RunUntil(() => audio.VoiceProgress > 0.2f);

@@ -3,7 +3,7 @@
 import { writeFileSync } from 'node:fs';
 import { need } from '../lib/debian.mjs';
 import { run, scratch } from '../lib/ffmpeg.mjs';
-import { encode, levelled } from './studio.mjs';
+import { mastered } from './studio.mjs';
 
 /** A statistical voice takes a speaking rate, a voice of recorded units a stretch of its durations. */
 const festival = (voice, statistical) => (script, take, pace) =>
@@ -31,12 +31,15 @@ function repitched(factor) {
   return `rubberband=pitch=${factor / resonance}:formant=preserved,rubberband=pitch=${resonance}`;
 }
 
+/** A speaker ends on a pause of its own, which the message's own pause after it would only lengthen. */
+const TRIMMED = 'areverse,silenceremove=start_periods=1:start_threshold=-50dB:start_silence=0.05,areverse';
+
 export const speech = (voice, language, text) => async file => {
   need('festival', 'festvox-us-slt-hts', 'festvox-ru', 'flite', 'ffmpeg');
   const [speaker, pitch, pace] = language === 'ru' ? ['ru', voice.ruPitch, 1] : [voice.en, voice.pitch, voice.pace ?? 1];
   const [script, take] = [scratch('txt'), scratch('wav')];
   writeFileSync(script, text);
   await speakers[speaker](script, take, pace);
-  const filters = ['aresample=44100', pitch !== 1 && repitched(pitch), 'highpass=90', 'acompressor', 'apad=pad_dur=0.2'];
-  await encode(await levelled(take, filters.filter(Boolean).join()), file);
+  const filters = ['aresample=44100', pitch !== 1 && repitched(pitch), 'highpass=90', 'acompressor', TRIMMED, 'apad=pad_dur=0.2'];
+  await mastered(take, filters.filter(Boolean).join(), file);
 };

@@ -142,8 +142,8 @@ export default {
   voice: { en: 'slt', pitch: 1, ruPitch: 1.6, pace: 1.15 },
   messages: {
     report: {
-      en: 'This is the evening report. The wind is south-west, the sea is calm, and one gull has opinions. Somebody wrote back. All is well.',
-      ru: 'Вечерняя сводка. Ветер юго-западный, море спокойное, одна чайка скандалит. И мне ответили. Всё в порядке.',
+      en: 'The wind is south-west, the sea is calm, and one gull has opinions. Somebody wrote back. All is well.',
+      ru: 'Ветер юго-западный, море спокойное, одна чайка скандалит. И мне ответили. Всё в порядке.',
     },
     goodnight: {
       en: 'The light is on, the kettle is on, and I am thinking of you. Good night.',

@@ -4,7 +4,7 @@ Dear customer, I write concerning the pocket watch that you left with me on Mond
 
 * You don’t have to sign text messages. #answer #sympathy:30 #emoji:😂:5
     So I am told. It feels like leaving a room without one’s hat.
-* (formal) Dear Mr. Vane, pray continue. #answer #sympathy:30 #emoji:❤️:5
+* (formal) Dear Mr Vane, pray continue. #answer #sympathy:30 #emoji:❤️:5
     Oh, how restful. Nobody has said “pray” to me in ages.
 -
 

@@ -92,7 +92,7 @@ We’re both expected on Sunday. There will be a pie. It wasn’t a question. #e
 Small problem. The Captain spent two nights with me, and he’s a quicker learner than I said.
 So if you hear anything from downstairs in my voice, it’s out of context.
 
-* “Would you like to have dinner, no, too formal”? #answer #sympathy:50 #emoji:😂:5
+* “Would you like to have dinner, no, too formal?” #answer #sympathy:50 #emoji:😂:5
     There were forty takes. He picked the worst one.
 * I heard. The answer is yes. #answer #sympathy:50 #emoji:❤️:5
     Oh! Oh good. I’ve just hugged the tortoise.

@@ -47,7 +47,7 @@ And when I enter a room, all five stop talking.
 -
 
 I am not good at people. Ice is easier. It keeps everything that ever happened to it, in order, and does not expect you to guess.
-I was going to cut it in six, you know. I had worked out the angles.
+I was going to cut the strawberry in six, you know. I had worked out the angles.
 I thought that if I brought something to the table, I could sit at it.
 
 * You don’t need a ticket to sit with people. #answer #sympathy:30 #emoji:❤️:5

@@ -10,7 +10,7 @@ napkin eight
 -
 
 four bars, neatly ruled. nothing in them
-we never finished it, see. on the record it just fades out. critics called that brave
+we never finished the piece, see. on the record it just fades out. critics called that brave
 on the back there’s an address, a date, and “bring a tie”
 
 * (guessed) Theo. That’s a wedding. #answer #sympathy:30 #emoji:😮:5

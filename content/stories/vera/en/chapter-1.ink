@@ -20,7 +20,7 @@ There has been no Applegate for twenty-six years. Where did you get it?
     I saw it fall out of that old atlas. Family?
 -
 
-His name is pencilled on the back. Mr. Orlo. The schoolteacher?
+His name is pencilled on the back. Mr Orlo. The schoolteacher?
 
 * He taught geography. How do you know that? #answer #sympathy:30 #emoji:😮:5
     Conductors know things. Excuse me. Compartment four has lost a shoe.
@@ -33,7 +33,7 @@ His name is pencilled on the back. Mr. Orlo. The schoolteacher?
 -
 
 The shoe was on his other foot. #emoji:😂:10 #emoji:👍:5 #emoji:❤️:5
-You are not asleep. Your light is under the door.
+You are not asleep. Your light shows under the door.
 
 * Tell me about Applegate. #answer #sympathy:25
     Four hundred people, nine thousand apple trees.
@@ -83,7 +83,7 @@ Good morning. We are nine minutes late. I have written “passenger” under Cau
 {gentle:You asked what I wanted. There is no box for that on the form, so I am telling you: it was this.|The driver thinks you are a terror. I did not correct him.}
 apples #image #sympathy:10
 Compartment four has had three. He says they taste like being small.
-I have looked at the map in his atlas. The lake is not on it. He has inked a small star on the hill.
+I have looked at the map in your grandfather’s atlas. The lake is not on it. There is a small star inked on the hill.
 {seat:I have also sat down. For six minutes, on your advice. I see why people do it.|I have been on my feet for fourteen hours and I feel as if I had slept.}
 
 * Keep the atlas. It’s your town. #answer #sympathy:30 #emoji:❤️:5
