@@ -150,7 +150,10 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("200", GemsIn(CloudCopy() ?? save));
         Assert.True(isRefused);
 
-        string? CloudCopy() => Directory.EnumerateFiles(_folder["cloud"], "*.db", SearchOption.AllDirectories).FirstOrDefault();
+        // The game makes the cloud's folder only as it uploads.
+        string? CloudCopy() => Directory.Exists(_folder["cloud"])
+            ? Directory.EnumerateFiles(_folder["cloud"], "*.db", SearchOption.AllDirectories).FirstOrDefault()
+            : null;
     }
 
     [Fact]
@@ -186,7 +189,9 @@ public sealed class LaunchTests : IDisposable
             player.RunUntil(() => Directory.EnumerateFiles(_folder["cloud"], "*.db", SearchOption.AllDirectories).Any());
         }
 
+        // What the log says from here on is the game's under test, not the player's who made the save.
         Directory.Delete(_folder["cloud"], recursive: true);
+        Directory.Delete(Path.Combine(_folder["data"], "logs"), recursive: true);
         var save = Path.Combine(_folder["data"], "tellmoor.db");
         using var database = new global::SQLite.SQLiteConnection(save);
         database.Execute("DELETE FROM Settings WHERE Name = ?", SQLite.SqliteCloudStorage.DbBackupTime);

@@ -28,8 +28,9 @@ public sealed class WrongClockTests : IDisposable
         game.Restart(after: TimeSpan.FromMinutes(1)).OpenChat("mira");
         Assert.InRange(game.Story.Chat.Offline.GetRemainingTime(), TimeSpan.FromSeconds(50), TimeSpan.FromSeconds(60));
 
+        // The lines that the wait held back are typed out first, which takes some eight seconds and more when a pause is feigned.
         _clock.Advance(TimeSpan.FromMinutes(1));
-        game.RunUntil(() => game.Answers.Count > 0, seconds: 10);
+        game.RunUntil(() => game.Answers.Count > 0, seconds: 30);
     }
 
     [Fact]
