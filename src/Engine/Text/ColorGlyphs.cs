@@ -14,6 +14,7 @@ internal sealed class ColorGlyphs
     private const int StrikeSize = 48;
     private const int SubtableSize = 8;
     private const int Alignment = 16;
+    private const int SmallestCopy = 12;
 
     private readonly byte[] _data;
     private readonly Dictionary<ushort, Entry> _entries = [];
@@ -151,13 +152,13 @@ internal sealed class ColorGlyphs
         var padded = Padded(image);
         var ppem = entry.Ppem;
         var place = SKRect.Create(metrics.Left / ppem.X, -metrics.Top / ppem.Y, padded.Width / ppem.X, padded.Height / ppem.Y);
-        return new ColorGlyph(padded, place);
+        return new ColorGlyph(WithHalves(padded), place);
     }
 
     /// <summary>
     /// Decodes the picture into pixels, so that no frame pays for it, with a clear margin on its right and bottom up to a multiple of
-    /// <see cref="Alignment"/> pixels: each of its smaller copies for drawing is then exactly half the one before, and none of them
-    /// shifts or stretches the picture by a lost row.
+    /// <see cref="Alignment"/> pixels: each of its smaller copies is then exactly half the one before, and none of them shifts or
+    /// stretches the picture by a lost row.
     /// </summary>
     private static SKImage Padded(SKImage image)
     {
@@ -165,6 +166,24 @@ internal sealed class ColorGlyphs
         using var surface = SKSurface.Create(new SKImageInfo(Round(image.Width), Round(image.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The picture and its halves down to the smallest text. Drawing mipmaps would build them again at every frame; these are made
+    /// once, and plain filtering from a copy less than twice as large skips no pixel.
+    /// </summary>
+    private static SKImage[] WithHalves(SKImage image)
+    {
+        List<SKImage> copies = [image];
+        for (var side = image.Width; side % 2 == 0 && side / 2 >= SmallestCopy; side /= 2)
+        {
+            var larger = copies[^1];
+            using var surface = SKSurface.Create(larger.Info.WithSize(larger.Width / 2, larger.Height / 2));
+            surface.Canvas.DrawImage(larger, SKRect.Create(larger.Width / 2, larger.Height / 2), new SKSamplingOptions(SKFilterMode.Linear));
+            copies.Add(surface.Snapshot());
+        }
+
+        return [.. copies];
     }
 
     private static ushort ReadUInt16(ReadOnlySpan<byte> table, int at) => BinaryPrimitives.ReadUInt16BigEndian(table[at..]);
@@ -183,4 +202,15 @@ internal sealed class ColorGlyphs
 }
 
 /// <summary>A decoded picture of a glyph and where it goes, in ems from the pen on the baseline, y down.</summary>
-internal sealed record ColorGlyph(SKImage Image, SKRect Place);
+/// <param name="Copies">The picture, then each half of the one before.</param>
+internal sealed record ColorGlyph(SKImage[] Copies, SKRect Place)
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    public void Draw(SKCanvas canvas, SKRect square, SKPaint paint)
+    {
+        var pixels = canvas.TotalMatrix.MapVector(square.Width, 0).Length;
+        var copy = Array.FindLast(Copies, copy => copy.Width >= pixels) ?? Copies[0];
+        canvas.DrawImage(copy, square, Smooth, paint);
+    }
+}

@@ -86,7 +86,7 @@ internal sealed class TextBlock : IDisposable
             var place = picture.Place;
             var pen = origin + pictured.Pens[i];
             var square = SKRect.Create(pen.X + place.Left * _fontSize, pen.Y + place.Top * _fontSize, place.Width * _fontSize, place.Height * _fontSize);
-            canvas.DrawImage(picture.Image, square, SpriteSampling, paint);
+            picture.Draw(canvas, square, paint);
         }
     }
 

@@ -51,12 +51,12 @@ public sealed class LabelTests
     {
         using var game = new TestLoop();
         var label = Show(game, new Label(text, Style));
-        var (size, ink) = (label.Size, Ink(game).Count);
+        var (size, ink) = (label.Size, Inked(game).Count);
 
         label.Text = halfHidden;
         game.Step();
 
-        Assert.InRange(Ink(game).Count, ink * 0.4, ink * 0.8);
+        Assert.InRange(Inked(game).Count, ink * 0.4, ink * 0.8);
         Assert.Equal(size, label.Size);
     }
 
@@ -70,7 +70,7 @@ public sealed class LabelTests
         using var game = new TestLoop();
         Show(game, new Label(text, Style));
 
-        Assert.Contains(Ink(game), pixel => Math.Abs(pixel.Red - red) + Math.Abs(pixel.Green - green) + Math.Abs(pixel.Blue - blue) < 60);
+        Assert.Contains(Inked(game), pixel => Math.Abs(pixel.Red - red) + Math.Abs(pixel.Green - green) + Math.Abs(pixel.Blue - blue) < 60);
     }
 
     [Fact]
@@ -98,8 +98,8 @@ public sealed class LabelTests
     public void Emoji_are_the_fonts_own_pictures_scaled_to_the_text_and_standing_on_its_baseline(string emoji, float size)
     {
         var style = new TextStyle(size, Color.White);
-        var baseline = InkBox(style, "H").Bottom;
-        var drawn = InkBox(style, emoji);
+        var baseline = BaselineOf(style);
+        var drawn = InkOf(style, emoji);
 
         // At the size of its pictures the font's own rasteriser draws them pixel for pixel, so scaling that drawing gives the truth.
         const float PictureSize = 72;
@@ -119,9 +119,9 @@ public sealed class LabelTests
             canvas.DrawImage(picture, 0, -100, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 
-        var expected = InkBox(reference);
-        int[] misses = [drawn.Left - expected.Left, drawn.Top - expected.Top, drawn.Right - expected.Right, drawn.Bottom - expected.Bottom];
-        Assert.True(misses.All(miss => Math.Abs(miss) <= 1), $"{drawn} is not {expected}");
+        var expected = InkOf(reference);
+        Assert.True(Vector2.Distance(drawn.Middle, expected.Middle) < 0.25f, $"The middle is at {drawn.Middle}, not at {expected.Middle}.");
+        Assert.InRange(drawn.Amount, expected.Amount * 0.98, expected.Amount * 1.02);
     }
 
     [Fact]
@@ -159,35 +159,52 @@ public sealed class LabelTests
         return label;
     }
 
-    private static List<SKColor> Ink(TestLoop game)
+    private static List<SKColor> Inked(TestLoop game)
     {
         using var bitmap = Drawn(game);
         return [.. bitmap.Pixels.Where(pixel => pixel != SKColors.Black)];
     }
 
-    private static SKRectI InkBox(TextStyle style, string text)
+    /// <summary>Where a label puts its baseline: the font's own rasteriser puts a letter there as the label does.</summary>
+    private static float BaselineOf(TextStyle style)
+    {
+        using var face = SKTypeface.FromFile(Path.Combine(Repository.Content, Fonts.RegularKey));
+        using var font = new SKFont(face, style.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var letter = new SKBitmap(400, 100);
+        using (var canvas = new SKCanvas(letter))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawText("H", 0, 80, SKTextAlign.Left, font, new SKPaint { Color = SKColors.White, IsAntialias = true });
+        }
+
+        var aboveBaseline = 80 - InkOf(letter).Middle.Y;
+        return InkOf(style, "H").Middle.Y + aboveBaseline;
+    }
+
+    private static Ink InkOf(TextStyle style, string text)
     {
         using var game = new TestLoop();
         Show(game, new Label(text, style));
         using var bitmap = Drawn(game);
-        return InkBox(bitmap);
+        return InkOf(bitmap);
     }
 
-    private static SKRectI InkBox(SKBitmap bitmap)
+    /// <summary>The middle of a drawing, weighed by brightness, and how much of it there is.</summary>
+    private static Ink InkOf(SKBitmap bitmap)
     {
-        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        var (amount, moment) = (0d, Vector2.Zero);
         for (var y = 0; y < bitmap.Height; y++)
         {
             for (var x = 0; x < bitmap.Width; x++)
             {
                 var pixel = bitmap.GetPixel(x, y);
-                if (Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) < 64)
-                    continue;
-                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+                var brightness = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) / 255f;
+                amount += brightness;
+                moment += brightness * new Vector2(x + 0.5f, y + 0.5f);
             }
         }
 
-        return new SKRectI(left, top, right, bottom);
+        return new Ink(moment / (float)amount, amount);
     }
 
     private static SKBitmap Drawn(TestLoop game)
@@ -197,4 +214,6 @@ public sealed class LabelTests
         game.Stage.Present(canvas, 1);
         return bitmap;
     }
+
+    private readonly record struct Ink(Vector2 Middle, double Amount);
 }
