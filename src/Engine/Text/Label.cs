@@ -88,7 +88,12 @@ public class Label(string text, TextStyle style) : Node
             return _block;
 
         DropBlock();
-        _shaped ??= new ShapedText(Source, Fonts.Current, Style.Bold);
+        if (_shaped is null)
+        {
+            _shaped = new ShapedText(Source, Fonts.Current, Style.Bold);
+            _shaped.DecodePictures(this);
+        }
+
         var isShrunk = ShrinkToFit && _shaped.Width * Style.Size > width;
         var fontSize = isShrunk ? Math.Max(width / _shaped.Width, Style.Size * SmallestShrink) : Style.Size;
         return _block = new TextBlock(_shaped, fontSize, Style.Size * Style.LineHeight, width, ShrinkToFit ? 1 : MaxLines ?? int.MaxValue);

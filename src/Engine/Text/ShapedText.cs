@@ -49,6 +49,28 @@ internal sealed class ShapedText
 
     public float Width => OffsetOf(int.MaxValue);
 
+    /// <summary>
+    /// Has the colour pictures of the text decoded off the main thread, if they are not at hand yet, and draws the node again once
+    /// they are. A scene that is not shown yet waits for them.
+    /// </summary>
+    public void DecodePictures(Node owner)
+    {
+        var decoding = _glyphs.Where(glyph => glyph.Face?.Pictures is not null).GroupBy(glyph => glyph.Face!.Pictures!)
+            .Select(face => face.Key.Decode(face.Select(glyph => glyph.Id))).OfType<Task>().ToArray();
+        if (decoding.Length == 0)
+            return;
+
+        var decoded = Wait.All(decoding);
+        owner.Loop.Stage.Scenes.ShowAfter(owner, decoded);
+        RedrawAfter(decoded).Forget();
+
+        async Task RedrawAfter(Task task)
+        {
+            await task;
+            owner.Redraw();
+        }
+    }
+
     /// <summary>How far from the start of the unbroken text the character at <paramref name="index"/> begins.</summary>
     public float OffsetOf(int index) => _glyphs.TakeWhile(glyph => glyph.Index < index).Sum(glyph => glyph.Advance);
 

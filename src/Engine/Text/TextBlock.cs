@@ -50,9 +50,14 @@ internal sealed class TextBlock : IDisposable
                 continue;
 
             var bounds = BoundsOf(run, area, align);
+            var baseline = bounds.MidY + CapitalMiddle * _fontSize;
             if (run.Letters is not null)
             {
-                canvas.DrawText(run.Letters, bounds.Left, bounds.MidY + CapitalMiddle * _fontSize, paint);
+                canvas.DrawText(run.Letters, bounds.Left, baseline, paint);
+            }
+            else if (run.Pictured is { } pictured)
+            {
+                DrawPictures(canvas, pictured, new SKPoint(bounds.Left, baseline), paint);
             }
             else if (run.Markup.Sprite is { } name && FindSprite(name, ownSprite) is { } sprite)
             {
@@ -70,6 +75,20 @@ internal sealed class TextBlock : IDisposable
         from run in Runs where run.Markup.Link is not null select (run.Markup.Link, BoundsOf(run, area, align));
 
     public void Dispose() => _runs?.ForEach(run => run.Letters?.Dispose());
+
+    /// <summary>A glyph whose picture is still being decoded is left out: its label is drawn again once it is at hand.</summary>
+    private void DrawPictures(SKCanvas canvas, PicturedGlyphs pictured, SKPoint origin, SKPaint paint)
+    {
+        for (var i = 0; i < pictured.Ids.Length; i++)
+        {
+            if (!pictured.Face.TryFind(pictured.Ids[i], out var picture) || picture is null)
+                continue;
+            var place = picture.Place;
+            var pen = origin + pictured.Pens[i];
+            var square = SKRect.Create(pen.X + place.Left * _fontSize, pen.Y + place.Top * _fontSize, place.Width * _fontSize, place.Height * _fontSize);
+            picture.Draw(canvas, square, paint);
+        }
+    }
 
     private Sprite? FindSprite(string name, Sprite? own) =>
         name.Equals(own?.Name, StringComparison.OrdinalIgnoreCase) ? own : _text.Fonts.FindSprite(name);
@@ -98,7 +117,9 @@ internal sealed class TextBlock : IDisposable
 
             var glyphs = line.Glyphs[start..end];
             var width = glyphs.Sum(glyph => glyph.Advance) * _fontSize;
-            yield return new Run(number, left, width, markup, face is null ? null : MakeLetters(face, glyphs));
+            yield return face?.Pictures is { } pictures
+                ? new Run(number, left, width, markup, null, new PicturedGlyphs(pictures, [.. glyphs.Select(glyph => glyph.Id)], PensOf(glyphs)))
+                : new Run(number, left, width, markup, face is null ? null : MakeLetters(face, glyphs));
             left += width;
         }
     }
@@ -106,6 +127,15 @@ internal sealed class TextBlock : IDisposable
     private (Typeface? Face, Markup Markup) LookOf(Glyph glyph) => (glyph.Face, _text.Source[glyph.Index]);
 
     private SKTextBlob? MakeLetters(Typeface face, Glyph[] glyphs)
+    {
+        using var font = face.AtSize(_fontSize);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, PensOf(glyphs));
+        return builder.Build();
+    }
+
+    /// <summary>Where each glyph of a run begins, from the start of the run on the baseline.</summary>
+    private SKPoint[] PensOf(Glyph[] glyphs)
     {
         var places = new SKPoint[glyphs.Length];
         var pen = Vector2.Zero;
@@ -115,12 +145,14 @@ internal sealed class TextBlock : IDisposable
             pen.X += glyphs[i].Advance;
         }
 
-        using var font = face.AtSize(_fontSize);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, places);
-        return builder.Build();
+        return places;
     }
 
-    /// <summary>Neighbouring glyphs of one line that share a face and their markup, or one sprite.</summary>
-    private sealed record Run(int Line, float Left, float Width, Markup Markup, SKTextBlob? Letters);
+    /// <summary>
+    /// Neighbouring glyphs of one line that share a face and their markup, or one sprite. Those of a face with colour pictures are
+    /// drawn from the pictures alone: such a face has no outlines, and the system's font layer may not draw its pictures at all.
+    /// </summary>
+    private sealed record Run(int Line, float Left, float Width, Markup Markup, SKTextBlob? Letters, PicturedGlyphs? Pictured = null);
+
+    private sealed record PicturedGlyphs(ColorGlyphs Face, ushort[] Ids, SKPoint[] Pens);
 }

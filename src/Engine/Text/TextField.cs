@@ -59,7 +59,7 @@ public class TextField(TextStyle style) : Node, IKeyboardHandler, IClickHandler
 
     private float LineHeight => style.Size * style.LineHeight;
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(RichText.Literal(Text == "" ? Placeholder : Text), Fonts.Current, style.Bold);
+    private ShapedText Shaped => _shaped ??= Shape();
 
     private int PreviousStop => CaretStops.LastOrDefault(stop => stop < _caret);
 
@@ -167,6 +167,13 @@ public class TextField(TextStyle style) : Node, IKeyboardHandler, IClickHandler
     {
         (_caret, _isAllSelected, _blinkStart) = (index, false, Loop.Time);
         Redraw();
+    }
+
+    private ShapedText Shape()
+    {
+        var shaped = new ShapedText(RichText.Literal(Text == "" ? Placeholder : Text), Fonts.Current, style.Bold);
+        shaped.DecodePictures(this);
+        return shaped;
     }
 
     private void Reshape()

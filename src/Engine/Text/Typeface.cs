@@ -28,7 +28,13 @@ public sealed class Typeface
         using var face = new Face(blob, 0);
         _unitsPerEm = face.UnitsPerEm;
         _shaper = new Font(face);
+        using var locations = face.ReferenceTable(Tag.Parse("CBLC"));
+        using var pictures = face.ReferenceTable(Tag.Parse("CBDT"));
+        Pictures = ColorGlyphs.Read(locations.AsSpan(), pictures.AsSpan());
     }
+
+    /// <summary>The colour pictures of the glyphs that have them, which are drawn in place of their outlines.</summary>
+    internal ColorGlyphs? Pictures { get; }
 
     /// <exception cref="InvalidDataException">The file is not a font.</exception>
     public static Typeface Read(string path)

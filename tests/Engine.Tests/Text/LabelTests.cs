@@ -1,4 +1,7 @@
+using System.Text;
+using System.Text.RegularExpressions;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
 
 namespace Brindlecove.Engine.Tests.Text;
 
@@ -21,7 +24,7 @@ public sealed class LabelTests
     public void Text_wraps_between_words_and_never_inside_a_grapheme(string text, float width, int? maxLines, string lines)
     {
         using var game = new TestLoop();
-        var label = Show(new Label(text, Style) { MaxWidth = width, MaxLines = maxLines });
+        var label = Show(game, new Label(text, Style) { MaxWidth = width, MaxLines = maxLines });
 
         Assert.Equal(lines.Split('|'), label.Lines);
         Assert.Equal(label.Lines.Count * 52, label.Size.Y, 0.01);
@@ -41,16 +44,19 @@ public sealed class LabelTests
         Assert.Equal(text, new Label(text, Style).AsLiteral().PlainText);
     }
 
-    [Fact]
-    public void Hidden_letters_keep_their_room()
+    [Theory]
+    [InlineData("AVAfine", "AVAf<alpha=#00>ine")]
+    [InlineData("😊👍🏽", "😊<alpha=#00>👍🏽")]
+    public void Hidden_letters_keep_their_room(string text, string halfHidden)
     {
         using var game = new TestLoop();
-        var label = Show(new Label("AVAfine", Style));
-        var (size, ink) = (label.Size, Ink(game).Count);
+        var label = Show(game, new Label(text, Style));
+        var (size, ink) = (label.Size, Inked(game).Count);
 
-        label.Text = "AVAf<alpha=#00>ine";
+        label.Text = halfHidden;
+        game.Step();
 
-        Assert.InRange(Ink(game).Count, ink * 0.4, ink * 0.8);
+        Assert.InRange(Inked(game).Count, ink * 0.4, ink * 0.8);
         Assert.Equal(size, label.Size);
     }
 
@@ -62,16 +68,67 @@ public sealed class LabelTests
     public void Tags_emoji_and_sprites_are_drawn_in_their_colours(string text, int red, int green, int blue)
     {
         using var game = new TestLoop();
-        Show(new Label(text, Style));
+        Show(game, new Label(text, Style));
 
-        Assert.Contains(Ink(game), pixel => Math.Abs(pixel.Red - red) + Math.Abs(pixel.Green - green) + Math.Abs(pixel.Blue - blue) < 60);
+        Assert.Contains(Inked(game), pixel => Math.Abs(pixel.Red - red) + Math.Abs(pixel.Green - green) + Math.Abs(pixel.Blue - blue) < 60);
+    }
+
+    [Fact]
+    public void Emoji_are_drawn_from_the_fonts_own_pictures_not_by_the_systems_text_drawing()
+    {
+        using var game = new TestLoop();
+        Show(game, new Label("a😂❤️👍", Style));
+
+        using var svg = new MemoryStream();
+        using (var canvas = SKSvgCanvas.Create(SKRect.Create(400, 100), svg))
+            game.Stage.Present(canvas, 1);
+        var drawing = Encoding.UTF8.GetString(svg.ToArray());
+
+        Assert.Equal(3, Regex.Count(drawing, "<image"));
+        Assert.Equal("a", Assert.Single(Regex.Matches(drawing, "<text[^>]*>([^<]*)</text>")).Groups[1].Value.Trim());
+    }
+
+    [Theory]
+    [InlineData("😂", 20)]
+    [InlineData("😂", 40)]
+    [InlineData("😂", 50)]
+    [InlineData("👍🏽", 36)]
+    [InlineData("❤️", 48)]
+    [InlineData("🇫🇷", 30)]
+    public void Emoji_are_the_fonts_own_pictures_scaled_to_the_text_and_standing_on_its_baseline(string emoji, float size)
+    {
+        var style = new TextStyle(size, Color.White);
+        var baseline = BaselineOf(style);
+        var drawn = InkOf(style, emoji);
+
+        // At the size of its pictures the font's own rasteriser draws them pixel for pixel, so scaling that drawing gives the truth.
+        const float PictureSize = 72;
+        using var face = SKTypeface.FromFile(Path.Combine(Repository.Content, Fonts.EmojiKey));
+        using var font = new SKFont(face, PictureSize);
+        using var shaper = new SKShaper(face);
+        using var strike = SKSurface.Create(new SKImageInfo(200, 200));
+        strike.Canvas.DrawShapedText(shaper, emoji, 0, 100, SKTextAlign.Left, font, new SKPaint());
+        using var picture = strike.Snapshot();
+
+        using var reference = new SKBitmap(400, 100);
+        using (var canvas = new SKCanvas(reference))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.Translate(0, baseline);
+            canvas.Scale(size / PictureSize);
+            canvas.DrawImage(picture, 0, -100, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+
+        var expected = InkOf(reference);
+        Assert.True(Vector2.Distance(drawn.Middle, expected.Middle) < 0.25f, $"The middle is at {drawn.Middle}, not at {expected.Middle}.");
+        Assert.InRange(drawn.Amount, expected.Amount * 0.98, expected.Amount * 1.02);
     }
 
     [Fact]
     public void A_shrinking_caption_stays_whole_on_one_line_until_it_would_be_unreadable()
     {
         using var game = new TestLoop();
-        var label = Show(new Label("Восстановить покупки", Style) { MaxWidth = 300 }.Shrinking());
+        var label = Show(game, new Label("Восстановить покупки", Style) { MaxWidth = 300 }.Shrinking());
         Assert.Equal(["Восстановить покупки"], label.Lines);
         Assert.Equal(300, label.Size.X, 0.5);
 
@@ -85,7 +142,7 @@ public sealed class LabelTests
     public void A_link_is_found_on_each_of_its_lines_and_nowhere_else()
     {
         using var game = new TestLoop();
-        var label = Show(new Label("Please read the <link=privacy>privacy policy</link>", Style) { Width = 460 }.Centered());
+        var label = Show(game, new Label("Please read the <link=privacy>privacy policy</link>", Style) { Width = 460 }.Centered());
         var box = label.WorldRect;
 
         Assert.Equal("privacy", label.LinkAt(new Vector2(box.Right - 60, box.Top - 26)));
@@ -94,17 +151,69 @@ public sealed class LabelTests
         Assert.Null(label.LinkAt(new Vector2(box.X + 60, box.Y + 26)));
     }
 
-    private static Label Show(Label label)
+    /// <summary>Lays the label out, and lets the pictures of its emoji be decoded.</summary>
+    private static Label Show(TestLoop game, Label label)
     {
-        label.At(Anchor.TopLeft).AddedTo(Stage.Current.Persistent).UpdateLayout();
+        label.At(Anchor.TopLeft).AddedTo(game.Stage.Persistent).UpdateLayout();
+        game.Step();
         return label;
     }
 
-    private static List<SKColor> Ink(TestLoop game)
+    private static List<SKColor> Inked(TestLoop game)
     {
-        using var bitmap = new SKBitmap(400, 100);
-        using var canvas = new SKCanvas(bitmap);
-        game.Stage.Present(canvas, 1);
+        using var bitmap = Drawn(game);
         return [.. bitmap.Pixels.Where(pixel => pixel != SKColors.Black)];
     }
+
+    /// <summary>Where a label puts its baseline: the font's own rasteriser puts a letter there as the label does.</summary>
+    private static float BaselineOf(TextStyle style)
+    {
+        using var face = SKTypeface.FromFile(Path.Combine(Repository.Content, Fonts.RegularKey));
+        using var font = new SKFont(face, style.Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+        using var letter = new SKBitmap(400, 100);
+        using (var canvas = new SKCanvas(letter))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawText("H", 0, 80, SKTextAlign.Left, font, new SKPaint { Color = SKColors.White, IsAntialias = true });
+        }
+
+        var aboveBaseline = 80 - InkOf(letter).Middle.Y;
+        return InkOf(style, "H").Middle.Y + aboveBaseline;
+    }
+
+    private static Ink InkOf(TextStyle style, string text)
+    {
+        using var game = new TestLoop();
+        Show(game, new Label(text, style));
+        using var bitmap = Drawn(game);
+        return InkOf(bitmap);
+    }
+
+    /// <summary>The middle of a drawing, weighed by brightness, and how much of it there is.</summary>
+    private static Ink InkOf(SKBitmap bitmap)
+    {
+        var (amount, moment) = (0d, Vector2.Zero);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                var brightness = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) / 255f;
+                amount += brightness;
+                moment += brightness * new Vector2(x + 0.5f, y + 0.5f);
+            }
+        }
+
+        return new Ink(moment / (float)amount, amount);
+    }
+
+    private static SKBitmap Drawn(TestLoop game)
+    {
+        var bitmap = new SKBitmap(400, 100);
+        using var canvas = new SKCanvas(bitmap);
+        game.Stage.Present(canvas, 1);
+        return bitmap;
+    }
+
+    private readonly record struct Ink(Vector2 Middle, double Amount);
 }
