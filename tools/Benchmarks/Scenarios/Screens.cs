@@ -49,7 +49,7 @@ internal sealed class Screens : IScenario
         }
     }
 
-    private static void Repeat(int times, Action action)
+    internal static void Repeat(int times, Action action)
     {
         for (var time = 0; time < times; time++)
             action();
@@ -62,7 +62,7 @@ internal sealed class Screens : IScenario
     });
 
     /// <summary>Drags the top card to and fro with its video playing, and then throws cards away.</summary>
-    private static void Swipe(Driver game)
+    internal static void Swipe(Driver game)
     {
         game.Find<TellmoorPlayer>(player => player.IsPlaying);
         var middle = Stage.CanvasSize / 2;
@@ -102,7 +102,7 @@ internal sealed class Screens : IScenario
     }
 
     /// <summary>Reads each line for a second and a half, and takes the first answer.</summary>
-    private static void PlayDate(Driver game) => Repeat(20, () =>
+    internal static void PlayDate(Driver game) => Repeat(20, () =>
     {
         game.Pass(1.5);
         if (game.All<OfferPanel>().Any() || game.All<Viewer>().Any())
