@@ -69,7 +69,7 @@ internal sealed class FrameTimes : IDisposable
     {
         _passes.Add(pass);
         if (pass.Length.TotalMilliseconds > WorstFrame)
-            Console.WriteLine($"    {_name}: a pass of {Describe(pass)}");
+            Console.WriteLine($"    {_name}: a pass of {Describe(pass)}{Collection(pass)}");
     }
 
     private Figure Figure()
@@ -80,6 +80,16 @@ internal sealed class FrameTimes : IDisposable
             $"{pauses.Count} with the collector, longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}";
         var worst = new Worst(times[^1], Budget: WorstFrame);
         return new Figure($"{_name}: 99th-percentile pass", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
+    }
+
+    /// <summary>The last collection, which for a long pause is nearly always the one that made it.</summary>
+    private static string Collection(WindowPass pass)
+    {
+        if (pass.CollectorPauses == TimeSpan.Zero)
+            return "";
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        var kind = last.Concurrent ? "background" : last.Compacted ? "compacting" : "blocking";
+        return $" (last: a {kind} collection of generation {last.Generation}, heap {last.HeapSizeBytes / 1e6:0} MB)";
     }
 
     private static string Describe(WindowPass pass) =>
