@@ -147,6 +147,25 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_is_built_in_halves_takes_a_frame_for_each()
+    {
+        var scenes = _game.Stage.Scenes;
+        var (prepared, built) = (0L, 0L);
+        scenes.RegisterPrepared("Halves", () =>
+        {
+            prepared = _game.Loop.Frame;
+            return () =>
+            {
+                built = _game.Loop.Frame;
+                return [];
+            };
+        });
+
+        _game.Run(scenes.Open("Halves"));
+        Assert.Equal(prepared + 1, built);
+    }
+
+    [Fact]
     public void Containers_place_their_children()
     {
         Node[] n = [.. Enumerable.Range(0, 7).Select(_ => new Node())];
