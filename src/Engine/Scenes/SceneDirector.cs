@@ -68,7 +68,8 @@ public sealed class SceneDirector
         {
             await Wait.NextFrame();
             var now = scene.Loop.Frame;
-            busy = Math.Max(busy, scene.Awaited.Exists(task => !task.IsCompleted) ? now : scene.AwaitedFrame);
+            var isWaiting = scene.Awaited.Exists(task => !task.IsCompleted) || scene.Loop.Lifecycle.HasPutOffStarts;
+            busy = Math.Max(busy, isWaiting ? now : scene.AwaitedFrame);
             if (_buildFrame == now - 1)
                 busy = Math.Max(busy, now - 1);
             if (busy < now - 1)
