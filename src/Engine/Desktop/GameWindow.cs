@@ -78,14 +78,15 @@ public sealed unsafe class GameWindow : IDisposable
         _loop.Step(step);
         _input.FollowStage();
         var drawing = Stopwatch.GetTimestamp();
+        var end = drawing;
         var isDrawn = isOnBeat && _loop.Stage.NeedsDrawing && !_loop.IsPaused;
         if (isDrawn)
         {
             _surface.Present(_loop.Stage);
             FramesDrawn++;
+            end = Stopwatch.GetTimestamp();
         }
 
-        var end = Stopwatch.GetTimestamp();
         var pass = new WindowPass(
             start, step, isDrawn,
             Events: Stopwatch.GetElapsedTime(start, updating),
