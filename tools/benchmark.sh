@@ -8,4 +8,5 @@ require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool
 ./run.sh --version >/dev/null
 dotnet publish tools/Benchmarks --configuration Release --output artifacts/benchmarks --verbosity quiet --self-contained \
   -p:PublishReadyToRun=true
-exec artifacts/benchmarks/Benchmarks "$@"
+# The window mixes its sound into a device that plays nothing.
+SDL_AUDIO_DRIVER=dummy exec artifacts/benchmarks/Benchmarks "$@"

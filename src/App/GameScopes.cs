@@ -27,25 +27,29 @@ internal sealed class GameScopes : IDisposable
     }
 
     /// <summary>A scene is its screen, its popups and then its installers' layers, all from one scope that ends with it.</summary>
-    public void AddScene<TScreen>(string name, params Module[] installers) where TScreen : Node => Stage.Current.Scenes.Register(name, () =>
+    /// <remarks>The scope is filled in one frame and the screen built in the next: together they took longer than a frame.</remarks>
+    public void AddScene<TScreen>(string name, params Module[] installers) where TScreen : Node => Stage.Current.Scenes.RegisterPrepared(name, () =>
     {
         var scope = BeginWithLayers(_ui, installers, builder =>
         {
             builder.RegisterType<TScreen>().SingleInstance();
             builder.RegisterType<PopupLayer>().SingleInstance();
         });
-        try
+        return () =>
         {
-            // Children are destroyed last to first, so the scope outlives the destroy hooks of everything that it built.
-            var scopeOwner = new Node().Set(node => node.Destroyed += scope.Dispose);
-            return new Scene { Services = (IServiceProvider)scope }
-                .Holding(scopeOwner, scope.Resolve<TScreen>(), scope.Resolve<PopupLayer>(), scope.Resolve<ScopeLayers>());
-        }
-        catch
-        {
-            scope.Dispose();
-            throw;
-        }
+            try
+            {
+                // Children are destroyed last to first, so the scope outlives the destroy hooks of everything that it built.
+                var scopeOwner = new Node().Set(node => node.Destroyed += scope.Dispose);
+                return new Scene { Services = (IServiceProvider)scope }
+                    .Holding(scopeOwner, scope.Resolve<TScreen>(), scope.Resolve<PopupLayer>(), scope.Resolve<ScopeLayers>());
+            }
+            catch
+            {
+                scope.Dispose();
+                throw;
+            }
+        };
     });
 
     public Task DestroyPersistentUi()

@@ -12,6 +12,7 @@ public sealed class GameLoop : IDisposable
 
     private readonly MainThreadContext _context = new();
     private readonly ConcurrentDictionary<Type, Lazy<object>> _locals = new();
+    private Func<SceneObject, bool>? _isStaged;
     private bool _isDisposed;
 
     public GameLoop(TimeProvider clock, Random random)
@@ -89,15 +90,17 @@ public sealed class GameLoop : IDisposable
         Waits.Resume();
         _context.RunPosted();
         GameLog.Guard(Updating);
-        Lifecycle.Update(deltaTime);
+        Lifecycle.Update(deltaTime, StagedObjects);
         Tweens.Advance(deltaTime, Stage.Scenes.IsStaging ? Stage.Scenes.IsStaged : null);
         _context.RunPosted();
-        Lifecycle.LateUpdate();
+        Lifecycle.LateUpdate(StagedObjects);
         Tweens.ShowStarts();
         Lifecycle.Bury();
         Stage.EndFrame();
         GameLog.Guard(FrameEnded);
     }
+
+    private Func<SceneObject, bool>? StagedObjects => Stage.Scenes.IsStaging ? _isStaged ??= Stage.Scenes.IsStaged : null;
 
     public void SetPaused(bool paused)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Brindlecove.Engine;
@@ -8,9 +9,20 @@ internal sealed class Lifecycle
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
 
+    /// <summary>
+    /// Once starting the objects of scenes that are not shown yet has taken this long in a frame, the rest of them start in the next:
+    /// a screen's start hooks together took longer than a frame.
+    /// </summary>
+    private static readonly TimeSpan StagedStartsPerFrame = TimeSpan.FromMilliseconds(4);
+
     private readonly Queue<SceneObject> _starting = new();
     private readonly List<SceneObject> _updating = [];
     private readonly Queue<SceneObject> _doomed = new();
+    private readonly Queue<SceneObject> _putOff = new();
+    private TimeSpan _stagedStarts;
+
+    /// <summary>Whether objects of a scene that is not shown yet wait for a later frame to start.</summary>
+    public bool HasPutOffStarts => _putOff.Count > 0;
 
     public void Enlist(SceneObject item, bool needsStart)
     {
@@ -25,17 +37,19 @@ internal sealed class Lifecycle
 
     public void Doom(SceneObject item) => _doomed.Enqueue(item);
 
-    public void Update(float deltaTime)
+    /// <param name="isStaged">Tells the objects of scenes that are not shown yet; null when there are none.</param>
+    public void Update(float deltaTime, Func<SceneObject, bool>? isStaged)
     {
-        StartNewcomers();
+        _stagedStarts = TimeSpan.Zero;
+        StartNewcomers(isStaged);
         for (var i = 0; i < _updating.Count; i++)
             _updating[i].Update(deltaTime);
     }
 
-    public void LateUpdate()
+    public void LateUpdate(Func<SceneObject, bool>? isStaged)
     {
         // What was activated during this frame starts now, so that nothing is drawn before its start.
-        StartNewcomers();
+        StartNewcomers(isStaged);
         for (var i = 0; i < _updating.Count; i++)
             _updating[i].LateUpdate();
         _updating.RemoveAll(static item => !(item.IsListed = item.IsActiveAndEnabled));
@@ -47,10 +61,31 @@ internal sealed class Lifecycle
             item.Bury();
     }
 
-    private void StartNewcomers()
+    /// <summary>Starts what came, in the order in which it came; what is put off goes first in the next frame.</summary>
+    private void StartNewcomers(Func<SceneObject, bool>? isStaged)
     {
+        while (_putOff.TryPeek(out var first) && (isStaged?.Invoke(first) != true || _stagedStarts <= StagedStartsPerFrame))
+            Start(_putOff.Dequeue(), isStaged);
         while (_starting.TryDequeue(out var item))
+        {
+            if (isStaged?.Invoke(item) == true && (_putOff.Count > 0 || _stagedStarts > StagedStartsPerFrame))
+                _putOff.Enqueue(item);
+            else
+                Start(item, isStaged);
+        }
+    }
+
+    private void Start(SceneObject item, Func<SceneObject, bool>? isStaged)
+    {
+        if (isStaged?.Invoke(item) != true)
+        {
             item.Start();
+            return;
+        }
+
+        var begin = Stopwatch.GetTimestamp();
+        item.Start();
+        _stagedStarts += Stopwatch.GetElapsedTime(begin);
     }
 
     // Most nodes have no update hook. Leaving them off the list is what makes a still screen of thousands cost nothing.

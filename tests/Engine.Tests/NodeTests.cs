@@ -147,6 +147,43 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_is_built_in_halves_takes_a_frame_for_each()
+    {
+        var scenes = _game.Stage.Scenes;
+        var (prepared, built) = (0L, 0L);
+        scenes.RegisterPrepared("Halves", () =>
+        {
+            prepared = _game.Loop.Frame;
+            return () =>
+            {
+                built = _game.Loop.Frame;
+                return [];
+            };
+        });
+
+        _game.Run(scenes.Open("Halves"));
+        Assert.Equal(prepared + 1, built);
+    }
+
+    [Fact]
+    public void A_scene_behind_the_open_one_spreads_slow_starts_over_frames_in_order_and_is_shown_once_all_have_run()
+    {
+        List<(int Index, long Frame, bool IsShown)> starts = [];
+        var scenes = _game.Stage.Scenes;
+        scenes.Register("Slow", () => [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts)))]);
+        _game.Run(scenes.Open("Slow"));
+        Assert.Equal(Enumerable.Range(0, 6), starts.Select(start => start.Index));
+        Assert.True(starts[^1].Frame > starts[0].Frame);
+        Assert.DoesNotContain(starts, start => start.IsShown);
+        Assert.Equal("Slow", scenes.Active?.Name);
+
+        starts.Clear();
+        _game.Stage.Persistent.Add([.. Enumerable.Range(0, 3).Select(index => new Node().With(new SlowStart(index, starts)))]);
+        _game.Step();
+        Assert.Single(starts.Select(start => start.Frame).Distinct());
+    }
+
+    [Fact]
     public void Containers_place_their_children()
     {
         Node[] n = [.. Enumerable.Range(0, 7).Select(_ => new Node())];
@@ -255,5 +292,14 @@ public sealed class NodeTests : IDisposable
     private sealed class FadingIn : Node
     {
         protected override void OnStart() => this.Animate(0.3f, t => Opacity = t);
+    }
+
+    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts) : Behaviour
+    {
+        protected override void OnStart()
+        {
+            starts.Add((index, Loop.Frame, Loop.Stage.Scenes.Active?.Name == "Slow"));
+            Thread.Sleep(3);
+        }
     }
 }

@@ -22,6 +22,7 @@ public class TestLoop : IDisposable
     private readonly Random _random;
     private readonly Stopwatch _aside = new();
     private GameLoop.Scope _scope;
+    private GameWindow? _window;
     private bool _isDisposed;
     private double _stepped;
     private long _steppedTicks;
@@ -40,6 +41,9 @@ public class TestLoop : IDisposable
     public float FrameSeconds { get; set; } = FrameTime;
 
     public Stage Stage => Loop.Stage;
+
+    /// <summary>The window whose loop plays the steps, if there is one.</summary>
+    public GameWindow? Window => _window;
 
     public IReadOnlyCollection<LogLine> Log => _log;
 
@@ -65,10 +69,22 @@ public class TestLoop : IDisposable
         AllowError(text);
     }
 
+    /// <summary>
+    /// From now on each step is a pass of the window's loop as a player gets it: paced by the wall clock, the clock following it,
+    /// and other threads running beside it instead of being waited for.
+    /// </summary>
+    public void PlayIn(GameWindow window) => _window = window;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (_window is not null)
+            {
+                Clock.Advance(TimeSpan.FromSeconds(_window.Pass().Step));
+                continue;
+            }
+
             _aside.Start();
             FinishBackgroundJobs();
             Loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(FrameSeconds));
@@ -110,7 +126,18 @@ public class TestLoop : IDisposable
     public void FinishBackgroundJobs() => Loop.BackgroundWork.Jobs.WaitUntilIdle(LongestJob);
 
     /// <summary>Plays that many seconds of frames. To let only the wall clock jump, advance <see cref="Clock"/>.</summary>
-    public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
+    public void Pass(double seconds)
+    {
+        if (_window is null)
+        {
+            Step((int)Math.Round(seconds / FrameSeconds));
+            return;
+        }
+
+        // A window's passes are as long as the wall clock makes them.
+        for (var end = Loop.Time + seconds - FrameSeconds / 2; Loop.Time < end;)
+            Step();
+    }
 
     public void RunUntil(Func<bool> condition, double seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

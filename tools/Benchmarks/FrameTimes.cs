@@ -1,51 +1,55 @@
 using System.Diagnostics;
-using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Benchmarks;
 
 /// <summary>
-/// Draws and times the frames that a driver plays, at the window's opening size. A frame is all that the main thread does from the
-/// end of one to the end of the next: input, update, layout, saving and drawing; but not the driver's waiting for other threads or
-/// its searching of the screen, which a player does with their eyes.
+/// Times every pass of the window's loop while a scenario plays: taking events, the game's frame, drawing and the copy to the window,
+/// with the collector's pauses and whatever else the main thread waits for in them. Passes that draw nothing count too, since a tap
+/// that lands in one waits for it. What the driver does between passes, such as searching the screen, is not in them.
 /// </summary>
 internal sealed class FrameTimes : IDisposable
 {
-    private const float PixelScale = 0.5f;
-
     /// <summary>One frame at 60 frames a second.</summary>
     private const double WorstFrame = 1000 / 60.0;
 
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Bgra8888, SKAlphaType.Premul));
-    private readonly List<double> _times = [];
-    private readonly Stopwatch _watch = new();
-    private readonly TestLoop _game;
-    private readonly bool _keepsPace;
-    private TimeSpan _aside;
+    private readonly List<WindowPass> _passes = [];
+    private readonly GameWindow _window;
+    private readonly string _name;
 
-    private FrameTimes(TestLoop game, bool keepsPace)
+    private FrameTimes(TestLoop game, string name)
     {
-        (_game, _keepsPace, _aside) = (game, keepsPace, game.TimeAside);
-
-        // A driver draws nothing by itself, but in a window what is on the screen by now has been drawn before.
-        game.Stage.Present(_surface.Canvas, PixelScale);
-        game.Loop.FrameEnded += Draw;
-        _watch.Start();
+        (_window, _name) = (game.Window ?? throw new InvalidOperationException("The game plays in no window."), name);
+        _window.Passed += Add;
     }
 
-    /// <summary>The 99th-percentile frame, and the worst: a single frame over its budget is a hitch that the player sees.</summary>
-    /// <param name="keepsPace">Sleeps between drawn frames as the window does, which leaves videos the time to decode.</param>
-    public static Figure Measure(TestLoop game, string name, Action play, bool keepsPace = false)
+    /// <summary>The 99th-percentile pass, and the worst: a single pass over its budget is a hitch that the player sees.</summary>
+    public static Figure Measure(TestLoop game, string name, Action play)
     {
-        // What the scenario did to set itself up (files written, a catalog filled in, stories played off the screen) leaves more
-        // garbage than the game makes, and a young process's full collection that stops every thread would fall in the measured
-        // frames with a heap twice the game's: 16 to 25 ms, where the game's own took 5 in the window.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        using var frames = new FrameTimes(game, keepsPace);
+        using var frames = new FrameTimes(game, name);
         play();
-        var times = frames._times.Order().ToList();
-        var note = $"{times.Count} frames, median {times[times.Count / 2]:0.0}";
-        var worst = new Worst(times[^1], Budget: WorstFrame);
-        return new Figure($"{name}: 99th-percentile frame", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
+        return frames.Figure();
+    }
+
+    /// <summary>The milliseconds from the pass that takes a tap to the end of the first drawn pass that shows its answer.</summary>
+    public static double TapToAnswer(StageDriver game, Vector2 point, Func<bool> answered) =>
+        ToAnswer(game, () => game.TapAt(point), answered);
+
+    /// <summary>The milliseconds from the first pass after the action began to the end of the first drawn pass that shows its answer.</summary>
+    public static double ToAnswer(TestLoop game, Action act, Func<bool> answered)
+    {
+        var passes = new List<WindowPass>();
+        var window = game.Window ?? throw new InvalidOperationException("The game plays in no window.");
+        window.Passed += passes.Add;
+        try
+        {
+            act();
+            game.RunUntil(() => passes is [.., { IsDrawn: true }] && answered());
+        }
+        finally
+        {
+            window.Passed -= passes.Add;
+        }
+        return Stopwatch.GetElapsedTime(passes[0].Start, passes[^1].End).TotalMilliseconds;
     }
 
     /// <summary>Turns the wheel over the middle of the screen by that many notches in each frame.</summary>
@@ -59,24 +63,36 @@ internal sealed class FrameTimes : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => _window.Passed -= Add;
+
+    private void Add(WindowPass pass)
     {
-        _game.Loop.FrameEnded -= Draw;
-        _surface.Dispose();
+        _passes.Add(pass);
+        if (pass.Length.TotalMilliseconds > WorstFrame)
+            Console.WriteLine($"    {_name}: a pass of {Describe(pass)}{Collection(pass)}");
     }
 
-    private void Draw()
+    private Figure Figure()
     {
-        // Frames in which nothing changed would flatter the figures.
-        if (_game.Stage.NeedsDrawing)
-        {
-            _game.Stage.Present(_surface.Canvas, PixelScale);
-            _times.Add((_watch.Elapsed - (_game.TimeAside - _aside)).TotalMilliseconds);
-            if (_keepsPace && TimeSpan.FromSeconds(TestLoop.FrameTime) - _watch.Elapsed is { Ticks: > 0 } rest)
-                Thread.Sleep(rest);
-        }
-
-        _aside = _game.TimeAside;
-        _watch.Restart();
+        var times = _passes.Select(pass => pass.Length.TotalMilliseconds).Order().ToList();
+        var pauses = _passes.Where(pass => pass.CollectorPauses > TimeSpan.Zero).ToList();
+        var note = $"{times.Count} passes, {_passes.Count(pass => pass.IsDrawn)} drawn, median {times[times.Count / 2]:0.0}; " +
+            $"{pauses.Count} with the collector, longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}";
+        var worst = new Worst(times[^1], Budget: WorstFrame);
+        return new Figure($"{_name}: 99th-percentile pass", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
     }
+
+    /// <summary>The last collection, which for a long pause is nearly always the one that made it.</summary>
+    private static string Collection(WindowPass pass)
+    {
+        if (pass.CollectorPauses == TimeSpan.Zero)
+            return "";
+        var last = GC.GetGCMemoryInfo(GCKind.Any);
+        var kind = last.Concurrent ? "background" : last.Compacted ? "compacting" : "blocking";
+        return $" (last: a {kind} collection of generation {last.Generation}, heap {last.HeapSizeBytes / 1e6:0} MB)";
+    }
+
+    private static string Describe(WindowPass pass) =>
+        $"{pass.Length.TotalMilliseconds:0.0} ms: events {pass.Events.TotalMilliseconds:0.0}, update {pass.Update.TotalMilliseconds:0.0}, " +
+        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, collector {pass.CollectorPauses.TotalMilliseconds:0.0}";
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brindlecove.Tellmoor.Benchmarks;
 
@@ -12,14 +13,36 @@ if (args.FirstOrDefault(name => !scenarios.ContainsKey(name)) is { } unknown)
 }
 
 Console.WriteLine($"{RuntimeInformation.OSDescription}, {RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores");
+if (args.Length != 1)
+    return RunApart(args.Length > 0 ? args : [.. scenarios.Keys.Order()]);
+
+Console.WriteLine(scenarios[args[0]].Name);
 var allMet = true;
-foreach (var name in args.Length > 0 ? args : [.. scenarios.Keys.Order()])
+foreach (var figure in ((IScenario)Activator.CreateInstance(scenarios[args[0]])!).Measure())
 {
-    Console.WriteLine(scenarios[name].Name);
-    foreach (var figure in ((IScenario)Activator.CreateInstance(scenarios[name])!).Measure())
-    {
-        Console.WriteLine($"  {figure}");
-        allMet &= figure.IsMet;
-    }
+    Console.WriteLine($"  {figure}");
+    allMet &= figure.IsMet;
 }
 return allMet ? 0 : 1;
+
+// Each scenario has a process of its own, which meets the game's code for the first time as a player's does, and not after the
+// scenarios before it have warmed it up.
+static int RunApart(IEnumerable<string> names)
+{
+    var allMet = true;
+    foreach (var name in names)
+    {
+        using var scenario = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [name]) { RedirectStandardOutput = true })!;
+        foreach (var line in ReadLines(scenario.StandardOutput).Skip(1))
+            Console.WriteLine(line);
+        scenario.WaitForExit();
+        allMet &= scenario.ExitCode == 0;
+    }
+    return allMet ? 0 : 1;
+}
+
+static IEnumerable<string> ReadLines(StreamReader output)
+{
+    while (output.ReadLine() is { } line)
+        yield return line;
+}

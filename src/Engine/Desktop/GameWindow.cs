@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL_EventType;
@@ -19,6 +20,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly WindowInput _input;
     private readonly AudioOutput _sound;
     private readonly QuitSignals _signals;
+    private readonly FramePacer _pacer = new();
 
     /// <exception cref="WindowException">There is no display.</exception>
     public GameWindow(string title)
@@ -51,26 +53,48 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_RaiseWindow(_window);
     }
 
+    /// <summary>Raised after each pass of the loop, drawn or not, with what it took.</summary>
+    public event Action<WindowPass>? Passed;
+
     /// <summary>Plays frames until the game quits, the player closes the window or the system asks the process to end.</summary>
     public void Run()
     {
         using var scope = _loop.Enter();
-        var pacer = new FramePacer();
         while (!_loop.IsQuitRequested && !_signals.Received)
-        {
-            var isOnBeat = pacer.WaitForBeat(_loop.TargetFrameRate, _loop.BackgroundWork.Jobs);
-            SDL_Event message;
-            while (SDL_PollEvent(&message))
-                Handle(message);
+            Pass();
+    }
 
-            _loop.Step(pacer.TakeDeltaTime());
-            _input.FollowStage();
-            if (isOnBeat && _loop.Stage.NeedsDrawing && !_loop.IsPaused)
-            {
-                _surface.Present(_loop.Stage);
-                FramesDrawn++;
-            }
+    /// <summary>Waits for the beat, then takes the window's events, steps the game and draws it if anything changed.</summary>
+    public WindowPass Pass()
+    {
+        var isOnBeat = _pacer.WaitForBeat(_loop.TargetFrameRate, _loop.BackgroundWork.Jobs);
+        var (start, pausesBefore) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+        SDL_Event message;
+        while (SDL_PollEvent(&message))
+            Handle(message);
+
+        var step = _pacer.TakeDeltaTime();
+        var updating = Stopwatch.GetTimestamp();
+        _loop.Step(step);
+        _input.FollowStage();
+        var drawing = Stopwatch.GetTimestamp();
+        var end = drawing;
+        var isDrawn = isOnBeat && _loop.Stage.NeedsDrawing && !_loop.IsPaused;
+        if (isDrawn)
+        {
+            _surface.Present(_loop.Stage);
+            FramesDrawn++;
+            end = Stopwatch.GetTimestamp();
         }
+
+        var pass = new WindowPass(
+            start, step, isDrawn,
+            Events: Stopwatch.GetElapsedTime(start, updating),
+            Update: Stopwatch.GetElapsedTime(updating, drawing),
+            Draw: Stopwatch.GetElapsedTime(drawing, end),
+            CollectorPauses: GC.GetTotalPauseDuration() - pausesBefore);
+        Passed?.Invoke(pass);
+        return pass;
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ public sealed class SceneDirector
     /// <summary>A scene that is still building after this many frames is shown all the same.</summary>
     private const int MostStagedFrames = 60;
 
-    private readonly Dictionary<string, Func<Scene>> _builders = [];
+    private readonly Dictionary<string, Func<Func<Scene>>> _builders = [];
     private readonly Node _layer;
     private int _staged;
     private long _buildFrame = -1;
@@ -27,23 +27,31 @@ public sealed class SceneDirector
     public Scene? Active { get; private set; }
 
     /// <summary>Registers a scene, replacing an earlier one of that name.</summary>
-    public void Register(string name, Func<Scene> build) => _builders[name] = build;
+    public void Register(string name, Func<Scene> build) => _builders[name] = () => build;
+
+    /// <summary>
+    /// Registers a scene whose building has two halves, each of which takes a frame of its own: what <paramref name="prepare"/> does,
+    /// such as filling a container, and the building of the scene by what it returns.
+    /// </summary>
+    public void RegisterPrepared(string name, Func<Func<Scene>> prepare) => _builders[name] = prepare;
 
     /// <summary>Whether any scene is being built behind the open one.</summary>
     internal bool IsStaging => _staged > 0;
 
     /// <summary>
     /// Builds a scene without touching the open one. It may be the open scene, which is then reloaded. The building is spread over
-    /// frames in which the open scene goes on as before: one frame builds the nodes, the next starts them behind the open scene,
+    /// frames in which the open scene goes on as before: one frame prepares, one builds the nodes, the next starts them behind the open scene,
     /// and the frames after that build the views that they ask for, a few at a time, until a frame builds none and the scene waits
     /// for nothing (<see cref="ShowAfter"/>). Only then is the scene whole, and the frame that shows it has nothing left to build.
     /// </summary>
     public async Task<LoadedScene> Load(string name)
     {
-        if (!_builders.TryGetValue(name, out var build))
+        if (!_builders.TryGetValue(name, out var prepare))
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
         // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
+        await Wait.NextFrame();
+        var build = prepare();
         await Wait.NextFrame();
         var scene = build().Named(name);
         await Wait.NextFrame();
@@ -60,7 +68,8 @@ public sealed class SceneDirector
         {
             await Wait.NextFrame();
             var now = scene.Loop.Frame;
-            busy = Math.Max(busy, scene.Awaited.Exists(task => !task.IsCompleted) ? now : scene.AwaitedFrame);
+            var isWaiting = scene.Awaited.Exists(task => !task.IsCompleted) || scene.Loop.Lifecycle.HasPutOffStarts;
+            busy = Math.Max(busy, isWaiting ? now : scene.AwaitedFrame);
             if (_buildFrame == now - 1)
                 busy = Math.Max(busy, now - 1);
             if (busy < now - 1)

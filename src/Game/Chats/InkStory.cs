@@ -29,7 +29,7 @@ public sealed class InkStory(
             return;
         }
 
-        var script = BuildCachedScript() ?? await BuildAssetScript(config);
+        var script = await BuildCachedScript() ?? await BuildAssetScript(config);
         _isStandIn = script is null;
         _activeInkStory = script ?? new Story(StoryConfig.EmptyStoryJson);
         _activeInkStory.OnError += OnStoryError;
@@ -104,15 +104,18 @@ public sealed class InkStory(
             story.LoadState(position);
     }
 
-    private Story? BuildCachedScript()
+    /// <summary>Reading a chapter's script and parsing it take tens of milliseconds, so both are done away from the main thread.</summary>
+    private async Task<Story?> BuildCachedScript()
     {
-        chat.StoryJson = TryGetStoryJsonFromFile() ?? chat.StoryJson;
+        var (path, json, position) = (chat.GetStoryFilePath(folders), chat.StoryJson, chat.StoryState);
+        chat.StoryJson = await Background.Run(() => DispensableFile.ReadText(path)) ?? json;
         if (string.IsNullOrEmpty(chat.StoryJson))
             return null;
 
         try
         {
-            return AtSavedPosition(new Story(chat.StoryJson));
+            json = chat.StoryJson;
+            return await Background.Run(() => AtPosition(new Story(json), position));
         }
         catch (StoryException e)
         {
@@ -142,12 +145,13 @@ public sealed class InkStory(
         if (asset is null || chat.StoryPart != part)
             return null;
 
-        var script = Parse(asset.Text, reference.Key);
-        chat.StoryJson = asset.Text;
-        SaveStoryJsonToFile(asset.Text);
+        var (path, text, position) = (chat.GetStoryFilePath(folders), asset.Text, chat.StoryState);
+        var script = await Parse(text, reference.Key);
+        chat.StoryJson = text;
+        await Background.Run(() => DispensableFile.WriteText(path, text));
         try
         {
-            return AtSavedPosition(script);
+            return await Background.Run(() => AtPosition(script, position));
         }
         catch (StoryException e)
         {
@@ -157,11 +161,11 @@ public sealed class InkStory(
         }
     }
 
-    private Story Parse(string json, string key)
+    private async Task<Story> Parse(string json, string key)
     {
         try
         {
-            return new Story(json);
+            return await Background.Run(() => new Story(json));
         }
         catch (StoryException e)
         {
@@ -170,17 +174,13 @@ public sealed class InkStory(
         }
     }
 
-    private Story AtSavedPosition(Story script)
+    private static Story AtPosition(Story script, string? position)
     {
-        if (chat.StoryState.IsNotEmpty())
-            script.LoadState(chat.StoryState);
+        if (position.IsNotEmpty())
+            script.LoadState(position);
 
         return script;
     }
-
-    private string? TryGetStoryJsonFromFile() => DispensableFile.ReadText(chat.GetStoryFilePath(folders));
-
-    private void SaveStoryJsonToFile(string json) => DispensableFile.WriteText(chat.GetStoryFilePath(folders), json);
 
     private void OnStoryError(string message, ErrorType type)
     {

@@ -32,11 +32,11 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     {
         var config = await GetActiveConfig();
         var isCached = !string.IsNullOrWhiteSpace(record.StoryJson) && record.StoryJson != StoryConfig.EmptyStoryJson;
-        _story = isCached ? Build(record.StoryJson) : null;
+        _story = isCached ? await Build(record.StoryJson) : null;
         if (_story is null)
         {
             var script = await LoadScript(config);
-            _story = Build(script);
+            _story = await Build(script);
             IsDamaged = _story is null && (script is not null || IsUnreadable(content?.Content) || IsUnreadable(config?.StoryJson));
         }
 
@@ -111,12 +111,13 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     private static bool IsUnreadable<T>(AssetReference<T>? reference) where T : class =>
         reference?.Operation?.Exception is { } failure && !Http.IsConnectionFailure(failure);
 
-    private Story? Build(string? json)
+    /// <summary>Parsing a script takes tens of milliseconds, so it is done away from the main thread.</summary>
+    private async Task<Story?> Build(string? json)
     {
         try
         {
-            var story = new Story(json ?? throw new StoryException("Its file is missing."));
-            record.StoryJson = json;
+            var story = await Background.Run(() => new Story(json ?? throw new StoryException("Its file is missing.")));
+            record.StoryJson = json!;
             return story;
         }
         catch (StoryException e)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -72,6 +73,30 @@ public sealed class GameWindowTests : IDisposable
         await Wait.Frames(20);
         Assert.Equal(drawn, window.FramesDrawn);
     });
+
+    [Fact]
+    public void A_loop_played_through_the_window_keeps_to_the_wall_clock_and_tells_what_each_pass_drew()
+    {
+        using var game = new TestLoop();
+        using var window = _display.OpenWindow("Probe");
+        game.PlayIn(window);
+        var box = new Box(Color.Hex(0xFF0000)).Sized(200).At(Anchor.TopLeft);
+        Stage.Current.Persistent.Add(box);
+        List<WindowPass> passes = [];
+        window.Passed += passes.Add;
+
+        var (clock, wall) = (game.Clock.UtcNow, Stopwatch.StartNew());
+        game.Pass(0.5);
+        Assert.InRange(wall.Elapsed.TotalSeconds, 0.45, 30);
+        Assert.Equal(game.Loop.Time, (game.Clock.UtcNow - clock).TotalSeconds, 1e-3);
+        Assert.True(passes[0].IsDrawn);
+        Assert.All(passes.Skip(1), pass => Assert.Equal((false, TimeSpan.Zero), (pass.IsDrawn, pass.Draw)));
+
+        box.Fill = Color.Hex(0x0000FF);
+        game.Step();
+        Assert.True(passes[^1] is { IsDrawn: true, Draw.Ticks: > 0 });
+        game.RunUntil(() => _display.PixelAt(430, 120) == SKColors.Blue, seconds: 5);
+    }
 
     private static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(await Wait.Any(Wait.Until(condition), Wait.Seconds(20)) == 0, $"Waited in vain for {what}");

@@ -17,6 +17,20 @@ public sealed class ScriptLoadingTests
     }
 
     [Fact]
+    public void A_kept_script_is_read_and_parsed_beside_the_frames_and_not_in_one()
+    {
+        using var game = new TestChats();
+        game.Open();
+        game.Restart();
+        game.Run(game.Chats.ActivateChat("mira"));
+
+        var loading = game.Active.LoadMessages();
+        Assert.False(loading.IsCompleted);
+        game.Run(loading);
+        Assert.Equal(["Wrong number.", "I brought coffee."], game.Open().Select(choice => choice.Data));
+    }
+
+    [Fact]
     public void A_damaged_script_file_is_fetched_again()
     {
         using var game = new TestChats();

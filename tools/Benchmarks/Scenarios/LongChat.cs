@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.SQLite.Repositories;
 using Brindlecove.Tellmoor.UI.Bootstrap;
-using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 
@@ -22,6 +20,7 @@ internal sealed class LongChat : IScenario
         SaveChat(folder.Path);
         new GameHost(new LaunchOptions(folder.Path, folder["cloud"]) { ContentFolder = Repository.Content }).Start();
         game.RunUntil(() => game.Stage.Scenes.Active?.Name == UiConfig.MainScene);
+        using var window = new PlayerWindow(game);
 
         // Another chat is opened first, so that the figure is this chat's length and not the compiling of the screen's code.
         Open(game, "vera");
@@ -49,12 +48,11 @@ internal sealed class LongChat : IScenario
     /// <summary>The milliseconds from the request until a frame with messages has been drawn.</summary>
     private static double Open(TestLoop game, string story)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var start = Stopwatch.GetTimestamp();
-        game.Run(Service<ScenarioOpener>(game).OpenChat(story, "benchmark"));
-        game.RunUntil(() => Service<ChatPanel>(game).Messages.Subtree().OfType<BaseMessageItem>().Any());
-        game.Stage.Present(surface.Canvas, 0.5f);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Task? opening = null;
+        return FrameTimes.ToAnswer(
+            game,
+            () => opening = Service<ScenarioOpener>(game).OpenChat(story, "benchmark"),
+            () => opening!.IsCompleted && Service<ChatPanel>(game).Messages.Subtree().OfType<BaseMessageItem>().Any());
     }
 
     private static void SaveChat(string dataFolder)

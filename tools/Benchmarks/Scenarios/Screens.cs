@@ -22,6 +22,7 @@ internal sealed class Screens : IScenario
         using var game = Driver.Start(gems: 500);
         foreach (var story in (string[])["vera", "jun", "felix", "iris", "noor", "ravi", "caspar"])
             game.PlayOffScreen(story, answers: story == "vera" ? 1 : 0);
+        using var window = new PlayerWindow(game);
 
         yield return Time("slides between tabs", () => Repeat(5, () => Array.ForEach(Tabs, Open)));
         foreach (var tab in Tabs.Except([MainMenuButton.Match]))
@@ -31,15 +32,15 @@ internal sealed class Screens : IScenario
         }
 
         game.OpenDeck("mira");
-        yield return Time("swiping", () => Swipe(game), hasVideo: true);
+        yield return Time("swiping", () => Swipe(game));
         Open(MainMenuButton.Catalog);
         yield return Time("popups", () => Repeat(5, () => ShowPopups(game)));
         yield return Time("a chat", () => game.OpenChat("mira").PlayUntil(() => game.Story.Messages.Count >= 25));
         yield return Time("a character's profile", () => VisitProfile(game));
         yield return Time("a date with pictures", () => PlayDate(game.OpenDate("mira", "Little Skerry")));
-        yield return Time("a date with videos", () => PlayDate(game.OpenChat("theo")), hasVideo: true);
+        yield return Time("a date with videos", () => PlayDate(game.OpenChat("theo")));
 
-        Figure Time(string name, Action play, bool hasVideo = false) => FrameTimes.Measure(game, name, play, keepsPace: hasVideo);
+        Figure Time(string name, Action play) => FrameTimes.Measure(game, name, play);
 
         void Open(MainMenuButton tab)
         {
@@ -48,7 +49,7 @@ internal sealed class Screens : IScenario
         }
     }
 
-    private static void Repeat(int times, Action action)
+    internal static void Repeat(int times, Action action)
     {
         for (var time = 0; time < times; time++)
             action();
@@ -61,7 +62,7 @@ internal sealed class Screens : IScenario
     });
 
     /// <summary>Drags the top card to and fro with its video playing, and then throws cards away.</summary>
-    private static void Swipe(Driver game)
+    internal static void Swipe(Driver game)
     {
         game.Find<TellmoorPlayer>(player => player.IsPlaying);
         var middle = Stage.CanvasSize / 2;
@@ -101,7 +102,7 @@ internal sealed class Screens : IScenario
     }
 
     /// <summary>Reads each line for a second and a half, and takes the first answer.</summary>
-    private static void PlayDate(Driver game) => Repeat(20, () =>
+    internal static void PlayDate(Driver game) => Repeat(20, () =>
     {
         game.Pass(1.5);
         if (game.All<OfferPanel>().Any() || game.All<Viewer>().Any())

@@ -15,6 +15,7 @@ internal sealed class ScrollingCatalog : IScenario
         using var content = new TempFolder();
         WriteContent(content);
         using var game = Driver.Start(setup: new Setup { ContentFolder = content[""] }).FillCatalog(Stories, AvatarKey);
+        using var window = new PlayerWindow(game);
         var catalog = game.Find<CatalogController>();
         game.Pass(1);
 
