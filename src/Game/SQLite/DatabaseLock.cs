@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
@@ -54,12 +55,22 @@ public sealed class DatabaseLock : IDisposable
             return new DatabaseLock(null);
         }
 
-        if (TryLock(file))
-            return new DatabaseLock(file);
-
-        file.Dispose();
-        return null;
+        for (var waiting = Stopwatch.StartNew(); !TryLock(file); Thread.Sleep(10))
+        {
+            if (waiting.Elapsed > Lending)
+            {
+                file.Dispose();
+                return null;
+            }
+        }
+        return new DatabaseLock(file);
     }
+
+    /// <summary>
+    /// A process that starts another, as a game does for each video, lends it a copy of every handle until it runs its program: for
+    /// that moment a lock that a game has just given up, in this process or in one that closed, is still held.
+    /// </summary>
+    private static readonly TimeSpan Lending = TimeSpan.FromMilliseconds(250);
 
     public void Dispose() => _file?.Dispose();
 

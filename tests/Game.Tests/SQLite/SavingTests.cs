@@ -93,6 +93,21 @@ public sealed class SavingTests : DatabaseTest
         Assert.True(Brindlecove.Tellmoor.SQLite.DatabaseLock.IsHeldElsewhere(Db.FilePath));
     }
 
+    [Fact]
+    public void A_lock_that_is_given_up_a_moment_later_is_taken_and_not_refused()
+    {
+        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
+        Db.Manager.Close();
+
+        // As when the last game closed while a video's decoder was being started, which keeps a copy of the handle for a moment.
+        var lent = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath)!;
+        var givenUp = Task.Delay(50).ContinueWith(_ => lent.Dispose(), TaskScheduler.Default);
+        using var taken = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath);
+        givenUp.Wait();
+
+        Assert.NotNull(taken);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]
