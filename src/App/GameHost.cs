@@ -23,6 +23,7 @@ public sealed class GameHost
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
+        Preheat.Start();
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
