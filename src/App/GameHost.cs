@@ -76,7 +76,7 @@ public sealed class GameHost
         _scopes = null;
     }
 
-    internal void Compose(ConfigsInstaller configs)
+    internal async Task Compose(ConfigsInstaller configs)
     {
         Module[] application =
         [
@@ -91,7 +91,7 @@ public sealed class GameHost
             _assets,
             new ServerApiInstaller(),
         ];
-        _scopes = new GameScopes(application, Overrides);
+        _scopes = await GameScopes.Build(application, Overrides);
         GameScenes.Register(_scopes);
     }
 
