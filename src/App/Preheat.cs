@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Autofac;
 using Autofac.Core.Activators.Reflection;
@@ -7,9 +5,9 @@ using Autofac.Core.Activators.Reflection;
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// The JSON reader and the container generate code for each type that they first meet, which is a third of a start, and the first
-/// screens load the game's types and ready their code as they are built. This has all of it done on idle cores while the window
-/// opens, by whatever starts a game, in a window or not. Nothing depends on it having finished.
+/// The JSON reader and the container generate code for each type that they first meet, which is a third of a start, and the container
+/// meets its own code for building and resolving in the first frame that builds the game. This has them do it on idle cores while the
+/// window opens, by whatever starts a game, in a window or not. Nothing depends on it having finished.
 /// </summary>
 internal static class Preheat
 {
@@ -26,9 +24,6 @@ internal static class Preheat
         Run(() => PrepareConstructors(typeof(IPlayer)));
         Run(() => PrepareConstructors(typeof(Theme)));
         Run(ComposeOnce);
-        Run(() => PrepareMethods(typeof(Theme)));
-        Run(() => PrepareMethods(typeof(IPlayer)));
-        Run(() => PrepareMethods(typeof(GameLoop), typeof(Brindlecove.Ink.Story)));
     }
 
     private static void Run(Action work) => new Thread(work.Invoke) { IsBackground = true, Name = nameof(Preheat) }.Start();
@@ -37,34 +32,6 @@ internal static class Preheat
     {
         foreach (var record in records)
             JsonSerializer.Deserialize("{}", record, AssetJson.Options);
-    }
-
-    /// <summary>
-    /// Loads the types of those assemblies and readies their methods' code, which the first screens otherwise do in the frames that
-    /// build them. Nothing is called: no class constructor runs and no state is touched.
-    /// </summary>
-    private static void PrepareMethods(params Type[] oneOfEach)
-    {
-        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public |
-            BindingFlags.NonPublic;
-        foreach (var type in oneOfEach.SelectMany(one => one.Assembly.GetTypes()))
-        {
-            if (type.ContainsGenericParameters || type.IsInterface)
-                continue;
-            foreach (var method in type.GetMethods(declared).Cast<MethodBase>().Concat(type.GetConstructors(declared)))
-            {
-                if (method.IsAbstract || method.ContainsGenericParameters || method.Attributes.HasFlag(MethodAttributes.PinvokeImpl))
-                    continue;
-                try
-                {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                }
-                catch (Exception error) when (error is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException)
-                {
-                    // A method that cannot be readied ahead is compiled at its first call, as without this.
-                }
-            }
-        }
     }
 
     /// <summary>The container's own code for building, filling scopes and resolving, met once on a container of no use.</summary>
