@@ -23,6 +23,7 @@ public sealed class GameHost
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
+        Preheat.Start();
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
@@ -75,7 +76,7 @@ public sealed class GameHost
         _scopes = null;
     }
 
-    internal void Compose(ConfigsInstaller configs)
+    internal async Task Compose(ConfigsInstaller configs)
     {
         Module[] application =
         [
@@ -90,7 +91,7 @@ public sealed class GameHost
             _assets,
             new ServerApiInstaller(),
         ];
-        _scopes = new GameScopes(application, Overrides);
+        _scopes = await GameScopes.Build(application, Overrides);
         GameScenes.Register(_scopes);
     }
 

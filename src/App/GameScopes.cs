@@ -9,21 +9,43 @@ internal sealed class GameScopes : IDisposable
 {
     private readonly Action<ContainerBuilder>? _overrides;
     private readonly IContainer _application;
-    private readonly ILifetimeScope _ui;
-    private readonly ILifetimeScope _deepLinks;
-    private readonly Node _persistentUi;
+    private ILifetimeScope _ui;
+    private ILifetimeScope _deepLinks;
+    private Node _persistentUi;
 
-    public GameScopes(Module[] application, Action<ContainerBuilder>? overrides)
+    private GameScopes(Action<ContainerBuilder>? overrides, Module[] application)
     {
         _overrides = overrides;
         var builder = new ContainerBuilder();
         builder.RegisterSource(new AnyConcreteTypeNotAlreadyRegisteredSource(IsView).WithRegistrationsAs(view => view.ExternallyOwned()));
         Install(builder, application);
         _application = builder.Build();
+        _ui = _deepLinks = _application;
+        _persistentUi = new Node();
+    }
 
-        _ui = BeginWithLayers(_application, [new UiInstaller()]);
-        _deepLinks = _ui.BeginLifetimeScope(links => Install(links, [new DeepLinkInstaller()]));
-        _persistentUi = new Node { Services = (IServiceProvider)_ui }.Holding(_ui.Resolve<ScopeLayers>()).AddedTo(Stage.Current.Persistent);
+    /// <summary>
+    /// Builds the application's scope, the persistent UI's and the links', each in a frame of its own: together they took several
+    /// frames' time. Nothing is drawn meanwhile but the entry scene, which waits for them.
+    /// </summary>
+    public static async Task<GameScopes> Build(Module[] application, Action<ContainerBuilder>? overrides)
+    {
+        var scopes = new GameScopes(overrides, application);
+        try
+        {
+            await Wait.NextFrame();
+            scopes._ui = scopes.BeginWithLayers(scopes._application, [new UiInstaller()]);
+            await Wait.NextFrame();
+            scopes._deepLinks = scopes._ui.BeginLifetimeScope(links => scopes.Install(links, [new DeepLinkInstaller()]));
+            scopes._persistentUi = new Node { Services = (IServiceProvider)scopes._ui }
+                .Holding(scopes._ui.Resolve<ScopeLayers>()).AddedTo(Stage.Current.Persistent);
+            return scopes;
+        }
+        catch
+        {
+            scopes.Dispose();
+            throw;
+        }
     }
 
     /// <summary>A scene is its screen, its popups and then its installers' layers, all from one scope that ends with it.</summary>
@@ -60,8 +82,10 @@ internal sealed class GameScopes : IDisposable
 
     public void Dispose()
     {
-        _deepLinks.Dispose();
-        _ui.Dispose();
+        if (_deepLinks != _application)
+            _deepLinks.Dispose();
+        if (_ui != _application)
+            _ui.Dispose();
         _application.Dispose();
     }
 

@@ -23,7 +23,7 @@ internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
             return;
         }
 
-        host.Compose(await configs);
+        await host.Compose(await configs);
         await Loop.Stage.Scenes.Open(UiConfig.BootstrapScene);
     }
 }
