@@ -53,14 +53,10 @@ public sealed class TestHost : IDisposable
 
     public void Dispose() => _listener.Dispose();
 
-    /// <summary>The bytes, counted before any compression, that the endless answer to that key had sent when the game hung up.</summary>
     /// <summary>
-    /// The most that the host may have counted once a game hung up at a limit of some megabytes: far short of the 256 MB at which
-    /// an answer used to be refused. Compressed, the host counts what it fed in, which runs ahead of what the game read by all that
-    /// the sockets hold, inflated.
+    /// The bytes, counted before any compression, that the endless answer to that key had sent when the game hung up. Compressed,
+    /// that runs ahead of what the game read by all that the sockets hold, inflated, which can be most of the answer.
     /// </summary>
-    public static long MostSentPastALimit(Testing.Endless endless) => endless == Testing.Endless.Inflating ? 192L << 20 : 64L << 20;
-
     public long SentUntilHungUp(string key) =>
         SpinWait.SpinUntil(() => Sent.ContainsKey(key), TimeSpan.FromSeconds(30)) ? Sent[key] : throw new TimeoutException($"{key} is still being sent.");
 

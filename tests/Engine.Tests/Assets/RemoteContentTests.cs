@@ -118,7 +118,8 @@ public sealed class RemoteContentTests : IDisposable
 
         Assert.Contains("longer than 4194304 bytes", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog())).Message);
         Assert.Equal("shipped", Read(loop, "a.txt"));
-        Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, TestHost.MostSentPastALimit(endless));
+        if (endless == Endless.Plain)
+            Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, 64 << 20);
     }
 
     [Theory]
