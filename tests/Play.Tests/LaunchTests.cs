@@ -97,7 +97,7 @@ public sealed class LaunchTests : IDisposable
         VirtualDisplay.Terminate(game);
         var (exitCode, _, errors) = Finish(game);
 
-        Assert.True(hasDrawn && exitCode == 0, errors);
+        Assert.True(hasDrawn && exitCode == 0, $"drawn: {hasDrawn}, exit code {exitCode}: {errors}");
         Assert.DoesNotContain("Exception", errors);
         Assert.Contains("360x640", geometry);
     }
