@@ -100,10 +100,16 @@ public sealed class SavingTests : DatabaseTest
         Db.Manager.Close();
 
         // As when the last game closed while a video's decoder was being started, which keeps a copy of the handle for a moment.
+        // A thread of its own gives it up: a continuation on the shared pool may wait past the lending time while other tests run.
         var lent = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath)!;
-        var givenUp = Task.Delay(50).ContinueWith(_ => lent.Dispose(), TaskScheduler.Default);
+        var givenUp = new Thread(() =>
+        {
+            Thread.Sleep(50);
+            lent.Dispose();
+        });
+        givenUp.Start();
         using var taken = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath);
-        givenUp.Wait();
+        givenUp.Join();
 
         Assert.NotNull(taken);
     }
