@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Autofac;
 using Autofac.Core.Activators.Reflection;
+using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.Analytics;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -23,7 +25,9 @@ internal static class Preheat
         Run(() => PrepareRecords(typeof(AppRemoteConfig), typeof(OfferConfig), typeof(AchievementsConfig), typeof(RewardedVideoConfig)));
         Run(() => PrepareConstructors(typeof(IPlayer)));
         Run(() => PrepareConstructors(typeof(Theme)));
+        Run(() => PrepareConstructors(typeof(Preheat), typeof(LocalPlatform)));
         Run(ComposeOnce);
+        Run(PrepareStartRecords);
     }
 
     private static void Run(Action work) => new Thread(work.Invoke) { IsBackground = true, Name = nameof(Preheat) }.Start();
@@ -32,6 +36,15 @@ internal static class Preheat
     {
         foreach (var record in records)
             JsonSerializer.Deserialize("{}", record, AssetJson.Options);
+    }
+
+    /// <summary>What a start writes and reads as JSON besides the configuration, and the links that it parses.</summary>
+    private static void PrepareStartRecords()
+    {
+        LocalPlatform.Prepare();
+        _ = AuthData.FromJson(new AuthData().ToJson());
+        _ = EventParameters.ToJson(new EventParameters().With("text", "").With("number", 1).With("fraction", 0.5).With("flag", true));
+        _ = DeepLinkHandler.TryGetDeepLink($"{DeepLinkHandler.Scheme}://open/shop?name=a%20b", out _);
     }
 
     /// <summary>The container's own code for building, filling scopes and resolving, met once on a container of no use.</summary>
@@ -59,14 +72,24 @@ internal static class Preheat
         public Func<Warm> More { get; } = more;
     }
 
-    /// <summary>A binder compiles its constructor into a cache that all containers share.</summary>
-    private static void PrepareConstructors(Type oneOfAssembly)
+    /// <summary>
+    /// A binder compiles its constructor into a cache that all containers share. Those of the services and views that the container
+    /// builds are compiled here: their constructors take other services, factories or game types.
+    /// </summary>
+    private static void PrepareConstructors(params Type[] oneOfEachAssembly)
     {
-        var constructors = oneOfAssembly.Assembly.GetExportedTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false })
-            .SelectMany(type => type.GetConstructors())
-            .Where(constructor => constructor.GetParameters().Any(parameter => parameter.ParameterType.IsInterface));
-        foreach (var constructor in constructors)
-            _ = new ConstructorBinder(constructor);
+        var game = oneOfEachAssembly.Select(type => type.Assembly).Concat([typeof(IPlayer).Assembly, typeof(Theme).Assembly]).ToHashSet();
+        var types = oneOfEachAssembly.Select(type => type.Assembly).SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false, ContainsGenericParameters: false })
+            .Where(type => type.GetConstructors().Any(constructor => constructor.GetParameters().Any(parameter => IsService(parameter.ParameterType))));
+        foreach (var type in types)
+        {
+            // The activator looks through the type's parameters for a service key once, into a cache of its own.
+            _ = new ReflectionActivator(type, new DefaultConstructorFinder(), new MostParametersConstructorSelector(), [], []);
+            foreach (var constructor in type.GetConstructors())
+                _ = new ConstructorBinder(constructor);
+        }
+
+        bool IsService(Type type) => type.IsInterface || type.IsAssignableTo(typeof(Delegate)) || game.Contains(type.Assembly);
     }
 }
