@@ -3,6 +3,7 @@ using Autofac;
 using Autofac.Core.Activators.Reflection;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Analytics;
+using Brindlecove.Tellmoor.SQLite.Migration;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -28,9 +29,22 @@ internal static class Preheat
         Run(() => PrepareConstructors(typeof(Preheat), typeof(LocalPlatform)));
         Run(ComposeOnce);
         Run(PrepareStartRecords);
+        Run(DbMigration.Rehearse);
     }
 
-    private static void Run(Action work) => new Thread(work.Invoke) { IsBackground = true, Name = nameof(Preheat) }.Start();
+    private static void Run(Action work) => new Thread(() => Ready(work)) { IsBackground = true, Name = nameof(Preheat) }.Start();
+
+    private static void Ready(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+            // Whatever fails here fails again where the game does it for real, which reports it: readying must not end the game.
+        }
+    }
 
     private static void PrepareRecords(params Type[] records)
     {

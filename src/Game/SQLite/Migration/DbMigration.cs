@@ -27,6 +27,27 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
             Log($"Update complete: {current} -> {last}", this, nameof(SaveLastDbVersion));
     }
 
+    /// <summary>
+    /// Runs every step on an empty database in memory and reads each table once, so that a first start's upgrade and first reads
+    /// find the database layer's code and the records' mappings ready. It writes nothing to the log, and suits a thread that has
+    /// nothing else to do.
+    /// </summary>
+    public static void Rehearse()
+    {
+        using var db = new SQLiteConnection(":memory:", storeDateTimeAsTicks: true);
+        _ = db.TableExists<Settings>();
+        db.Execute(Schema.Settings);
+        db.Execute(Schema.SettingsIndex);
+        db.Insert(new Settings { Name = DbVersionKey, Value = StartVersion.ToString() });
+        foreach (var script in UpdateScripts.Scripts(new GameFolders("")).OrderBy(script => script.Version))
+            db.RunInTransaction(() => script.Script(db));
+        db.Update(db.FindSetting(DbVersionKey)! with { Value = StartVersion.ToString() });
+
+        var records = typeof(BaseItem).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(BaseItem)) && !type.IsAbstract);
+        foreach (var mapping in records.Select(record => db.GetMapping(record)))
+            _ = db.Query(mapping, $"SELECT * FROM \"{mapping.TableName}\" LIMIT 1");
+    }
+
     private List<DbScript> SortScripts() => scripts.GroupBy(script => script.Version).FirstOrDefault(same => same.Count() > 1) is { } twins
         ? throw new InvalidOperationException($"Some scripts have the same version {twins.Key}")
         : [.. scripts.OrderBy(script => script.Version)];
