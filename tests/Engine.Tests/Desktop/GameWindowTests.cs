@@ -80,15 +80,18 @@ public sealed class GameWindowTests : IDisposable
         using var game = new TestLoop();
         using var window = _display.OpenWindow("Probe");
         game.PlayIn(window);
+
+        // The first pass plays the time since the loop was handed the window, which the wall clock below would not count.
+        game.Step();
         var box = new Box(Color.Hex(0xFF0000)).Sized(200).At(Anchor.TopLeft);
         Stage.Current.Persistent.Add(box);
         List<WindowPass> passes = [];
         window.Passed += passes.Add;
 
-        var (clock, wall) = (game.Clock.UtcNow, Stopwatch.StartNew());
+        var (clock, time, wall) = (game.Clock.UtcNow, game.Loop.Time, Stopwatch.StartNew());
         game.Pass(0.5);
         Assert.InRange(wall.Elapsed.TotalSeconds, 0.45, 30);
-        Assert.Equal(game.Loop.Time, (game.Clock.UtcNow - clock).TotalSeconds, 1e-3);
+        Assert.Equal(game.Loop.Time - time, (game.Clock.UtcNow - clock).TotalSeconds, 1e-3);
         Assert.True(passes[0].IsDrawn);
         Assert.All(passes.Skip(1), pass => Assert.Equal((false, TimeSpan.Zero), (pass.IsDrawn, pass.Draw)));
 
