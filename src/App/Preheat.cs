@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Autofac;
-using Autofac.Core.Activators.Reflection;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -21,8 +20,6 @@ internal static class Preheat
 
         Run(() => PrepareRecords(typeof(AppConfig), typeof(LocalizationConfig), typeof(NotificationsConfig), typeof(MatchesConfig)));
         Run(() => PrepareRecords(typeof(AppRemoteConfig), typeof(OfferConfig), typeof(AchievementsConfig), typeof(RewardedVideoConfig)));
-        Run(() => PrepareConstructors(typeof(IPlayer)));
-        Run(() => PrepareConstructors(typeof(Theme)));
         Run(ComposeOnce);
     }
 
@@ -57,16 +54,5 @@ internal static class Preheat
         public Warm First { get; } = warm;
 
         public Func<Warm> More { get; } = more;
-    }
-
-    /// <summary>A binder compiles its constructor into a cache that all containers share.</summary>
-    private static void PrepareConstructors(Type oneOfAssembly)
-    {
-        var constructors = oneOfAssembly.Assembly.GetExportedTypes()
-            .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false })
-            .SelectMany(type => type.GetConstructors())
-            .Where(constructor => constructor.GetParameters().Any(parameter => parameter.ParameterType.IsInterface));
-        foreach (var constructor in constructors)
-            _ = new ConstructorBinder(constructor);
     }
 }
