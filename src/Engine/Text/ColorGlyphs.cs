@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace Brindlecove.Engine.Text;
@@ -16,11 +17,12 @@ internal sealed class ColorGlyphs
     private const int Alignment = 16;
     private const int SmallestCopy = 12;
 
-    private readonly byte[] _data;
+    // The font's own picture table, which is not copied: it is as large as the rest of the font.
+    private readonly Blob _data;
     private readonly Dictionary<ushort, Entry> _entries = [];
     private readonly ConcurrentDictionary<ushort, Lazy<ColorGlyph?>> _decoded = new();
 
-    private ColorGlyphs(ReadOnlySpan<byte> locations, byte[] data)
+    private ColorGlyphs(ReadOnlySpan<byte> locations, Blob data)
     {
         _data = data;
         foreach (var strike in StrikesBySize(locations))
@@ -28,14 +30,15 @@ internal sealed class ColorGlyphs
     }
 
     /// <summary>The pictures of a font, or null if it has none that are PNG files.</summary>
+    /// <param name="data">The picture table, which is read from until the process ends.</param>
     /// <exception cref="InvalidDataException">The tables are cut short.</exception>
-    public static ColorGlyphs? Read(ReadOnlySpan<byte> locations, ReadOnlySpan<byte> data)
+    public static ColorGlyphs? Read(ReadOnlySpan<byte> locations, Blob data)
     {
-        if (locations.IsEmpty || data.IsEmpty)
+        if (locations.IsEmpty || data.Length == 0)
             return null;
         try
         {
-            var glyphs = new ColorGlyphs(locations, data.ToArray());
+            var glyphs = new ColorGlyphs(locations, data);
             return glyphs._entries.Count > 0 ? glyphs : null;
         }
         catch (Exception exception) when (IsCutShort(exception))
@@ -142,7 +145,7 @@ internal sealed class ColorGlyphs
 
     private ColorGlyph? DecodeOne(Entry entry)
     {
-        var record = _data.AsSpan(entry.Offset);
+        var record = _data.AsSpan()[entry.Offset..];
         var (metrics, header) = (Metrics.Read(record), entry.Format == 17 ? 5 : 8);
         var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[header..]);
         using var image = SKImage.FromEncodedData(record.Slice(header + 4, length));

@@ -1,6 +1,5 @@
 using HarfBuzzSharp;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Brindlecove.Engine.Text;
@@ -24,13 +23,16 @@ public sealed class Typeface
     {
         _file = file;
         _outlines = SKTypeface.FromData(_file) ?? throw new InvalidDataException("The file is not a font.");
-        using var blob = _outlines.OpenStream().ToHarfBuzzBlob();
+        // The shaper and the emoji pictures read the file where it lies, so that it is held once; it is kept for the process.
+        using var blob = new Blob(_file.Data, (int)_file.Size, MemoryMode.ReadOnly);
         using var face = new Face(blob, 0);
         _unitsPerEm = face.UnitsPerEm;
         _shaper = new Font(face);
         using var locations = face.ReferenceTable(Tag.Parse("CBLC"));
-        using var pictures = face.ReferenceTable(Tag.Parse("CBDT"));
-        Pictures = ColorGlyphs.Read(locations.AsSpan(), pictures.AsSpan());
+        var pictures = face.ReferenceTable(Tag.Parse("CBDT"));
+        Pictures = ColorGlyphs.Read(locations.AsSpan(), pictures);
+        if (Pictures is null)
+            pictures.Dispose();
     }
 
     /// <summary>The colour pictures of the glyphs that have them, which are drawn in place of their outlines.</summary>
