@@ -93,16 +93,16 @@ internal static class Preheat
     private static void PrepareConstructors(params Type[] oneOfEachAssembly)
     {
         var game = oneOfEachAssembly.Select(type => type.Assembly).Concat([typeof(IPlayer).Assembly, typeof(Theme).Assembly]).ToHashSet();
-        var types = oneOfEachAssembly.Select(type => type.Assembly).SelectMany(assembly => assembly.GetTypes())
+        var types = oneOfEachAssembly.Select(type => type.Assembly).SelectMany(Candidates)
             .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false, ContainsGenericParameters: false })
             .Where(type => type.GetConstructors().Any(constructor => constructor.GetParameters().Any(parameter => IsService(parameter.ParameterType))));
-        foreach (var type in types)
-        {
-            // The activator looks through the type's parameters for a service key once, into a cache of its own.
-            _ = new ReflectionActivator(type, new DefaultConstructorFinder(), new MostParametersConstructorSelector(), [], []);
-            foreach (var constructor in type.GetConstructors())
-                _ = new ConstructorBinder(constructor);
-        }
+        foreach (var constructor in types.SelectMany(type => type.GetConstructors()))
+            _ = new ConstructorBinder(constructor);
+
+        // Every type that an assembly lists is loaded for it: the game's own few, but of the others only the public ones, whose
+        // thousands of state machines and closures besides would cost megabytes for good.
+        static Type[] Candidates(System.Reflection.Assembly assembly) =>
+            assembly == typeof(Preheat).Assembly ? assembly.GetTypes() : assembly.GetExportedTypes();
 
         bool IsService(Type type) => type.IsInterface || type.IsAssignableTo(typeof(Delegate)) || game.Contains(type.Assembly);
     }
