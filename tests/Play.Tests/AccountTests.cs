@@ -127,6 +127,9 @@ public sealed class AccountTests : IDisposable
         {
             inviter.Tap("Friends");
             inviter.SignIn(Address).NoLongerSees("Sign in first");
+
+            // The last game is offered this one's progress: its copy must reach the cloud before this game closes.
+            inviter.RunUntil(() => CloudHasCopy);
             inviter.Tap("Share");
             inviter.Tap("Copy");
             link = Clipboard.Text;
