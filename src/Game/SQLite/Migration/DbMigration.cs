@@ -35,15 +35,18 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
     public static void Rehearse()
     {
         using var db = new SQLiteConnection(":memory:", storeDateTimeAsTicks: true);
-        _ = db.TableExists<Settings>();
-        db.Execute(Schema.Settings);
-        db.Execute(Schema.SettingsIndex);
-        db.Insert(new Settings { Name = DbVersionKey, Value = StartVersion.ToString() });
-        foreach (var script in UpdateScripts.Scripts(new GameFolders("")).OrderBy(script => script.Version))
-            db.RunInTransaction(() => script.Script(db));
-        db.Update(db.FindSetting(DbVersionKey)! with { Value = StartVersion.ToString() });
+        var migration = new DbMigration(db, UpdateScripts.Scripts(new GameFolders("")));
+        var current = migration.LoadVersion();
+        foreach (var script in migration.SortScripts().Where(script => script.Version > current))
+        {
+            db.RunInTransaction(() =>
+            {
+                script.Script(db);
+                migration.SaveLastDbVersion(script.Version);
+            });
+        }
 
-        var records = typeof(BaseItem).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(BaseItem)) && !type.IsAbstract);
+        var records = typeof(BaseItem).Assembly.GetExportedTypes().Where(type => type.IsAssignableTo(typeof(BaseItem)) && !type.IsAbstract);
         foreach (var mapping in records.Select(record => db.GetMapping(record)))
             _ = db.Query(mapping, $"SELECT * FROM \"{mapping.TableName}\" LIMIT 1");
     }
