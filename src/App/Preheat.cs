@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Autofac;
+using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Analytics;
@@ -28,6 +29,7 @@ internal static class Preheat
         Run(() => PrepareConstructors(typeof(Theme)));
         Run(() => PrepareConstructors(typeof(Preheat), typeof(LocalPlatform)));
         Run(ComposeOnce);
+        Run(() => ConfigureInstallers(typeof(Preheat), typeof(Theme), typeof(IPlayer)));
         Run(PrepareStartRecords);
         Run(DbMigration.Rehearse);
     }
@@ -75,6 +77,26 @@ internal static class Preheat
         _ = scope.Resolve<Func<WarmUser>>()();
     }
 
+    /// <summary>
+    /// Every installer that needs nothing from its caller registers its components on a registry of no use: each registration makes the
+    /// container's generic builders for its type, thousands in all, which the scopes of the first scenes would otherwise make in frame.
+    /// </summary>
+    private static void ConfigureInstallers(params Type[] oneOfEachAssembly)
+    {
+        var registry = new ContainerBuilder().ComponentRegistryBuilder;
+        var installers = oneOfEachAssembly.Select(type => type.Assembly).SelectMany(Candidates)
+            .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(Autofac.Module)))
+            .Select(type => type.GetConstructors().FirstOrDefault(constructor => constructor.GetParameters().All(parameter => parameter.HasDefaultValue)))
+            .OfType<System.Reflection.ConstructorInfo>();
+        foreach (var installer in installers)
+            Ready(() => ((IModule)installer.Invoke(installer.GetParameters().Select(parameter => parameter.DefaultValue).ToArray())).Configure(registry));
+    }
+
+    // Every type that an assembly lists is loaded for it: the program's own few, but of the other assemblies only the public ones,
+    // whose thousands of state machines and closures besides would cost megabytes for good.
+    private static Type[] Candidates(System.Reflection.Assembly assembly) =>
+        assembly == typeof(Preheat).Assembly ? assembly.GetTypes() : assembly.GetExportedTypes();
+
     private interface IWarm;
 
     private sealed class Warm : IWarm;
@@ -98,11 +120,6 @@ internal static class Preheat
             .Where(type => type.GetConstructors().Any(constructor => constructor.GetParameters().Any(parameter => IsService(parameter.ParameterType))));
         foreach (var constructor in types.SelectMany(type => type.GetConstructors()))
             _ = new ConstructorBinder(constructor);
-
-        // Every type that an assembly lists is loaded for it: the game's own few, but of the others only the public ones, whose
-        // thousands of state machines and closures besides would cost megabytes for good.
-        static Type[] Candidates(System.Reflection.Assembly assembly) =>
-            assembly == typeof(Preheat).Assembly ? assembly.GetTypes() : assembly.GetExportedTypes();
 
         bool IsService(Type type) => type.IsInterface || type.IsAssignableTo(typeof(Delegate)) || game.Contains(type.Assembly);
     }
