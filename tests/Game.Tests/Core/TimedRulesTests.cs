@@ -11,6 +11,15 @@ public sealed class TimedRulesTests : DatabaseTest
         _daily = new DailyRewardService(new AppConfig { DailyRewards = [5, 10, 50] }, Db.Settings, _player);
     }
 
+    [Theory]
+    [InlineData(14_400.0, "04:00:00")]
+    [InlineData(14_398.984, "03:59:59")] // shown a frame after its second's turn
+    [InlineData(14_397.9999999, "03:59:58")] // a clock that ran a tick ahead
+    [InlineData(90_061.2, "1:01:01:01")]
+    [InlineData(0.3, "00:00:00")]
+    public void A_countdown_shows_the_second_that_has_just_begun(double seconds, string text) =>
+        Assert.Equal(text, TimeSpan.FromSeconds(seconds).GetRemainingTimeText());
+
     [Fact]
     public void A_timer_keeps_its_length_through_a_restart_in_another_zone()
     {

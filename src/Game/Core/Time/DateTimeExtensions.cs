@@ -29,6 +29,8 @@ public static class DateTimeExtensions
     /// <summary>A countdown such as "03:00:05", or "1:02:03:04" from one day up.</summary>
     public static string GetRemainingTimeText(this TimeSpan delta)
     {
+        // A countdown is shown anew each second, up to a frame after the second's turn: to the nearest second, it shows that second.
+        delta = TimeSpan.FromSeconds(Math.Round(delta.TotalSeconds));
         var time = string.Create(CultureInfo.InvariantCulture, $"{delta.Hours:00}:{delta.Minutes:00}:{delta.Seconds:00}");
         return delta.Days > 0 ? $"{delta.Days}:{time}" : time;
     }
