@@ -14,14 +14,17 @@ public sealed partial class MenuController
         new(MainMenuButton.UserProfile, "user-circle"),
     ];
 
-    private readonly Node[] _panels;
+    /// <summary>The tabs' panels, in the order of the tabs, each once it is built.</summary>
+    private readonly Node?[] _panels;
+
+    private readonly Node _panelArea = new Node().Growing();
     private readonly ScreenHeader _header = new("");
     private readonly Button _userProfileButton;
 
     private Node[] Build() =>
     [
         _header.Holding(_userProfileButton, _shopButtonController),
-        new Node { _panels }.Growing(),
+        _panelArea,
         new Box(Theme.Surface) { new Row { _tabs }.ItemsAt(Anchor.Fill) }.Tall(Theme.TabBarHeight),
     ];
 }
