@@ -14,17 +14,14 @@ public sealed partial class MenuController
         new(MainMenuButton.UserProfile, "user-circle"),
     ];
 
-    /// <summary>The tabs' panels, in the order of the tabs, each once it is built.</summary>
-    private readonly Node?[] _panels;
-
-    private readonly Node _panelArea = new Node().Growing();
+    private readonly Node[] _panels;
     private readonly ScreenHeader _header = new("");
     private readonly Button _userProfileButton;
 
     private Node[] Build() =>
     [
         _header.Holding(_userProfileButton, _shopButtonController),
-        _panelArea,
+        new Node { _panels }.Growing(),
         new Box(Theme.Surface) { new Row { _tabs }.ItemsAt(Anchor.Fill) }.Tall(Theme.TabBarHeight),
     ];
 }

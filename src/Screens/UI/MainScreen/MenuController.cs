@@ -18,7 +18,6 @@ public sealed partial class MenuController : Column
     private readonly GameEvents _gameEvents;
     private readonly IOfferService _offerService;
     private readonly ScenarioOpener _scenarioOpener;
-    private readonly MenuPanels _panelSource;
     private readonly MenuBadges _badges;
     private readonly ShopButtonController _shopButtonController;
 
@@ -36,9 +35,8 @@ public sealed partial class MenuController : Column
         GameEvents gameEvents)
     {
         (_badges, _shopButtonController, _offerService, _scenarioOpener) = (badges, shopButtonController, offerService, scenarioOpener);
-        (_settings, _uiConfig, _player, _gameEvents, _panelSource) = (settings, uiConfig, player, gameEvents, panels);
-        _panels = new Node?[_tabs.Length];
-        _ = Panel(GetTabIndex(RestoreTab()));
+        (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
+        _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
         _userProfileButton = Buttons.Round("user-fill", profilePopup.OpenProfile, size: 88);
         shopButtonController.Button.Clicked += () => OpenScreen(MainMenuButton.Shop);
         catalogFeature.EnabledObjects.Add(_tabs[GetTabIndex(MainMenuButton.Catalog)]);
@@ -69,48 +67,10 @@ public sealed partial class MenuController : Column
             tab.Toggle.SetWithoutNotify(index == start);
             tab.Toggle.Changed += isOn => OnSwitched(index, isOn);
         }
-        Panel(start).ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
+        _panels[start].ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
         UpdateHeaderState(_tabs[start]);
         StartRoutine(UpdateControlStates);
-        Loop.Stage.Scenes.ShowAfter(this, BuildPanels());
         StartRoutine(ReadyTabsAhead);
-    }
-
-    /// <summary>
-    /// Builds the other tabs' panels, one a frame: together with the first they took several frames' time. A screen that is being
-    /// built behind the open one is shown once they are all there.
-    /// </summary>
-    private Task BuildPanels()
-    {
-        var built = new TaskCompletionSource();
-        StartRoutine(async stop =>
-        {
-            try
-            {
-                for (var index = 0; index < _panels.Length; index++)
-                {
-                    if (_panels[index] is not null)
-                        continue;
-                    await Wait.NextFrame(stop);
-                    _ = Panel(index);
-                }
-            }
-            finally
-            {
-                built.SetResult();
-            }
-        });
-        return built.Task;
-    }
-
-    /// <summary>The tab's panel, built now if it is not there yet.</summary>
-    private Node Panel(int index)
-    {
-        if (_panels[index] is { } built)
-            return built;
-        var panel = _panelSource.Of(_tabs[index].MainMenu).Hidden();
-        _panelArea.Insert(_panels.Take(index).Count(other => other is not null), panel);
-        return _panels[index] = panel;
     }
 
     /// <summary>
@@ -121,10 +81,10 @@ public sealed partial class MenuController : Column
     {
         // The first panel is still coming in.
         await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
-        for (var index = 0; index < _panels.Length; index++)
+        foreach (var (index, panel) in _panels.Index())
         {
             if (_tabs[index].IsActiveAndEnabled)
-                await Panel(index).ReadyAhead(WhileStill, stop);
+                await panel.ReadyAhead(WhileStill, stop);
         }
 
         async Task WhileStill()
@@ -135,7 +95,7 @@ public sealed partial class MenuController : Column
     }
 
     private bool IsStill() =>
-        _panels.Count(panel => panel is { Active: true } && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
+        _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
 
     private void ReportFirstVisit()
     {
@@ -183,10 +143,10 @@ public sealed partial class MenuController : Column
         foreach (var (index, panel) in _panels.Index())
         {
             if (index != from && index != to)
-                panel?.ShowPanel(false);
+                panel.ShowPanel(false);
         }
-        Panel(to).ShowPanel(true, _uiConfig.ScreenAppearanceSecs, direction);
-        Panel(from).ShowPanel(false, _uiConfig.ScreenAppearanceSecs, direction).OnKill(() => SetTabsInteractable(true));
+        _panels[to].ShowPanel(true, _uiConfig.ScreenAppearanceSecs, direction);
+        _panels[from].ShowPanel(false, _uiConfig.ScreenAppearanceSecs, direction).OnKill(() => SetTabsInteractable(true));
         SetTabsInteractable(false);
     }
 
