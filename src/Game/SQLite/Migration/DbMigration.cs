@@ -10,22 +10,7 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
 
     private static readonly Version StartVersion = new(0, 0, 0);
 
-    public void UpgradeDatabase()
-    {
-        var chain = SortScripts();
-        var current = LoadVersion();
-        var last = current;
-        foreach (var script in chain.Where(script => script.Version > current))
-        {
-            if (!ExecuteScript(script, current))
-                break;
-
-            last = script.Version;
-        }
-
-        if (last != current)
-            Log($"Update complete: {current} -> {last}", this, nameof(SaveLastDbVersion));
-    }
+    public void UpgradeDatabase() => Upgrade(reports: true);
 
     /// <summary>
     /// Runs every step on an empty database in memory and reads each table once, so that a first start's upgrade and first reads
@@ -35,20 +20,29 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
     public static void Rehearse()
     {
         using var db = new SQLiteConnection(":memory:", storeDateTimeAsTicks: true);
-        var migration = new DbMigration(db, UpdateScripts.Scripts(new GameFolders("")));
-        var current = migration.LoadVersion();
-        foreach (var script in migration.SortScripts().Where(script => script.Version > current))
-        {
-            db.RunInTransaction(() =>
-            {
-                script.Script(db);
-                migration.SaveLastDbVersion(script.Version);
-            });
-        }
+        new DbMigration(db, UpdateScripts.Scripts(new GameFolders(""))).Upgrade(reports: false);
 
         var records = typeof(BaseItem).Assembly.GetExportedTypes().Where(type => type.IsAssignableTo(typeof(BaseItem)) && !type.IsAbstract);
         foreach (var mapping in records.Select(record => db.GetMapping(record)))
             _ = db.Query(mapping, $"SELECT * FROM \"{mapping.TableName}\" LIMIT 1");
+    }
+
+    /// <param name="reports">Whether the steps and their failures are written to the log.</param>
+    private void Upgrade(bool reports)
+    {
+        var chain = SortScripts();
+        var current = LoadVersion();
+        var last = current;
+        foreach (var script in chain.Where(script => script.Version > current))
+        {
+            if (!ExecuteScript(script, current, reports))
+                break;
+
+            last = script.Version;
+        }
+
+        if (reports && last != current)
+            Log($"Update complete: {current} -> {last}", this, nameof(SaveLastDbVersion));
     }
 
     private List<DbScript> SortScripts() => scripts.GroupBy(script => script.Version).FirstOrDefault(same => same.Count() > 1) is { } twins
@@ -70,26 +64,31 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
         return Version.TryParse(db.FindSetting(DbVersionKey)?.Value, out var version) ? version : StartVersion;
     }
 
-    private bool ExecuteScript(DbScript script, Version current)
+    private bool ExecuteScript(DbScript script, Version current, bool reports)
     {
         try
         {
             db.Execute("BEGIN IMMEDIATE");
             if (!script.Script(db))
             {
-                LogError($"Update script {script.Version} is failed for {current}", this);
+                if (reports)
+                    LogError($"Update script {script.Version} is failed for {current}", this);
                 return false;
             }
 
             SaveLastDbVersion(script.Version);
             db.Execute("COMMIT");
-            Log($"Update script {script.Version} is completed for {current}", this);
+            if (reports)
+                Log($"Update script {script.Version} is completed for {current}", this);
             return true;
         }
         catch (Exception e) when (!DatabaseFile.IsToBlame(e))
         {
-            LogError($"Exception in update script {script.Version} for {current}", this);
-            LogException(e);
+            if (reports)
+            {
+                LogError($"Exception in update script {script.Version} for {current}", this);
+                LogException(e);
+            }
             return false;
         }
         finally
