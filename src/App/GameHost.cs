@@ -18,12 +18,16 @@ public sealed class GameHost
     private readonly GameFolders _folders;
     private readonly AssetsInstaller _assets = new();
     private readonly EmergencyStop _stop;
+    private readonly LaunchOptions _options;
+    private readonly StartUpCue _cue = new();
     private GameScopes? _scopes;
+    private Rehearsal? _rehearsal;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
         Preheat.Start();
+        _options = options;
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
@@ -48,14 +52,29 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
+    /// <summary>Plays a new player's first minutes unseen beside the start, so that the player's own frames meet the code warm.</summary>
+    public bool Rehearses { get; init; }
+
     /// <summary>Why the game has quit by itself, if it has.</summary>
     public LaunchException? Failure { get; private set; }
 
     public void Start()
     {
+        if (Rehearses)
+            _rehearsal ??= Rehearsal.Start(_options, _cue);
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
+    }
+
+    /// <summary>
+    /// Gives the rehearsal, if there is one, up to a second to put its own game together and show its first question: the real
+    /// start that follows, which the player sees, then meets code that has run before. Once it has, this returns at once.
+    /// </summary>
+    internal async Task AwaitRehearsedStart()
+    {
+        if (_rehearsal is { } rehearsal)
+            await Background.Track(Task.WhenAny(rehearsal.Started, Task.Delay(TimeSpan.FromSeconds(1))));
     }
 
     internal void GiveUp(string reason)
@@ -80,7 +99,7 @@ public sealed class GameHost
     {
         Module[] application =
         [
-            new HostInstaller(Platform, _folders, Links, _stop),
+            new HostInstaller(Platform, _folders, Links, _stop, _cue),
             configs,
             new PersistenceLayerInstaller(),
             new AnalyticsInstaller(),
@@ -122,6 +141,7 @@ public sealed class GameHost
 
     private void Close()
     {
+        _rehearsal?.Dispose();
         _scopes?.Dispose();
         Platform.Dispose();
     }

@@ -58,7 +58,7 @@ internal static class Program
 
     private static void RunWindow(LaunchOptions options, SingleInstance instance)
     {
-        var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information) };
+        var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information), Rehearses = true };
         using var window = new GameWindow(Title);
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(SystemLanguage.Read());
         game.Start();

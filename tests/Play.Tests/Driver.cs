@@ -146,7 +146,7 @@ public sealed partial class Driver : StageDriver
             Referrer = _setup.Referrer,
             Link = link,
         };
-        _host = new GameHost(options) { Overrides = Override };
+        _host = new GameHost(options) { Overrides = Override, Rehearses = _setup.Rehearses };
         _host.Start();
         return this;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Autofac;
@@ -45,6 +46,23 @@ public sealed class StartUpTests
         Assert.Equal(guest, game.Get<IUserAuthentication>().AuthData);
         Assert.Equal(GenderContent.Man, game.Get<IPlayer>().GenderContent);
         Assert.Equal(2, game.Sent("privacy_policy").Count());
+    }
+
+    [Fact]
+    public void The_rehearsal_plays_the_first_minutes_unseen_and_leaves_the_players_game_as_new()
+    {
+        using var game = Driver.FirstLaunch(new Setup { Rehearses = true });
+        game.Find<PrivacyPolicyPopup>();
+
+        // The rehearsal plays on a thread of its own, as fast as the processor lets it, whatever this game's clock does.
+        var report = "The rehearsal of the first minutes ";
+        for (var waited = Stopwatch.StartNew(); !game.Logged(report) && waited.Elapsed < TimeSpan.FromSeconds(90);)
+            game.Step();
+
+        var line = game.Log.Single(line => line.Text.StartsWith(report));
+        Assert.Matches(@"played in \d+\.\d\d s\.$", line.Text);
+        game.PassFirstGates();
+        Assert.Empty(game.Get<IChatService>().Chats);
     }
 
     [Fact]

@@ -1,16 +1,19 @@
 using Autofac;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App.Startup;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
 /// <summary>Lends the application scope what belongs to the process and outlives a restart.</summary>
-internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links, EmergencyStop stop) : Module
+internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links, EmergencyStop stop, StartUpCue cue)
+    : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
         Lend(folders);
         Lend(links);
         Lend(stop);
+        Lend(cue);
         Lend(platform.App);
         Lend(platform.Sheets);
         Lend(platform.Attribution);

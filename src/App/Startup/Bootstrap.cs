@@ -11,7 +11,8 @@ internal sealed class Bootstrap(
     IBootstrapGateStep gates,
     IBootstrapNavigationStep navigation,
     IDebugEvents debugEvents,
-    ISpinner spinner)
+    ISpinner spinner,
+    StartUpCue cue)
 {
     private const int FrameRate = 60;
 
@@ -25,6 +26,7 @@ internal sealed class Bootstrap(
         var content = warmup.LoadContent(context);
         await initialization.InitPlayer();
         var services = warmup.InitServices();
+        cue.Reach();
 
         var popups = context.PopupsContainer;
         var startUrl = "";

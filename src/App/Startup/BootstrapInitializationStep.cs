@@ -30,7 +30,7 @@ internal sealed class BootstrapInitializationStep(
     {
         await errorLogger.Initialize();
         await analytics.Initialize();
-        InitDatabase();
+        await InitDatabase();
         await localization.Initialize(playerRepository.GetLanguage());
         await loader.Initialize();
     }
@@ -45,11 +45,10 @@ internal sealed class BootstrapInitializationStep(
         await localization.LoadNarrativeLocalization();
     }
 
-    private void InitDatabase()
+    private async Task InitDatabase()
     {
         dbCloudStorage.Overwrite();
-        dbManager.Open(configService.AppConfig.DbPath);
-        dbManager.UpgradeDatabase();
+        await dbManager.OpenUpToDate(configService.AppConfig.DbPath);
     }
 
     private async Task LoadPlayer()

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using SQLite;
 
@@ -15,7 +16,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     private SQLiteException? _failure;
     private DatabaseLock? _lock;
 
-    /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded.</summary>
+    /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded, and by <see cref="OpenUpToDate"/>, after.</summary>
     public event Action? DbOpen;
 
     /// <summary>Raised by <see cref="Close"/> while the connection can still be used.</summary>
@@ -36,7 +37,15 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     public bool IsOpen => Db is not null;
 
     /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused.</param>
-    public void Open(string dbPath) => CreateConnection(Path.Combine(folders.Data, dbPath));
+    public void Open(string dbPath)
+    {
+        if (!IsClosed())
+            return;
+
+        var path = Path.Combine(folders.Data, dbPath);
+        var (held, db) = Refused(path, () => Connect(path));
+        Adopt(held, db);
+    }
 
     public void UpgradeDatabase()
     {
@@ -45,12 +54,52 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         try
         {
-            new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
+            Migrate(db);
         }
         catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
         {
             StopSaving(db, e);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread: a new player's database is made in a
+    /// score of steps, each written through to the disk, which took most of a frame. Until the connection is taken into use in a
+    /// later frame, the database is closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
+    /// </summary>
+    public async Task OpenUpToDate(string dbPath)
+    {
+        if (!IsClosed())
+            return;
+
+        var path = Path.Combine(folders.Data, dbPath);
+        var (held, db) = Refused(path, () => Connect(path));
+        var fault = await Background.Run<SQLiteException?>(() =>
+        {
+            try
+            {
+                Migrate(db);
+                return null;
+            }
+            catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
+            {
+                if (db.HasOpenTransaction())
+                    db.Execute("ROLLBACK");
+                return e;
+            }
+            catch
+            {
+                db.Dispose();
+                held.Dispose();
+                throw;
+            }
+        });
+        Adopt(held, db);
+        if (fault is not null)
+        {
+            StopSaving(db, fault);
+            ExceptionDispatchInfo.Throw(fault);
         }
     }
 
@@ -115,29 +164,54 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     public void Dispose() => Close();
 
-    private void CreateConnection(string path)
+    private bool IsClosed()
     {
-        if (Db is not null)
-        {
-            LogWarning("DB is not null");
-            return;
-        }
+        if (Db is null)
+            return true;
+        LogWarning("DB is not null");
+        return false;
+    }
 
+    private static (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _lock = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
-            Db = DatabaseFile.Open(path);
+            return (held, DatabaseFile.Open(path));
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What opening the file gives, or the report of why the file was refused.</summary>
+    private T Refused<T>(string path, Func<T> open)
+    {
+        try
+        {
+            return open();
         }
         catch (SQLiteException e)
         {
-            _lock?.Dispose();
-            _lock = null;
-            LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
-            Failed.SafeInvoke(FaultOf(e), path);
+            ReportRefusal(path, e);
             throw;
         }
+    }
 
+    private void ReportRefusal(string path, SQLiteException e)
+    {
+        LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
+        Failed.SafeInvoke(FaultOf(e), path);
+    }
+
+    private void Migrate(SQLiteConnection db) => new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
+
+    private void Adopt(DatabaseLock held, SQLiteConnection db)
+    {
+        (_lock, Db) = (held, db);
         if (FollowsFrames)
         {
             _loop.FrameEnded += OnFrameEnded;

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brindlecove.Tellmoor.Catalog;
+using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.UI;
+
+namespace Brindlecove.Tellmoor.App.Startup;
+
+/// <summary>
+/// A new player's first minutes, played once and unseen on a thread of its own as the game starts: the questions, the main screen
+/// and its tabs, a like, its chat and a story's popup. The runtime meets the game's code for the first time there (it loads the
+/// types that the code uses and compiles what was not compiled ahead of time), which would otherwise cost the first frames of each
+/// screen tens of milliseconds, once a process. The rehearsal plays a game of its own: a new data folder that it deletes, no cloud,
+/// no content host, no window and no sound, and nothing of it reaches the player's game but one line in the log.
+/// </summary>
+internal sealed class Rehearsal : IDisposable
+{
+    private static readonly UiConfig.MainMenuButton[] Tabs =
+    [
+        UiConfig.MainMenuButton.Catalog, UiConfig.MainMenuButton.Chats, UiConfig.MainMenuButton.Achievements,
+        UiConfig.MainMenuButton.Shop, UiConfig.MainMenuButton.UserProfile, UiConfig.MainMenuButton.Match,
+    ];
+
+    private readonly TaskCompletionSource _started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly CancellationTokenSource _stop = new();
+    private readonly LaunchOptions _options;
+    private readonly GameLoop _game;
+    private readonly StartUpCue _cue;
+    private readonly Thread _thread;
+
+    private Rehearsal(LaunchOptions options, GameLoop game, StartUpCue cue)
+    {
+        (_options, _game, _cue) = (options, game, cue);
+        _thread = new Thread(Play) { IsBackground = true, Name = "Rehearsal" };
+        _thread.Start();
+    }
+
+    /// <summary>Ends when the rehearsal has shown its first question, or has stopped before that.</summary>
+    public Task Started => _started.Task;
+
+    /// <summary>Begins the rehearsal, which shows its first question and then waits for the game's own start to pass the cue.</summary>
+    public static Rehearsal Start(LaunchOptions options, StartUpCue cue) => new(options, GameLoop.Current, cue);
+
+    /// <summary>Stops the rehearsal where it is and waits a little for it to clear its folder.</summary>
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _thread.Join(TimeSpan.FromSeconds(2));
+    }
+
+    private void Play()
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
+        var folder = Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
+        var time = Stopwatch.StartNew();
+        var outcome = "";
+        try
+        {
+            var clock = new RehearsalPlayer.SteppedClock();
+            using var loop = new GameLoop(clock, new Random(1));
+            using var scope = loop.Enter();
+            var errors = 0;
+            loop.Local<GameLog>().Written += line =>
+            {
+                if (line.Level >= LogLevel.Error)
+                    Interlocked.Increment(ref errors);
+            };
+            var options = new LaunchOptions(Path.Combine(folder.FullName, "data"), Directory.CreateDirectory(Path.Combine(folder.FullName, "cloud")).FullName)
+            {
+                ContentFolder = _options.ContentFolder,
+            };
+            using var player = new RehearsalPlayer(loop, clock, _stop.Token);
+            new GameHost(options).Start();
+            PlayFirstMinutes(player);
+            outcome = errors == 0 ? "played" : $"played, with {errors} errors in its own log";
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = "stopped with the game";
+        }
+        catch (Exception error)
+        {
+            outcome = $"stopped: {error.Message}";
+        }
+        finally
+        {
+            _started.TrySetResult();
+            TryDelete(folder);
+        }
+        var report = $"The rehearsal of the first minutes {outcome} in {time.Elapsed.TotalSeconds:0.00} s.";
+        _game.Post(() => GameLog.Information(report));
+    }
+
+    private void PlayFirstMinutes(RehearsalPlayer player)
+    {
+        player.Until(() => player.CanTap("Accept"), "the privacy notice");
+        _started.TrySetResult();
+        // Two threads that meet the same code for the first time wait for each other, and the collections of either stop both.
+        _cue.Wait(TimeSpan.FromSeconds(2), _stop.Token);
+        player.Tap("Accept");
+        player.Tap("Everyone");
+        player.Tap("Continue");
+        player.Until(() => player.Scene == UiConfig.MainScene, "the main screen");
+        player.Pass(1);
+        foreach (var tab in Tabs)
+        {
+            player.Tap($"Tab.{tab}");
+            player.Pass(0.5);
+        }
+
+        // The card follows the pointer to and fro; three are skipped, and the next is liked.
+        player.Sway(Stage.CanvasSize / 2, 400, seconds: 2);
+        player.Pass(1);
+        for (var skip = 0; skip < 3; skip++)
+        {
+            player.Drag(Stage.CanvasSize / 2, new Vector2(-600, 0));
+            player.Pass(1);
+        }
+        player.Drag(Stage.CanvasSize / 2, new Vector2(600, 0));
+        player.Pass(1);
+        player.Tap("Say hello");
+        player.Until(() => player.Scene == UiConfig.ChatScene, "the chat");
+        for (var answer = 0; answer < 2; answer++)
+            player.Tap<Choice>("an answer");
+        player.Back();
+        player.Until(() => player.Scene == UiConfig.MainScene, "the main screen again");
+
+        player.Tap($"Tab.{UiConfig.MainMenuButton.Catalog}");
+        player.Tap<CatalogItemView>("a story not begun", tile => tile.Item?.Status == CatalogItemStatus.None);
+        player.Until(() => player.Shows<CatalogItemPopup>(), "the story's popup");
+        player.Pass(1);
+    }
+
+    private static void TryDelete(DirectoryInfo folder)
+    {
+        try
+        {
+            folder.Delete(recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder in the system's temporary place is cleared by the system in the end.
+        }
+    }
+}
