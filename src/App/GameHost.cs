@@ -26,7 +26,6 @@ public sealed class GameHost
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
-        Preheat.Start();
         _options = options;
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
@@ -52,7 +51,7 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
-    /// <summary>Plays a new player's first minutes unseen beside the start, so that the player's own frames meet the code warm.</summary>
+    /// <summary>Plays a new player's first minutes unseen beside a first start, so that the player's own frames meet the code warm.</summary>
     public bool Rehearses { get; init; }
 
     /// <summary>Why the game has quit by itself, if it has.</summary>
@@ -60,16 +59,20 @@ public sealed class GameHost
 
     public void Start()
     {
-        if (Rehearses)
+        if (Rehearses && IsFirstStart(_options))
             _rehearsal ??= Rehearsal.Start(_options, _cue);
+        Preheat.Start(rehearses: _rehearsal is not null);
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
     }
 
+    /// <summary>What falls when this game's start has done its heavy work.</summary>
+    internal StartUpCue Cue => _cue;
+
     /// <summary>
-    /// Gives the rehearsal, if there is one, up to a second to put its own game together and show its first question: the real
-    /// start that follows, which the player sees, then meets code that has run before. Once it has, this returns at once.
+    /// Gives the rehearsal, if there is one, up to a second to put its own game together and open its database: the real start that
+    /// follows, which the player sees, then meets code that has run before. Once it has, this returns at once.
     /// </summary>
     internal async Task AwaitRehearsedStart()
     {
@@ -113,6 +116,14 @@ public sealed class GameHost
         _scopes = await GameScopes.Build(application, Overrides);
         GameScenes.Register(_scopes);
     }
+
+    /// <summary>
+    /// Whether the data folder holds no saved game yet. Only a first start rehearses: the player reads and chooses meanwhile, while a
+    /// returning player's start goes straight to the main screen, where no rehearsal could be first, and a second game beside it
+    /// would only add its memory to the start.
+    /// </summary>
+    internal static bool IsFirstStart(LaunchOptions options) =>
+        !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
 
     private void OpenContent(LaunchOptions options)
     {

@@ -10,11 +10,12 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         using var heap = NativeHeap.KeepSmall();
-        Preheat.Start();
         try
         {
             if (CommandLine.Read(arguments) is not { } options)
                 return 0;
+
+            Preheat.Start(rehearses: GameHost.IsFirstStart(options));
 
             using var instance = SingleInstance.Claim(options.DataFolder);
             if (instance is null)

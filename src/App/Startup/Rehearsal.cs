@@ -36,10 +36,10 @@ internal sealed class Rehearsal : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Ends when the rehearsal has shown its first question, or has stopped before that.</summary>
+    /// <summary>Ends when the rehearsal's own start has done its heavy work, or has stopped before that.</summary>
     public Task Started => _started.Task;
 
-    /// <summary>Begins the rehearsal, which shows its first question and then waits for the game's own start to pass the cue.</summary>
+    /// <summary>Begins the rehearsal, which starts its game and then waits for the player's start to pass the cue.</summary>
     public static Rehearsal Start(LaunchOptions options, StartUpCue cue) => new(options, GameLoop.Current, cue);
 
     /// <summary>Stops the rehearsal where it is and waits a little for it to clear its folder.</summary>
@@ -70,8 +70,12 @@ internal sealed class Rehearsal : IDisposable
             {
                 ContentFolder = _options.ContentFolder,
             };
-            using var player = new RehearsalPlayer(loop, clock, _stop.Token);
-            new GameHost(options).Start();
+            // The collections of either game stop both, and those of a game that builds are the longest: the player's comes first.
+            using var player = new RehearsalPlayer(loop, clock, () => _game.Stage.Scenes.IsLoading, _stop.Token);
+            var host = new GameHost(options);
+            host.Start();
+            player.Until(() => host.Cue.IsReached, "its start");
+            _started.TrySetResult();
             PlayFirstMinutes(player);
             outcome = errors == 0 ? "played" : $"played, with {errors} errors in its own log";
         }
@@ -88,14 +92,16 @@ internal sealed class Rehearsal : IDisposable
             _started.TrySetResult();
             TryDelete(folder);
         }
+
+        // What the rehearsal built is garbage now, tens of megabytes of it: a collection beside the game, which stops it only briefly,
+        // frees it before the player's game fills the room.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         var report = $"The rehearsal of the first minutes {outcome} in {time.Elapsed.TotalSeconds:0.00} s.";
         _game.Post(() => GameLog.Information(report));
     }
 
     private void PlayFirstMinutes(RehearsalPlayer player)
     {
-        player.Until(() => player.CanTap("Accept"), "the privacy notice");
-        _started.TrySetResult();
         // Two threads that meet the same code for the first time wait for each other, and the collections of either stop both.
         _cue.Wait(TimeSpan.FromSeconds(2), _stop.Token);
         player.Tap("Accept");
@@ -110,7 +116,7 @@ internal sealed class Rehearsal : IDisposable
         }
 
         // The card follows the pointer to and fro; three are skipped, and the next is liked.
-        player.Sway(Stage.CanvasSize / 2, 400, seconds: 2);
+        player.Sway(Stage.CanvasSize / 2, 400, seconds: 1);
         player.Pass(1);
         for (var skip = 0; skip < 3; skip++)
         {

@@ -1,18 +1,24 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.App.Startup;
 
 /// <summary>
 /// Plays a loop that no window shows, as fast as its frames can be made: each frame waits for the work that it started on other
-/// threads, moves the clock by a sixtieth of a second, and is drawn into a picture that nobody sees. It taps what a player would,
+/// threads, moves the clock by a sixtieth of a second, and is drawn into a picture that nobody sees. While the caller says so, up
+/// to a second at a time, it holds before the next frame. It taps what a player would,
 /// once it can be tapped, and gives up on anything that does not come within a minute of game time.
 /// </summary>
-internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedClock clock, CancellationToken stop) : IDisposable
+internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedClock clock, Func<bool> holds, CancellationToken stop)
+    : IDisposable
 {
     private const float Frame = 1 / 60f;
     private const double Patience = 60;
+    private const double DrawingPeriod = 0.1;
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(1);
 
-    private readonly SKBitmap _picture = new((int)(Stage.CanvasSize.X / 2), (int)(Stage.CanvasSize.Y / 2));
+    private readonly SKBitmap _picture = new((int)(Stage.CanvasSize.X / 4), (int)(Stage.CanvasSize.Y / 4));
+    private double _drawnAt = double.NegativeInfinity;
 
     private Stage Stage => loop.Stage;
 
@@ -82,6 +88,8 @@ internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedCloc
 
     private void Step()
     {
+        for (var held = Stopwatch.StartNew(); holds() && held.Elapsed < LongestHold;)
+            stop.WaitHandle.WaitOne(TimeSpan.FromMilliseconds(2));
         stop.ThrowIfCancellationRequested();
         if (loop.IsQuitRequested)
             throw new RehearsalStopped("its game quit");
@@ -89,10 +97,13 @@ internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedCloc
         loop.BackgroundWork.Calls.WaitUntilIdle(TimeSpan.FromSeconds(Frame));
         clock.Advance(TimeSpan.FromSeconds(Frame));
         loop.Step(Frame);
-        if (!Stage.NeedsDrawing)
+
+        // What a screen draws is met at its first drawing; drawing each frame of its animations would only keep the collector busy.
+        if (!Stage.NeedsDrawing || loop.Time < _drawnAt + DrawingPeriod)
             return;
+        _drawnAt = loop.Time;
         using var canvas = new SKCanvas(_picture);
-        Stage.Present(canvas, 0.5f);
+        Stage.Present(canvas, 0.25f);
     }
 
     private void Tap(Func<IEnumerable<Node>> candidates, string what)

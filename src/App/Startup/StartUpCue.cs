@@ -8,6 +8,8 @@ internal sealed class StartUpCue
 {
     private readonly ManualResetEventSlim _reached = new();
 
+    public bool IsReached => _reached.IsSet;
+
     public void Reach() => _reached.Set();
 
     /// <summary>True if the cue fell within the time.</summary>

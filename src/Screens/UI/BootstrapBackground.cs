@@ -20,8 +20,10 @@ public sealed class BootstrapBackground : Node
 
     protected override void OnEnable() => SetAnimation();
 
+    // The turned portraits are printed once: drawn anew in every frame they took a few milliseconds of each, while the start builds
+    // the main screen behind them. The print sits in the node that fades, since a print that fades itself would be made anew.
     private static Node Portraits(string left, string right) =>
-        new Node { Portrait(left, -1), Portrait(right, 1) }.Hidden();
+        new Node { new CachedNode { Portrait(left, -1), Portrait(right, 1) } }.Hidden();
 
     private static Node Portrait(string story, int side) =>
         new Box(Theme.Text, Theme.Radius) { Rotation = -7 * side, Padding = Frame }

@@ -79,7 +79,14 @@ public sealed class SuccessfulMatchController : Box
         (_backButton.Interactable, _backButton.Opacity, _backButton.DisabledOpacity) = (false, 0, 1);
         (_matchLabel.Opacity, _matchLabel.Scale, _avatar.Scale) = (0, new Vector2(0.7f), Vector2.One);
         BringToFront();
-        (Opacity, Active) = (0.1f, true);
+
+        // Its first drawing prints the backdrop and asks for the picture. Done unseen in the frame after the like, which has the next
+        // cards to set, the frame that first shows it over the card's video stays short.
+        (Opacity, Active) = (0, true);
+        await Wait.NextFrame();
+        DrawAhead();
+        await Wait.NextFrame();
+        Opacity = 0.1f;
         _ = this.FadeTo(1, 0.2f);
 
         await _picture.SetSpriteSafely(story.Avatar.GetImage());
