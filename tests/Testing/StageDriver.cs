@@ -89,18 +89,7 @@ public class StageDriver : TestLoop
     public bool CanTap(Node node) => TapPoint(node) is not null;
 
     /// <summary>The node's middle, if a click there reaches a ready handler that is the node, holds it or lies in it.</summary>
-    public Vector2? TapPoint(Node node)
-    {
-        var seen = SeenRect(node);
-        if (!node.IsActiveAndEnabled || seen.IsEmpty)
-            return null;
-        for (var hit = Stage.Input.NodeAt(seen.Center); hit is not null; hit = hit.Parent)
-        {
-            if (hit.Get<IClickHandler>() is { } handler and SceneObject { IsActiveAndEnabled: true })
-                return (handler is not Pressable || handler.IsClickable) && (node.IsWithin(hit) || hit.IsWithin(node)) ? seen.Center : null;
-        }
-        return null;
-    }
+    public Vector2? TapPoint(Node node) => Sight.TapPoint(Stage, node);
 
     public void TapAt(Vector2 point, int times = 1)
     {
@@ -188,21 +177,7 @@ public class StageDriver : TestLoop
             Save("failed-" + _testName);
     }
 
-    private List<Node> OnScreen(Node root, Func<Node, bool> where) => Aside(() =>
-    {
-        List<Node> found = [];
-        var pending = new Stack<Node>([root]);
-        while (pending.TryPop(out var node))
-        {
-            if (!node.IsActiveAndEnabled || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
-                continue;
-            if (where(node) && !SeenRect(node).IsEmpty)
-                found.Add(node);
-            for (var i = node.Children.Count - 1; i >= 0; i--)
-                pending.Push(node.Children[i]);
-        }
-        return found;
-    });
+    private List<Node> OnScreen(Node root, Func<Node, bool> where) => Aside(() => Sight.Find(root, where));
 
     private static Pressable? ControlOf(Node node)
     {
@@ -214,16 +189,7 @@ public class StageDriver : TestLoop
         return null;
     }
 
-    private static Rect SeenRect(Node node)
-    {
-        var seen = node.WorldRect;
-        for (var above = node.Parent; above is not null; above = above.Parent)
-        {
-            if (above.ClipsChildren)
-                seen = seen.Intersect(above.WorldRect);
-        }
-        return seen;
-    }
+    private static Rect SeenRect(Node node) => Sight.SeenRect(node);
 
     private string Save(string name, float pixelScale = 0.5f)
     {

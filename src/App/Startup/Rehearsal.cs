@@ -52,11 +52,12 @@ internal sealed class Rehearsal : IDisposable
     private void Play()
     {
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
-        var folder = Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
         var time = Stopwatch.StartNew();
         var outcome = "";
+        DirectoryInfo? folder = null;
         try
         {
+            folder = Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
             var clock = new RehearsalPlayer.SteppedClock();
             using var loop = new GameLoop(clock, new Random(1));
             using var scope = loop.Enter();
@@ -66,10 +67,8 @@ internal sealed class Rehearsal : IDisposable
                 if (line.Level >= LogLevel.Error)
                     Interlocked.Increment(ref errors);
             };
-            var options = new LaunchOptions(Path.Combine(folder.FullName, "data"), Directory.CreateDirectory(Path.Combine(folder.FullName, "cloud")).FullName)
-            {
-                ContentFolder = _options.ContentFolder,
-            };
+            var cloud = Directory.CreateDirectory(Path.Combine(folder.FullName, "cloud"));
+            var options = new LaunchOptions(Path.Combine(folder.FullName, "data"), cloud.FullName) { ContentFolder = _options.ContentFolder };
             // The collections of either game stop both, and those of a game that builds are the longest: the player's comes first.
             using var player = new RehearsalPlayer(loop, clock, () => _game.Stage.Scenes.IsLoading, _stop.Token);
             var host = new GameHost(options);
@@ -90,7 +89,8 @@ internal sealed class Rehearsal : IDisposable
         finally
         {
             _started.TrySetResult();
-            TryDelete(folder);
+            if (folder is not null)
+                TryDelete(folder);
         }
 
         // What the rehearsal built is garbage now, tens of megabytes of it: a collection beside the game, which stops it only briefly,

@@ -45,8 +45,6 @@ internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedCloc
     public void Tap<T>(string what, Func<T, bool>? where = null) where T : Node =>
         Tap(() => Matching(node => node is T found && (where?.Invoke(found) ?? true)), what);
 
-    public bool CanTap(string textOrName) => Bearing(textOrName).Any(node => TapPoint(node) is not null);
-
     public bool Shows<T>() where T : class => Matching(node => node.Get<T>() is not null).Any();
 
     public void Drag(Vector2 from, Vector2 by)
@@ -124,49 +122,11 @@ internal sealed class RehearsalPlayer(GameLoop loop, RehearsalPlayer.SteppedCloc
         Stage.Input.PointerLeave();
     }
 
-    /// <summary>The node's middle, if a click there reaches a handler ready for it that is the node, holds it or lies in it.</summary>
-    private Vector2? TapPoint(Node node)
-    {
-        var seen = SeenRect(node);
-        if (!node.IsActiveAndEnabled || seen.IsEmpty)
-            return null;
-        for (var hit = Stage.Input.NodeAt(seen.Center); hit is not null; hit = hit.Parent)
-        {
-            if (hit.Get<IClickHandler>() is { } handler and SceneObject { IsActiveAndEnabled: true })
-                return handler.IsClickable && (node.IsWithin(hit) || hit.IsWithin(node)) ? seen.Center : null;
-        }
-        return null;
-    }
+    private Vector2? TapPoint(Node node) => Sight.TapPoint(Stage, node);
 
     private List<Node> Bearing(string textOrName) => Matching(node => node.Name == textOrName || (node as Label)?.PlainText == textOrName);
 
-    /// <summary>The nodes in sight that match, in drawing order.</summary>
-    private List<Node> Matching(Func<Node, bool> where)
-    {
-        List<Node> found = [];
-        var pending = new Stack<Node>([Stage]);
-        while (pending.TryPop(out var node))
-        {
-            if (!node.IsActiveAndEnabled || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
-                continue;
-            if (where(node) && !SeenRect(node).IsEmpty)
-                found.Add(node);
-            for (var i = node.Children.Count - 1; i >= 0; i--)
-                pending.Push(node.Children[i]);
-        }
-        return found;
-    }
-
-    private static Rect SeenRect(Node node)
-    {
-        var seen = node.WorldRect;
-        for (var above = node.Parent; above is not null; above = above.Parent)
-        {
-            if (above.ClipsChildren)
-                seen = seen.Intersect(above.WorldRect);
-        }
-        return seen;
-    }
+    private List<Node> Matching(Func<Node, bool> where) => Sight.Find(Stage, where);
 
     /// <summary>The wall clock of a rehearsal: it begins at the real time and moves only with the frames.</summary>
     public sealed class SteppedClock : TimeProvider
