@@ -43,7 +43,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             return;
 
         var path = Path.Combine(folders.Data, dbPath);
-        var (held, db) = Refused(path, () => Connect(path));
+        var (held, db) = Connect(path);
         Adopt(held, db);
     }
 
@@ -74,7 +74,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             return;
 
         var path = Path.Combine(folders.Data, dbPath);
-        var (held, db) = Refused(path, () => Connect(path));
+        var (held, db) = Connect(path);
         var fault = await Background.Run<SQLiteException?>(() =>
         {
             try
@@ -172,39 +172,23 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         return false;
     }
 
-    private static (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
+    /// <summary>Takes the file's lock and opens it, or reports why the file was refused.</summary>
+    private (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
+        DatabaseLock? held = null;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
             return (held, DatabaseFile.Open(path));
-        }
-        catch
-        {
-            held.Dispose();
-            throw;
-        }
-    }
-
-    /// <summary>What opening the file gives, or the report of why the file was refused.</summary>
-    private T Refused<T>(string path, Func<T> open)
-    {
-        try
-        {
-            return open();
         }
         catch (SQLiteException e)
         {
-            ReportRefusal(path, e);
+            held?.Dispose();
+            LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
+            Failed.SafeInvoke(FaultOf(e), path);
             throw;
         }
-    }
-
-    private void ReportRefusal(string path, SQLiteException e)
-    {
-        LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
-        Failed.SafeInvoke(FaultOf(e), path);
     }
 
     private void Migrate(SQLiteConnection db) => new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
