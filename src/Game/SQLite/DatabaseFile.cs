@@ -21,7 +21,8 @@ internal static class DatabaseFile
             db.Execute("PRAGMA foreign_keys = ON");
             ThrowIfDamaged(db);
 
-            // A commit is then one flush of one file, short enough for a frame, and no reader can hold it up.
+            // A commit is then one flush of one file, and no reader can hold it up. The game's frames leave even that to a flush of
+            // their own (see SQLiteManager).
             db.EnableWriteAheadLogging();
             db.Execute("PRAGMA synchronous = FULL");
             return db;

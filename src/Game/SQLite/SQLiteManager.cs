@@ -1,12 +1,14 @@
 using System.Runtime.ExceptionServices;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using SQLite;
+using SQLitePCL;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
 /// <summary>
 /// Owns the one connection to the player's database. All writes of a frame are one transaction, so a price, the answer it
-/// bought and the story's position reach the disk together or not at all.
+/// bought and the story's position reach the disk together or not at all. A frame's end commits without waiting for the disk, which
+/// another program's writing can keep for many frames; the commit is flushed right after, off the main thread.
 /// </summary>
 public sealed class SQLiteManager(GameFolders folders) : IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
     private SQLiteException? _failure;
     private DatabaseLock? _lock;
+    private DatabaseFlush? _flush;
 
     /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded, and by <see cref="OpenUpToDate"/>, after.</summary>
     public event Action? DbOpen;
@@ -124,24 +127,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
     }
 
-    /// <summary>Commits what this frame has written so far, as the frame's end would.</summary>
+    /// <summary>Commits what this frame has written so far, and waits until it and every earlier frame's commit are on the disk.</summary>
     /// <returns>Whether everything that was written is on the disk.</returns>
-    public bool Commit()
-    {
-        if (Db is { } db && db.HasOpenTransaction())
-        {
-            try
-            {
-                db.Execute("COMMIT");
-            }
-            catch (SQLiteException e)
-            {
-                StopSaving(db, e);
-            }
-        }
-
-        return IsOpen && _failure is null;
-    }
+    public bool Commit() => Commit(waits: true);
 
     public void Close()
     {
@@ -157,6 +145,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
 
         Db = null;
+        _flush?.Dispose();
+        _flush = null;
+        // The last connection to close folds the log into the file and removes it.
         db.Dispose();
         _lock?.Dispose();
         _lock = null;
@@ -198,6 +189,10 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         (_lock, Db) = (held, db);
         if (FollowsFrames)
         {
+            // The log is flushed and folded into the file by the flush, not by the commit that makes it long.
+            db.Execute("PRAGMA synchronous = NORMAL");
+            raw.sqlite3_wal_autocheckpoint(db.Handle, 0);
+            _flush = new DatabaseFlush(db.DatabasePath);
             _loop.FrameEnded += OnFrameEnded;
             _loop.Closed += Close;
         }
@@ -205,7 +200,38 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         DbOpen.SafeInvoke();
     }
 
-    private void OnFrameEnded() => Commit();
+    private void OnFrameEnded() => Commit(waits: false);
+
+    private bool Commit(bool waits)
+    {
+        if (Db is not { } db)
+            return false;
+
+        var wrote = db.HasOpenTransaction();
+        if (wrote)
+        {
+            try
+            {
+                db.Execute("COMMIT");
+            }
+            catch (SQLiteException e)
+            {
+                StopSaving(db, e);
+            }
+        }
+
+        if (_flush is { } flush && _failure is null)
+        {
+            if (waits)
+                flush.Now();
+            else if (wrote)
+                flush.Ask();
+            if (flush.Failure is { } lost)
+                StopSaving(db, lost);
+        }
+
+        return _failure is null;
+    }
 
     private void StopSaving(SQLiteConnection db, SQLiteException cause)
     {

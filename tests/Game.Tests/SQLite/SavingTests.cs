@@ -20,6 +20,35 @@ public sealed class SavingTests : DatabaseTest
     }
 
     [Fact]
+    public void A_frames_commit_is_flushed_into_the_file_soon_after_and_an_awaited_one_before_it_returns()
+    {
+        Db.Player.SetGems(5);
+        Loop.Step();
+        Assert.True(SpinWait.SpinUntil(() => InFileAlone(Gems) is [5], TimeSpan.FromSeconds(10)));
+
+        Db.Player.SetGems(7);
+        Assert.True(Db.Manager.Commit());
+        Assert.Equal([7], InFileAlone(Gems));
+
+        // What the file holds without its log, which a loss of power may take with it.
+        List<int> InFileAlone(string query)
+        {
+            var copy = Path.Combine(Db.Folders.Data, "copy.db");
+            File.Copy(Db.FilePath, copy, overwrite: true);
+            try
+            {
+                using var db = new SQLiteConnection(copy);
+                return db.GetTableInfo("Settings").Count > 0 ? db.QueryScalars<int>(query) : [];
+            }
+            finally
+            {
+                foreach (var file in Directory.GetFiles(Db.Folders.Data, "copy.db*"))
+                    File.Delete(file);
+            }
+        }
+    }
+
+    [Fact]
     public void Closing_the_game_leaves_one_complete_file()
     {
         Db.Player.SetGems(5);
