@@ -67,9 +67,10 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     }
 
     /// <summary>
-    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread: a new player's database is made in a
-    /// score of steps, each written through to the disk, which took most of a frame. Until the connection is taken into use in a
-    /// later frame, the database is closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
+    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread, and for a new player the making of the
+    /// file too: a new player's database is made in a score of steps, each written through to the disk, which took most of a frame,
+    /// and more while other programs write. A refusal is reported on the main thread, as by <see cref="Open"/>. Until the connection is
+    /// taken into use in a later frame, the database is closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
     /// </summary>
     public async Task OpenUpToDate(string dbPath)
     {
@@ -77,19 +78,31 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             return;
 
         var path = Path.Combine(folders.Data, dbPath);
-        var (held, db) = Connect(path);
-        var fault = await Background.Run<SQLiteException?>(() =>
+        // A file that is there is opened here, where its rights are those of the game; only a new one is made on the pool thread.
+        var existing = File.Exists(path) ? Connect(path) : default((DatabaseLock, SQLiteConnection)?);
+        var opening = await Background.Run(() =>
         {
+            DatabaseLock held;
+            SQLiteConnection db;
+            try
+            {
+                (held, db) = existing ?? Connection(path);
+            }
+            catch (SQLiteException e)
+            {
+                return new Opening(null, null, Refusal: e);
+            }
+
             try
             {
                 Migrate(db);
-                return null;
+                return new Opening(held, db);
             }
             catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
             {
                 if (db.HasOpenTransaction())
                     db.Execute("ROLLBACK");
-                return e;
+                return new Opening(held, db, Fault: e);
             }
             catch
             {
@@ -98,11 +111,20 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
                 throw;
             }
         });
-        Adopt(held, db);
-        if (fault is not null)
+        switch (opening)
         {
-            StopSaving(db, fault);
-            ExceptionDispatchInfo.Throw(fault);
+            case { Refusal: { } refusal }:
+                Refuse(path, refusal);
+                ExceptionDispatchInfo.Throw(refusal);
+                break;
+            case { Held: { } held, Db: { } db }:
+                Adopt(held, db);
+                if (opening.Fault is { } fault)
+                {
+                    StopSaving(db, fault);
+                    ExceptionDispatchInfo.Throw(fault);
+                }
+                break;
         }
     }
 
@@ -166,6 +188,20 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// <summary>Takes the file's lock and opens it, or reports why the file was refused.</summary>
     private (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
     {
+        try
+        {
+            return Connection(path);
+        }
+        catch (SQLiteException e)
+        {
+            Refuse(path, e);
+            throw;
+        }
+    }
+
+    /// <summary>Takes the file's lock and opens it, on any thread.</summary>
+    private static (DatabaseLock Held, SQLiteConnection Db) Connection(string path)
+    {
         DatabaseLock? held = null;
         try
         {
@@ -173,13 +209,20 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
             return (held, DatabaseFile.Open(path));
         }
-        catch (SQLiteException e)
+        catch (SQLiteException)
         {
             held?.Dispose();
-            LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
-            Failed.SafeInvoke(FaultOf(e), path);
             throw;
         }
+    }
+
+    /// <summary>A file opened and brought up to date, one that failed on the way, or one that was refused.</summary>
+    private sealed record Opening(DatabaseLock? Held, SQLiteConnection? Db, SQLiteException? Fault = null, SQLiteException? Refusal = null);
+
+    private void Refuse(string path, SQLiteException e)
+    {
+        LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
+        Failed.SafeInvoke(FaultOf(e), path);
     }
 
     private void Migrate(SQLiteConnection db) => new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();

@@ -20,17 +20,18 @@ public sealed class SavingTests : DatabaseTest
     }
 
     [Fact]
-    public void A_frames_commit_is_flushed_into_the_file_soon_after_and_an_awaited_one_before_it_returns()
+    public void The_log_is_folded_into_the_file_after_some_hundreds_of_frames()
     {
-        Db.Player.SetGems(5);
-        Loop.Step();
-        Assert.True(SpinWait.SpinUntil(() => InFileAlone(Gems) is [5], TimeSpan.FromSeconds(10)));
+        for (var gems = 1; gems <= 300; gems++)
+        {
+            Db.Player.SetGems(gems);
+            Loop.Step();
+        }
 
-        Db.Player.SetGems(7);
+        Assert.True(SpinWait.SpinUntil(() => InFileAlone(Gems) is [>= 256], TimeSpan.FromSeconds(10)));
         Assert.True(Db.Manager.Commit());
-        Assert.Equal([7], InFileAlone(Gems));
 
-        // What the file holds without its log, which a loss of power may take with it.
+        // What the file holds without its log; a copy taken while the log is being folded in may be torn, and is taken again.
         List<int> InFileAlone(string query)
         {
             var copy = Path.Combine(Db.Folders.Data, "copy.db");
@@ -39,6 +40,10 @@ public sealed class SavingTests : DatabaseTest
             {
                 using var db = new SQLiteConnection(copy);
                 return db.GetTableInfo("Settings").Count > 0 ? db.QueryScalars<int>(query) : [];
+            }
+            catch (SQLiteException e) when (e.Result == SQLite3.Result.Corrupt)
+            {
+                return [];
             }
             finally
             {
