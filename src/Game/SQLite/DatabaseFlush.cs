@@ -44,13 +44,8 @@ internal sealed class DatabaseFlush(string path) : IDisposable
         }
     }
 
-    /// <summary>Flushes on the calling thread, after a flush that is on the way.</summary>
-    /// <returns>Whether everything committed so far is on the disk.</returns>
-    public bool Now()
-    {
-        Flush(fold: false);
-        return Failure is null;
-    }
+    /// <summary>Flushes on the calling thread, after a flush that is on the way; <see cref="Failure"/> tells whether it failed.</summary>
+    public void Now() => Flush(fold: false);
 
     public void Dispose()
     {
@@ -107,11 +102,15 @@ internal sealed class DatabaseFlush(string path) : IDisposable
 
             try
             {
-                // Made by the game's first write.
-                if (!File.Exists(path + "-wal"))
-                    return true;
+                if (_log is null)
+                {
+                    // Made by the game's first write.
+                    var log = path + "-wal";
+                    if (!File.Exists(log))
+                        return true;
+                    _log = File.OpenHandle(log, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                }
 
-                _log ??= File.OpenHandle(path + "-wal", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
                 RandomAccess.FlushToDisk(_log);
                 return !fold || Fold();
             }
