@@ -85,6 +85,9 @@ public sealed partial class Driver : StageDriver
     /// <summary>Launches on an empty data folder and returns before the first frame.</summary>
     public static Driver FirstLaunch(Setup? setup = null) => new Driver(setup ?? new Setup()).Launch(setup?.Link);
 
+    /// <summary>Launches on the saved game that the setup's data folder holds, as it is, and returns before the first frame.</summary>
+    public static Driver Continue(Setup setup) => new Driver(setup).Launch(setup.Link);
+
     /// <summary>Closes the game as closing the window would, starts it again and plays up to the first scene.</summary>
     /// <param name="after">How long the game stays closed.</param>
     public Driver Restart(string? link = null, TimeSpan after = default) => Reopen(link, after).ReachFirstScene();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Brindlecove.Tellmoor.Benchmarks;
 
@@ -15,10 +16,16 @@ internal sealed class FrameTimes : IDisposable
     private readonly List<WindowPass> _passes = [];
     private readonly GameWindow _window;
     private readonly string _name;
+    private readonly long _begun = Stopwatch.GetTimestamp();
+    private readonly long _counted;
+    private TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
+    private long _compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
 
-    private FrameTimes(TestLoop game, string name)
+    /// <param name="settling">How long after the beginning passes are not counted: those that open the window and start the game.</param>
+    private FrameTimes(TestLoop game, string name, TimeSpan settling = default)
     {
         (_window, _name) = (game.Window ?? throw new InvalidOperationException("The game plays in no window."), name);
+        _counted = _begun + (long)(settling.TotalSeconds * Stopwatch.Frequency);
         _window.Passed += Add;
     }
 
@@ -28,6 +35,19 @@ internal sealed class FrameTimes : IDisposable
         using var frames = new FrameTimes(game, name);
         play();
         return frames.Figure();
+    }
+
+    /// <summary>
+    /// The passes of a start from the window's opening, less its first half second, in which the window comes up: the 99th-percentile
+    /// pass and the worst, and how many passes were over a frame.
+    /// </summary>
+    public static Figure[] MeasureStart(TestLoop game, string name, Action play)
+    {
+        using var frames = new FrameTimes(game, name, TimeSpan.FromSeconds(0.5));
+        play();
+        var over = frames._passes.Count(pass => pass.Length.TotalMilliseconds > WorstFrame);
+        var compiled = $"the process compiled {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms";
+        return [frames.Figure(), new Figure($"{name}: passes over {WorstFrame:0.0} ms after the first 0.5 s", over, "", Budget: 0, compiled)];
     }
 
     /// <summary>The milliseconds from the pass that takes a tap to the end of the first drawn pass that shows its answer.</summary>
@@ -67,9 +87,15 @@ internal sealed class FrameTimes : IDisposable
 
     private void Add(WindowPass pass)
     {
+        // The methods that the main thread compiled since the pass before, which are nearly all those that this pass first called.
+        var (compiling, compiled) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
+        var jit = $", compiling {(compiling - _compiling).TotalMilliseconds:0.0} ({compiled - _compiled} methods)";
+        (_compiling, _compiled) = (compiling, compiled);
+        if (pass.Start < _counted)
+            return;
         _passes.Add(pass);
         if (pass.Length.TotalMilliseconds > WorstFrame)
-            Console.WriteLine($"    {_name}: a pass of {Describe(pass)}{Collection(pass)}");
+            Console.WriteLine($"    {_name}: at {Stopwatch.GetElapsedTime(_begun, pass.Start).TotalSeconds:0.0} s, a pass of {Describe(pass)}{jit}{Collection(pass)}");
     }
 
     private Figure Figure()

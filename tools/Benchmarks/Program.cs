@@ -1,6 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Brindlecove.Tellmoor.Benchmarks;
+using Brindlecove.Tellmoor.Benchmarks.Scenarios;
+using Brindlecove.Tellmoor.Core.Configs;
+
+if (args is [ReturningStart.SaveCommand, var folder, var tab])
+    return ReturningStart.MakeSave(folder, Enum.Parse<UiConfig.MainMenuButton>(tab));
 
 var scenarios = typeof(IScenario).Assembly.GetTypes()
     .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IScenario)))

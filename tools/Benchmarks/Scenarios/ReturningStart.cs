@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Brindlecove.Tellmoor.Play;
+using Brindlecove.Tellmoor.UI;
+using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
+
+namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
+
+/// <summary>
+/// A returning player's start in a real window, cold, in a process that has not run the game before: a separate process leaves a
+/// saved game with a chat under way and the main screen on the last tab, and this one goes on with it. The main screen, the chat
+/// list, the chat and three answers, back, five tabs, three swipes and the chat again.
+/// </summary>
+internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
+{
+    /// <summary>The command by which the benchmarks' program makes the saved game in a process of its own.</summary>
+    public const string SaveCommand = "--save-returning-player";
+
+    private const string Story = "mira";
+
+    private static readonly MainMenuButton[] Tabs =
+    [
+        MainMenuButton.Catalog, MainMenuButton.Achievements, MainMenuButton.Shop, MainMenuButton.UserProfile, MainMenuButton.Match,
+    ];
+
+    public IEnumerable<Figure> Measure()
+    {
+        using var folder = new TempFolder();
+        Save(folder.Path);
+        var name = $"a returning start on the {lastTab} tab";
+        var launch = Stopwatch.StartNew();
+        using var game = Driver.Continue(new Setup
+        {
+            DataFolder = folder["data"], CloudFolder = folder["cloud"], PlaysBanner = true, Rehearses = true,
+        });
+        using var window = new PlayerWindow(game);
+        var toMainScreen = TimeSpan.Zero;
+        var frames = FrameTimes.MeasureStart(game, name, () =>
+        {
+            game.ReachScene(MainScene);
+            toMainScreen = launch.Elapsed;
+            if (game.OpenTab != lastTab)
+                throw game.Failure($"The main screen opened on {game.OpenTab}, not on the last tab, {lastTab}.");
+            game.Pass(1);
+            game.Screenshot($"returning-{lastTab}");
+            OpenChat(game);
+            for (var answered = 0; answered < 3; answered++)
+            {
+                var said = Said(game);
+                game.PlayUntil(() => Said(game) > said);
+            }
+            game.Back();
+            game.ReachScene(MainScene);
+            foreach (var tab in Tabs)
+                Open(game, tab);
+            Screens.Repeat(3, () => game.Swipe(-600));
+            OpenChat(game);
+            game.Pass(1);
+        });
+        return [new Figure($"{name}: to the main screen", toMainScreen.TotalSeconds, "s", Budget: 1, "from the launch, with the opening banner"), .. frames];
+    }
+
+    /// <summary>Makes the saved game in the folder: through the first start, the last tab chosen, a chat four answers in.</summary>
+    public static int MakeSave(string folder, MainMenuButton tab)
+    {
+        using var player = Driver.Start(tab: tab, setup: new Setup { DataFolder = Path.Combine(folder, "data"), CloudFolder = Path.Combine(folder, "cloud") });
+        player.PlayOffScreen(Story, answers: 4);
+        return 0;
+    }
+
+    private void Save(string folder)
+    {
+        using var maker = Process.Start(Environment.ProcessPath!, [SaveCommand, folder, lastTab.ToString()]);
+        maker.WaitForExit();
+        if (maker.ExitCode != 0)
+            throw new InvalidOperationException($"Making the saved game ended with {maker.ExitCode}.");
+    }
+
+    private static int Said(Driver game) => game.Story.Messages.Count(message => message.Type == MessageType.OutgoingText);
+
+    private static void OpenChat(Driver game)
+    {
+        Open(game, MainMenuButton.Chats);
+        game.Tap(game.Find<ChatItem>(item => item.Chat.Story == Story));
+        game.ReachScene(ChatScene);
+    }
+
+    private static void Open(Driver game, MainMenuButton tab)
+    {
+        game.Tap($"Tab.{tab}");
+        game.Pass(0.5);
+    }
+}
+
+internal sealed class ReturningToCatalog() : ReturningStart(MainMenuButton.Catalog);
+
+internal sealed class ReturningToChats() : ReturningStart(MainMenuButton.Chats);
+
+internal sealed class ReturningToAchievements() : ReturningStart(MainMenuButton.Achievements);
+
+internal sealed class ReturningToShop() : ReturningStart(MainMenuButton.Shop);
+
+internal sealed class ReturningToProfile() : ReturningStart(MainMenuButton.UserProfile);
+
+internal sealed class ReturningToMatch() : ReturningStart(MainMenuButton.Match);
