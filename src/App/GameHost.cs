@@ -22,6 +22,7 @@ public sealed class GameHost
     private readonly StartUpCue _cue = new();
     private GameScopes? _scopes;
     private Rehearsal? _rehearsal;
+    private bool _isFirstStart;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
@@ -51,7 +52,7 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
-    /// <summary>Plays a new player's first minutes unseen beside a first start, so that the player's own frames meet the code warm.</summary>
+    /// <summary>Plays a new player's first minutes unseen beside the start, so that the player's own frames meet the code warm.</summary>
     public bool Rehearses { get; init; }
 
     /// <summary>Why the game has quit by itself, if it has.</summary>
@@ -59,9 +60,9 @@ public sealed class GameHost
 
     public void Start()
     {
-        if (Rehearses && IsFirstStart(_options))
+        _isFirstStart = IsFirstStart(_options);
+        if (Rehearses)
             _rehearsal ??= Rehearsal.Start(_options, _cue);
-        Preheat.Start(rehearses: _rehearsal is not null);
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
@@ -71,12 +72,14 @@ public sealed class GameHost
     internal StartUpCue Cue => _cue;
 
     /// <summary>
-    /// Gives the rehearsal, if there is one, up to a second to put its own game together and open its database: the real start that
-    /// follows, which the player sees, then meets code that has run before. Once it has, this returns at once.
+    /// Gives the rehearsal of a first start up to a second to put its own game together and open its database: the real start that
+    /// follows, which the player sees, then meets code that has run before, and the player reads the privacy notice meanwhile. A
+    /// returning player's start goes on at once to the main screen, which the rehearsal reaches only later: the rehearsal readies
+    /// what follows it. Once it has, this returns at once.
     /// </summary>
     internal async Task AwaitRehearsedStart()
     {
-        if (_rehearsal is { } rehearsal)
+        if (_rehearsal is { } rehearsal && _isFirstStart)
             await Background.Track(Task.WhenAny(rehearsal.Started, Task.Delay(TimeSpan.FromSeconds(1))));
     }
 
@@ -117,12 +120,8 @@ public sealed class GameHost
         GameScenes.Register(_scopes);
     }
 
-    /// <summary>
-    /// Whether the data folder holds no saved game yet. Only a first start rehearses: the player reads and chooses meanwhile, while a
-    /// returning player's start goes straight to the main screen, where no rehearsal could be first, and a second game beside it
-    /// would only add its memory to the start.
-    /// </summary>
-    internal static bool IsFirstStart(LaunchOptions options) =>
+    /// <summary>Whether the data folder holds no saved game yet.</summary>
+    private static bool IsFirstStart(LaunchOptions options) =>
         !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
 
     private void OpenContent(LaunchOptions options)

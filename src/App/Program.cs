@@ -15,8 +15,6 @@ internal static class Program
             if (CommandLine.Read(arguments) is not { } options)
                 return 0;
 
-            Preheat.Start(rehearses: GameHost.IsFirstStart(options));
-
             using var instance = SingleInstance.Claim(options.DataFolder);
             if (instance is null)
             {

@@ -54,15 +54,21 @@ public sealed class StartUpTests
         using var game = Driver.FirstLaunch(new Setup { Rehearses = true });
         game.Find<PrivacyPolicyPopup>();
 
-        // The rehearsal plays on a thread of its own, as fast as the processor lets it, whatever this game's clock does.
-        var report = "The rehearsal of the first minutes ";
-        for (var waited = Stopwatch.StartNew(); !game.Logged(report) && waited.Elapsed < TimeSpan.FromSeconds(90);)
-            game.Step();
-
-        var line = game.Log.Single(line => line.Text.StartsWith(report));
-        Assert.Matches(@"played in \d+\.\d\d s\.$", line.Text);
+        Assert.Matches(@"played in \d+\.\d\d s\.$", AwaitRehearsal(game));
         game.PassFirstGates();
         Assert.Empty(game.Get<IChatService>().Chats);
+    }
+
+    [Fact]
+    public void A_returning_players_start_rehearses_too_and_keeps_the_players_chat_and_tab()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.Chats, setup: new Setup { Rehearses = true });
+        var told = game.PlayOffScreen("mira", answers: 1).Messages.Count;
+
+        Assert.Matches(@"played in \d+\.\d\d s\.$", AwaitRehearsal(game));
+        Assert.Equal(MainMenuButton.Chats, game.OpenTab);
+        Assert.Equal("mira", Assert.Single(game.Get<IChatService>().Chats).Story);
+        Assert.Equal(told, game.Story.Messages.Count);
     }
 
     [Fact]
@@ -241,5 +247,14 @@ public sealed class StartUpTests
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
         File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;
+    }
+
+    /// <summary>The rehearsal plays on a thread of its own, as fast as the processor lets it, whatever this game's clock does.</summary>
+    private static string AwaitRehearsal(Driver game)
+    {
+        const string Report = "The rehearsal of the first minutes ";
+        for (var waited = Stopwatch.StartNew(); !game.Logged(Report) && waited.Elapsed < TimeSpan.FromSeconds(90);)
+            game.Step();
+        return game.Log.Single(line => line.Text.StartsWith(Report)).Text;
     }
 }

@@ -8,8 +8,8 @@ using Brindlecove.Tellmoor.UI;
 namespace Brindlecove.Tellmoor.App.Startup;
 
 /// <summary>
-/// A new player's first minutes, played once and unseen on a thread of its own as the game starts: the questions, the main screen
-/// and its tabs, a like, its chat and a story's popup. The runtime meets the game's code for the first time there (it loads the
+/// A new player's first minutes, played once and unseen on a thread of its own as the game starts, a first start or a returning
+/// player's: the questions, the main screen and its tabs, a like, its chat, the chat list and a story's popup. The runtime meets the game's code for the first time there (it loads the
 /// types that the code uses and compiles what was not compiled ahead of time), which would otherwise cost the first frames of each
 /// screen tens of milliseconds, once a process. The rehearsal plays a game of its own: a new data folder that it deletes, no cloud,
 /// no content host, no window and no sound, and nothing of it reaches the player's game but one line in the log.
@@ -53,19 +53,22 @@ internal sealed class Rehearsal : IDisposable
     {
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
         var time = Stopwatch.StartNew();
-        var outcome = "";
+        Func<string, string> outcome;
         DirectoryInfo? folder = null;
+        string? firstError = null;
         try
         {
-            folder = Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
+            folder = MakeFolder();
             var clock = new RehearsalPlayer.SteppedClock();
             using var loop = new GameLoop(clock, new Random(1));
             using var scope = loop.Enter();
             var errors = 0;
             loop.Local<GameLog>().Written += line =>
             {
-                if (line.Level >= LogLevel.Error)
-                    Interlocked.Increment(ref errors);
+                if (line.Level < LogLevel.Error)
+                    return;
+                Interlocked.Increment(ref errors);
+                Interlocked.CompareExchange(ref firstError, line.Text, null);
             };
             var cloud = Directory.CreateDirectory(Path.Combine(folder.FullName, "cloud"));
             var options = new LaunchOptions(Path.Combine(folder.FullName, "data"), cloud.FullName) { ContentFolder = _options.ContentFolder };
@@ -76,15 +79,17 @@ internal sealed class Rehearsal : IDisposable
             player.Until(() => host.Cue.IsReached, "its start");
             _started.TrySetResult();
             PlayFirstMinutes(player);
-            outcome = errors == 0 ? "played" : $"played, with {errors} errors in its own log";
+            outcome = took => errors == 0 ? $"played in {took}" : $"played in {took}, with {errors} errors in its own log";
         }
         catch (OperationCanceledException)
         {
-            outcome = "stopped with the game";
+            outcome = took => $"stopped with the game after {took}";
         }
         catch (Exception error)
         {
-            outcome = $"stopped: {error.Message}";
+            // A game that stops by itself, on a full disk say, shows its stop screen and waits: what it logged tells why.
+            var why = firstError is null ? "" : $", after its game logged: {firstError}";
+            outcome = took => $"stopped after {took}: {error.Message}{why}";
         }
         finally
         {
@@ -96,7 +101,7 @@ internal sealed class Rehearsal : IDisposable
         // What the rehearsal built is garbage now, tens of megabytes of it: a collection beside the game, which stops it only briefly,
         // frees it before the player's game fills the room.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
-        var report = $"The rehearsal of the first minutes {outcome} in {time.Elapsed.TotalSeconds:0.00} s.";
+        var report = $"The rehearsal of the first minutes {outcome($"{time.Elapsed.TotalSeconds:0.00} s")}.";
         _game.Post(() => GameLog.Information(report));
     }
 
@@ -131,11 +136,25 @@ internal sealed class Rehearsal : IDisposable
             player.Tap<Choice>("an answer");
         player.Back();
         player.Until(() => player.Scene == UiConfig.MainScene, "the main screen again");
+        player.Tap($"Tab.{UiConfig.MainMenuButton.Chats}");
+        player.Pass(0.5);
 
         player.Tap($"Tab.{UiConfig.MainMenuButton.Catalog}");
         player.Tap<CatalogItemView>("a story not begun", tile => tile.Item?.Status == CatalogItemStatus.None);
         player.Until(() => player.Shows<CatalogItemPopup>(), "the story's popup");
         player.Pass(1);
+    }
+
+    private static DirectoryInfo MakeFolder()
+    {
+        try
+        {
+            return Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new RehearsalStopped($"it could not make its folder in the temporary folder {Path.GetTempPath()} ({error.Message})");
+        }
     }
 
     private static void TryDelete(DirectoryInfo folder)

@@ -25,13 +25,5 @@ internal static class JsonFile
         return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{path} holds null.");
     }
 
-    /// <summary>The reader builds what it knows of each type at its first use; this has it done ahead, on any thread.</summary>
-    public static void Prepare(params Type[] types)
-    {
-        Options.MakeReadOnly(populateMissingResolver: true);
-        foreach (var type in types)
-            Options.GetTypeInfo(type);
-    }
-
     public static void Write<T>(string path, T value) => AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, Options));
 }
