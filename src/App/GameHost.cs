@@ -62,7 +62,7 @@ public sealed class GameHost
     {
         _isFirstStart = IsFirstStart(_options);
         if (Rehearses)
-            _rehearsal ??= Rehearsal.Start(_options, _cue);
+            _rehearsal ??= Rehearsal.Start(_options, _cue, followsTheStart: !_isFirstStart);
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();

@@ -46,8 +46,10 @@ internal sealed class FrameTimes : IDisposable
         using var frames = new FrameTimes(game, name, TimeSpan.FromSeconds(0.5));
         play();
         var over = frames._passes.Count(pass => pass.Length.TotalMilliseconds > WorstFrame);
-        var compiled = $"the process compiled {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms";
-        return [frames.Figure(), new Figure($"{name}: passes over {WorstFrame:0.0} ms after the first 0.5 s", over, "", Budget: 0, compiled)];
+        var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
+        var compiled = $"the process compiled {methods} methods in {compiling.TotalSeconds:0.00} s";
+        var longPasses = new Figure($"{name}: passes over {WorstFrame:0.0} ms after 0.5 s", over, "", Budget: 0, compiled);
+        return [frames.Figure(), longPasses];
     }
 
     /// <summary>The milliseconds from the pass that takes a tap to the end of the first drawn pass that shows its answer.</summary>
@@ -87,15 +89,19 @@ internal sealed class FrameTimes : IDisposable
 
     private void Add(WindowPass pass)
     {
-        // The methods that the main thread compiled since the pass before, which are nearly all those that this pass first called.
+        // What the main thread compiled since the pass before: what this pass called first, and the driver's code between the two.
         var (compiling, compiled) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
-        var jit = $", compiling {(compiling - _compiling).TotalMilliseconds:0.0} ({compiled - _compiled} methods)";
+        var (compilingBefore, compiledBefore) = (_compiling, _compiled);
         (_compiling, _compiled) = (compiling, compiled);
         if (pass.Start < _counted)
             return;
         _passes.Add(pass);
         if (pass.Length.TotalMilliseconds > WorstFrame)
-            Console.WriteLine($"    {_name}: at {Stopwatch.GetElapsedTime(_begun, pass.Start).TotalSeconds:0.0} s, a pass of {Describe(pass)}{jit}{Collection(pass)}");
+        {
+            var at = Stopwatch.GetElapsedTime(_begun, pass.Start).TotalSeconds;
+            var jit = $", compiling {(compiling - compilingBefore).TotalMilliseconds:0.0} ({compiled - compiledBefore} methods)";
+            Console.WriteLine($"    {_name}: at {at:0.0} s, a pass of {Describe(pass)}{jit}{Collection(pass)}");
+        }
     }
 
     private Figure Figure()

@@ -9,10 +9,11 @@ namespace Brindlecove.Tellmoor.App.Startup;
 
 /// <summary>
 /// A new player's first minutes, played once and unseen on a thread of its own as the game starts, a first start or a returning
-/// player's: the questions, the main screen and its tabs, a like, its chat, the chat list and a story's popup. The runtime meets the game's code for the first time there (it loads the
-/// types that the code uses and compiles what was not compiled ahead of time), which would otherwise cost the first frames of each
-/// screen tens of milliseconds, once a process. The rehearsal plays a game of its own: a new data folder that it deletes, no cloud,
-/// no content host, no window and no sound, and nothing of it reaches the player's game but one line in the log.
+/// player's: the questions, the main screen and its tabs, a like, its chat, the chat list and a story's popup. The runtime meets the
+/// game's code for the first time there (it loads the types that the code uses, binds the calls of the ReadyToRun code and compiles
+/// at tier 0 what the image lacks), which would otherwise cost the first frames of each screen tens of milliseconds, once a process.
+/// The rehearsal plays a game of its own: a new data folder that it deletes, no cloud, no content host, no window and no sound, and
+/// nothing of it reaches the player's game but one line in the log.
 /// </summary>
 internal sealed class Rehearsal : IDisposable
 {
@@ -27,11 +28,12 @@ internal sealed class Rehearsal : IDisposable
     private readonly LaunchOptions _options;
     private readonly GameLoop _game;
     private readonly StartUpCue _cue;
+    private readonly bool _followsTheStart;
     private readonly Thread _thread;
 
-    private Rehearsal(LaunchOptions options, GameLoop game, StartUpCue cue)
+    private Rehearsal(LaunchOptions options, GameLoop game, StartUpCue cue, bool followsTheStart)
     {
-        (_options, _game, _cue) = (options, game, cue);
+        (_options, _game, _cue, _followsTheStart) = (options, game, cue, followsTheStart);
         _thread = new Thread(Play) { IsBackground = true, Name = "Rehearsal" };
         _thread.Start();
     }
@@ -40,7 +42,12 @@ internal sealed class Rehearsal : IDisposable
     public Task Started => _started.Task;
 
     /// <summary>Begins the rehearsal, which starts its game and then waits for the player's start to pass the cue.</summary>
-    public static Rehearsal Start(LaunchOptions options, StartUpCue cue) => new(options, GameLoop.Current, cue);
+    /// <param name="followsTheStart">
+    /// Whether the rehearsal starts its game only once the player's start has passed the cue: a returning player's start, which
+    /// waits for nothing, would otherwise meet the start's code together with the rehearsal's.
+    /// </param>
+    public static Rehearsal Start(LaunchOptions options, StartUpCue cue, bool followsTheStart) =>
+        new(options, GameLoop.Current, cue, followsTheStart);
 
     /// <summary>Stops the rehearsal where it is and waits a little for it to clear its folder.</summary>
     public void Dispose()
@@ -74,6 +81,8 @@ internal sealed class Rehearsal : IDisposable
             var options = new LaunchOptions(Path.Combine(folder.FullName, "data"), cloud.FullName) { ContentFolder = _options.ContentFolder };
             // The collections of either game stop both, and those of a game that builds are the longest: the player's comes first.
             using var player = new RehearsalPlayer(loop, clock, () => _game.Stage.Scenes.IsLoading, _stop.Token);
+            if (_followsTheStart)
+                _cue.Wait(TimeSpan.FromSeconds(2), _stop.Token);
             var host = new GameHost(options);
             host.Start();
             player.Until(() => host.Cue.IsReached, "its start");

@@ -30,7 +30,10 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
         var launch = Stopwatch.StartNew();
         using var game = Driver.Continue(new Setup
         {
-            DataFolder = folder["data"], CloudFolder = folder["cloud"], PlaysBanner = true, Rehearses = true,
+            DataFolder = folder["data"],
+            CloudFolder = folder["cloud"],
+            PlaysBanner = true,
+            Rehearses = true,
         });
         using var window = new PlayerWindow(game);
         var toMainScreen = TimeSpan.Zero;
@@ -56,13 +59,15 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
             OpenChat(game);
             game.Pass(1);
         });
-        return [new Figure($"{name}: to the main screen", toMainScreen.TotalSeconds, "s", Budget: 1, "from the launch, with the opening banner"), .. frames];
+        var start = new Figure($"{name}: to the main screen", toMainScreen.TotalSeconds, "s", Budget: 1, "with the banner");
+        return [start, .. frames];
     }
 
     /// <summary>Makes the saved game in the folder: through the first start, the last tab chosen, a chat four answers in.</summary>
     public static int MakeSave(string folder, MainMenuButton tab)
     {
-        using var player = Driver.Start(tab: tab, setup: new Setup { DataFolder = Path.Combine(folder, "data"), CloudFolder = Path.Combine(folder, "cloud") });
+        var setup = new Setup { DataFolder = Path.Combine(folder, "data"), CloudFolder = Path.Combine(folder, "cloud") };
+        using var player = Driver.Start(tab: tab, setup: setup);
         player.PlayOffScreen(Story, answers: 4);
         return 0;
     }
