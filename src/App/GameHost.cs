@@ -74,8 +74,8 @@ public sealed class GameHost
     /// <summary>
     /// Gives the rehearsal of a first start up to a second to put its own game together and open its database: the real start that
     /// follows, which the player sees, then meets code that has run before, and the player reads the privacy notice meanwhile. A
-    /// returning player's start goes on at once to the main screen, which the rehearsal reaches only later: the rehearsal readies
-    /// what follows it. Once it has, this returns at once.
+    /// returning player's start goes on at once, and its rehearsal follows it (<see cref="Rehearsal.Start"/>). Once the rehearsal
+    /// has started, this returns at once.
     /// </summary>
     internal async Task AwaitRehearsedStart()
     {
