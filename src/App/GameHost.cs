@@ -51,7 +51,10 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
-    /// <summary>Plays a new player's first minutes unseen beside a first start, so that the player's own frames meet the code warm.</summary>
+    /// <summary>
+    /// Plays a new player's first minutes unseen beside a first start, so that the player's own frames find the types loaded and the
+    /// code that the ReadyToRun image leaves out JIT-compiled.
+    /// </summary>
     public bool Rehearses { get; init; }
 
     /// <summary>Why the game has quit by itself, if it has.</summary>
@@ -72,7 +75,7 @@ public sealed class GameHost
 
     /// <summary>
     /// Gives the rehearsal, if there is one, up to a second to put its own game together and open its database: the real start that
-    /// follows, which the player sees, then meets code that has run before. Once it has, this returns at once.
+    /// follows, which the player sees, then finds that code JIT-compiled. Once it has, this returns at once.
     /// </summary>
     internal async Task AwaitRehearsedStart()
     {

@@ -4,10 +4,10 @@ using Brindlecove.Tellmoor.SQLite;
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// Keeps two processes from sharing a database. The first holds a lock on the data folder for as long as it runs, which the system
-/// frees however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
-/// folders take no lock, and a later one also exits when a database in the folder is held by another process's
-/// <see cref="DatabaseLock"/>.
+/// Keeps two processes from sharing a database. The first holds an flock on the data folder for as long as it runs, which the kernel
+/// releases however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
+/// folders take no lock, and a later one also exits when a database in the folder is held by another process's open file
+/// description lock, <see cref="DatabaseLock"/>.
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {

@@ -25,7 +25,10 @@ internal static class JsonFile
         return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{path} holds null.");
     }
 
-    /// <summary>The reader builds what it knows of each type at its first use; this has it done ahead, on any thread.</summary>
+    /// <summary>
+    /// The serializer builds each type's <see cref="System.Text.Json.Serialization.Metadata.JsonTypeInfo"/> at its first use; this
+    /// builds them ahead, on any thread.
+    /// </summary>
     public static void Prepare(params Type[] types)
     {
         Options.MakeReadOnly(populateMissingResolver: true);
