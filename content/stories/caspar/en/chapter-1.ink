@@ -82,7 +82,7 @@ Something dreadful has happened to my beard. It is longer.
 * They grow, Caspar. #answer #sympathy:30 #emoji:😂:5
     Every DAY?
 * How’s the thumb? #answer #sympathy:30 #emoji:❤️:5
-    {proof:Healing. There is your proof, though it is disappearing as we speak.|There was a cut on it from that morning. It has begun to itch. I have been showing it to customers.}
+    {proof:Healing. There is your proof, though it is disappearing as we speak.|I cut it on the balance wheel that morning, and it never healed. Now it itches. I have been showing it to customers.}
 -
 
 I have also tried an olive, and I believe that in ten or twelve years I may come to like them.
