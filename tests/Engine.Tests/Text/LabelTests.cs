@@ -241,7 +241,7 @@ public sealed class LabelTests
         return Encoding.UTF8.GetString(svg.ToArray());
     }
 
-        private static SKBitmap Drawn(TestLoop game)
+    private static SKBitmap Drawn(TestLoop game)
     {
         var bitmap = new SKBitmap(400, 100);
         using var canvas = new SKCanvas(bitmap);
