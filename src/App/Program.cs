@@ -10,6 +10,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         using var heap = NativeHeap.KeepSmall();
+        var console = ParentConsole.Borrow();
         try
         {
             if (CommandLine.Read(arguments) is not { } options)
@@ -25,6 +26,7 @@ internal static class Program
             }
             else
             {
+                console?.GiveBack();
                 Play(options, instance);
             }
 
