@@ -135,8 +135,16 @@ public sealed class AccountTests : IDisposable
             link = Clipboard.Text;
         }
 
-        using (var friend = Driver.Start(setup: SharedCloud with { Referrer = link.Split("referrer=")[1] }))
+        var friendsComputer = SharedCloud with { DataFolder = _folder["friend"], Referrer = link.Split("referrer=")[1] };
+        using (var friend = Driver.Start(setup: friendsComputer))
             friend.RunUntil(() => friend.Logged("User added successfully"));
+
+        // The same friend, entered already, is not entered again.
+        using (var friend = Driver.Start(setup: friendsComputer))
+        {
+            friend.RunUntil(() => friend.Logged("Nobody was entered under the referrer"));
+            Assert.False(friend.Logged("User added successfully"));
+        }
 
         using var game = Driver.Start(gems: 0, tab: MainMenuButton.Achievements, setup: SharedCloud);
         game.Tap("Friends");
