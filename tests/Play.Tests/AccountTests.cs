@@ -91,13 +91,16 @@ public sealed class AccountTests : IDisposable
         BackUpFirstComputer();
         using var game = Driver.Start(gems: 7, tab: MainMenuButton.UserProfile, setup: SharedCloud);
         game.Run(game.Get<IPlayer>().SetName("Second"));
-        game.BeginChat("vera");
+        game.Run(game.BeginChat("vera").LoadMessages());
         game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 2);
+        var discardedScript = Path.Combine(game.DataFolder, "English - vera - 0.json");
+        Assert.True(File.Exists(discardedScript));
 
         game.SignIn(Address).DoubleTap("Load the cloud save");
         game.ReachScene(BootstrapScene).ReachFirstScene();
 
         AssertFirstComputersProgress(game);
+        Assert.False(File.Exists(discardedScript));
         AssertFirstComputersProgress(game.Restart());
         Assert.False(game.Shows("Cloud save found"));
     }

@@ -138,6 +138,8 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             else
             {
                 _sqLiteManager.Close();
+                // Before the replacement, so that a kill between the two leaves the choice pending and this done again.
+                ChatDataExtensions.DeleteAllStoryJsonFiles(_folders);
                 DatabaseFile.Replace(_dbFullPath, path);
                 SaveState(new CloudRestoreState.IdleReady());
                 _sqLiteManager.DbOpen += OnRestoredDbOpen;
