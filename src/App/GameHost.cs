@@ -5,6 +5,7 @@ using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.App.Startup;
 using Brindlecove.Tellmoor.Metrica;
+using Brindlecove.Tellmoor.UI.Bootstrap;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -53,6 +54,12 @@ public sealed class GameHost
 
     /// <summary>Plays a new player's first minutes unseen beside a first start, so that the player's own frames meet the code warm.</summary>
     public bool Rehearses { get; init; }
+
+    /// <summary>
+    /// Looks, before each start of a run, whether the game may play on its data folder: null when it may, otherwise why not, which
+    /// the window shows in the game's place.
+    /// </summary>
+    public Func<StopNotice?>? FindRefusal { get; init; }
 
     /// <summary>Why the game has quit by itself, if it has.</summary>
     public LaunchException? Failure { get; private set; }
