@@ -66,6 +66,7 @@ public sealed class GameHost
 
     public void Start()
     {
+        DeleteLeftovers().Forget();
         if (Rehearses && IsFirstStart(_options))
             _rehearsal ??= Rehearsal.Start(_options, _cue);
         Preheat.Start(rehearses: _rehearsal is not null);
@@ -131,6 +132,13 @@ public sealed class GameHost
     /// </summary>
     internal static bool IsFirstStart(LaunchOptions options) =>
         !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
+
+    private static async Task DeleteLeftovers()
+    {
+        var deleted = await Background.Run(() => TemporaryFolder.DeleteLeftovers(TemporaryFolder.RehearsalPrefix));
+        if (deleted > 0)
+            GameLog.Information($"Deleted the temporary folders of {deleted} rehearsals whose games had gone.");
+    }
 
     private void OpenContent(LaunchOptions options)
     {
