@@ -12,7 +12,9 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
     public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
     {
         using var stream = AtomicFile.OpenRead(localPath);
-        AtomicFile.Write(PathOf(root, target), stream.CopyTo);
+        var path = PathOf(root, target);
+        AtomicFile.DeleteStaleCopies(path);
+        AtomicFile.Write(path, stream.CopyTo);
     });
 
     public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>
