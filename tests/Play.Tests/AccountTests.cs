@@ -64,6 +64,41 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_cut_off_by_the_games_end_is_made_at_the_next_start()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
+        var copies = Path.Combine(game.DataFolder, "Temp");
+        game.RunUntil(() => Directory.Exists(copies) && Directory.EnumerateFiles(copies, "*_backup.db").Any());
+
+        game.Restart(after: TimeSpan.FromMinutes(5));
+
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+        Assert.True(game.Logged("was cut off before it ended, and is made again"));
+    }
+
+    [Fact]
+    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_and_keeps_one_under_way()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
+        game.RunUntil(() => CloudHasCopy);
+        var files = Path.GetDirectoryName(Directory.GetFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Single())!;
+        string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c.tmp"), Path.Combine(files, "tellmoor.db.9a1e.tmp")];
+        foreach (var copy in cutOff)
+            File.WriteAllText(copy, "the first pages of a save");
+        var underWay = Path.Combine(files, "tellmoor.db.77b2.tmp");
+        using var writer = new FileStream(underWay, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var justBegun = Path.Combine(files, "tellmoor.db.c4d5.tmp");
+        File.WriteAllText(justBegun, "");
+        foreach (var copy in cutOff.Append(underWay))
+            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddHours(-1));
+
+        game.Restart(after: TimeSpan.FromHours(2));
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+
+        Assert.Equal(new[] { justBegun, underWay }.Order(), Directory.GetFiles(files, "*.tmp").Order());
+    }
+
+    [Fact]
     public void A_cancelled_or_abandoned_sign_in_leaves_no_spinner()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile);
