@@ -87,15 +87,12 @@ public sealed class AccountTests : IDisposable
             File.WriteAllText(copy, "the first pages of a save");
         var underWay = Path.Combine(files, "tellmoor.db.77b2.tmp");
         using var writer = new FileStream(underWay, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        var justBegun = Path.Combine(files, "tellmoor.db.c4d5.tmp");
-        File.WriteAllText(justBegun, "");
-        foreach (var copy in cutOff.Append(underWay))
-            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(underWay, DateTime.UtcNow.AddHours(-1));
 
         game.Restart(after: TimeSpan.FromHours(2));
         game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
 
-        Assert.Equal(new[] { justBegun, underWay }.Order(), Directory.GetFiles(files, "*.tmp").Order());
+        Assert.Equal([underWay], Directory.GetFiles(files, "*.tmp"));
     }
 
     [Fact]

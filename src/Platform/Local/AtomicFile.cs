@@ -6,7 +6,8 @@ internal static class AtomicFile
     private static readonly TimeSpan Unchanged = TimeSpan.FromMinutes(1);
 
     /// <summary>Writes beside the path and renames, so that a reader or a crash finds the old file or the new one, whole.</summary>
-    public static void Write(string path, Action<Stream> write)
+    /// <param name="deletesStaleCopies">Whether to delete the partial copies that writers which were cut off, as by a kill, left.</param>
+    public static void Write(string path, Action<Stream> write, bool deletesStaleCopies = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
@@ -14,6 +15,8 @@ internal static class AtomicFile
         {
             using (var stream = File.Create(temporary))
             {
+                if (deletesStaleCopies)
+                    DeleteStaleCopies(path, temporary);
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
@@ -27,31 +30,32 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// Deletes the partial copies that writers of the path left when they were cut off, as by a kill. A copy that is being written is
-    /// kept: its writer holds it open to itself (on Unix by a flock of the handle, which the system frees however the writer ends),
-    /// and writes to it all along, so that it is never long unchanged.
+    /// A writer holds its copy to itself (on Unix by a flock of its handle, which the system frees however the writer ends), so a copy
+    /// that can be opened alone has no writer any more. Only where the file system keeps no such hold, which the writer's own copy
+    /// shows, does a copy's age tell: a writer at work never leaves its copy long unchanged.
     /// </summary>
-    public static void DeleteStaleCopies(string path)
+    private static void DeleteStaleCopies(string path, string own)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        if (!Directory.Exists(folder))
-            return;
-
-        foreach (var copy in Directory.EnumerateFiles(folder, $"{Path.GetFileName(path)}.*.tmp"))
+        var isHoldKept = !CanOpenAlone(own, FileOptions.None);
+        foreach (var copy in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, $"{Path.GetFileName(path)}.*.tmp"))
         {
             // File times are the system's, whatever the game's clock says.
-            if (DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) < Unchanged)
-                continue;
+            var isOld = DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) > Unchanged;
+            if (copy != own && (isHoldKept || isOld))
+                CanOpenAlone(copy, FileOptions.DeleteOnClose);
+        }
+    }
 
-            try
-            {
-                // Deleted as the handle closes, while no writer can have it.
-                new FileStream(copy, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
-            }
-            catch (Exception e) when (e.IsFileError())
-            {
-                // Its writer is still at work, or it went meanwhile.
-            }
+    private static bool CanOpenAlone(string path, FileOptions options)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, options).Dispose();
+            return true;
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            return false;
         }
     }
 

@@ -12,9 +12,7 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
     public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
     {
         using var stream = AtomicFile.OpenRead(localPath);
-        var path = PathOf(root, target);
-        AtomicFile.DeleteStaleCopies(path);
-        AtomicFile.Write(path, stream.CopyTo);
+        AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true);
     });
 
     public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>
