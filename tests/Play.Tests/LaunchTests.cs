@@ -161,6 +161,32 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_a_kill_cuts_off_is_made_at_the_next_start_and_its_partial_copy_is_deleted()
+    {
+        SignedInSave(paddingMegabytes: 200);
+        using var display = new VirtualDisplay();
+        var game = Start("--cloud-dir cloud", display: display.Name);
+        var isUploading = WaitFor(game, () => CloudFiles("*.tmp").Length > 0);
+        game.Kill();
+        Finish(game);
+        var leftBehind = CloudFiles("*.tmp");
+
+        var next = Start("--cloud-dir cloud", display: display.Name);
+        var isMade = WaitFor(next, () => CloudFiles("tellmoor.db").Length > 0 && CloudFiles("*.tmp").Length == 0);
+        VirtualDisplay.Terminate(next);
+        Finish(next);
+
+        Assert.True(isUploading && leftBehind.Length == 1, ReadLog());
+        Assert.True(isMade, ReadLog());
+        Assert.Contains("was cut off before it ended, and is made again", ReadLog());
+        Assert.Equal("200", GemsIn(CloudFiles("tellmoor.db").Single()));
+
+        string[] CloudFiles(string pattern) => Directory.Exists(_folder["cloud"])
+            ? Directory.GetFiles(_folder["cloud"], pattern, SearchOption.AllDirectories)
+            : [];
+    }
+
+    [Fact]
     public void A_save_that_another_program_holds_is_said_to_be_so_and_the_game_is_not_taken_for_running()
     {
         var save = SignedInSave(paddingMegabytes: 0);
