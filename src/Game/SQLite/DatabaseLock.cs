@@ -27,9 +27,6 @@ public sealed class DatabaseLock : IDisposable
     private const int NonBlocking = 4;
     private const int MacWouldBlock = 35;
 
-    // What .NET reports for a file that a flock of another handle keeps from being opened.
-    private const int SharingViolation = unchecked((int)0x80070020);
-
     private readonly FileStream? _file;
 
     private DatabaseLock(FileStream? file) => _file = file;
@@ -78,8 +75,9 @@ public sealed class DatabaseLock : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         }
-        catch (IOException error) when (OperatingSystem.IsMacOS() && error.HResult == SharingViolation)
+        catch (IOException error) when (OperatingSystem.IsMacOS() && error.HResult == MacWouldBlock)
         {
+            // .NET flocks a file as it opens it, and gives the errno of a refused flock as the error's HResult.
             isHeld = true;
             return null;
         }
