@@ -54,7 +54,8 @@ public sealed class SingleInstance : IDisposable
             File.Delete(request);
             return new SingleInstance(folder, held, dataFolder, request);
         }
-        catch (IOException) when (File.Exists(lockPath) && folder is not null)
+        // Where the folder's own lock holds, no game runs here, and a lock file that cannot be opened is one that cannot be written.
+        catch (IOException) when (File.Exists(lockPath) && folder is { IsHeld: false })
         {
             folder.Dispose();
             return null;
