@@ -18,16 +18,21 @@ internal static class Program
 
             Preheat.Start(rehearses: GameHost.IsFirstStart(options));
 
-            using var instance = SingleInstance.Claim(options.DataFolder);
-            if (instance is null)
+            using var claim = new FolderClaim(options.DataFolder);
+            claim.Take();
+            if (claim.IsRunningElsewhere)
             {
                 SingleInstance.HandOver(options.DataFolder, options.Link);
                 Console.WriteLine($"{Title} is already running on this data folder.");
             }
             else
             {
+<<<<<<< HEAD
                 console?.GiveBack();
                 Play(options, instance);
+=======
+                Play(options, claim);
+>>>>>>> host
             }
 
             return 0;
@@ -41,7 +46,7 @@ internal static class Program
         }
     }
 
-    private static void Play(LaunchOptions options, SingleInstance instance)
+    private static void Play(LaunchOptions options, FolderClaim claim)
     {
         using var log = new LogFile(Path.Combine(options.DataFolder, LogFile.FolderName));
         using var loop = new GameLoop(TimeProvider.System, new Random());
@@ -50,7 +55,7 @@ internal static class Program
         GameLog.Current.Written += WriteToConsole;
         try
         {
-            RunWindow(options, instance);
+            RunWindow(options, claim);
         }
         catch (Exception error) when (error is LaunchException or WindowException)
         {
@@ -59,22 +64,33 @@ internal static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, SingleInstance instance)
+    private static void RunWindow(LaunchOptions options, FolderClaim claim)
     {
-        var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information), Rehearses = true };
+        var game = new GameHost(options)
+        {
+            Notifier = new SystemNotifier(Title, GameLog.Information),
+            Rehearses = claim.Instance is not null,
+            FindRefusal = claim.FindRefusal,
+        };
         using var window = new GameWindow(Title);
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(SystemLanguage.Read());
         game.Start();
         ShowIcon(window).Forget();
-        instance.Listen(link =>
+        ListenToSecondStarts(claim, window, game).Forget();
+        window.Run();
+        if (game.Failure is { } failure)
+            throw failure;
+    }
+
+    private static async Task ListenToSecondStarts(FolderClaim claim, GameWindow window, GameHost game)
+    {
+        var instance = await claim.Held;
+        await instance.Listen(link =>
         {
             window.BringToFront();
             if (link is not null)
                 game.Links.Activate(link);
-        }).Forget();
-        window.Run();
-        if (game.Failure is { } failure)
-            throw failure;
+        });
     }
 
     private static void WriteToConsole(LogLine line) => (line.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

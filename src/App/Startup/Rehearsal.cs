@@ -54,10 +54,10 @@ internal sealed class Rehearsal : IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
         var time = Stopwatch.StartNew();
         var outcome = "";
-        DirectoryInfo? folder = null;
+        TemporaryFolder? folder = null;
         try
         {
-            folder = Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
+            folder = TemporaryFolder.Make(TemporaryFolder.RehearsalPrefix);
             var clock = new RehearsalPlayer.SteppedClock();
             using var loop = new GameLoop(clock, new Random(1));
             using var scope = loop.Enter();
@@ -89,8 +89,7 @@ internal sealed class Rehearsal : IDisposable
         finally
         {
             _started.TrySetResult();
-            if (folder is not null)
-                TryDelete(folder);
+            folder?.Dispose();
         }
 
         // What the rehearsal built is garbage now, tens of megabytes of it: a collection beside the game, which stops it only briefly,
@@ -136,17 +135,5 @@ internal sealed class Rehearsal : IDisposable
         player.Tap<CatalogItemView>("a story not begun", tile => tile.Item?.Status == CatalogItemStatus.None);
         player.Until(() => player.Shows<CatalogItemPopup>(), "the story's popup");
         player.Pass(1);
-    }
-
-    private static void TryDelete(DirectoryInfo folder)
-    {
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A folder in the system's temporary place is cleared by the system in the end.
-        }
     }
 }

@@ -110,7 +110,7 @@ public sealed class SavingTests : DatabaseTest
     [Fact]
     public void The_game_keeps_its_file_to_itself_whatever_else_opens_and_closes_it()
     {
-        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
+        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There the lock is a flock of the whole file, which .NET's own flock of a read meets.");
 
         // As a check, a copy and a backup do.
         using (var reader = new SQLiteConnection(Db.FilePath))
@@ -130,16 +130,15 @@ public sealed class SavingTests : DatabaseTest
     [Fact]
     public void A_lock_that_is_given_up_a_moment_later_is_taken_and_not_refused()
     {
-        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
         Db.Manager.Close();
 
-        // As when the last game closed while a video's decoder was being started, which keeps a copy of the handle for a moment.
-        // A thread of its own gives it up: a continuation on the shared pool may wait past the lending time while other tests run.
-        var lent = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath)!;
+        // As when the last game closed while a video's decoder was being forked, whose copy of the handle lasts until it runs ffmpeg.
+        // A thread of its own gives it up: a continuation on the shared pool may wait past the wait for that copy while other tests run.
+        var childsCopy = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath)!;
         var givenUp = new Thread(() =>
         {
             Thread.Sleep(50);
-            lent.Dispose();
+            childsCopy.Dispose();
         });
         givenUp.Start();
         using var taken = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath);
