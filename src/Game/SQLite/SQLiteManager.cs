@@ -22,6 +22,12 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// <summary>How long another program may hold the write lock before the game stops saving and names the file.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// The size that a WAL is cut back to when it restarts: about its size between two checkpoints, each commit being a page. A
+    /// reader that holds an old snapshot keeps the checkpoints from reaching its end, and the WAL grows meanwhile.
+    /// </summary>
+    public const long WalSizeLimit = 1L << 20;
+
     private readonly GameLoop _loop = GameLoop.Current;
 
     // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
@@ -269,9 +275,6 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         DbOpen.SafeInvoke();
     }
-
-    /// <summary>About the size of the WAL between two checkpoints, each commit being a page or two.</summary>
-    private const long WalSizeLimit = 1L << 20;
 
     /// <summary>
     /// Outside a transaction. The WAL is fsynced and checkpointed by the flush, not by the commit that fills it; a checkpoint that a
