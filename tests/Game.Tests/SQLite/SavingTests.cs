@@ -191,10 +191,7 @@ public sealed class SavingTests : DatabaseTest
         other.Execute("ROLLBACK");
         Assert.False(Db.Manager.Commit());
 
-        Db.Restart();
-        Db.Player.SetGems(6);
-        Loop.Step();
-        Assert.Equal([6], Db.OnDisk<int>(Gems));
+        AssertSavesAfterARestart();
     }
 
     [Fact]
@@ -213,10 +210,7 @@ public sealed class SavingTests : DatabaseTest
         }
 
         Assert.False(DatabaseLock.IsHeldElsewhere(Db.FilePath));
-        Db.Restart();
-        Db.Player.SetGems(7);
-        Loop.Step();
-        Assert.Equal([7], Db.OnDisk<int>(Gems));
+        AssertSavesAfterARestart();
     }
 
     [Fact]
@@ -306,5 +300,13 @@ public sealed class SavingTests : DatabaseTest
 
         Loop.ExpectError("is read-only");
         Assert.Equal([Db.FilePath], Directory.GetFiles(Db.Folders.Data));
+    }
+
+    private void AssertSavesAfterARestart()
+    {
+        Db.Restart();
+        Db.Player.SetGems(7);
+        Loop.Step();
+        Assert.Equal([7], Db.OnDisk<int>(Gems));
     }
 }
