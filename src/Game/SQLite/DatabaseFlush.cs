@@ -20,11 +20,15 @@ internal sealed class DatabaseFlush(string path) : IDisposable
 
     private readonly Lock _requests = new();
     private readonly Lock _syncing = new();
+
+    // Guards the checkpoint's connection against an interrupt from the close while it is made or given up.
+    private readonly Lock _checkpointing = new();
     private SafeFileHandle? _wal;
     private SQLiteConnection? _checkpointer;
     private Task _serving = Task.CompletedTask;
     private int _sinceCheckpoint, _completeCheckpoints;
-    private bool _requested, _serves, _closed, _checkpointFails;
+    private bool _requested, _serves, _checkpointFails;
+    private volatile bool _closed;
 
     /// <summary>Why an fsync failed. The disk is then not known to hold what was committed, and it stays so.</summary>
     public SQLiteException? Failure { get; private set; }
@@ -58,7 +62,10 @@ internal sealed class DatabaseFlush(string path) : IDisposable
     /// </summary>
     public void SyncNow() => Sync();
 
-    /// <summary>Waits for the pool thread and gives back the WAL's handle and the checkpoint's connection. It never throws.</summary>
+    /// <summary>
+    /// Stops a checkpoint under way, since the game's own connection checkpoints the whole WAL as it closes, waits for the pool
+    /// thread, and gives back the WAL's handle and the checkpoint's connection. It never throws.
+    /// </summary>
     public void Dispose()
     {
         Task serving;
@@ -66,6 +73,12 @@ internal sealed class DatabaseFlush(string path) : IDisposable
         {
             _closed = true;
             serving = _serving;
+        }
+
+        lock (_checkpointing)
+        {
+            if (_checkpointer is { } checkpointer)
+                raw.sqlite3_interrupt(checkpointer.Handle);
         }
 
         // Serve catches every failure, so this waits and nothing more.
@@ -143,17 +156,18 @@ internal sealed class DatabaseFlush(string path) : IDisposable
     {
         try
         {
-            if (_checkpointer is null)
+            SQLiteConnection checkpointer;
+            lock (_checkpointing)
             {
-                _checkpointer = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
-                // A connection meets the WAL once it has read the file.
-                _checkpointer.ExecuteScalar<string>("PRAGMA journal_mode");
+                if (_closed)
+                    return false;
+                checkpointer = _checkpointer ??= Connect(path);
             }
 
             // Passive: it waits neither for the game's reads nor for its writes.
-            var result = raw.sqlite3_wal_checkpoint_v2(_checkpointer.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out var wal, out var copied);
+            var result = raw.sqlite3_wal_checkpoint_v2(checkpointer.Handle, "main", raw.SQLITE_CHECKPOINT_PASSIVE, out var wal, out var copied);
             if (result is not (raw.SQLITE_OK or raw.SQLITE_BUSY))
-                throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(_checkpointer.Handle).utf8_to_string());
+                throw SQLiteException.New((SQLite3.Result)result, raw.sqlite3_errmsg(checkpointer.Handle).utf8_to_string());
             if (result != raw.SQLITE_OK || copied < wal)
                 return false;
 
@@ -163,13 +177,24 @@ internal sealed class DatabaseFlush(string path) : IDisposable
         }
         catch (Exception e)
         {
-            if (!_checkpointFails)
+            if (!_checkpointFails && !_closed)
                 LogWarning($"The checkpoint of {path} failed and is tried again later; every commit is in the WAL: {e.Message}", this);
             _checkpointFails = true;
-            _checkpointer?.Dispose();
-            _checkpointer = null;
+            lock (_checkpointing)
+            {
+                _checkpointer?.Dispose();
+                _checkpointer = null;
+            }
             return false;
         }
+    }
+
+    private static SQLiteConnection Connect(string path)
+    {
+        var checkpointer = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
+        // A connection meets the WAL once it has read the file.
+        checkpointer.ExecuteScalar<string>("PRAGMA journal_mode");
+        return checkpointer;
     }
 
     private static SQLite3.Result ResultOf(Exception e) => e switch
