@@ -16,6 +16,7 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// the next write transaction at once, and the main thread's busy timeout is 0. Another program that asks for the lock meanwhile
 /// waits in its own busy timeout. A lock that another program took before the start is waited out off the main thread; one that it
 /// slips in between two frames is asked for again at each frame's end, and saving stops once it has lasted <see cref="LockPatience"/>.
+/// A write that meets such a lock stops the saving at once: no statement can wait for the lock without its frame.
 /// </remarks>
 public sealed class SQLiteManager(GameFolders folders) : IDisposable
 {
@@ -266,8 +267,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         {
             // The main thread never waits for a lock.
             db.BusyTimeout = TimeSpan.Zero;
+            // An opening on a pool thread did so before it took the write lock.
             if (!db.HasOpenTransaction())
-                CommitWithoutSync(db);
+                ConfigureForFrames(db);
             _flush = new DatabaseFlush(db.DatabasePath);
             _loop.FrameEnded += OnFrameEnded;
             _loop.Closed += Close;
@@ -280,7 +282,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// Outside a transaction. The WAL is fsynced and checkpointed by the flush, not by the commit that fills it; a checkpoint that a
     /// reader held back leaves a long WAL, which is cut back to the limit when it restarts.
     /// </summary>
-    private static void CommitWithoutSync(SQLiteConnection db)
+    private static void ConfigureForFrames(SQLiteConnection db)
     {
         db.Execute("PRAGMA synchronous = NORMAL");
         db.ExecuteScalar<long>($"PRAGMA journal_size_limit = {WalSizeLimit}");
@@ -425,7 +427,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
                 migrate(db);
                 if (holdsWriteLock)
                 {
-                    CommitWithoutSync(db);
+                    ConfigureForFrames(db);
                     db.Execute("BEGIN IMMEDIATE");
                 }
                 return new Opening(held, db);
