@@ -221,15 +221,22 @@ public sealed class SavingTests : DatabaseTest
         reader.Execute("BEGIN");
         reader.QueryScalars<int>(Gems);
         CommitInBursts(2000);
-        wal.Refresh();
-        Assert.True(wal.Length > 4 * SQLiteManager.WalSizeLimit, $"The WAL grew to {wal.Length} bytes only.");
+        Assert.True(Length() > 4 * SQLiteManager.WalSizeLimit, $"The WAL grew to {Length()} bytes only.");
 
+        // A checkpoint that the commits overtake leaves the WAL as it is until the next one, some hundreds of commits later.
         reader.Dispose();
-        CommitInBursts(600);
+        var after = 0;
+        for (; after < 3000 && Length() > SQLiteManager.WalSizeLimit * 5 / 4; after += 32)
+            CommitInBursts(32);
 
-        wal.Refresh();
-        Assert.InRange(wal.Length, 1, SQLiteManager.WalSizeLimit * 5 / 4);
-        Assert.Equal([2600], Db.OnDisk<int>(Gems));
+        Assert.InRange(Length(), 1, SQLiteManager.WalSizeLimit * 5 / 4);
+        Assert.Equal([2000 + after], Db.OnDisk<int>(Gems));
+
+        long Length()
+        {
+            wal.Refresh();
+            return wal.Length;
+        }
 
         // As a player's frames come: a few commits, and then frames without any, in which the checkpoint's work ends.
         void CommitInBursts(int commits)
