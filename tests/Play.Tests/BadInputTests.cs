@@ -3,6 +3,7 @@ using Autofac;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.SQLite.Repositories;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using SQLite;
 
@@ -22,6 +23,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     private const string Voice = "stories/mira/voice/report.en.ogg";
     private const string Video = "stories/mira/videos/beam.webm";
     private const string Record = "config/matches.json";
+    private const string GemsQuery = $"SELECT Value FROM Settings WHERE Name = '{PlayerRepository.GemsKey}'";
 
     private static readonly byte[] Garbage = Encoding.UTF8.GetBytes("garbage\r\ngarbage\r\ngarbage\r\n");
 
@@ -252,19 +254,48 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     public void A_purchase_that_cannot_be_saved_is_not_charged()
     {
         using var game = Driver.Start(gems: 50, tab: UiConfig.MainMenuButton.Shop);
-        game.AllowError("locked");
+        game.AllowError("is read-only");
+        game.AllowError("readonly database");
         game.Tap("299 ¤");
-        using (var otherProgram = new SQLiteConnection(Path.Combine(game.DataFolder, "tellmoor.db")))
-        {
-            otherProgram.Execute("BEGIN IMMEDIATE");
-            game.PayInStore();
-            game.Sees("Another program is using this file");
-        }
+        game.Get<SQLiteManager>().Db!.Execute("PRAGMA query_only = ON");
+        game.PayInStore();
+        game.Sees("This file or its folder is read-only");
 
         game.Tap("Try again");
 
         Assert.Equal(50, game.ReachFirstScene().Gems);
         Assert.Equal(["pack3 299 Dropped"], game.Orders);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(7)]
+    public void A_save_that_another_program_holds_at_the_start_is_waited_for_and_a_long_hold_stops_the_game_until_it_ends(double seconds)
+    {
+        var stops = seconds > SQLiteManager.LockPatience.TotalSeconds;
+        var gems = int.Parse(Computer.Query(_computer.Database, GemsQuery).Single());
+        using var otherProgram = new SQLiteConnection(_computer.Database);
+        otherProgram.Execute("BEGIN IMMEDIATE");
+        using var released = new ManualResetEventSlim();
+        using var release = new Timer(_ =>
+        {
+            otherProgram.Execute("ROLLBACK");
+            released.Set();
+        }, null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+
+        using var game = Driver.FirstLaunch(_setup);
+        if (stops)
+        {
+            game.Sees("Another program is using this file");
+            game.ExpectError("is locked by another program");
+            Assert.True(released.Wait(TimeSpan.FromSeconds(30)));
+            game.Tap("Try again");
+        }
+
+        game.ReachFirstScene().Get<IPlayer>().AddGems(1);
+        game.Pass(0.5);
+        Assert.True(released.IsSet);
+        Assert.Equal([$"{gems + 1}"], Computer.Query(_computer.Database, GemsQuery));
     }
 
     [Theory]

@@ -111,8 +111,10 @@ public sealed class LaunchTests : IDisposable
     [InlineData(true)]
     public void A_second_start_hands_its_link_to_the_running_game_and_exits(bool lockFileIsDeleted)
     {
+        // Through a connection of its own, as the game's backup: the game's connection holds its write transaction between frames.
         using (var player = Driver.Start())
-            player.Get<SQLite.SQLiteManager>().Db!.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
+        using (var copy = new global::SQLite.SQLiteConnection(Path.Combine(player.DataFolder, "tellmoor.db")))
+            copy.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
         WaitForLog(game, "debug_start");
