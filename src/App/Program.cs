@@ -27,12 +27,8 @@ internal static class Program
             }
             else
             {
-<<<<<<< HEAD
                 console?.GiveBack();
-                Play(options, instance);
-=======
                 Play(options, claim);
->>>>>>> host
             }
 
             return 0;
