@@ -111,10 +111,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData(true)]
     public void A_second_start_hands_its_link_to_the_running_game_and_exits(bool lockFileIsDeleted)
     {
-        // Through a connection of its own, as the game's backup: the game's connection holds its write transaction between frames.
-        using (var player = Driver.Start())
-        using (var copy = new global::SQLite.SQLiteConnection(Path.Combine(player.DataFolder, "tellmoor.db")))
-            copy.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
+        CopyNewSave(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
         WaitForLog(game, "debug_start");
@@ -215,8 +212,7 @@ public sealed class LaunchTests : IDisposable
     public void A_save_that_a_game_on_another_folder_holds_through_a_hard_link_is_said_to_be_so_in_the_window()
     {
         var save = Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db");
-        using (var player = Driver.Start())
-            player.Get<SQLite.SQLiteManager>().Db!.Backup(save);
+        CopyNewSave(save);
         Directory.CreateDirectory(_folder["linked"]);
         using (var link = Process.Start("ln", [save, Path.Combine(_folder["linked"], "tellmoor.db")]))
             link.WaitForExit();
@@ -424,5 +420,16 @@ public sealed class LaunchTests : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
         })!;
+    }
+
+    /// <summary>
+    /// A new player's save, copied through a connection of its own, as the game's backup is: the game's connection holds its write
+    /// transaction between frames.
+    /// </summary>
+    private static void CopyNewSave(string destination)
+    {
+        using var player = Driver.Start();
+        using var copy = new global::SQLite.SQLiteConnection(Path.Combine(player.DataFolder, "tellmoor.db"));
+        copy.Backup(destination);
     }
 }
