@@ -2,6 +2,7 @@ using System.Text;
 using Autofac;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using SQLite;
@@ -49,6 +50,34 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             it => it.CutOff(it.CachedScript).Serve(script: FormatVersion(99)), "format version is 99", DamagedContent, TryChat),
     };
 
+    private static readonly Dictionary<string, StoredValue> StoredValues = new()
+    {
+        ["a balance beyond 64 bits"] = new(
+            "PlayerGems", "99999999999999999999",
+            "holds 99999999999999999999, which is out of 0..2147483647; it is damaged and reads as 2147483647",
+            (_, game) => game.Gems, int.MaxValue),
+        ["a balance that is no number"] = new(
+            "PlayerGems", "NaN", "holds \"NaN\", which is no integer; it is damaged and reads as 100", (_, game) => game.Gems, 100),
+        ["runs at the top of 64 bits"] = new(
+            "GamingSessions", $"{long.MaxValue}", $"holds {long.MaxValue}, which is out of 0..1000000; it is damaged and reads as 1000000",
+            (_, game) => game.Get<IOfferStateTracker>().GamingSessions, 1_000_000),
+        ["gems spent above nought"] = new(
+            "PlayerSpendGems", $"{int.MaxValue}", $"holds {int.MaxValue}, which is out of -2147483648..0; it is damaged and reads as 0",
+            (_, game) => game.Get<IOfferStateTracker>().SpendGemsCount, 0),
+        ["level rewards beyond every level's"] = new(
+            "DueLevelRewards", $"{int.MaxValue}", $"holds {int.MaxValue}, which is out of 0..840; it is damaged and reads as 840",
+            (gems, game) => game.Gems - gems, 840),
+        ["play time of more than an hour"] = new(
+            "Brindlecove.Tellmoor.UI.PlayTime.PlayTime", $"{long.MaxValue}",
+            $"holds {long.MaxValue}, which is out of 0..3599; it is damaged and reads as 3599",
+            (_, game) =>
+            {
+                game.Pass(61);
+                return game.Get<IAchievementService>().GetAchievementStatus(AchievementType.PlayHours).Amount;
+            },
+            1),
+    };
+
     private readonly TempFolder _folder = new();
     private readonly Stack<IDisposable> _undo = [];
     private readonly Computer _computer;
@@ -64,7 +93,11 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 
     public static TheoryData<string> Names => [.. Mishaps.Keys];
 
+    public static TheoryData<string> StoredValueNames => [.. StoredValues.Keys];
+
     private string CachedScript => Path.Combine(_computer.Data, "English - mira - 0.json");
+
+    private int Gems => int.Parse(Computer.Query(_computer.Database, "SELECT Value FROM Settings WHERE Name = 'PlayerGems'").Single());
 
     public void Dispose()
     {
@@ -200,6 +233,27 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         game.Tap(game.Answers[0]);
         game.Pass(1);
         Assert.Equal(["2147483647"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoredValueNames))]
+    public void A_setting_out_of_its_range_is_named_as_damage_once_and_read_within_it(string name)
+    {
+        var (key, stored, logged, reads, value) = StoredValues[name];
+        var gems = Gems;
+        using (var database = new SQLiteConnection(_computer.Database))
+        {
+            database.Execute("DELETE FROM Settings WHERE Name = ?", key);
+            database.Execute("INSERT INTO Settings (Name, Value) VALUES (?, ?)", key, stored);
+        }
+
+        using var game = Driver.FirstLaunch(_setup).ReachFirstScene();
+
+        Assert.Equal(value, reads(gems, game));
+        game.ExpectError($"Name={key}).Value {logged}");
+        game.Restart();
+        Assert.Equal(value, reads(gems, game));
+        Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains($"Name={key})"));
     }
 
     [Theory]
@@ -373,6 +427,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 
         public void Dispose() { }
     }
+
+    /// <param name="Reads">What the game makes of it, given the gems that the player had before.</param>
+    private sealed record StoredValue(string Key, string Stored, string Logged, Func<int, Driver, long> Reads, long Value);
 
     /// <param name="Play">What the player does to meet it; nothing, when the start meets it.</param>
     private sealed record Mishap(Action<BadInputTests> Cause, string Logs, string Shows, Action<Driver>? Play = null);

@@ -18,7 +18,10 @@ public interface ISettingsRepository
     void Set(string key, int value);
     int GetInt(string key, int defaultValue = 0);
 
-    /// <summary>A number that the game keeps in a range. One stored beyond it is damage of its row: logged, and read as the nearest end.</summary>
+    /// <summary>
+    /// A number that the game keeps in a range. One stored beyond it is damage of its row: logged, read as the nearest end and
+    /// stored so. Text that is no integer is damage too, and reads as the default.
+    /// </summary>
     int GetInt(string key, int defaultValue, int min, int max);
 
     void Set(string key, uint value);
@@ -26,6 +29,9 @@ public interface ISettingsRepository
 
     void Set(string key, long value);
     long GetLong(string key, long defaultValue = 0);
+
+    /// <inheritdoc cref="GetInt(string, int, int, int)"/>
+    long GetLong(string key, long defaultValue, long min, long max);
 
     void Set(string key, DateTime value);
 

@@ -42,10 +42,7 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
 
-    public int GetInt(string key, int defaultValue, int min, int max) =>
-        Find(key) is { } row && long.TryParse(row.Value, NumberStyles.Integer, Invariant, out var stored)
-            ? StoredNumber.ToInt(stored, row, min, max)
-            : defaultValue;
+    public int GetInt(string key, int defaultValue, int min, int max) => (int)GetLong(key, defaultValue, min, max);
 
     public void Set(string key, uint value) => Set(key, value.ToString(Invariant));
 
@@ -54,6 +51,18 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
     public void Set(string key, long value) => Set(key, value.ToString(Invariant));
 
     public long GetLong(string key, long defaultValue = 0) => Read(key, defaultValue);
+
+    // A setting may be read many times before it is next written, so the value in range is written at once: its damage is told once.
+    public long GetLong(string key, long defaultValue, long min, long max)
+    {
+        if (Find(key) is not { } row)
+            return defaultValue;
+
+        var value = StoredNumber.FromText(row, defaultValue, min, max, out var isDamaged);
+        if (isDamaged)
+            Set(key, value);
+        return value;
+    }
 
     public void Set(string key, DateTime value) => Set(key, Clock.ToUtc(value).ToString(RoundtripDateTimeFormat, Invariant));
 
