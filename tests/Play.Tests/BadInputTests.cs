@@ -1,5 +1,6 @@
 using System.Text;
 using Autofac;
+using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.Offers;
@@ -254,6 +255,26 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         game.Restart();
         Assert.Equal(value, reads(gems, game));
         Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains($"Name={key})"));
+    }
+
+    [Fact]
+    public void A_backup_time_ahead_of_now_is_named_as_damage_and_never_shown_as_done()
+    {
+        const string yearAhead = "9999-12-31T23:59:59.0000000Z";
+        using (var database = new SQLiteConnection(_computer.Database))
+            Assert.Equal(1, database.Execute("UPDATE Settings SET Value = ? WHERE Name = 'DbBackupDoneTime'", yearAhead));
+
+        using var game = Driver.FirstLaunch(_setup with { Platform = new PlatformSettings { Cloud = CloudFailure.UploadFails } });
+        game.ReachFirstScene().Tap("Tab.UserProfile");
+
+        // The backup that this run tried has failed, and the damaged one would have been the later.
+        game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}");
+        game.ExpectError("The transfer was interrupted");
+        game.ExpectError($"Name=DbBackupDoneTime).Value holds {yearAhead}, which is ahead of now");
+        new PlatformSettings().Save(_computer.Data);
+        game.Restart(after: TimeSpan.FromHours(1)).Tap("Tab.UserProfile");
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+        Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains("DbBackupDoneTime"));
     }
 
     [Theory]

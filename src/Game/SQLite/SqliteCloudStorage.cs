@@ -52,13 +52,11 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         get
         {
-            var (done, failed) = (TimeOf(BackupDoneTime), TimeOf(BackupFailedTime));
+            var (done, failed) = (_timerService.GetPastTime(BackupDoneTime), _timerService.GetPastTime(BackupFailedTime));
             if (failed is { } lost && !(done > lost))
                 return new BackupReport(lost, IsDone: false, NextTry: _timerService.GetTimer(DbBackupTime));
 
             return done is { } at ? new BackupReport(at, IsDone: true, NextTry: null) : null;
-
-            DateTime? TimeOf(string key) => _timerService.HasTimer(key) ? _timerService.GetTimer(key) : null;
         }
     }
 

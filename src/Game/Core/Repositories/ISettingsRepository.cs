@@ -37,4 +37,10 @@ public interface ISettingsRepository
 
     /// <summary>A stored time comes back as local time.</summary>
     DateTime GetDateTime(string key, DateTime defaultValue = default);
+
+    /// <summary>
+    /// A moment that has been, as local time; none when the key is missing. One stored ahead of now, or that is no time, is damage
+    /// of its row: logged, removed, and read as none.
+    /// </summary>
+    DateTime? GetPastTime(string key);
 }

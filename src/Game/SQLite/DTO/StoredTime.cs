@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Brindlecove.Tellmoor.SQLite.DTO;
@@ -8,6 +9,8 @@ namespace Brindlecove.Tellmoor.SQLite.DTO;
 /// </summary>
 public static class StoredTime
 {
+    private const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+
     public static long ToTicks(DateTime universal) => universal.Ticks;
 
     public static bool IsTime(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
@@ -21,5 +24,28 @@ public static class StoredTime
         var name = column[(column.LastIndexOf('.') + 1)..];
         LogError($"{row.GetType().Name}(Id={row.Id}).{name} holds {ticks}, which is no time; it is damaged and reads as none");
         return DateTime.MinValue;
+    }
+
+    public static bool TryParse(string? text, out DateTime universal) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, Universal, out universal);
+
+    /// <summary>
+    /// A moment that has been, such as when something was done, kept as the text of a setting. One that is no time, or that lies
+    /// ahead of now, is damaged: no such moment has been.
+    /// </summary>
+    /// <returns>A universal time; null for a damaged one.</returns>
+    public static DateTime? ToPastTime(Settings row)
+    {
+        if (!TryParse(row.Value, out var time))
+        {
+            LogError($"{StoredNumber.CellOf(row)} holds \"{row.Value}\", which is no time; it is damaged and reads as none");
+            return null;
+        }
+
+        if (time <= Clock.UtcNow)
+            return time;
+
+        LogError($"{StoredNumber.CellOf(row)} holds {time:O}, which is ahead of now ({Clock.UtcNow:O}); it is damaged and reads as none");
+        return null;
     }
 }

@@ -8,8 +8,6 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 {
     public const string RoundtripDateTimeFormat = "O";
 
-    private const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public bool Initialized => Db is not null;
@@ -67,7 +65,20 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
     public void Set(string key, DateTime value) => Set(key, Clock.ToUtc(value).ToString(RoundtripDateTimeFormat, Invariant));
 
     public DateTime GetDateTime(string key, DateTime defaultValue = default) =>
-        DateTime.TryParse(Find(key)?.Value, Invariant, Universal, out var time) ? Clock.ToLocal(time) : defaultValue;
+        StoredTime.TryParse(Find(key)?.Value, out var time) ? Clock.ToLocal(time) : defaultValue;
+
+    // A damaged moment is removed as it is read, so that it is told once.
+    public DateTime? GetPastTime(string key)
+    {
+        if (Find(key) is not { } row)
+            return null;
+
+        if (StoredTime.ToPastTime(row) is { } time)
+            return Clock.ToLocal(time);
+
+        Remove(key);
+        return null;
+    }
 
     private Settings? Find(string key) => GetItem(RowFilter.Name<Settings>(key));
 
