@@ -2,6 +2,7 @@ using System.Text;
 using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.SQLite;
@@ -219,7 +220,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Fact]
-    public void A_chat_level_beyond_32_bits_reads_as_the_top_level_named_as_damage_and_is_stored_so_once_the_chat_moves_on()
+    public void A_level_beyond_any_story_reads_as_the_top_level_named_as_damage_and_shows_whole_in_the_chats_header()
     {
         using (var database = new SQLiteConnection(_computer.Database))
             database.Execute("UPDATE Chat SET Level = 2147483648 WHERE Story = 'mira'");
@@ -229,11 +230,14 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         OpenChat(game);
         game.RunUntil(() => game.Answers.Count > 0);
 
-        game.ExpectError($"Chat(Id={id}).Level holds 2147483648, which is out of 0..2147483647; it is damaged and reads as 2147483647");
-        Assert.Equal(int.MaxValue, game.Get<IChatStory>().Chat.Level);
+        game.ExpectError($"Chat(Id={id}).Level holds 2147483648, which is out of 1..16; it is damaged and reads as 16");
+        var avatar = game.Find<AvatarItem>(item => item.IsWithin(game.Find<ChatPanel>().Header));
+        var badge = game.Find<Label>(label => label.IsWithin(avatar) && label.PlainText != "");
+        Assert.Equal("16", badge.PlainText);
+        Assert.InRange(badge.WorldRect.X, avatar.WorldRect.X, avatar.WorldRect.Right - badge.WorldRect.Width);
         game.Tap(game.Answers[0]);
         game.Pass(1);
-        Assert.Equal(["2147483647"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
+        Assert.Equal(["16"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
     }
 
     [Theory]
@@ -278,7 +282,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Theory]
-    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..2147483647", int.MinValue)]
+    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..200", int.MinValue)]
+    [InlineData("Chat", "Sympathy", int.MaxValue, "-2147483648..200", 200)]
+    [InlineData("Chat", "StoryPart", long.MaxValue, "0..999", 999)]
     [InlineData("Message", "Cost", 1L << 40, "-2147483648..2147483647", int.MaxValue)]
     [InlineData("Match", "LikeCount", -5, "0..2147483647", 0)]
     [InlineData("Achievement", "Level", long.MinValue, "0..2147483647", 0)]
@@ -289,6 +295,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         using (var database = new SQLiteConnection(_computer.Database))
         {
             database.Execute("INSERT INTO Match (Name, LikeCount, DislikeCount, LastUpdateTime) VALUES ('mira', 1, 2, 0)");
+            database.Execute("INSERT INTO Chat (Story, StoryPart, Level, Sympathy, Language) VALUES ('theo', 0, 1, 0, 10)");
             id = database.ExecuteScalar<long>($"SELECT max(Id) FROM {table}");
             database.Execute($"UPDATE {table} SET {column} = ? WHERE Id = ?", stored, id);
         }

@@ -14,15 +14,19 @@ public sealed record ChatData : IRepositoryItem
     /// <summary>The ink runtime's saved state within the current chapter.</summary>
     public string? StoryState { get; set; }
 
+    // A story's chapters are counted in tens; no story has a thousand.
+    public const int MaxStoryPart = 999;
+
     /// <summary>The index of the current chapter.</summary>
     public int StoryPart { get; set; }
 
     /// <summary>The character is offline until this time.</summary>
     public DateTime Offline { get; set; }
 
-    /// <summary>The points collected within the current level.</summary>
+    /// <summary>The points collected within the current level; at most those that complete it.</summary>
     public int Sympathy { get; set; }
 
+    /// <summary>From 1 up to <see cref="StoryConfig.TopLevel"/>.</summary>
     public int Level { get; set; } = 1;
 
     /// <summary>The player has answered at least once.</summary>
