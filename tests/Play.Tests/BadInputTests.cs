@@ -261,24 +261,29 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains($"Name={key})"));
     }
 
-    [Fact]
-    public void A_backup_time_ahead_of_now_is_named_as_damage_and_never_shown_as_done()
+    [Theory]
+    [InlineData("9999-12-31T23:59:59.0000000Z", LogLevel.Error, "which is ahead of now")]
+    [InlineData("2030-03-12T12:30:00.0000000Z", LogLevel.Warning, "as the clock was when it was stored")]
+    public void A_backup_time_ahead_of_now_is_never_shown_as_done_and_is_damage_unless_a_clock_ahead_could_have_stored_it(
+        string stored, LogLevel level, string logged)
     {
-        const string yearAhead = "9999-12-31T23:59:59.0000000Z";
         using (var database = new SQLiteConnection(_computer.Database))
-            Assert.Equal(1, database.Execute("UPDATE Settings SET Value = ? WHERE Name = 'DbBackupDoneTime'", yearAhead));
+            Assert.Equal(1, database.Execute("UPDATE Settings SET Value = ? WHERE Name = 'DbBackupDoneTime'", stored));
 
         using var game = Driver.FirstLaunch(_setup with { Platform = new PlatformSettings { Cloud = CloudFailure.UploadFails } });
         game.ReachFirstScene().Tap("Tab.UserProfile");
 
-        // The backup that this run tried has failed, and the damaged one would have been the later.
+        // The backup that this run tried has failed, and the one that is ahead would have been the later.
         game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}");
         game.ExpectError("The transfer was interrupted");
-        game.ExpectError($"Name=DbBackupDoneTime).Value holds {yearAhead}, which is ahead of now");
+        game.AllowError(logged);
         new PlatformSettings().Save(_computer.Data);
         game.Restart(after: TimeSpan.FromHours(1)).Tap("Tab.UserProfile");
         game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
-        Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains("DbBackupDoneTime"));
+        var line = Assert.Single(game.Log, line => line.Text.Contains("Name=DbBackupDoneTime"));
+        Assert.Equal(level, line.Level);
+        Assert.Contains($"holds {stored}", line.Text);
+        Assert.Contains(logged, line.Text);
     }
 
     [Theory]

@@ -52,9 +52,12 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         get
         {
-            var (done, failed) = (_timerService.GetPastTime(BackupDoneTime), _timerService.GetPastTime(BackupFailedTime));
+            // A report is written after its attempt began the period, so it lies before the period's end even by a clock that was ahead.
+            var periodEnd = _timerService.GetTimer(DbBackupTime);
+            var done = _timerService.GetPastTime(BackupDoneTime, periodEnd);
+            var failed = _timerService.GetPastTime(BackupFailedTime, periodEnd);
             if (failed is { } lost && !(done > lost))
-                return new BackupReport(lost, IsDone: false, NextTry: _timerService.GetTimer(DbBackupTime));
+                return new BackupReport(lost, IsDone: false, NextTry: periodEnd);
 
             return done is { } at ? new BackupReport(at, IsDone: true, NextTry: null) : null;
         }

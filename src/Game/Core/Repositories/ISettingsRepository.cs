@@ -39,8 +39,9 @@ public interface ISettingsRepository
     DateTime GetDateTime(string key, DateTime defaultValue = default);
 
     /// <summary>
-    /// A moment that has been, as local time; none when the key is missing. One stored ahead of now, or that is no time, is damage
-    /// of its row: logged, removed, and read as none.
+    /// A moment that has been, as local time; none when the key is missing. One stored ahead of now reads as none and is removed:
+    /// up to <paramref name="aheadAtMost"/> the log notes that the clock was ahead; beyond it, or for a text that is no time, it
+    /// names the damage of its row.
     /// </summary>
-    DateTime? GetPastTime(string key);
+    DateTime? GetPastTime(string key, DateTime aheadAtMost);
 }

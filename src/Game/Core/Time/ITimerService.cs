@@ -17,6 +17,6 @@ public interface ITimerService
     void ResetTimer(string key);
 
     /// <inheritdoc cref="ISettingsRepository.GetPastTime"/>
-    DateTime? GetPastTime(string key);
+    DateTime? GetPastTime(string key, DateTime aheadAtMost);
     bool HasTimer(string key);
 }

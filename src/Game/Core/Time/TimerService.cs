@@ -22,5 +22,5 @@ public sealed class TimerService(ISettingsRepository settings) : ITimerService
 
     public bool HasTimer(string key) => settings.HasKey(key);
 
-    public DateTime? GetPastTime(string key) => settings.GetPastTime(key);
+    public DateTime? GetPastTime(string key, DateTime aheadAtMost) => settings.GetPastTime(key, aheadAtMost);
 }

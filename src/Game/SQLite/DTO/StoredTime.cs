@@ -30,11 +30,13 @@ public static class StoredTime
         DateTime.TryParse(text, CultureInfo.InvariantCulture, Universal, out universal);
 
     /// <summary>
-    /// A moment that has been, such as when something was done, kept as the text of a setting. One that is no time, or that lies
-    /// ahead of now, is damaged: no such moment has been.
+    /// A moment that has been, such as when something was done, kept as the text of a setting. One ahead of now reads as none, since
+    /// no such moment has been: up to <paramref name="aheadAtMost"/> it was stored while the clock was ahead, and beyond that, as
+    /// for a text that is no time, it is damaged.
     /// </summary>
-    /// <returns>A universal time; null for a damaged one.</returns>
-    public static DateTime? ToPastTime(Settings row)
+    /// <param name="aheadAtMost">A universal time: the latest moment that the row can have been given by a clock that was ahead.</param>
+    /// <returns>A universal time; null for one that is none.</returns>
+    public static DateTime? ToPastTime(Settings row, DateTime aheadAtMost)
     {
         if (!TryParse(row.Value, out var time))
         {
@@ -42,10 +44,15 @@ public static class StoredTime
             return null;
         }
 
-        if (time <= Clock.UtcNow)
+        var now = Clock.UtcNow;
+        if (time <= now)
             return time;
 
-        LogError($"{StoredNumber.CellOf(row)} holds {time:O}, which is ahead of now ({Clock.UtcNow:O}); it is damaged and reads as none");
+        var cell = StoredNumber.CellOf(row);
+        if (time <= aheadAtMost)
+            LogWarning($"{cell} holds {time:O}, ahead of now ({now:O}) as the clock was when it was stored; it reads as none");
+        else
+            LogError($"{cell} holds {time:O}, which is ahead of now ({now:O}); it is damaged and reads as none");
         return null;
     }
 }

@@ -67,13 +67,13 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
     public DateTime GetDateTime(string key, DateTime defaultValue = default) =>
         StoredTime.TryParse(Find(key)?.Value, out var time) ? Clock.ToLocal(time) : defaultValue;
 
-    // A damaged moment is removed as it is read, so that it is told once.
-    public DateTime? GetPastTime(string key)
+    // A moment that reads as none is removed as it is read, so that it is told once.
+    public DateTime? GetPastTime(string key, DateTime aheadAtMost)
     {
         if (Find(key) is not { } row)
             return null;
 
-        if (StoredTime.ToPastTime(row) is { } time)
+        if (StoredTime.ToPastTime(row, Clock.ToUtc(aheadAtMost)) is { } time)
             return Clock.ToLocal(time);
 
         Remove(key);
