@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.Core.Models;
 /// <summary>The stored state of a chat. It changes and compares by value, so it must not be a hash key.</summary>
 public sealed record ChatData : IRepositoryItem
 {
+    // A story's chapters are counted in tens; no story has a thousand.
+    public const int MaxStoryPart = 999;
+
     public int Id { get; set; }
 
     /// <summary>The last published chapter has been played, and the chat waits for the next.</summary>
@@ -13,9 +16,6 @@ public sealed record ChatData : IRepositoryItem
 
     /// <summary>The ink runtime's saved state within the current chapter.</summary>
     public string? StoryState { get; set; }
-
-    // A story's chapters are counted in tens; no story has a thousand.
-    public const int MaxStoryPart = 999;
 
     /// <summary>The index of the current chapter.</summary>
     public int StoryPart { get; set; }

@@ -15,8 +15,8 @@ public interface ITimerService
     /// <summary>The end, brought and stored no further ahead than the wait that it was set to.</summary>
     DateTime GetTimer(string key, TimeSpan longest);
     void ResetTimer(string key);
+    bool HasTimer(string key);
 
     /// <inheritdoc cref="ISettingsRepository.GetPastTime"/>
     DateTime? GetPastTime(string key, DateTime aheadAtMost);
-    bool HasTimer(string key);
 }
