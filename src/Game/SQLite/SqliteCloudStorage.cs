@@ -56,13 +56,11 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         get
         {
-            var (done, failed) = (TimeOf(BackupDoneTime), TimeOf(BackupFailedTime));
+            var (done, failed) = ReadReports();
             if (failed is { } lost && !(done > lost))
                 return new BackupReport(lost, IsDone: false, NextTry: _timerService.GetTimer(DbBackupTime));
 
             return done is { } at ? new BackupReport(at, IsDone: true, NextTry: null) : null;
-
-            DateTime? TimeOf(string key) => _timerService.HasTimer(key) ? _timerService.GetTimer(key) : null;
         }
     }
 
@@ -247,7 +245,22 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         StartBackupPeriod();
     }
 
-    private void StartBackupPeriod() => _timerService.SetTimer(DbBackupTime, _appConfig.SnapshotDbPeriodSecs);
+    // The reports are read against the period that ends here, so that one that a clock ahead wrote within it is told as such.
+    private void StartBackupPeriod()
+    {
+        ReadReports();
+        _timerService.SetTimer(DbBackupTime, _appConfig.SnapshotDbPeriodSecs);
+    }
+
+    /// <summary>
+    /// The last backup's and the last failure's moments. A report is written after its attempt began the period, so it lies before
+    /// the period's end even by a clock that was ahead; one further on is damage.
+    /// </summary>
+    private (DateTime? Done, DateTime? Failed) ReadReports()
+    {
+        var periodEnd = _timerService.GetTimer(DbBackupTime);
+        return (_timerService.GetPastTime(BackupDoneTime, periodEnd), _timerService.GetPastTime(BackupFailedTime, periodEnd));
+    }
 
     // The period starts before the attempt, so neither a failure nor a second caller repeats it early; only an attempt that was cut
     // off before it ended, whose game could not tell, is made again at once.
