@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs every check: build, format, and all tests, those of the real window under Xvfb among them.
+# Runs every check: build, format, content, kills, random play, and all tests, those of the real window under Xvfb among them.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")" || exit
 . tools/prerequisites.sh
@@ -40,6 +40,9 @@ if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck
   check Kills dotnet run --no-build --project tools/Kills -- 6
+  check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
+  # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows.
+  check "Random play" tools/random-play.sh 94 109 8
   run_tests
 fi
 

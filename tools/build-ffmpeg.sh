@@ -7,8 +7,11 @@
 #   tools/build-ffmpeg.sh linux-x64|win-x64
 #
 # Prints the folder that holds the program and the full texts of its licences. The build is kept in a cache keyed by the sources'
-# versions and by this script, which holds every flag, so a second call is instant.
+# versions and by this script, which holds every flag, so a second call is instant. A failed fetch or build fails the script and
+# caches nothing: what goes into the cache is made in a temporary folder, and moved into place once it is whole.
 set -euo pipefail
+# The sources are fetched inside command substitutions, where bash otherwise drops -e.
+shopt -s inherit_errexit
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 case ${1:-} in
@@ -25,7 +28,7 @@ as_root=(env DEBIAN_FRONTEND=noninteractive)
 
 # The newest version of a source package that apt knows.
 source_version() {
-  apt-cache showsrc "$1" 2>/dev/null | sed -n 's/^Version: //p' | sort -V | tail -n 1
+  { apt-cache showsrc "$1" 2>/dev/null || true; } | sed -n 's/^Version: //p' | sort -V | tail -n 1
 }
 
 # Debian 12's source packages, from its main suite and from its security suite, where ffmpeg's fixes arrive.
@@ -50,16 +53,34 @@ EOF
 }
 
 
-# Unpacks a source package, with Debian's patches applied, into the cache once.
+# Prints the one folder with a configure script that a source package unpacked into, or fails.
+unpacked_source() {
+  local folders
+  folders=$(find "$1" -mindepth 1 -maxdepth 1 -type d)
+  [ "$(echo "$folders" | wc -w)" -eq 1 ] && [ -x "$folders/configure" ] && echo "$folders"
+}
+
+# Unpacks a source package, with Debian's patches applied, into the cache once, and prints its folder. It is fetched into a folder of
+# its own that is moved into place only once it holds the whole source, so no failed or cut-off fetch is taken for one.
 fetch_source() {
-  local name=$1 version=$2 folder=$cache/source/$1_${2#*:}
-  if [ ! -f "$folder/.complete" ]; then
-    echo "Fetching the source of $name $version..." >&2
-    rm -rf "$folder" && mkdir -p "$folder"
-    (cd "$folder" && apt-get source -qq --only-source "$name=$version" >/dev/null 2>&1)
-    touch "$folder/.complete"
+  local name=$1 version=$2 folder=$cache/source/$1_${2#*:} fetched
+  if [ -f "$folder/.complete" ] && unpacked_source "$folder"; then
+    return
   fi
-  find "$folder" -mindepth 1 -maxdepth 1 -type d
+  echo "Fetching the source of $name $version..." >&2
+  mkdir -p "$cache/source"
+  fetched=$(mktemp -d "$cache/source/fetch.XXXXXX")
+  if ! (cd "$fetched" && apt-get source -qq --only-source "$name=$version" >"$fetched/apt-get.log" 2>&1) ||
+    ! unpacked_source "$fetched" >/dev/null; then
+    tail -n 30 "$fetched/apt-get.log" >&2
+    rm -rf "$fetched"
+    echo "Could not fetch the source of $name $version." >&2
+    return 1
+  fi
+  touch "$fetched/.complete"
+  rm -rf "$folder"
+  mv "$fetched" "$folder"
+  unpacked_source "$folder"
 }
 
 command -v apt-get >/dev/null || { echo "Building ffmpeg needs Debian's sources and apt-get." >&2; exit 1; }
@@ -69,6 +90,7 @@ require "${tools[@]}"
 add_source_entries
 ffmpeg_version=$(source_version ffmpeg)
 vpx_version=$(source_version libvpx)
+[ -n "$ffmpeg_version" ] && [ -n "$vpx_version" ] || { echo "apt knows no source package of ffmpeg or libvpx." >&2; exit 1; }
 key=$(cat "${BASH_SOURCE[0]}" | sha256sum | cut -c1-12)
 out=$cache/$target-ffmpeg_${ffmpeg_version#*:}-libvpx_${vpx_version#*:}-$key
 if [ -f "$out/.complete" ]; then
@@ -139,23 +161,39 @@ mkdir -p "$work/ffmpeg"
   make -j"$jobs" >>"$work/ffmpeg.log" 2>&1
 ) || { tail -n 30 "$work/ffmpeg.log" >&2; exit 1; }
 
-rm -rf "$out" && mkdir -p "$out/licenses"
-cp "$work/ffmpeg/$program" "$out/"
+built=$work/out
+mkdir -p "$built/licenses"
+cp "$work/ffmpeg/$program" "$built/"
 case $target in
-  linux-x64) strip "$out/$program" ;;
-  win-x64) x86_64-w64-mingw32-strip "$out/$program" ;;
+  linux-x64) strip "$built/$program" ;;
+  win-x64) x86_64-w64-mingw32-strip "$built/$program" ;;
 esac
-cp "$ffmpeg_source/COPYING.LGPLv2.1" "$out/licenses/ffmpeg-LGPL-2.1.txt"
-cp "$ffmpeg_source/LICENSE.md" "$out/licenses/ffmpeg-LICENSE.md"
-cp "$vpx_source/LICENSE" "$out/licenses/libvpx-LICENSE.txt"
-cp "$vpx_source/PATENTS" "$out/licenses/libvpx-PATENTS.txt"
-cat >"$out/licenses/ffmpeg-BUILD.txt" <<EOF
+cp "$ffmpeg_source/COPYING.LGPLv2.1" "$built/licenses/ffmpeg-LGPL-2.1.txt"
+cp "$ffmpeg_source/LICENSE.md" "$built/licenses/ffmpeg-LICENSE.md"
+cp "$vpx_source/LICENSE" "$built/licenses/libvpx-LICENSE.txt"
+cp "$vpx_source/PATENTS" "$built/licenses/libvpx-PATENTS.txt"
+cat >"$built/licenses/ffmpeg-BUILD.txt" <<EOF
 The ffmpeg beside the game is built for $target, unchanged, from Debian 12's source packages ffmpeg $ffmpeg_version and
 libvpx $vpx_version (apt-get source ffmpeg=$ffmpeg_version libvpx=$vpx_version), by the game's tools/build-ffmpeg.sh.
 libvpx's configure flags: ${vpx_target[*]} ${vpx_flags[*]}
 ffmpeg's configure flags: ${ffmpeg_target[*]} ${ffmpeg_flags[*]}
 EOF
-touch "$out/.complete"
+
+# Only a program that starts and names its LGPL licence is cached. The Windows one is started under Wine where Wine is installed, and
+# is otherwise taken for one when it is a PE file.
+verify() {
+  case $target in
+    linux-x64) "$built/$program" -hide_banner -L | grep 'GNU Lesser General Public' >/dev/null ;;
+    win-x64)
+      [ "$(head -c 2 "$built/$program")" = MZ ] &&
+        { ! command -v wine >/dev/null || WINEDEBUG=-all wine "$built/$program" -hide_banner -L | grep 'GNU Lesser General Public' >/dev/null; }
+      ;;
+  esac
+}
+verify || { echo "The ffmpeg built for $target does not start, or is not under the LGPL." >&2; exit 1; }
+touch "$built/.complete"
+rm -rf "$out"
+mv "$built" "$out"
 find "$cache" -mindepth 1 -maxdepth 1 -name "$target-*" ! -path "$out" -exec rm -rf {} + # Builds by older flags.
 echo "Built ffmpeg for $target in $((SECONDS - started)) s." >&2
 echo "$out"

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Publishes the game as a folder that holds the runtime, the content, the ffmpeg that plays the videos and the full texts of the
-# licences of all it ships, and can be copied anywhere.
+# licences of all it ships, and can be copied anywhere. For macOS the folder holds an application bundle, Tellmoor.app, as programs
+# there are: the program and its runtime in Contents/MacOS, and the rest, with the icon, in Contents/Resources.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
@@ -19,28 +20,72 @@ esac
 
 folder=artifacts/Tellmoor-$system
 rm -rf "$folder"
-dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$folder" --verbosity quiet \
+if [ "$system" = osx-arm64 ]; then
+  bundle=$folder/Tellmoor.app/Contents
+  program=$bundle/MacOS resources=$bundle/Resources
+else
+  program=$folder resources=$folder
+fi
+dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
   -p:PublishReadyToRun=true
-cp -R content NOTICE licenses "$folder"
-find "$folder/content" -name '*.ink' -delete
-rm -f "$folder"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
+mkdir -p "$resources"
+cp -R content NOTICE licenses "$resources"
+find "$resources/content" -name '*.ink' -delete
+rm -f "$program"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
 
 # The .NET runtime that the folder carries, with its own notices, from the runtime pack it was published from.
-runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$folder/Tellmoor.deps.json" | head -n 1 | tr -d '"')
+runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$program/Tellmoor.deps.json" | head -n 1 | tr -d '"')
 packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')}
 pack=$packages/$(echo "${runtime#runtimepack.}" | tr '[:upper:]' '[:lower:]')
-cp "$pack/LICENSE.TXT" "$folder/licenses/dotnet-LICENSE.txt"
-cp "$pack/THIRD-PARTY-NOTICES.TXT" "$folder/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
+cp "$pack/LICENSE.TXT" "$resources/licenses/dotnet-LICENSE.txt"
+cp "$pack/THIRD-PARTY-NOTICES.TXT" "$resources/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
 
 if [ -n "$ffmpeg" ]; then
-  cp "$build/$ffmpeg" "$folder/"
-  cp "$build"/licenses/* "$folder/licenses/"
+  cp "$build/$ffmpeg" "$program/"
+  cp "$build"/licenses/* "$resources/licenses/"
 else
-  rm "$folder"/licenses/ffmpeg-* "$folder"/licenses/libvpx-*
+  rm "$resources"/licenses/ffmpeg-* "$resources"/licenses/libvpx-*
+fi
+
+if [ "$system" = osx-arm64 ]; then
+  cp src/App/Tellmoor.icns "$resources/"
+  version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
+  cat >"$bundle/Info.plist" <<EOF
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleDevelopmentRegion</key>
+  <string>en</string>
+  <key>CFBundleDisplayName</key>
+  <string>Tellmoor</string>
+  <key>CFBundleExecutable</key>
+  <string>Tellmoor</string>
+  <key>CFBundleIconFile</key>
+  <string>Tellmoor</string>
+  <key>CFBundleIdentifier</key>
+  <string>com.brindlecove.tellmoor</string>
+  <key>CFBundleInfoDictionaryVersion</key>
+  <string>6.0</string>
+  <key>CFBundleName</key>
+  <string>Tellmoor</string>
+  <key>CFBundlePackageType</key>
+  <string>APPL</string>
+  <key>CFBundleShortVersionString</key>
+  <string>$version</string>
+  <key>CFBundleVersion</key>
+  <string>$version</string>
+  <key>LSApplicationCategoryType</key>
+  <string>public.app-category.games</string>
+  <key>NSHighResolutionCapable</key>
+  <true/>
+</dict>
+</plist>
+EOF
 fi
 tools/check-publish.sh "$folder"
 if [ -n "$ffmpeg" ]; then
   echo "Published $folder. It plays everything, its videos with the ffmpeg beside the game."
 else
-  echo "Published $folder. Its videos play where ffmpeg is installed."
+  echo "Published $folder/Tellmoor.app. Its videos play where ffmpeg is installed."
 fi

@@ -31,4 +31,6 @@ for process in "${running[@]}"; do wait "$process" || status=1; done
 awk -F '\t' '{ sum[$1 FS $2] += $3 } END { for (key in sum) print key FS sum[key] }' "$out"/*.tally | sort >"$out/tally.tsv"
 awk -F '\t' '$1 == "total" || $1 == "move" { printf "%10d  %s\n", $3, $2 }' "$out/tally.tsv"
 echo "The views that were seen and the events that were sent are counted in $out/tally.tsv."
+failed=$(awk -F '\t' '$1 == "failed" { print $2 }' "$out/tally.tsv" | sort -n | xargs)
+[ -z "$failed" ] || echo "Seeds that failed: $failed. To replay one: tools/random-play.sh SEED"
 exit "$status"

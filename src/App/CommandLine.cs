@@ -62,8 +62,9 @@ public static class CommandLine
             return null;
         }
 
-        var data = WritableFolder(parsed.GetValue(DataFolder) ?? DefaultDataFolder());
-        var cloud = WritableFolder(parsed.GetValue(CloudFolder) ?? Path.Combine(data, "cloud"));
+        // Whether the data folder can be written is told in the window, as the folder is claimed; the cloud in it is made as it is used.
+        var data = Folder(parsed.GetValue(DataFolder) ?? DefaultDataFolder(), isWritten: false);
+        var cloud = parsed.GetValue(CloudFolder) is { } chosen ? Folder(chosen, isWritten: true) : Path.Combine(data, "cloud");
         var options = new LaunchOptions(data, cloud)
         {
             Referrer = parsed.GetValue(Referrer),
@@ -86,12 +87,14 @@ public static class CommandLine
             : throw new LaunchException($"'{source}' is neither a content folder nor an http(s) address.");
     }
 
-    private static string WritableFolder(string path)
+    /// <param name="isWritten">Whether to make sure that a file can be made in it.</param>
+    private static string Folder(string path, bool isWritten)
     {
         try
         {
             var folder = Directory.CreateDirectory(path).FullName;
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            if (isWritten)
+                File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

@@ -31,6 +31,9 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
 
     public void OnDatabaseFailed(DatabaseFault fault, string path) => Show(StopNotice.ForDatabase(fault, path));
 
+    /// <summary>Shows why the game may not start on its data folder, which the caller has logged.</summary>
+    public void Refuse(StopNotice notice) => Show(notice);
+
     private void Show(StopNotice notice)
     {
         if (_screen is not null || !_loop.Stage.Exists)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -7,7 +9,7 @@ namespace Brindlecove.Tellmoor.App;
 /// deleted, replaced, opened and closed, the database among them. On Windows, where folders take no lock, the open lock file cannot
 /// be deleted, and it stands in.
 /// </summary>
-internal sealed class FolderLock : IDisposable
+public sealed class FolderLock : IDisposable
 {
     private const int ReadOnly = 0;
     private const int Exclusive = 2;
@@ -16,6 +18,9 @@ internal sealed class FolderLock : IDisposable
     private readonly int _folder;
 
     private FolderLock(int folder) => _folder = folder;
+
+    /// <summary>Whether the system holds the folder for this game; false where the folder could be taken only without a lock.</summary>
+    public bool IsHeld => _folder >= 0;
 
     // A child process, such as a video decoder, must not inherit the handle and so keep the folder after the game has gone.
     private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
@@ -32,12 +37,25 @@ internal sealed class FolderLock : IDisposable
             return new FolderLock(-1);
 
         var handle = Open(folder, ReadOnly | CloseOnExec);
-        if (handle < 0 || Lock(handle, Exclusive | NonBlocking) == 0)
-            return new FolderLock(handle);
+        if (handle < 0)
+            return new FolderLock(-1);
 
-        var isHeld = Marshal.GetLastPInvokeError() == WouldBlock;
-        Close(handle);
-        return isHeld ? null : new FolderLock(-1);
+        for (var waiting = Stopwatch.StartNew(); Lock(handle, Exclusive | NonBlocking) != 0; Thread.Sleep(10))
+        {
+            if (Marshal.GetLastPInvokeError() != WouldBlock)
+            {
+                Close(handle);
+                return new FolderLock(-1);
+            }
+
+            if (waiting.Elapsed > DatabaseLock.ForkedChildsCopy)
+            {
+                Close(handle);
+                return null;
+            }
+        }
+
+        return new FolderLock(handle);
     }
 
     public void Dispose()

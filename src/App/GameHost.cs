@@ -5,6 +5,7 @@ using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.App.Startup;
 using Brindlecove.Tellmoor.Metrica;
+using Brindlecove.Tellmoor.UI.Bootstrap;
 
 namespace Brindlecove.Tellmoor.App;
 
@@ -55,11 +56,18 @@ public sealed class GameHost
     /// <summary>Plays a new player's first minutes unseen beside the start, so that the player's own frames meet the code warm.</summary>
     public bool Rehearses { get; init; }
 
+    /// <summary>
+    /// Looks, before each start of a run, whether the game may play on its data folder: null when it may, otherwise why not, which
+    /// the window shows in the game's place.
+    /// </summary>
+    public Func<StopNotice?>? FindRefusal { get; init; }
+
     /// <summary>Why the game has quit by itself, if it has.</summary>
     public LaunchException? Failure { get; private set; }
 
     public void Start()
     {
+        DeleteLeftovers().Forget();
         _isFirstStart = IsFirstStart(_options);
         if (Rehearses)
             _rehearsal ??= Rehearsal.Start(_options, _cue, followsTheStart: !_isFirstStart);
@@ -123,6 +131,13 @@ public sealed class GameHost
     /// <summary>Whether the data folder holds no saved game yet.</summary>
     private static bool IsFirstStart(LaunchOptions options) =>
         !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
+
+    private static async Task DeleteLeftovers()
+    {
+        var deleted = await Background.Run(() => TemporaryFolder.DeleteLeftovers(TemporaryFolder.RehearsalPrefix));
+        if (deleted > 0)
+            GameLog.Information($"Deleted the temporary folders of {deleted} rehearsals whose games had gone.");
+    }
 
     private void OpenContent(LaunchOptions options)
     {

@@ -5,7 +5,10 @@ namespace Brindlecove.Tellmoor.App;
 /// <param name="CloudFolder">Stands for the cloud; several data folders can share one.</param>
 public sealed record LaunchOptions(string DataFolder, string CloudFolder)
 {
-    /// <summary>By default the content that ships with the game: beside the program, or in the repository that built it.</summary>
+    /// <summary>
+    /// By default the content that ships with the game: beside the program, in the resources of the macOS bundle that holds it, or in
+    /// the repository that built it.
+    /// </summary>
     public string ContentFolder { get; init; } = FindShippedContent();
 
     /// <summary>A static host whose content takes the place of the folder's.</summary>
@@ -24,9 +27,11 @@ public sealed record LaunchOptions(string DataFolder, string CloudFolder)
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var content = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(content, AssetCatalog.FileName)))
-                return content;
+            foreach (var content in new[] { Path.Combine(folder.FullName, "content"), Path.Combine(folder.FullName, "Resources", "content") })
+            {
+                if (File.Exists(Path.Combine(content, AssetCatalog.FileName)))
+                    return content;
+            }
         }
 
         return Path.Combine(AppContext.BaseDirectory, "content");

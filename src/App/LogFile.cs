@@ -13,7 +13,9 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
     private FileStream? _file;
     private bool _isClosed;
 
-    /// <summary>May be called from any thread. The line is with the system on return, so a crash does not lose it.</summary>
+    /// <summary>
+    /// May be called from any thread. The line has gone to the kernel in one unbuffered write on return, so a crash does not lose it.
+    /// </summary>
     public void Write(LogLine line)
     {
         var bytes = Encoding.UTF8.GetBytes($"{DateTimeOffset.Now:O} {line}{Environment.NewLine}");

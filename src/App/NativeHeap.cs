@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// The C library on Linux keeps a heap for each thread and holds on to what is freed in it, which with pictures decoded on many
-/// threads comes to tens of megabytes. This makes the threads share their heaps, and hands free pages back to the system.
+/// glibc's malloc keeps an arena for each thread and holds on to what is freed in it, which with pictures decoded on many threads
+/// comes to tens of megabytes. This sets M_ARENA_MAX to one arena, and gives free pages back to the kernel with malloc_trim.
 /// </summary>
 internal static class NativeHeap
 {

@@ -10,20 +10,23 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         using var heap = NativeHeap.KeepSmall();
+        var console = ParentConsole.Borrow();
         try
         {
             if (CommandLine.Read(arguments) is not { } options)
                 return 0;
 
-            using var instance = SingleInstance.Claim(options.DataFolder);
-            if (instance is null)
+            using var claim = new FolderClaim(options.DataFolder);
+            claim.Take();
+            if (claim.IsRunningElsewhere)
             {
                 SingleInstance.HandOver(options.DataFolder, options.Link);
                 Console.WriteLine($"{Title} is already running on this data folder.");
             }
             else
             {
-                Play(options, instance);
+                console?.GiveBack();
+                Play(options, claim);
             }
 
             return 0;
@@ -37,7 +40,7 @@ internal static class Program
         }
     }
 
-    private static void Play(LaunchOptions options, SingleInstance instance)
+    private static void Play(LaunchOptions options, FolderClaim claim)
     {
         using var log = new LogFile(Path.Combine(options.DataFolder, LogFile.FolderName));
         using var loop = new GameLoop(TimeProvider.System, new Random());
@@ -46,7 +49,7 @@ internal static class Program
         GameLog.Current.Written += WriteToConsole;
         try
         {
-            RunWindow(options, instance);
+            RunWindow(options, claim);
         }
         catch (Exception error) when (error is LaunchException or WindowException)
         {
@@ -55,22 +58,33 @@ internal static class Program
         }
     }
 
-    private static void RunWindow(LaunchOptions options, SingleInstance instance)
+    private static void RunWindow(LaunchOptions options, FolderClaim claim)
     {
-        var game = new GameHost(options) { Notifier = new SystemNotifier(Title, GameLog.Information), Rehearses = true };
+        var game = new GameHost(options)
+        {
+            Notifier = new SystemNotifier(Title, GameLog.Information),
+            Rehearses = claim.Instance is not null,
+            FindRefusal = claim.FindRefusal,
+        };
         using var window = new GameWindow(Title);
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(SystemLanguage.Read());
         game.Start();
         ShowIcon(window).Forget();
-        instance.Listen(link =>
+        ListenToSecondStarts(claim, window, game).Forget();
+        window.Run();
+        if (game.Failure is { } failure)
+            throw failure;
+    }
+
+    private static async Task ListenToSecondStarts(FolderClaim claim, GameWindow window, GameHost game)
+    {
+        var instance = await claim.Held;
+        await instance.Listen(link =>
         {
             window.BringToFront();
             if (link is not null)
                 game.Links.Activate(link);
-        }).Forget();
-        window.Run();
-        if (game.Failure is { } failure)
-            throw failure;
+        });
     }
 
     private static void WriteToConsole(LogLine line) => (line.Level >= LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

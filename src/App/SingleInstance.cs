@@ -4,10 +4,11 @@ using Brindlecove.Tellmoor.SQLite;
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// Keeps two processes from sharing a database. The first holds a lock on the data folder for as long as it runs, which the system
-/// frees however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
-/// folders take no lock, and a later one also exits when a database in the folder is held by another process's
-/// <see cref="DatabaseLock"/>.
+/// Keeps two processes from sharing a database. The first holds an flock on the data folder for as long as it runs, which the kernel
+/// releases however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
+/// folders take no lock. Where neither can be trusted, a later one also exits when a database in the folder is held by another
+/// process's open file description lock, <see cref="DatabaseLock"/>; elsewhere such a database is the same file as one of another
+/// folder's, as through a hard link, and <see cref="FindSaveInUse"/> tells of it.
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {
@@ -20,9 +21,11 @@ public sealed class SingleInstance : IDisposable
 
     private readonly FolderLock _folder;
     private readonly FileStream _lock;
+    private readonly string _dataFolder;
     private readonly string _request;
 
-    private SingleInstance(FolderLock folder, FileStream held, string request) => (_folder, _lock, _request) = (folder, held, request);
+    private SingleInstance(FolderLock folder, FileStream held, string dataFolder, string request) =>
+        (_folder, _lock, _dataFolder, _request) = (folder, held, dataFolder, request);
 
     /// <summary>Null when the game is already running on that folder.</summary>
     /// <exception cref="LaunchException">The lock file cannot be written.</exception>
@@ -37,7 +40,10 @@ public sealed class SingleInstance : IDisposable
                 return null;
 
             var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            if (Directory.EnumerateFiles(dataFolder, "*.db").Any(DatabaseLock.IsHeldElsewhere))
+
+            // On Windows the lock file cannot be deleted while it is open, so it is as sure as the folder's lock.
+            var isSure = folder.IsHeld || OperatingSystem.IsWindows();
+            if (!isSure && FindHeldSave(dataFolder) is not null)
             {
                 held.Dispose();
                 folder.Dispose();
@@ -46,9 +52,10 @@ public sealed class SingleInstance : IDisposable
 
             // One that is there now was meant for a game that closed before it looked.
             File.Delete(request);
-            return new SingleInstance(folder, held, request);
+            return new SingleInstance(folder, held, dataFolder, request);
         }
-        catch (IOException) when (File.Exists(lockPath) && folder is not null)
+        // Where the folder's own lock holds, no game runs here, and a lock file that cannot be opened is one that cannot be written.
+        catch (IOException) when (File.Exists(lockPath) && folder is { IsHeld: false })
         {
             folder.Dispose();
             return null;
@@ -59,6 +66,12 @@ public sealed class SingleInstance : IDisposable
             throw new LaunchException($"Cannot use the folder '{dataFolder}': {error.Message}");
         }
     }
+
+    /// <summary>
+    /// A saved game in this folder that another game holds, which can only be one that plays on another folder with the same file.
+    /// Called while this game has no database open.
+    /// </summary>
+    public string? FindSaveInUse() => FindHeldSave(_dataFolder);
 
     /// <exception cref="LaunchException">The folder has no room for the link.</exception>
     public static void HandOver(string dataFolder, string? link)
@@ -96,6 +109,8 @@ public sealed class SingleInstance : IDisposable
         _lock.Dispose();
         _folder.Dispose();
     }
+
+    private static string? FindHeldSave(string dataFolder) => Directory.EnumerateFiles(dataFolder, "*.db").FirstOrDefault(DatabaseLock.IsHeldElsewhere);
 
     /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
     private (string? Link, string? Complaint) TakeRequest()

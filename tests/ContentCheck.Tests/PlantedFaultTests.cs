@@ -52,6 +52,7 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(Date, "I brought coffee.", "I brought coffee. cost:15", "looks like markup")]
     [InlineData(Date, "I brought coffee.", "I brought \\\"coffee\\\".", "has a straight quote")]
     [InlineData(Chapter, "I’m Mira.", "I'm Mira.", "has a straight quote")]
+    [InlineData("stories/mira/ru/chapter-2.ink", "в единоличном…", "в единоличном...", "has three dots")]
     [InlineData(Date, "^emotion:shy", "^emotion:Shy", "lower case")]
     [InlineData(Date, "^end", "^author", "it must stop at an end choice")]
     [InlineData(Date, "\"root\":[[", "\"root\":[[\"^Hello\",\"\\n\",", "\"Hello\" is never shown")]
@@ -81,6 +82,7 @@ public sealed class PlantedFaultTests : IDisposable
     [InlineData(Names, "Mira,Мира", "Tag.Books,Книги", "texts/narrative.en.csv", "repeats the key \"Tag.Books\"")]
     [InlineData(Names, "\r\n", "\n", Names, "CR LF")]
     [InlineData("texts/narrative.en.csv", "he thinks it’s you", "he thinks it's you", "texts/narrative.en.csv", "has a straight quote")]
+    [InlineData(Names, "Mira,Мира", "Mira,Мира...", Names, "has three dots")]
     public void A_broken_record_or_table_is_found(string file, string sound, string faulty, string blamed, string fault)
     {
         _library.Replace(file, sound, faulty);

@@ -64,6 +64,38 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_cut_off_by_the_games_end_is_made_at_the_next_start()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
+        var copies = Path.Combine(game.DataFolder, "Temp");
+        game.RunUntil(() => Directory.Exists(copies) && Directory.EnumerateFiles(copies, "*_backup.db").Any());
+
+        game.Restart(after: TimeSpan.FromMinutes(5));
+
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+        Assert.True(game.Logged("was cut off before it ended, and is made again"));
+    }
+
+    [Fact]
+    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_and_keeps_one_under_way()
+    {
+        using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
+        game.RunUntil(() => CloudHasCopy);
+        var files = Path.GetDirectoryName(Directory.GetFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Single())!;
+        string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c.tmp"), Path.Combine(files, "tellmoor.db.9a1e.tmp")];
+        foreach (var copy in cutOff)
+            File.WriteAllText(copy, "the first pages of a save");
+        var underWay = Path.Combine(files, "tellmoor.db.77b2.tmp");
+        using var writer = new FileStream(underWay, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        File.SetLastWriteTimeUtc(underWay, DateTime.UtcNow.AddHours(-1));
+
+        game.Restart(after: TimeSpan.FromHours(2));
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+
+        Assert.Equal([underWay], Directory.GetFiles(files, "*.tmp"));
+    }
+
+    [Fact]
     public void A_cancelled_or_abandoned_sign_in_leaves_no_spinner()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile);
@@ -91,13 +123,16 @@ public sealed class AccountTests : IDisposable
         BackUpFirstComputer();
         using var game = Driver.Start(gems: 7, tab: MainMenuButton.UserProfile, setup: SharedCloud);
         game.Run(game.Get<IPlayer>().SetName("Second"));
-        game.BeginChat("vera");
+        game.Run(game.BeginChat("vera").LoadMessages());
         game.Get<IAchievementService>().IncreaseAmount(AchievementType.OpenPhoto, 2);
+        var discardedScript = Path.Combine(game.DataFolder, "English - vera - 0.json");
+        Assert.True(File.Exists(discardedScript));
 
         game.SignIn(Address).DoubleTap("Load the cloud save");
         game.ReachScene(BootstrapScene).ReachFirstScene();
 
         AssertFirstComputersProgress(game);
+        Assert.False(File.Exists(discardedScript));
         AssertFirstComputersProgress(game.Restart());
         Assert.False(game.Shows("Cloud save found"));
     }
@@ -135,8 +170,16 @@ public sealed class AccountTests : IDisposable
             link = Clipboard.Text;
         }
 
-        using (var friend = Driver.Start(setup: SharedCloud with { Referrer = link.Split("referrer=")[1] }))
+        var friendsComputer = SharedCloud with { DataFolder = _folder["friend"], Referrer = link.Split("referrer=")[1] };
+        using (var friend = Driver.Start(setup: friendsComputer))
             friend.RunUntil(() => friend.Logged("User added successfully"));
+
+        // The same friend, entered already, is not entered again.
+        using (var friend = Driver.Start(setup: friendsComputer))
+        {
+            friend.RunUntil(() => friend.Logged("Nobody was entered under the referrer"));
+            Assert.False(friend.Logged("User added successfully"));
+        }
 
         using var game = Driver.Start(gems: 0, tab: MainMenuButton.Achievements, setup: SharedCloud);
         game.Tap("Friends");

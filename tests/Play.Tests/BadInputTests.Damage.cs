@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using SQLite;
+using SQLitePCL;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -9,6 +10,9 @@ public sealed partial class BadInputTests
 {
     private static void UseUpRoomForMessages(SQLiteConnection database)
     {
+        // Between frames the game's connection holds an empty write transaction; these rows are committed each on its own.
+        if (raw.sqlite3_get_autocommit(database.Handle) == 0)
+            database.Execute("COMMIT");
         database.ExecuteScalar<int>("PRAGMA max_page_count = 1");
         Assert.Throws<SQLiteException>(void () =>
         {

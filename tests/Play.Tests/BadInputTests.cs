@@ -1,8 +1,12 @@
 using System.Text;
 using Autofac;
+using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.SQLite;
+using Brindlecove.Tellmoor.SQLite.Repositories;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using SQLite;
 
@@ -22,6 +26,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     private const string Voice = "stories/mira/voice/report.en.ogg";
     private const string Video = "stories/mira/videos/beam.webm";
     private const string Record = "config/matches.json";
+    private const string GemsQuery = $"SELECT Value FROM Settings WHERE Name = '{PlayerRepository.GemsKey}'";
 
     private static readonly byte[] Garbage = Encoding.UTF8.GetBytes("garbage\r\ngarbage\r\ngarbage\r\n");
 
@@ -49,6 +54,34 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             it => it.CutOff(it.CachedScript).Serve(script: FormatVersion(99)), "format version is 99", DamagedContent, TryChat),
     };
 
+    private static readonly Dictionary<string, StoredValue> StoredValues = new()
+    {
+        ["a balance beyond 64 bits"] = new(
+            "PlayerGems", "99999999999999999999",
+            "holds 99999999999999999999, which is out of 0..2147483647; it is damaged and reads as 2147483647",
+            (_, game) => game.Gems, int.MaxValue),
+        ["a balance that is no number"] = new(
+            "PlayerGems", "NaN", "holds \"NaN\", which is no integer; it is damaged and reads as 100", (_, game) => game.Gems, 100),
+        ["runs at the top of 64 bits"] = new(
+            "GamingSessions", $"{long.MaxValue}", $"holds {long.MaxValue}, which is out of 0..1000000; it is damaged and reads as 1000000",
+            (_, game) => game.Get<IOfferStateTracker>().GamingSessions, 1_000_000),
+        ["gems spent above nought"] = new(
+            "PlayerSpendGems", $"{int.MaxValue}", $"holds {int.MaxValue}, which is out of -2147483648..0; it is damaged and reads as 0",
+            (_, game) => game.Get<IOfferStateTracker>().SpendGemsCount, 0),
+        ["level rewards beyond every level's"] = new(
+            "DueLevelRewards", $"{int.MaxValue}", $"holds {int.MaxValue}, which is out of 0..840; it is damaged and reads as 840",
+            (gems, game) => game.Gems - gems, 840),
+        ["play time of more than an hour"] = new(
+            "Brindlecove.Tellmoor.UI.PlayTime.PlayTime", $"{long.MaxValue}",
+            $"holds {long.MaxValue}, which is out of 0..3599; it is damaged and reads as 3599",
+            (_, game) =>
+            {
+                game.Pass(61);
+                return game.Get<IAchievementService>().GetAchievementStatus(AchievementType.PlayHours).Amount;
+            },
+            1),
+    };
+
     private readonly TempFolder _folder = new();
     private readonly Stack<IDisposable> _undo = [];
     private readonly Computer _computer;
@@ -64,7 +97,11 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 
     public static TheoryData<string> Names => [.. Mishaps.Keys];
 
+    public static TheoryData<string> StoredValueNames => [.. StoredValues.Keys];
+
     private string CachedScript => Path.Combine(_computer.Data, "English - mira - 0.json");
+
+    private int Gems => int.Parse(Computer.Query(_computer.Database, "SELECT Value FROM Settings WHERE Name = 'PlayerGems'").Single());
 
     public void Dispose()
     {
@@ -185,7 +222,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Fact]
-    public void A_chat_level_beyond_32_bits_reads_as_the_top_level_named_as_damage_and_is_stored_so_once_the_chat_moves_on()
+    public void A_level_beyond_any_story_reads_as_the_top_level_named_as_damage_and_shows_whole_in_the_chats_header()
     {
         using (var database = new SQLiteConnection(_computer.Database))
             database.Execute("UPDATE Chat SET Level = 2147483648 WHERE Story = 'mira'");
@@ -195,15 +232,66 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         OpenChat(game);
         game.RunUntil(() => game.Answers.Count > 0);
 
-        game.ExpectError($"Chat(Id={id}).Level holds 2147483648, which is out of 0..2147483647; it is damaged and reads as 2147483647");
-        Assert.Equal(int.MaxValue, game.Get<IChatStory>().Chat.Level);
+        game.ExpectError($"Chat(Id={id}).Level holds 2147483648, which is out of 1..16; it is damaged and reads as 16");
+        var avatar = game.Find<AvatarItem>(item => item.IsWithin(game.Find<ChatPanel>().Header));
+        var badge = game.Find<Label>(label => label.IsWithin(avatar) && label.PlainText != "");
+        Assert.Equal("16", badge.PlainText);
+        Assert.InRange(badge.WorldRect.X, avatar.WorldRect.X, avatar.WorldRect.Right - badge.WorldRect.Width);
         game.Tap(game.Answers[0]);
         game.Pass(1);
-        Assert.Equal(["2147483647"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
+        Assert.Equal(["16"], Computer.Query(_computer.Database, "SELECT Level FROM Chat WHERE Story = 'mira'"));
     }
 
     [Theory]
-    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..2147483647", int.MinValue)]
+    [MemberData(nameof(StoredValueNames))]
+    public void A_setting_out_of_its_range_is_named_as_damage_once_and_read_within_it(string name)
+    {
+        var (key, stored, logged, reads, value) = StoredValues[name];
+        var gems = Gems;
+        using (var database = new SQLiteConnection(_computer.Database))
+        {
+            database.Execute("DELETE FROM Settings WHERE Name = ?", key);
+            database.Execute("INSERT INTO Settings (Name, Value) VALUES (?, ?)", key, stored);
+        }
+
+        using var game = Driver.FirstLaunch(_setup).ReachFirstScene();
+
+        Assert.Equal(value, reads(gems, game));
+        game.ExpectError($"Name={key}).Value {logged}");
+        game.Restart();
+        Assert.Equal(value, reads(gems, game));
+        Assert.Single(game.Log, line => line.Level == LogLevel.Error && line.Text.Contains($"Name={key})"));
+    }
+
+    [Theory]
+    [InlineData("9999-12-31T23:59:59.0000000Z", LogLevel.Error, "which is ahead of now")]
+    [InlineData("2030-03-12T12:30:00.0000000Z", LogLevel.Warning, "as the clock was when it was stored")]
+    public void A_backup_time_ahead_of_now_is_never_shown_as_done_and_is_damage_unless_a_clock_ahead_could_have_stored_it(
+        string stored, LogLevel level, string logged)
+    {
+        using (var database = new SQLiteConnection(_computer.Database))
+            Assert.Equal(1, database.Execute("UPDATE Settings SET Value = ? WHERE Name = 'DbBackupDoneTime'", stored));
+
+        using var game = Driver.FirstLaunch(_setup with { Platform = new PlatformSettings { Cloud = CloudFailure.UploadFails } });
+        game.ReachFirstScene().Tap("Tab.UserProfile");
+
+        // The backup that this run tried has failed, and the one that is ahead would have been the later.
+        game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}");
+        game.ExpectError("The transfer was interrupted");
+        game.AllowError(logged);
+        new PlatformSettings().Save(_computer.Data);
+        game.Restart(after: TimeSpan.FromHours(1)).Tap("Tab.UserProfile");
+        game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
+        var line = Assert.Single(game.Log, line => line.Text.Contains("Name=DbBackupDoneTime"));
+        Assert.Equal(level, line.Level);
+        Assert.Contains($"holds {stored}", line.Text);
+        Assert.Contains(logged, line.Text);
+    }
+
+    [Theory]
+    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..200", int.MinValue)]
+    [InlineData("Chat", "Sympathy", int.MaxValue, "-2147483648..200", 200)]
+    [InlineData("Chat", "StoryPart", long.MaxValue, "0..999", 999)]
     [InlineData("Message", "Cost", 1L << 40, "-2147483648..2147483647", int.MaxValue)]
     [InlineData("Match", "LikeCount", -5, "0..2147483647", 0)]
     [InlineData("Achievement", "Level", long.MinValue, "0..2147483647", 0)]
@@ -214,6 +302,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         using (var database = new SQLiteConnection(_computer.Database))
         {
             database.Execute("INSERT INTO Match (Name, LikeCount, DislikeCount, LastUpdateTime) VALUES ('mira', 1, 2, 0)");
+            database.Execute("INSERT INTO Chat (Story, StoryPart, Level, Sympathy, Language) VALUES ('theo', 0, 1, 0, 10)");
             id = database.ExecuteScalar<long>($"SELECT max(Id) FROM {table}");
             database.Execute($"UPDATE {table} SET {column} = ? WHERE Id = ?", stored, id);
         }
@@ -252,19 +341,48 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     public void A_purchase_that_cannot_be_saved_is_not_charged()
     {
         using var game = Driver.Start(gems: 50, tab: UiConfig.MainMenuButton.Shop);
-        game.AllowError("locked");
+        game.AllowError("is read-only");
+        game.AllowError("readonly database");
         game.Tap("299 ¤");
-        using (var otherProgram = new SQLiteConnection(Path.Combine(game.DataFolder, "tellmoor.db")))
-        {
-            otherProgram.Execute("BEGIN IMMEDIATE");
-            game.PayInStore();
-            game.Sees("Another program is using this file");
-        }
+        game.Get<SQLiteManager>().Db!.Execute("PRAGMA query_only = ON");
+        game.PayInStore();
+        game.Sees("This file or its folder is read-only");
 
         game.Tap("Try again");
 
         Assert.Equal(50, game.ReachFirstScene().Gems);
         Assert.Equal(["pack3 299 Dropped"], game.Orders);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(7)]
+    public void A_save_that_another_program_holds_at_the_start_is_waited_for_and_a_long_hold_stops_the_game_until_it_ends(double seconds)
+    {
+        var stops = seconds > SQLiteManager.LockPatience.TotalSeconds;
+        var gems = int.Parse(Computer.Query(_computer.Database, GemsQuery).Single());
+        using var otherProgram = new SQLiteConnection(_computer.Database);
+        otherProgram.Execute("BEGIN IMMEDIATE");
+        using var released = new ManualResetEventSlim();
+        using var release = new Timer(_ =>
+        {
+            otherProgram.Execute("ROLLBACK");
+            released.Set();
+        }, null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+
+        using var game = Driver.FirstLaunch(_setup);
+        if (stops)
+        {
+            game.Sees("Another program is using this file");
+            game.ExpectError("is locked by another program");
+            Assert.True(released.Wait(TimeSpan.FromSeconds(30)));
+            game.Tap("Try again");
+        }
+
+        game.ReachFirstScene().Get<IPlayer>().AddGems(1);
+        game.Pass(0.5);
+        Assert.True(released.IsSet);
+        Assert.Equal([$"{gems + 1}"], Computer.Query(_computer.Database, GemsQuery));
     }
 
     [Theory]
@@ -373,6 +491,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
 
         public void Dispose() { }
     }
+
+    /// <param name="Reads">What the game makes of it, given the gems that the player had before.</param>
+    private sealed record StoredValue(string Key, string Stored, string Logged, Func<int, Driver, long> Reads, long Value);
 
     /// <param name="Play">What the player does to meet it; nothing, when the start meets it.</param>
     private sealed record Mishap(Action<BadInputTests> Cause, string Logs, string Shows, Action<Driver>? Play = null);

@@ -59,6 +59,25 @@ public sealed class DailyRewardTests
         game.Sees("Thanks for updating!");
     }
 
+    [Fact]
+    public void On_the_first_day_the_reward_for_an_update_comes_first_and_the_days_reward_after_it()
+    {
+        using var game = Driver.Start(saved: save =>
+        {
+            save.Settings.Set("PlayerSpendGems", -1);
+            save.Settings.Set("RewardRequiredForUpdate", "0.0.1");
+        });
+        game.Sees("Thanks for updating!");
+        game.Pass(7);
+        Assert.False(game.Shows(Strip));
+
+        game.DoubleTap("Collect");
+        game.NoLongerSees("Thanks for updating!");
+        game.Tap(Strip);
+        game.NoLongerSees(Strip);
+        Assert.Single(game.Sent("daily_reward"));
+    }
+
     private static void UseUp(Driver game, OfferType type)
     {
         var offers = game.Get<IOfferRepository>();

@@ -5,45 +5,44 @@ namespace Brindlecove.Tellmoor.Play;
 /// <summary>A player who clicks a control as soon as it is switched on and has been in sight for a moment gets the click.</summary>
 public sealed class FirstClickTests
 {
-    public static TheoryData<string, int> Controls => new MatrixTheoryData<string, int>(
-        ["chat answer", "date answer", "Undo", "Skip the wait", "Start the story", "Collect", "Watch"], [30, 60, 144]);
+    /// <summary>
+    /// A control: how a game gets to it, the label that is clicked (the control's own name unless given), and whether the click was
+    /// taken, given the gems before it.
+    /// </summary>
+    private sealed record Control(
+        string Name, Func<Setup, Driver> Reach, Func<Driver, int, bool> Taken, Func<Driver, string>? Label = null);
+
+    private static readonly Control[] Table =
+    [
+        new("chat answer", setup => Driver.Start(setup: setup).OpenChat("mira"), (game, _) => NoAnswerTakes(game), AnAnswer),
+        new("date answer", DateAtAnswers, (game, _) => NoAnswerTakes(game), AnAnswer),
+        new("Undo", setup => Driver.Start(setup: setup).OpenDeck("mira").Swipe(-120), (game, _) => game.TopCard == "mira"),
+        new("Skip the wait", setup => Driver.Start(setup: setup).OpenChat("mira").PlayUntil("Mira will be back in"),
+            (game, gems) => game.Gems == gems - 10),
+        new("Start the story", AtStoryPopup, (game, _) => game.Scene == UiConfig.ChatScene),
+        new("Collect", AtLevel2, (game, gems) => game.Gems > gems),
+        new("Watch", AtTopUp, (game, _) => game.Shows("Reward in")),
+    ];
+
+    public static TheoryData<string, int> Controls =>
+        new MatrixTheoryData<string, int>(Table.Select(control => control.Name), [30, 60, 144]);
 
     [Theory]
     [MemberData(nameof(Controls))]
-    public void A_control_takes_the_first_click_that_comes_once_it_has_been_in_sight_for_a_moment(string control, int frameRate)
+    public void A_control_takes_the_first_click_that_comes_once_it_has_been_in_sight_for_a_moment(string name, int frameRate)
     {
-        var setup = new Setup { FrameRate = frameRate };
-        using var game = control switch
-        {
-            "chat answer" => Driver.Start(setup: setup).OpenChat("mira"),
-            "date answer" => DateAtAnswers(setup),
-            "Undo" => Driver.Start(setup: setup).OpenDeck("mira").Swipe(-120),
-            "Skip the wait" => Driver.Start(setup: setup).OpenChat("mira").PlayUntil("Mira will be back in"),
-            "Start the story" => AtStoryPopup(setup),
-            "Collect" => AtLevel2(setup),
-            _ => Driver.Start(gems: 0, tab: UiConfig.MainMenuButton.Shop, setup: setup),
-        };
+        var control = Array.Find(Table, control => control.Name == name)!;
+        using var game = control.Reach(new Setup { FrameRate = frameRate });
         var gems = game.Gems;
-        if (control == "Watch")
-            game.Get<ShopPopupController>().Show(notEnoughGems: true);
 
-        game.TapOnceInSight(control switch
-        {
-            "chat answer" or "date answer" => game.Find<Choice>(choice => choice.Text != "").Text,
-            _ => control,
-        });
+        game.TapOnceInSight(control.Label?.Invoke(game) ?? name);
 
-        Func<bool> taken = control switch
-        {
-            "chat answer" or "date answer" => () => !game.All<Choice>().Any(choice => choice.Interactable),
-            "Undo" => () => game.TopCard == "mira",
-            "Skip the wait" => () => game.Gems == gems - 10,
-            "Start the story" => () => game.Scene == UiConfig.ChatScene,
-            "Collect" => () => game.Gems > gems,
-            _ => () => game.Shows("Reward in"),
-        };
-        game.RunUntil(taken, seconds: 3, $"the click on {control} to be taken");
+        game.RunUntil(() => control.Taken(game, gems), seconds: 3, $"the click on {name} to be taken");
     }
+
+    private static string AnAnswer(Driver game) => game.Find<Choice>(choice => choice.Text != "").Text;
+
+    private static bool NoAnswerTakes(Driver game) => !game.All<Choice>().Any(choice => choice.Interactable);
 
     private static Driver DateAtAnswers(Setup setup)
     {
@@ -64,6 +63,13 @@ public sealed class FirstClickTests
         var game = Driver.Start(gems: 0, setup: setup).OpenChat("mira");
         game.Sees("Who is this?");
         game.Get<IChatStory>().Chat.AddSympathy(200);
+        return game;
+    }
+
+    private static Driver AtTopUp(Setup setup)
+    {
+        var game = Driver.Start(gems: 0, tab: UiConfig.MainMenuButton.Shop, setup: setup);
+        game.Get<ShopPopupController>().Show(notEnoughGems: true);
         return game;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Brindlecove.Tellmoor.App;
 using SkiaSharp;
 
@@ -11,6 +12,9 @@ public sealed class LaunchTests : IDisposable
 
     // The window library's message box.
     private static readonly SKColor BoxGrey = new(191, 184, 191);
+
+    // The game's cards.
+    private static readonly SKColor Raised = new(0x30, 0x25, 0x48);
 
     private readonly TempFolder _folder = new();
 
@@ -107,8 +111,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData(true)]
     public void A_second_start_hands_its_link_to_the_running_game_and_exits(bool lockFileIsDeleted)
     {
-        using (var player = Driver.Start())
-            player.Get<SQLite.SQLiteManager>().Db!.Backup(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
+        CopyNewSave(Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db"));
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
         WaitForLog(game, "debug_start");
@@ -157,6 +160,32 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_a_kill_cuts_off_is_made_at_the_next_start_and_its_partial_copy_is_deleted()
+    {
+        SignedInSave(paddingMegabytes: 200);
+        using var display = new VirtualDisplay();
+        var game = Start("--cloud-dir cloud", display: display.Name);
+        var isUploading = WaitFor(game, () => CloudFiles("*.tmp").Length > 0);
+        game.Kill();
+        Finish(game);
+        var leftBehind = CloudFiles("*.tmp");
+
+        var next = Start("--cloud-dir cloud", display: display.Name);
+        var isMade = WaitFor(next, () => CloudFiles("tellmoor.db").Length > 0 && CloudFiles("*.tmp").Length == 0);
+        VirtualDisplay.Terminate(next);
+        Finish(next);
+
+        Assert.True(isUploading && leftBehind.Length == 1, ReadLog());
+        Assert.True(isMade, ReadLog());
+        Assert.Contains("was cut off before it ended, and is made again", ReadLog());
+        Assert.Equal("200", GemsIn(CloudFiles("tellmoor.db").Single()));
+
+        string[] CloudFiles(string pattern) => Directory.Exists(_folder["cloud"])
+            ? Directory.GetFiles(_folder["cloud"], pattern, SearchOption.AllDirectories)
+            : [];
+    }
+
+    [Fact]
     public void A_save_that_another_program_holds_is_said_to_be_so_and_the_game_is_not_taken_for_running()
     {
         var save = SignedInSave(paddingMegabytes: 0);
@@ -178,6 +207,78 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("already running", output);
         Assert.Contains("already running", second.Output);
     }
+
+    [Fact]
+    public void A_save_that_a_game_on_another_folder_holds_through_a_hard_link_is_said_to_be_so_in_the_window()
+    {
+        var save = Path.Combine(Directory.CreateDirectory(_folder["data"]).FullName, "tellmoor.db");
+        CopyNewSave(save);
+        Directory.CreateDirectory(_folder["linked"]);
+        using (var link = Process.Start("ln", [save, Path.Combine(_folder["linked"], "tellmoor.db")]))
+            link.WaitForExit();
+        using var display = new VirtualDisplay();
+        var first = Start("", display: display.Name);
+        WaitForLog(first, "debug_start");
+
+        var second = Start("--data-dir linked", withDataFolder: false, display: display.Name);
+        var isRefused = WaitFor(second, () => ReadLog("linked").Contains("is the same file as one of another data folder"));
+        var isWaiting = !second.HasExited;
+        VirtualDisplay.Terminate(second);
+        VirtualDisplay.Terminate(first);
+        var (exitCode, output, _) = Finish(second);
+        Finish(first);
+
+        Assert.True(isRefused && isWaiting, ReadLog("linked"));
+        Assert.Equal(0, exitCode);
+        Assert.DoesNotContain("already running", output);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_data_folder_that_cannot_be_written_is_said_to_be_so_in_the_window()
+    {
+        var data = Directory.CreateDirectory(_folder["data"]);
+        data.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        using var display = new VirtualDisplay();
+
+        // The log cannot be written there, so the console's is read as it comes.
+        var game = Start("", display: display.Name, mayOverridePermissions: false);
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        game.BeginErrorReadLine();
+        var isRefused = WaitFor(game, () => errors.Any(line => line.Contains($"Cannot use the folder '{data.FullName}'")));
+        var isShown = WaitFor(game, () => ShowsCard(display));
+        var isWaiting = !game.HasExited;
+        VirtualDisplay.Terminate(game);
+        game.WaitForExit(Patience);
+        data.UnixFileMode |= UnixFileMode.UserWrite;
+
+        Assert.True(isRefused && isShown && isWaiting, string.Join('\n', errors));
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("0.05", true)]
+    [InlineData("30", false)]
+    public void A_folder_that_a_forked_child_holds_for_a_moment_is_taken_and_one_that_another_game_keeps_is_not(string seconds, bool isTaken)
+    {
+        var folder = Directory.CreateDirectory(_folder["data"]).FullName;
+
+        // The command that flock forks keeps a copy of the locked descriptor, as the child of a game keeps one until it runs its program.
+        using var holder = Process.Start(new ProcessStartInfo("flock", [folder, "sh", "-c", $"echo held; exec sleep {seconds}"])
+        {
+            RedirectStandardOutput = true,
+        })!;
+        Assert.Equal("held", holder.StandardOutput.ReadLine());
+        using var taken = FolderLock.Take(folder);
+        holder.Kill(entireProcessTree: true);
+        holder.WaitForExit();
+
+        Assert.Equal(isTaken, taken is not null);
+    }
+
+    // In the margin of a card in the window of the default size, which is centred, where no text is.
+    private static bool ShowsCard(VirtualDisplay display) => Enumerable.Range(120, 960).Any(y => display.PixelAt(480, y) == Raised);
 
     /// <summary>The data folder of a player who is signed in and has passed the gates, whose next start backs up at once.</summary>
     /// <returns>The database, which has 200 gems.</returns>
@@ -283,9 +384,9 @@ public sealed class LaunchTests : IDisposable
 
     private bool WaitForLog(Process game, string text) => WaitFor(game, () => ReadLog().Contains(text));
 
-    private string ReadLog()
+    private string ReadLog(string dataFolder = "data")
     {
-        var log = Path.Combine(_folder["data"], "logs", LogFile.Name);
+        var log = Path.Combine(_folder[dataFolder], "logs", LogFile.Name);
         return File.Exists(log) ? File.ReadAllText(log) : "";
     }
 
@@ -302,15 +403,33 @@ public sealed class LaunchTests : IDisposable
         }
     }
 
-    private Process Start(string arguments, bool withDataFolder = true, string display = "")
+    /// <param name="mayOverridePermissions">
+    /// False to start it without the right of a system administrator to write where the permissions forbid it, if this process has it.
+    /// </param>
+    private Process Start(string arguments, bool withDataFolder = true, string display = "", bool mayOverridePermissions = true)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Tellmoor.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", $"\"{program}\" {(withDataFolder ? "--data-dir data" : "")} {arguments}")
+        var command = $"dotnet \"{program}\" {(withDataFolder ? "--data-dir data" : "")} {arguments}";
+        if (!mayOverridePermissions && Environment.UserName == "root")
+            command = $"setpriv --bounding-set=-dac_override,-dac_read_search {command}";
+        var (file, rest) = (command[..command.IndexOf(' ')], command[(command.IndexOf(' ') + 1)..]);
+        return Process.Start(new ProcessStartInfo(file, rest)
         {
             WorkingDirectory = _folder.Path,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
         })!;
+    }
+
+    /// <summary>
+    /// A new player's save, copied through a connection of its own, as the game's backup is: the game's connection holds its write
+    /// transaction between frames.
+    /// </summary>
+    private static void CopyNewSave(string destination)
+    {
+        using var player = Driver.Start();
+        using var copy = new global::SQLite.SQLiteConnection(Path.Combine(player.DataFolder, "tellmoor.db"));
+        copy.Backup(destination);
     }
 }

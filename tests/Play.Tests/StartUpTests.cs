@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Autofac;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.UI.Bootstrap;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
@@ -69,6 +70,34 @@ public sealed class StartUpTests
         Assert.Equal(MainMenuButton.Chats, game.OpenTab);
         Assert.Equal("mira", Assert.Single(game.Get<IChatService>().Chats).Story);
         Assert.Equal(told, game.Story.Messages.Count);
+    }
+
+    [Fact]
+    public void A_start_deletes_the_rehearsal_folders_of_games_that_have_gone_and_keeps_those_of_games_that_run()
+    {
+        const string Prefix = "tellmoor-rehearsal-";
+        var gone = Directory.CreateTempSubdirectory(Prefix);
+        File.WriteAllText(Path.Combine(gone.FullName, "tellmoor.db"), "left by a start that was killed");
+        var running = Directory.CreateTempSubdirectory(Prefix);
+        var held = FolderLock.Take(running.FullName);
+        foreach (var folder in new[] { gone, running })
+            Directory.SetLastWriteTimeUtc(folder.FullName, DateTime.UtcNow.AddHours(-1));
+
+        // Made a moment ago, and not yet held by the game that made it.
+        var made = Directory.CreateTempSubdirectory(Prefix);
+        try
+        {
+            using var game = Driver.Start();
+            game.RunUntil(() => !Directory.Exists(gone.FullName));
+
+            Assert.True(Directory.Exists(running.FullName) && Directory.Exists(made.FullName));
+        }
+        finally
+        {
+            held?.Dispose();
+            running.Delete(recursive: true);
+            made.Delete(recursive: true);
+        }
     }
 
     [Fact]

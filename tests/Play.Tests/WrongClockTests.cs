@@ -57,6 +57,8 @@ public sealed class WrongClockTests : IDisposable
 
         game.RunUntil(() => BackedUpGems() == "78", seconds: 10);
         Assert.True(game.Logged("DbBackupTime is due in"));
+        Assert.True(game.Logged("Name=DbBackupDoneTime).Value holds 2031-03-12T12:00"));
+        Assert.True(game.Logged("as the clock was when it was stored"));
     }
 
     [Fact]

@@ -25,9 +25,12 @@ internal sealed class ShippedGame : IDisposable
     /// <param name="content">The host of the content, in place of the shipped folder.</param>
     public ShippedGame(Driver? player = null, Uri? content = null)
     {
-        // A backup cannot begin while the frame's writes are open.
-        player?.Get<SQLiteManager>().Commit();
-        player?.Get<SQLiteManager>().Db!.Backup(_data["tellmoor.db"]);
+        // Through a connection of its own, as the game's backup: the game's connection holds its write transaction between frames.
+        if (player is not null && player.Get<SQLiteManager>().Commit())
+        {
+            using var copy = new global::SQLite.SQLiteConnection(player.Get<SQLiteManager>().Db!.DatabasePath);
+            copy.Backup(_data["tellmoor.db"]);
+        }
         _age = Stopwatch.StartNew();
         var start = new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor"))
         {

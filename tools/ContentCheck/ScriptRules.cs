@@ -59,6 +59,7 @@ internal abstract partial class ScriptRules(Script script, string[] knownTags)
         script.Require(line.Text != "", $"line {line.Number} has no text");
         if (!line.Has("link") && Shorthand.Match(line.Text) is { Success: true } leak)
             script.Report($"\"{leak}\" in the text of {line} looks like markup, and the player would read it");
+        script.Require(!Ellipsis.HasDots(line.Text), $"{line} {Ellipsis.Advice}");
         if (script.Source.Split('/') is [_, _, "en", _])
             script.Require(!Quotes.HasStraight(line.Text), $"{line} {Quotes.Advice}");
     }

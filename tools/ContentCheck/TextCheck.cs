@@ -26,7 +26,11 @@ internal sealed partial class TextCheck(ContentFolder content)
                     content.Report(tables.Keys.First(), $"repeats the key \"{key}\" of the table {areaOfKey[key]}");
 
                 foreach (var (file, table) in tables)
+                {
                     Compare(file, key, table.GetValueOrDefault(key), model);
+                    if (table.GetValueOrDefault(key) is { } text && Ellipsis.HasDots(text))
+                        content.Report(file, $"\"{key}\" {Ellipsis.Advice}");
+                }
 
                 if (tables.GetValueOrDefault($"texts/{area}.en.csv")?.GetValueOrDefault(key) is { } english && Quotes.HasStraight(english))
                     content.Report($"texts/{area}.en.csv", $"\"{key}\" {Quotes.Advice}");

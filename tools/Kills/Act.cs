@@ -17,9 +17,11 @@ internal abstract class Act
     public virtual void Prepare(Computer computer) { }
 
     /// <summary>Launches the game on whatever the computer holds, plays the act to its end and closes the game.</summary>
-    public void Run(Computer computer, DateTimeOffset now, Action<DateTimeOffset>? onFrame = null)
+    public void Run(Computer computer, DateTimeOffset now, Action<DateTimeOffset>? onFrame = null, FrameMarks? marks = null)
     {
-        using var game = Driver.FirstLaunch(computer.Setup with { Clock = new ManualClock { UtcNow = now } });
+        var setup = computer.Setup with { Clock = new ManualClock { UtcNow = now } };
+        using var game = Driver.FirstLaunch(marks?.Watching(setup) ?? setup);
+        marks?.Mark(game.Loop);
         Approach(game);
         game.Loop.FrameEnded += () => onFrame?.Invoke(game.Clock.UtcNow);
         Play(game, computer);

@@ -1,8 +1,13 @@
 namespace Brindlecove.Tellmoor.Kills;
 
-/// <summary>Kills the playing game at random moments and checks that nothing is lost. The argument is the number of kills.</summary>
+/// <summary>
+/// Kills the playing game at random moments and checks that nothing is lost. The argument is the number of kills; with
+/// <see cref="SelfCheck"/> first, the victims' frames do not commit, and the kills must find that out.
+/// </summary>
 internal static class Program
 {
+    public const string SelfCheck = "self-check";
+
     private const int DefaultKills = 200;
     private const int ProcessesAtOnce = 2;
 
@@ -10,37 +15,59 @@ internal static class Program
     {
         switch (arguments)
         {
-            case [Victim.Command, var act, var folder]:
-                Victim.Live(Act.All.Single(known => known.Name == act), new Computer(folder));
+            case [Victim.Command, var act, var folder, .. var switches]:
+                var commitsFrames = !switches.Contains(Victim.WithoutFrameCommits);
+                Victim.Live(Act.All.Single(known => known.Name == act), new Computer(folder), commitsFrames);
                 return 0;
             case []:
                 return Run(DefaultKills);
             case [var count] when int.TryParse(count, out var kills) && kills > 0:
                 return Run(kills);
+            case [SelfCheck, var count] when int.TryParse(count, out var kills) && kills > 0:
+                return CheckItself(kills);
             default:
                 Console.Error.WriteLine($"Usage: Kills [number of kills, by default {DefaultKills}]");
+                Console.Error.WriteLine($"       Kills {SelfCheck} <number of kills>");
                 return 2;
         }
     }
 
     private static int Run(int kills)
     {
-        var failures = 0;
-        var shares = Enumerable.Range(0, kills).CountBy(kill => Act.All[kill % Act.All.Count]);
-        Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = ProcessesAtOnce }, share =>
-        {
-            using var trial = new Trial(share.Key);
-            var verdicts = Enumerable.Range(0, share.Value).Select(trial.KillAndCheck).ToList();
-            Interlocked.Add(ref failures, verdicts.Count(verdict => verdict.Fault is not null));
-            Console.WriteLine(Report(share.Key, verdicts));
-        });
+        var failures = Kill(kills, commitsFrames: true).Count(verdict => verdict.Fault is not null);
         Console.WriteLine($"{kills} kills, {failures} with a fault");
         return failures == 0 ? 0 : 1;
     }
 
+    /// <summary>Without the frames' commits, the kills must find commits lost that their victims saw made, and nothing else.</summary>
+    private static int CheckItself(int kills)
+    {
+        var verdicts = Kill(kills, commitsFrames: false);
+        var lost = verdicts.Count(verdict => verdict.LostCommit);
+        var other = verdicts.Count(verdict => verdict is { Fault: not null, LostCommit: false });
+        Console.WriteLine($"Without the frames' commits: {kills} kills, {lost} found a lost commit, {other} another fault");
+        return lost > 0 && other == 0 ? 0 : 1;
+    }
+
+    private static List<Verdict> Kill(int kills, bool commitsFrames)
+    {
+        List<Verdict> verdicts = [];
+        var shares = Enumerable.Range(0, kills).CountBy(kill => Act.All[kill % Act.All.Count]);
+        Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = ProcessesAtOnce }, share =>
+        {
+            using var trial = new Trial(share.Key, commitsFrames);
+            var verdictsOfAct = Enumerable.Range(0, share.Value).Select(trial.KillAndCheck).ToList();
+            Console.WriteLine(Report(share.Key, verdictsOfAct));
+            lock (verdicts)
+                verdicts.AddRange(verdictsOfAct);
+        });
+        return verdicts;
+    }
+
     private static string Report(Act act, List<Verdict> verdicts) => string.Join('\n',
     [
-        $"{act.Name}: kills {verdicts.Count}, different states left {verdicts.DistinctBy(verdict => verdict.State).Count()}",
+        $"{act.Name}: kills {verdicts.Count}, {verdicts.Count(verdict => verdict.Committed > 0)} after a frame's commit, "
+        + $"different states left {verdicts.DistinctBy(verdict => verdict.State).Count()}",
         .. verdicts.Select(verdict => verdict.Remark).OfType<string>().CountBy(remark => remark).Select(it => $"  {it.Value} x {it.Key}"),
         .. verdicts.Select(verdict => verdict.Fault).OfType<string>().Select(fault => $"  FAULT {fault}"),
     ]);

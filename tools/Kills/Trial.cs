@@ -2,31 +2,36 @@ namespace Brindlecove.Tellmoor.Kills;
 
 /// <param name="State">What the kill left on the disk, to tell how widely the kills are spread.</param>
 /// <param name="Remark">A harmless trace of the kill.</param>
-internal sealed record Verdict(string State, string? Remark = null, string? Fault = null);
+/// <param name="Committed">The mark of the last frame's commit that the victim saw made before the kill; 0 for none.</param>
+/// <param name="LostCommit">Whether the fault is that the file lacks that commit.</param>
+internal sealed record Verdict(string State, long Committed, string? Remark = null, string? Fault = null, bool LostCommit = false);
 
 /// <summary>
-/// Puts one act through kills. After each, the game is started again and the act played to its end: the outcome must be that of a run
-/// that nobody disturbed. A doubled or lost message shows in it, and so does a price that had to be paid twice.
+/// Puts one act through kills. After each, the file must hold every frame's commit that the victim saw end, and the game is started
+/// again and the act played to its end: the outcome must be that of a run that nobody disturbed. A doubled or lost message shows in
+/// it, and so does a price that had to be paid twice.
 /// </summary>
 internal sealed class Trial : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly Act _act;
+    private readonly bool _commitsFrames;
     private readonly Computer _start;
     private readonly List<string> _outcome;
     private readonly (int Frames, int FileChanges) _length;
     private int _copies;
 
-    public Trial(Act act)
+    /// <param name="commitsFrames">False for the tool's check of itself, in which the victims' frames do not commit.</param>
+    public Trial(Act act, bool commitsFrames)
     {
-        _act = act;
+        (_act, _commitsFrames) = (act, commitsFrames);
         _start = new Computer(Directory.CreateDirectory(_folder["start"]).FullName);
         act.Prepare(_start);
 
         var computer = FreshComputer();
         using (var odometer = new Odometer(computer))
         {
-            act.Run(computer, Act.StartTime, _ => odometer.CountFrame());
+            act.Run(computer, Act.StartTime, _ => odometer.CountFrame(), new FrameMarks(commitsFrames));
             _length = (odometer.Frames, odometer.FileChanges);
         }
 
@@ -41,12 +46,18 @@ internal sealed class Trial : IDisposable
         {
             var moment = 1 + Random.Shared.Next(onFile ? _length.FileChanges : _length.Frames);
             var computer = FreshComputer();
-            if (Victim.Kill(_act, computer, count => (onFile ? count.FileChanges : count.Frames) >= moment) is { } time)
-                return Check(computer, time, $"at {(onFile ? "file change" : "frame")} {moment}");
+            if (Victim.Kill(_act, computer, _commitsFrames, count => (onFile ? count.FileChanges : count.Frames) >= moment) is { } told)
+                return Check(computer, told, $"at {(onFile ? "file change" : "frame")} {moment}");
         }
     }
 
     public void Dispose() => _folder.Dispose();
+
+    private static void CheckCommits(Computer computer, long committed)
+    {
+        if (FrameMarks.InFile(computer.Database) is var kept && kept < committed)
+            throw new LostCommit($"The commit of frame {committed}, which ended before the kill, is lost: the file holds frame {kept}'s.");
+    }
 
     private static void CheckIntegrity(Computer computer)
     {
@@ -65,7 +76,7 @@ internal sealed class Trial : IDisposable
 
     private Computer FreshComputer() => _start.CopyTo(Directory.CreateDirectory(_folder[$"{++_copies}"]).FullName);
 
-    private Verdict Check(Computer computer, DateTimeOffset time, string where)
+    private Verdict Check(Computer computer, Remains told, string where)
     {
         var state = StateOf(computer);
 
@@ -73,15 +84,24 @@ internal sealed class Trial : IDisposable
         var remains = computer.CopyTo(computer.Root + "-remains");
         try
         {
-            CheckIntegrity(computer.CopyTo(computer.Root + "-examined"));
-            _act.Run(computer, time.AddSeconds(1));
+            var examined = computer.CopyTo(computer.Root + "-examined");
+            CheckIntegrity(examined);
+            CheckCommits(examined, told.Committed);
+            _act.Run(computer, told.Time.AddSeconds(1));
             CheckIntegrity(computer);
-            return new Verdict(state, _act.Compare(_outcome, _act.Outcome(computer)));
+            return new Verdict(state, told.Committed, _act.Compare(_outcome, _act.Outcome(computer)));
+        }
+        catch (LostCommit lost) when (!_commitsFrames)
+        {
+            return new Verdict(state, told.Committed, Fault: $"{where}: {lost.Message}", LostCommit: true);
         }
         catch (Exception error)
         {
             var kept = remains.CopyTo(Path.Combine(Repository.Root, "artifacts", "kills", $"{_act.Name}-{Guid.NewGuid():N}"));
-            return new Verdict(state, Fault: $"{where}, which left {kept.Root}: {error.Message}");
+            var fault = $"{where}, which left {kept.Root}: {error.Message}";
+            return new Verdict(state, told.Committed, Fault: fault, LostCommit: error is LostCommit);
         }
     }
+
+    private sealed class LostCommit(string message) : Exception(message);
 }

@@ -3,10 +3,13 @@ using System.Globalization;
 
 namespace Brindlecove.Tellmoor.Kills;
 
-/// <summary>A child process that plays one act on the real game, and prints its clock at every frame.</summary>
+/// <summary>A child process that plays one act on the real game, and prints its clock and committed mark at every frame.</summary>
 internal static class Victim
 {
     public const string Command = "play";
+
+    /// <summary>The switch of the tool's check of itself.</summary>
+    public const string WithoutFrameCommits = "--without-frame-commits";
 
     private const int KilledOnUnix = 128 + 9;
     private const int KilledOnWindows = -1;
@@ -15,21 +18,28 @@ internal static class Victim
         Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
 
     /// <summary>The child's side.</summary>
-    public static void Live(Act act, Computer computer) => act.Run(computer, Act.StartTime, time => Console.WriteLine(time.ToString("O")));
+    public static void Live(Act act, Computer computer, bool commitsFrames)
+    {
+        var marks = new FrameMarks(commitsFrames);
+        act.Run(computer, Act.StartTime, time => Console.WriteLine(new Remains(time, marks.Committed)), marks);
+    }
 
     /// <summary>Starts a victim and sends it SIGKILL once the moment has come.</summary>
-    /// <returns>The game's clock in its last frame; null when the act was over first.</returns>
-    public static DateTimeOffset? Kill(Act act, Computer computer, Func<Odometer, bool> hasMomentCome)
+    /// <returns>What the victim told last; null when the act was over first.</returns>
+    public static Remains? Kill(Act act, Computer computer, bool commitsFrames, Func<Odometer, bool> hasMomentCome)
     {
-        var start = new ProcessStartInfo(Program, [Command, act.Name, computer.Root]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Program, [Command, act.Name, computer.Root, .. commitsFrames ? [] : new[] { WithoutFrameCommits }])
+        {
+            RedirectStandardOutput = true,
+        };
         using var process = Process.Start(start)!;
-        var time = Act.StartTime;
+        var told = new Remains(Act.StartTime, Committed: 0);
         using (var odometer = new Odometer(computer))
         {
             odometer.Moved += () => Strike(odometer);
             while (process.StandardOutput.ReadLine() is { } line)
             {
-                time = DateTimeOffset.Parse(line, CultureInfo.InvariantCulture);
+                told = Remains.Parse(line);
                 odometer.CountFrame();
             }
         }
@@ -38,7 +48,7 @@ internal static class Victim
         return process.ExitCode switch
         {
             0 => null,
-            KilledOnUnix or KilledOnWindows => time,
+            KilledOnUnix or KilledOnWindows => told,
             var code => throw new InvalidOperationException($"{act.Name} ended by itself with the code {code}."),
         };
 
@@ -55,4 +65,15 @@ internal static class Victim
             }
         }
     }
+}
+
+/// <param name="Time">The game's clock in the victim's last frame.</param>
+/// <param name="Committed">The frame mark that the victim last told was committed.</param>
+internal sealed record Remains(DateTimeOffset Time, long Committed)
+{
+    public static Remains Parse(string line) => line.Split(' ') is [var time, var committed]
+        ? new Remains(DateTimeOffset.Parse(time, CultureInfo.InvariantCulture), long.Parse(committed, CultureInfo.InvariantCulture))
+        : throw new FormatException($"The victim told \"{line}\".");
+
+    public override string ToString() => $"{Time:O} {Committed.ToString(CultureInfo.InvariantCulture)}";
 }

@@ -24,6 +24,12 @@ internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
             return;
         }
 
+        if (host.FindRefusal?.Invoke() is { } refusal)
+        {
+            stop.Refuse(refusal);
+            return;
+        }
+
         await host.Compose(await configs);
         await Loop.Stage.Scenes.Open(UiConfig.BootstrapScene);
     }

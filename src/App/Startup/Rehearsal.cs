@@ -61,7 +61,7 @@ internal sealed class Rehearsal : IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en");
         var time = Stopwatch.StartNew();
         Func<string, string> outcome;
-        DirectoryInfo? folder = null;
+        TemporaryFolder? folder = null;
         string? firstError = null;
         try
         {
@@ -103,8 +103,7 @@ internal sealed class Rehearsal : IDisposable
         finally
         {
             _started.TrySetResult();
-            if (folder is not null)
-                TryDelete(folder);
+            folder?.Dispose();
         }
 
         // What the rehearsal built is garbage now, tens of megabytes of it: a collection beside the game, which stops it only briefly,
@@ -154,27 +153,15 @@ internal sealed class Rehearsal : IDisposable
         player.Pass(1);
     }
 
-    private static DirectoryInfo MakeFolder()
+    private static TemporaryFolder MakeFolder()
     {
         try
         {
-            return Directory.CreateTempSubdirectory("tellmoor-rehearsal-");
+            return TemporaryFolder.Make(TemporaryFolder.RehearsalPrefix);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new RehearsalStopped($"it could not make its folder in the temporary folder {Path.GetTempPath()} ({error.Message})");
-        }
-    }
-
-    private static void TryDelete(DirectoryInfo folder)
-    {
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A folder in the system's temporary place is cleared by the system in the end.
         }
     }
 }

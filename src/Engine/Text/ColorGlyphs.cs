@@ -19,26 +19,28 @@ internal sealed class ColorGlyphs
 
     // The font's own picture table, which is not copied: it is as large as the rest of the font.
     private readonly Blob _data;
+    private readonly string _name;
     private readonly Dictionary<ushort, Entry> _entries = [];
     private readonly ConcurrentDictionary<ushort, Lazy<ColorGlyph?>> _decoded = new();
 
-    private ColorGlyphs(ReadOnlySpan<byte> locations, Blob data)
+    private ColorGlyphs(ReadOnlySpan<byte> locations, Blob data, string name)
     {
-        _data = data;
+        (_data, _name) = (data, name);
         foreach (var strike in StrikesBySize(locations))
             ReadStrike(locations, strike);
     }
 
     /// <summary>The pictures of a font, or null if it has none that are PNG files.</summary>
     /// <param name="data">The picture table, which is read from until the process ends.</param>
+    /// <param name="name">The font's, for the log.</param>
     /// <exception cref="InvalidDataException">The tables are cut short.</exception>
-    public static ColorGlyphs? Read(ReadOnlySpan<byte> locations, Blob data)
+    public static ColorGlyphs? Read(ReadOnlySpan<byte> locations, Blob data, string name)
     {
         if (locations.IsEmpty || data.Length == 0)
             return null;
         try
         {
-            var glyphs = new ColorGlyphs(locations, data);
+            var glyphs = new ColorGlyphs(locations, data, name);
             return glyphs._entries.Count > 0 ? glyphs : null;
         }
         catch (Exception exception) when (IsCutShort(exception))
@@ -128,12 +130,23 @@ internal sealed class ColorGlyphs
         return entries;
     }
 
-    /// <summary>The glyph's picture, or null for one that is cut short or not a picture: the font's own rasteriser draws none then.</summary>
+    /// <summary>
+    /// The glyph's picture, or null for one that is cut short or not a picture: the font's own rasteriser draws none then. The null is
+    /// kept as a picture is, so a broken one is tried and logged once a process, and not again at every layout.
+    /// </summary>
     private ColorGlyph? DecodeOne(ushort glyph)
+    {
+        var picture = TryDecode(_entries[glyph]);
+        if (picture is null)
+            GameLog.Error($"The picture of glyph {glyph} in the font {_name} is damaged, and is drawn as nothing.");
+        return picture;
+    }
+
+    private ColorGlyph? TryDecode(Entry entry)
     {
         try
         {
-            return DecodeOne(_entries[glyph]);
+            return DecodeOne(entry);
         }
         catch (Exception exception) when (IsCutShort(exception))
         {
@@ -149,10 +162,9 @@ internal sealed class ColorGlyphs
         var (metrics, header) = (Metrics.Read(record), entry.Format == 17 ? 5 : 8);
         var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[header..]);
         using var image = SKImage.FromEncodedData(record.Slice(header + 4, length));
-        if (image is null)
+        if (image is null || Padded(image) is not { } padded)
             return null;
 
-        var padded = Padded(image);
         var ppem = entry.Ppem;
         var place = SKRect.Create(metrics.Left / ppem.X, -metrics.Top / ppem.Y, padded.Width / ppem.X, padded.Height / ppem.Y);
         return new ColorGlyph(WithHalves(padded), place);
@@ -163,10 +175,13 @@ internal sealed class ColorGlyphs
     /// <see cref="Alignment"/> pixels: each of its smaller copies is then exactly half the one before, and none of them shifts or
     /// stretches the picture by a lost row.
     /// </summary>
-    private static SKImage Padded(SKImage image)
+    /// <returns>Null for a picture that claims a size that no surface can hold.</returns>
+    private static SKImage? Padded(SKImage image)
     {
         static int Round(int side) => (side + Alignment - 1) / Alignment * Alignment;
         using var surface = SKSurface.Create(new SKImageInfo(Round(image.Width), Round(image.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         return surface.Snapshot();
     }

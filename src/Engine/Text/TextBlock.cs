@@ -129,6 +129,8 @@ internal sealed class TextBlock : IDisposable
     private SKTextBlob? MakeLetters(Typeface face, Glyph[] glyphs)
     {
         using var font = face.AtSize(_fontSize);
+        if (font is null)
+            return null;
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], font, PensOf(glyphs));
         return builder.Build();

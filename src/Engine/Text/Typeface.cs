@@ -14,25 +14,35 @@ public sealed class Typeface
     // The games of one test process share their faces, and with them the cache of drawn glyphs.
     private static readonly List<Typeface> Loaded = [];
 
+    private static readonly Tag LocationTable = Tag.Parse("CBLC");
+    private static readonly Tag PictureTable = Tag.Parse("CBDT");
+
     private readonly SKData _file;
-    private readonly SKTypeface _outlines;
+    private readonly SKTypeface? _outlines;
     private readonly Font _shaper;
     private readonly float _unitsPerEm;
 
-    private Typeface(SKData file)
+    private Typeface(SKData file, string name)
     {
         _file = file;
-        _outlines = SKTypeface.FromData(_file) ?? throw new InvalidDataException("The file is not a font.");
         // The shaper and the emoji pictures read the file where it lies, so that it is held once; it is kept for the process.
         using var blob = new Blob(_file.Data, (int)_file.Size, MemoryMode.ReadOnly);
         using var face = new Face(blob, 0);
+        var pictures = face.ReferenceTable(PictureTable);
+        if (pictures.Length > 0)
+        {
+            // A font of colour pictures is drawn from them alone, so the system's font layer is not asked for its outlines: it has
+            // none, and that layer refuses the whole font when its location table is damaged.
+            Pictures = ReadPictures(face, pictures, name);
+        }
+        else
+        {
+            pictures.Dispose();
+            _outlines = SKTypeface.FromData(_file) ?? throw new InvalidDataException("The file is not a font.");
+        }
+
         _unitsPerEm = face.UnitsPerEm;
         _shaper = new Font(face);
-        using var locations = face.ReferenceTable(Tag.Parse("CBLC"));
-        var pictures = face.ReferenceTable(Tag.Parse("CBDT"));
-        Pictures = ColorGlyphs.Read(locations.AsSpan(), pictures);
-        if (Pictures is null)
-            pictures.Dispose();
     }
 
     /// <summary>The colour pictures of the glyphs that have them, which are drawn in place of their outlines.</summary>
@@ -48,16 +58,41 @@ public sealed class Typeface
         {
             var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file.AsSpan()));
             if (typeface is null)
-                Loaded.Add(typeface = new Typeface(file));
+                Loaded.Add(typeface = new Typeface(file, Path.GetFileName(path)));
             else
                 file.Dispose();
             return typeface;
         }
     }
 
+    /// <summary>
+    /// Damaged tables cost the pictures and not the game: the glyphs that have them are drawn as nothing, and the text around them
+    /// as ever.
+    /// </summary>
+    /// <param name="pictures">The picture table, which the result reads from until the process ends.</param>
+    private static ColorGlyphs? ReadPictures(Face face, Blob pictures, string name)
+    {
+        using var locations = face.ReferenceTable(LocationTable);
+        try
+        {
+            var read = ColorGlyphs.Read(locations.AsSpan(), pictures, name);
+            if (read is null)
+                pictures.Dispose();
+            return read;
+        }
+        catch (InvalidDataException damage)
+        {
+            pictures.Dispose();
+            GameLog.Error($"The font {name} is damaged, and its colour glyphs are drawn as nothing: {damage.Message}");
+            return null;
+        }
+    }
+
     internal bool Has(int codePoint) => _shaper.TryGetNominalGlyph(codePoint, out _);
 
-    internal SKFont AtSize(float size) => new(_outlines, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
+    /// <summary>Null for a font of colour pictures, which has no outlines.</summary>
+    internal SKFont? AtSize(float size) =>
+        _outlines is null ? null : new(_outlines, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     internal void Shape(string text, int start, int end, List<Glyph> glyphs)
     {

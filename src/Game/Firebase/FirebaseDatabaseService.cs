@@ -55,9 +55,11 @@ public sealed class FirebaseDatabaseService(
         var referrer = await installReferrer.GetInstallReferrer();
         if (referrer.Contains(GoogleAuthentication.UserIdPrefix))
         {
-            await CheckReferrerLink(referrer, LinkSource.Copy);
-            await CheckReferrerLink(referrer, LinkSource.Share);
-            Log("User added successfully.", this);
+            var isAdded = await CheckReferrerLink(referrer, LinkSource.Copy) | await CheckReferrerLink(referrer, LinkSource.Share);
+            if (isAdded)
+                Log("User added successfully.", this);
+            else
+                Log($"Nobody was entered under the referrer '{referrer}'.", this);
         }
     }
 
@@ -67,30 +69,32 @@ public sealed class FirebaseDatabaseService(
 
     private static string[] FriendsOf(string userId) => ["users", userId, "received_ids"];
 
-    private async Task CheckReferrerLink(string referrer, LinkSource source)
+    /// <returns>Whether this player was entered under the referrer.</returns>
+    private async Task<bool> CheckReferrerLink(string referrer, LinkSource source)
     {
         var prefix = Prefix(source);
         var referrerId = referrer.Replace(prefix, "");
         var ownId = OwnId;
-        if (referrer.Contains(prefix) && ICloudTree.IsKey(referrerId) && ICloudTree.IsKey(ownId) && ownId != referrerId)
-            await AddUser(prefix + ownId, referrerId, auth.AuthData.UserName, source);
+        return referrer.Contains(prefix) && ICloudTree.IsKey(referrerId) && ICloudTree.IsKey(ownId) && ownId != referrerId
+            && await AddUser(prefix + ownId, referrerId, auth.AuthData.UserName, source);
     }
 
-    private async Task AddUser(string inviteeKey, string referrerId, string name, LinkSource source)
+    private async Task<bool> AddUser(string inviteeKey, string referrerId, string name, LinkSource source)
     {
         using var turn = await _registration.LockAsync();
         if (!await Started())
-            return;
+            return false;
 
         string[] entry = [.. FriendsOf(referrerId), inviteeKey];
         if (await Read(entry) is not null)
         {
             Log($"User {inviteeKey} already exists in the list of {referrerId}.", this, nameof(UpdateReferrerUsers));
-            return;
+            return false;
         }
 
         await UpdateUserData(referrerId, source);
         await UpdateReferrerUsers(entry, name);
+        return true;
     }
 
     private async Task UpdateUserData(string referrerId, LinkSource source)

@@ -27,6 +27,9 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
     private const string WatchAdsKey = "WatchADSCount";
     private const string SpendGemsKey = "PlayerSpendGems";
 
+    // Beyond what a player can reach: a hundred runs, or a hundred videos, a day for more than twenty-seven years.
+    private const int MaxCount = 1_000_000;
+
     private readonly ISettingsRepository _settings;
     private readonly IPlayer _player;
     private readonly IRendezvousService _rendezvousService;
@@ -41,20 +44,21 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
         player.OnGemsChanged += OnGemsChanged;
     }
 
-    public uint GamingSessions => _settings.GetUInt(GamingSessionsKey);
+    public uint GamingSessions => (uint)_settings.GetInt(GamingSessionsKey, 0, min: 0, max: MaxCount);
 
     public uint SentMessagesThisSession { get; private set; }
 
-    public int WatchAdsCount => _settings.GetInt(WatchAdsKey);
+    public int WatchAdsCount => _settings.GetInt(WatchAdsKey, 0, min: 0, max: MaxCount);
 
-    public int SpendGemsCount => _settings.GetInt(SpendGemsKey);
+    public int SpendGemsCount => _settings.GetInt(SpendGemsKey, 0, min: int.MinValue, max: 0);
 
     public int PlayerGems => _player.Gems;
 
-    public void IncrementWatchAds() => _settings.Set(WatchAdsKey, Saturating.Add(WatchAdsCount, 1, "Ads watched", sender: this));
+    public void IncrementWatchAds() =>
+        _settings.Set(WatchAdsKey, Saturating.Add(WatchAdsCount, 1, "Ads watched", max: MaxCount, sender: this));
 
     public void IncrementGamingSessions() =>
-        _settings.Set(GamingSessionsKey, Saturating.Add(GamingSessions, 1, "Gaming sessions", sender: this));
+        _settings.Set(GamingSessionsKey, Saturating.Add((int)GamingSessions, 1, "Gaming sessions", max: MaxCount, sender: this));
 
     public void Dispose()
     {
@@ -78,6 +82,6 @@ public sealed class OfferStateTracker : IOfferStateTracker, IDisposable
     private void OnGemsChanged(int gems, int change)
     {
         if (change < 0)
-            _settings.Set(SpendGemsKey, Saturating.Add(SpendGemsCount, change, "Gems spent", sender: this));
+            _settings.Set(SpendGemsKey, Saturating.Add(SpendGemsCount, change, "Gems spent", max: 0, sender: this));
     }
 }

@@ -21,8 +21,8 @@ internal static class DatabaseFile
             db.Execute("PRAGMA foreign_keys = ON");
             ThrowIfDamaged(db);
 
-            // A commit is then one flush of one file, and no reader can hold it up. The game's frames leave even that to a flush of
-            // their own (see SQLiteManager).
+            // A commit is then one fsync of the WAL, and no reader can hold it up. The game's frames leave even that to an fsync
+            // of their own (see SQLiteManager).
             db.EnableWriteAheadLogging();
             db.Execute("PRAGMA synchronous = FULL");
             return db;
@@ -61,7 +61,7 @@ internal static class DatabaseFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
 
-        // Not read-only: should the game close first, this connection is the last, and folds the journal back into the file.
+        // Not read-only: should the game close first, this connection is the last, and checkpoints the WAL into the file.
         using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
         using var copy = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
         var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");

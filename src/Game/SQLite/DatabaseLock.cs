@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Runtime.Versioning;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
@@ -9,7 +8,8 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// it cannot be deleted away, and the system frees it however the process ends. It lies on one byte far beyond any page and apart
 /// from the bytes that SQLite locks, so no read or write of the database meets it. It belongs to the handle that took it, not to the
 /// process: opening and closing other handles of the file, as SQLite and a copy do, leaves it in place, and another handle of the
-/// same process is refused it as another process is.
+/// same process is refused it as another process is. On macOS, whose system takes no lock of a part of a file that belongs to the
+/// handle, it is a flock of the whole file, which belongs to the handle too, and which SQLite's own locks there never meet.
 /// </summary>
 public sealed class DatabaseLock : IDisposable
 {
@@ -21,6 +21,11 @@ public sealed class DatabaseLock : IDisposable
     private const short SeekSet = 0;
     private const int AccessDenied = 13;
     private const int TryAgain = 11;
+
+    // Of flock.
+    private const int Exclusive = 2;
+    private const int NonBlocking = 4;
+    private const int MacWouldBlock = 35;
 
     private readonly FileStream? _file;
 
@@ -37,48 +42,58 @@ public sealed class DatabaseLock : IDisposable
     }
 
     /// <summary>
-    /// Null when another handle holds it. A file that cannot be opened for writing is not locked: SQLite will say why. The system of
-    /// macOS locks no part of a file for .NET, and there only the lock of the data folder guards it.
+    /// How long a lock that is found held is tried again before it is taken for another game's. Between fork and exec a child process
+    /// holds a copy of every descriptor of its parent, close-on-exec ones too, since close-on-exec drops them only at exec; a game
+    /// forks one for each video, so for that moment a lock that a game has just given up, in this process or in one that closed, is
+    /// still held by the child's copy.
     /// </summary>
+    public static readonly TimeSpan ForkedChildsCopy = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Null when another handle holds it. A file that cannot be opened for writing is not locked: SQLite will say why.</summary>
     public static DatabaseLock? Take(string path)
     {
-        if (OperatingSystem.IsMacOS())
-            return new DatabaseLock(null);
+        for (var waiting = Stopwatch.StartNew(); ; Thread.Sleep(10))
+        {
+            var file = OpenUnlessHeld(path, out var isHeld);
+            if (!isHeld && (file is null || TryLock(file)))
+                return new DatabaseLock(file);
 
-        FileStream file;
-        try
-        {
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return new DatabaseLock(null);
-        }
-
-        for (var waiting = Stopwatch.StartNew(); !TryLock(file); Thread.Sleep(10))
-        {
-            if (waiting.Elapsed > Lending)
-            {
-                file.Dispose();
+            file?.Dispose();
+            if (waiting.Elapsed > ForkedChildsCopy)
                 return null;
-            }
         }
-        return new DatabaseLock(file);
     }
-
-    /// <summary>
-    /// A process that starts another, as a game does for each video, lends it a copy of every handle until it runs its program: for
-    /// that moment a lock that a game has just given up, in this process or in one that closed, is still held.
-    /// </summary>
-    private static readonly TimeSpan Lending = TimeSpan.FromMilliseconds(250);
 
     public void Dispose() => _file?.Dispose();
 
+    /// <summary>Null when the file cannot be opened, held or not.</summary>
+    /// <param name="isHeld">Whether another handle's flock keeps it from being opened, as it does on macOS.</param>
+    private static FileStream? OpenUnlessHeld(string path, out bool isHeld)
+    {
+        isHeld = false;
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (IOException error) when (OperatingSystem.IsMacOS() && error.HResult == MacWouldBlock)
+        {
+            // .NET flocks a file as it opens it, and gives the errno of a refused flock as the error's HResult.
+            isHeld = true;
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     // Windows ties the lock to the handle already. On Linux the record lock belongs to the process, and closing any handle of the file
     // drops it; the open-file lock belongs to the handle, and only a system or file system without it falls back to the other.
-    [UnsupportedOSPlatform("macos")]
     private static bool TryLock(FileStream file)
     {
+        if (OperatingSystem.IsMacOS())
+            return TryFlock(file);
+
         if (!OperatingSystem.IsWindows())
         {
             var region = new FileRegion { Type = WriteLock, Whence = SeekSet, Start = Offset, Length = 1 };
@@ -99,6 +114,16 @@ public sealed class DatabaseLock : IDisposable
         }
     }
 
+    // The flock that .NET took as it opened the file is a shared one of the same handle, and this turns it into an exclusive one.
+    private static bool TryFlock(FileStream file)
+    {
+        if (Flock(file.SafeFileHandle, Exclusive | NonBlocking) == 0)
+            return true;
+
+        // A file system that takes no flock leaves the file to the lock of the data folder.
+        return Marshal.GetLastPInvokeError() != MacWouldBlock;
+    }
+
     [StructLayout(LayoutKind.Sequential)]
     private struct FileRegion
     {
@@ -111,4 +136,7 @@ public sealed class DatabaseLock : IDisposable
 
     [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static extern int Fcntl(Microsoft.Win32.SafeHandles.SafeFileHandle file, int command, ref FileRegion region);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(Microsoft.Win32.SafeHandles.SafeFileHandle file, int operation);
 }

@@ -7,17 +7,40 @@ namespace Brindlecove.Tellmoor.SQLite;
 
 /// <summary>
 /// Owns the one connection to the player's database. All writes of a frame are one transaction, so a price, the answer it
-/// bought and the story's position reach the disk together or not at all. A frame's end commits without waiting for the disk, which
-/// another program's writing can keep for many frames; the commit is flushed right after, off the main thread.
+/// bought and the story's position reach the disk together or not at all. A frame's end commits without waiting for an fsync, which
+/// another program's writing can keep for many frames; the WAL is fsynced right after, off the main thread.
 /// </summary>
+/// <remarks>
+/// In WAL mode a write transaction needs the one write lock, which the first write of a frame could only wait for, with its frame,
+/// while another program held it. So the game's connection holds the lock from frame to frame: each frame's end commits and begins
+/// the next write transaction at once, and the main thread's busy timeout is 0. Another program that asks for the lock meanwhile
+/// waits in its own busy timeout. A lock that another program took before the start is waited out off the main thread; one that it
+/// slips in between two frames is asked for again at each frame's end, and saving stops once it has lasted <see cref="LockPatience"/>.
+/// A write that meets such a lock stops the saving at once: no statement can wait for the lock without its frame.
+/// </remarks>
 public sealed class SQLiteManager(GameFolders folders) : IDisposable
 {
+    /// <summary>How long another program may hold the write lock before the game stops saving and names the file.</summary>
+    public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// The size that a WAL is cut back to when it restarts: about its size between two checkpoints, each commit being a page. A
+    /// reader that holds an old snapshot keeps the checkpoints from reaching its end, and the WAL grows meanwhile.
+    /// </summary>
+    public const long WalSizeLimit = 1L << 20;
+
     private readonly GameLoop _loop = GameLoop.Current;
 
     // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
     private SQLiteException? _failure;
     private DatabaseLock? _lock;
     private DatabaseFlush? _flush;
+    private PendingOpening? _opening;
+    private long? _lockRefusedAt;
+    private int _checkpointsSeen, _closes;
+
+    // Whether the open transaction holds writes: between frames the game's connection holds an empty one.
+    private bool _wrote;
 
     /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded, and by <see cref="OpenUpToDate"/>, after.</summary>
     public event Action? DbOpen;
@@ -57,6 +80,8 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         try
         {
+            // The upgrade's steps are transactions of their own.
+            EndEmptyTransaction(db);
             Migrate(db);
         }
         catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
@@ -68,54 +93,46 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     /// <summary>
     /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread, and for a new player the making of the
-    /// file too: a new player's database is made in a score of steps, each written through to the disk, which took most of a frame,
-    /// and more while other programs write. A refusal is reported on the main thread, as by <see cref="Open"/>. Until the connection is
-    /// taken into use in a later frame, the database is closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
+    /// file too: a new player's database is made in a score of steps, each fsynced, which took most of a frame, and more while other
+    /// programs write. The pool thread also waits out another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
+    /// reported on the main thread, as by <see cref="Open"/>. Until the connection is taken into use in a later frame, the database is
+    /// closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
     /// </summary>
+    /// <exception cref="OperationCanceledException">The manager was closed meanwhile, and gave back what the opening took.</exception>
     public async Task OpenUpToDate(string dbPath)
     {
         if (!IsClosed())
             return;
 
-        var path = Path.Combine(folders.Data, dbPath);
+        var path = Path.GetFullPath(Path.Combine(folders.Data, dbPath));
+        var openings = _loop.Local<OpeningsInFlight>();
+        // A start that was replaced in the middle of its opening gives the file back on the pool thread, when that is done.
+        if (openings.Of(path) is { IsCompleted: false } replaced)
+        {
+            var closes = _closes;
+            await Background.Track(replaced);
+            if (closes != _closes)
+                throw new OperationCanceledException("The database was closed while it was being opened.");
+        }
+
         // A file that is there is opened here, where its rights are those of the game; only a new one is made on the pool thread.
         var existing = File.Exists(path) ? Connect(path) : default((DatabaseLock, SQLiteConnection)?);
-        var opening = await Background.Run(() =>
-        {
-            DatabaseLock held;
-            SQLiteConnection db;
-            try
-            {
-                (held, db) = existing ?? Connection(path);
-            }
-            catch (SQLiteException e)
-            {
-                return new Opening(null, null, Refusal: e);
-            }
+        var pending = _opening = new PendingOpening();
+        openings.Track(path, pending.Settled);
+        var holdsWriteLock = FollowsFrames;
+        await Background.Run(() => pending.Arrive(Opening.Make(path, existing, holdsWriteLock, Migrate)));
 
-            try
-            {
-                Migrate(db);
-                return new Opening(held, db);
-            }
-            catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
-            {
-                if (db.HasOpenTransaction())
-                    db.Execute("ROLLBACK");
-                return new Opening(held, db, Fault: e);
-            }
-            catch
-            {
-                db.Dispose();
-                held.Dispose();
-                throw;
-            }
-        });
+        var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
+        if (ReferenceEquals(_opening, pending))
+            _opening = null;
         switch (opening)
         {
             case { Refusal: { } refusal }:
                 Refuse(path, refusal);
                 ExceptionDispatchInfo.Throw(refusal);
+                break;
+            case { Error: { } error }:
+                ExceptionDispatchInfo.Throw(error);
                 break;
             case { Held: { } held, Db: { } db }:
                 Adopt(held, db);
@@ -140,6 +157,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
             if (!db.HasOpenTransaction())
                 db.Execute("BEGIN IMMEDIATE");
 
+            _wrote = true;
             statement(db);
         }
         catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
@@ -149,30 +167,48 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
     }
 
-    /// <summary>Commits what this frame has written so far, and waits until it and every earlier frame's commit are on the disk.</summary>
+    /// <summary>Commits what this frame has written so far, and waits until it and every earlier frame's commit are fsynced.</summary>
     /// <returns>Whether everything that was written is on the disk.</returns>
     public bool Commit() => Commit(waits: true);
 
+    /// <summary>Commits, and gives back the connection, the file's lock and an opening under way, whatever fails on the way.</summary>
     public void Close()
     {
+        _closes++;
+        _opening?.Abandon();
+        _opening = null;
         if (Db is not { } db)
             return;
 
-        DbClose.SafeInvoke();
-        Commit();
-        if (FollowsFrames)
+        try
         {
-            _loop.FrameEnded -= OnFrameEnded;
-            _loop.Closed -= Close;
+            DbClose.SafeInvoke();
+            Commit();
+            EndEmptyTransaction(db);
         }
+        finally
+        {
+            if (FollowsFrames)
+            {
+                _loop.FrameEnded -= OnFrameEnded;
+                _loop.Closed -= Close;
+            }
 
-        Db = null;
-        _flush?.Dispose();
-        _flush = null;
-        // The last connection to close folds the log into the file and removes it.
-        db.Dispose();
-        _lock?.Dispose();
-        _lock = null;
+            Db = null;
+            (_wrote, _lockRefusedAt) = (false, null);
+            _flush?.Dispose();
+            _flush = null;
+            try
+            {
+                // The last connection to close checkpoints the WAL into the file and deletes it.
+                db.Dispose();
+            }
+            finally
+            {
+                _lock?.Dispose();
+                _lock = null;
+            }
+        }
     }
 
     public void Dispose() => Close();
@@ -216,9 +252,6 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
     }
 
-    /// <summary>A file opened and brought up to date, one that failed on the way, or one that was refused.</summary>
-    private sealed record Opening(DatabaseLock? Held, SQLiteConnection? Db, SQLiteException? Fault = null, SQLiteException? Refusal = null);
-
     private void Refuse(string path, SQLiteException e)
     {
         LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
@@ -232,9 +265,11 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         (_lock, Db) = (held, db);
         if (FollowsFrames)
         {
-            // The log is flushed and folded into the file by the flush, not by the commit that makes it long.
-            db.Execute("PRAGMA synchronous = NORMAL");
-            raw.sqlite3_wal_autocheckpoint(db.Handle, 0);
+            // The main thread never waits for a lock.
+            db.BusyTimeout = TimeSpan.Zero;
+            // An opening on a pool thread did so before it took the write lock.
+            if (!db.HasOpenTransaction())
+                ConfigureForFrames(db);
             _flush = new DatabaseFlush(db.DatabasePath);
             _loop.FrameEnded += OnFrameEnded;
             _loop.Closed += Close;
@@ -243,19 +278,35 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         DbOpen.SafeInvoke();
     }
 
-    private void OnFrameEnded() => Commit(waits: false);
+    /// <summary>
+    /// Outside a transaction. The WAL is fsynced and checkpointed by the flush, not by the commit that fills it; a checkpoint that a
+    /// reader held back leaves a long WAL, which is cut back to the limit when it restarts.
+    /// </summary>
+    private static void ConfigureForFrames(SQLiteConnection db)
+    {
+        db.Execute("PRAGMA synchronous = NORMAL");
+        db.ExecuteScalar<long>($"PRAGMA journal_size_limit = {WalSizeLimit}");
+        raw.sqlite3_wal_autocheckpoint(db.Handle, 0);
+    }
+
+    private void OnFrameEnded()
+    {
+        if (Db is { } db && Commit(waits: false))
+            HoldWriteLock(db);
+    }
 
     private bool Commit(bool waits)
     {
         if (Db is not { } db)
             return false;
 
-        var wrote = db.HasOpenTransaction();
+        var wrote = _wrote && db.HasOpenTransaction();
         if (wrote)
         {
             try
             {
                 db.Execute("COMMIT");
+                _wrote = false;
             }
             catch (SQLiteException e)
             {
@@ -266,9 +317,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         if (_flush is { } flush && _failure is null)
         {
             if (waits)
-                flush.Now();
+                flush.SyncNow();
             else if (wrote)
-                flush.Ask();
+                flush.RequestSync();
             if (flush.Failure is { } lost)
                 StopSaving(db, lost);
         }
@@ -276,11 +327,51 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         return _failure is null;
     }
 
+    /// <summary>
+    /// Begins the next frame's write transaction, without waiting: while another program holds the lock, it is asked for again at
+    /// the next frame's end. After a checkpoint has copied the whole WAL, an empty transaction is begun anew, since only a write
+    /// transaction that began then restarts the WAL rather than growing it.
+    /// </summary>
+    private void HoldWriteLock(SQLiteConnection db)
+    {
+        if (_flush is { CompleteCheckpoints: var checkpoints } && checkpoints != _checkpointsSeen && !_wrote)
+        {
+            _checkpointsSeen = checkpoints;
+            EndEmptyTransaction(db);
+        }
+
+        if (db.HasOpenTransaction())
+            return;
+
+        try
+        {
+            db.Execute("BEGIN IMMEDIATE");
+            _lockRefusedAt = null;
+        }
+        catch (SQLiteException e) when (e.Result is SQLite3.Result.Busy or SQLite3.Result.Locked)
+        {
+            _lockRefusedAt ??= _loop.Clock.GetTimestamp();
+            if (_loop.Clock.GetElapsedTime(_lockRefusedAt.Value) >= LockPatience)
+                StopSaving(db, SQLiteException.New(e.Result, $"another program has held its write lock for {LockPatience.TotalSeconds:0} s"));
+        }
+        catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
+        {
+            StopSaving(db, e);
+        }
+    }
+
+    private void EndEmptyTransaction(SQLiteConnection db)
+    {
+        if (!_wrote && db.HasOpenTransaction())
+            db.Execute("ROLLBACK");
+    }
+
     private void StopSaving(SQLiteConnection db, SQLiteException cause)
     {
         _failure = cause;
         LogError($"The database {db.DatabasePath} {Describe(cause)}. Earlier progress is safe; nothing is saved until a restart", this);
         Failed.SafeInvoke(FaultOf(cause), db.DatabasePath);
+        _wrote = false;
         if (db.HasOpenTransaction())
             db.Execute("ROLLBACK");
     }
@@ -302,4 +393,138 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
+
+    /// <summary>A file opened and brought up to date, one that failed on the way, one that was refused, or an error of the game's.</summary>
+    private sealed record Opening(
+        DatabaseLock? Held,
+        SQLiteConnection? Db,
+        SQLiteException? Fault = null,
+        SQLiteException? Refusal = null,
+        Exception? Error = null)
+    {
+        /// <summary>On a pool thread: opens the file unless it is opened already, brings it up to date, and takes its write lock.</summary>
+        public static Opening Make(
+            string path, (DatabaseLock, SQLiteConnection)? existing, bool holdsWriteLock, Action<SQLiteConnection> migrate)
+        {
+            DatabaseLock held;
+            SQLiteConnection db;
+            try
+            {
+                (held, db) = existing ?? Connection(path);
+            }
+            catch (SQLiteException e)
+            {
+                return new Opening(null, null, Refusal: e);
+            }
+            catch (Exception e)
+            {
+                return new Opening(null, null, Error: e);
+            }
+
+            try
+            {
+                db.BusyTimeout = LockPatience;
+                migrate(db);
+                if (holdsWriteLock)
+                {
+                    ConfigureForFrames(db);
+                    db.Execute("BEGIN IMMEDIATE");
+                }
+                return new Opening(held, db);
+            }
+            catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
+            {
+                if (db.HasOpenTransaction())
+                    db.Execute("ROLLBACK");
+                return new Opening(held, db, Fault: e);
+            }
+            catch (Exception e)
+            {
+                new Opening(held, db).GiveBack();
+                return new Opening(null, null, Error: e);
+            }
+        }
+
+        public void GiveBack()
+        {
+            try
+            {
+                Db?.Dispose();
+            }
+            finally
+            {
+                Held?.Dispose();
+            }
+        }
+    }
+
+    /// <summary>
+    /// An opening under way on a pool thread. Should the manager close before the main thread takes it, as a restart in the first
+    /// frames of a start does, what it took is given back as soon as it is done.
+    /// </summary>
+    private sealed class PendingOpening
+    {
+        private readonly Lock _gate = new();
+        private readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private Opening? _arrived;
+        private bool _ended;
+
+        /// <summary>Completes once the main thread has the opening, or its file is given back.</summary>
+        public Task Settled => _settled.Task;
+
+        /// <summary>On the pool thread, once the opening is done.</summary>
+        public void Arrive(Opening opening)
+        {
+            lock (_gate)
+            {
+                if (!_ended)
+                {
+                    _arrived = opening;
+                    return;
+                }
+            }
+
+            opening.GiveBack();
+            _settled.TrySetResult();
+        }
+
+        /// <summary>On the main thread, after the pool thread's work: null when the manager has closed meanwhile.</summary>
+        public Opening? Take()
+        {
+            Opening? arrived;
+            lock (_gate)
+            {
+                (arrived, _arrived, _ended) = (_arrived, null, true);
+            }
+
+            _settled.TrySetResult();
+            return arrived;
+        }
+
+        public void Abandon()
+        {
+            Opening? arrived;
+            lock (_gate)
+            {
+                if (_ended)
+                    return;
+                (arrived, _arrived, _ended) = (_arrived, null, true);
+            }
+
+            if (arrived is null)
+                return;
+            arrived.GiveBack();
+            _settled.TrySetResult();
+        }
+    }
+
+    /// <summary>The last opening of each file in this game, which the next opening of the file waits for.</summary>
+    private sealed class OpeningsInFlight
+    {
+        private readonly Dictionary<string, Task> _settled = [];
+
+        public Task? Of(string path) => _settled.GetValueOrDefault(path);
+
+        public void Track(string path, Task settled) => _settled[path] = settled;
+    }
 }

@@ -9,6 +9,9 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     private const string BackupDoneTime = "DbBackupDoneTime";
     private const string BackupFailedTime = "DbBackupFailedTime";
 
+    // When the backup under way began. One that is there while none is under way was cut off, as by a kill, and is made again.
+    private const string BackupBegunTime = "DbBackupBegunTime";
+
     private const string DownloadSuffix = "_cloud_restore.db";
     private const string BackupSuffix = "_backup.db";
 
@@ -20,6 +23,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     private readonly GameFolders _folders;
     private readonly StateFiles _stateFiles;
     private readonly string _dbFullPath;
+    private readonly BackupsUnderWay _underWay = GameLoop.Current.Local<BackupsUnderWay>();
 
     public SqliteCloudStorage(
         ICloudStorageService cloudStorageService,
@@ -52,13 +56,11 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         get
         {
-            var (done, failed) = (TimeOf(BackupDoneTime), TimeOf(BackupFailedTime));
+            var (done, failed) = ReadReports();
             if (failed is { } lost && !(done > lost))
                 return new BackupReport(lost, IsDone: false, NextTry: _timerService.GetTimer(DbBackupTime));
 
             return done is { } at ? new BackupReport(at, IsDone: true, NextTry: null) : null;
-
-            DateTime? TimeOf(string key) => _timerService.HasTimer(key) ? _timerService.GetTimer(key) : null;
         }
     }
 
@@ -138,6 +140,8 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             else
             {
                 _sqLiteManager.Close();
+                // Before the replacement, so that a kill between the two leaves the choice pending and this done again.
+                ChatDataExtensions.DeleteAllStoryJsonFiles(_folders);
                 DatabaseFile.Replace(_dbFullPath, path);
                 SaveState(new CloudRestoreState.IdleReady());
                 _sqLiteManager.DbOpen += OnRestoredDbOpen;
@@ -157,25 +161,33 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}{BackupSuffix}");
         var userId = _auth.AuthData.UserID;
-        bool? isDone = null;
+        if (!ConfirmSaving())
+            return;
+
+        _underWay.Count++;
+        bool? isDone = false;
         try
         {
-            if (ConfirmSaving())
-            {
-                // SQLite copies what the last frames committed through a connection of its own, and the game plays on meanwhile.
-                isDone = false;
-                await Background.Run(() => DatabaseFile.Backup(_dbFullPath, backup));
-                isDone = await UploadIfSound(backup, userId);
-            }
+            // SQLite copies what the last frames committed through a connection of its own, and the game plays on meanwhile.
+            await Background.Run(() => DatabaseFile.Backup(_dbFullPath, backup));
+            isDone = await UploadIfSound(backup, userId);
         }
         catch (Exception e)
         {
             LogException(e);
         }
+        finally
+        {
+            _underWay.Count--;
+        }
 
         DispensableFile.Delete(backup);
-        // A restart meanwhile has closed this run's database; the new run knows nothing of this backup.
-        if (isDone is { } done && _auth.AuthData.UserID == userId && _sqLiteManager.IsOpen)
+        // A restart meanwhile has closed this run's database; the new run knows nothing of this backup, and makes it again.
+        if (!_sqLiteManager.IsOpen)
+            return;
+
+        _timerService.ResetTimer(BackupBegunTime);
+        if (isDone is { } done && _auth.AuthData.UserID == userId)
             Report(done);
     }
 
@@ -233,16 +245,39 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         StartBackupPeriod();
     }
 
-    private void StartBackupPeriod() => _timerService.SetTimer(DbBackupTime, _appConfig.SnapshotDbPeriodSecs);
+    // The reports are read against the period that ends here, so that one that a clock ahead wrote within it is told as such.
+    private void StartBackupPeriod()
+    {
+        ReadReports();
+        _timerService.SetTimer(DbBackupTime, _appConfig.SnapshotDbPeriodSecs);
+    }
 
-    // The period starts before the attempt, so neither a failure nor a second caller repeats it early.
+    /// <summary>
+    /// The last backup's and the last failure's moments. A report is written after its attempt began the period, so it lies before
+    /// the period's end even by a clock that was ahead; one further on is damage.
+    /// </summary>
+    private (DateTime? Done, DateTime? Failed) ReadReports()
+    {
+        var periodEnd = _timerService.GetTimer(DbBackupTime);
+        return (_timerService.GetPastTime(BackupDoneTime, periodEnd), _timerService.GetPastTime(BackupFailedTime, periodEnd));
+    }
+
+    // The period starts before the attempt, so neither a failure nor a second caller repeats it early; only an attempt that was cut
+    // off before it ended, whose game could not tell, is made again at once.
     private bool ConfirmSaving()
     {
         var period = TimeSpan.FromSeconds(_appConfig.SnapshotDbPeriodSecs);
-        if (LoadState() is not CloudRestoreState.IdleReady || !_timerService.HasTimerExpired(DbBackupTime, period))
+        if (LoadState() is not CloudRestoreState.IdleReady)
             return false;
 
+        var isCutOff = _underWay.Count == 0 && _timerService.HasTimer(BackupBegunTime);
+        if (!isCutOff && !_timerService.HasTimerExpired(DbBackupTime, period))
+            return false;
+
+        if (isCutOff)
+            Log($"The backup begun at {_timerService.GetTimer(BackupBegunTime):O} was cut off before it ended, and is made again", this);
         StartBackupPeriod();
+        _timerService.SetTimer(BackupBegunTime, Clock.Now);
         return true;
     }
 
@@ -262,6 +297,12 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         _timerService.SetTimer(isDone ? BackupDoneTime : BackupFailedTime, Clock.Now);
         BackupEnded.SafeInvoke();
+    }
+
+    /// <summary>The backups that the games of one loop are making, which a later run on the same loop must not take for cut off.</summary>
+    private sealed class BackupsUnderWay
+    {
+        public int Count;
     }
 
     private void ForgetReports()

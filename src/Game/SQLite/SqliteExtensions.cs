@@ -18,13 +18,14 @@ public static class SqliteExtensions
         db.Execute($"alter table '{typeof(T).Name}' rename to '{newName.Replace("'", "''")}'");
 
     /// <summary>Adds the column that the record's property of this name calls for, unless the table has it.</summary>
-    public static void AddNewColumn<T>(this SQLiteConnection db, string column) where T : BaseItem
+    /// <param name="type">The type that the column was declared with, where the property has been widened since.</param>
+    public static void AddNewColumn<T>(this SQLiteConnection db, string column, string? type = null) where T : BaseItem
     {
         if (db.IsColumnExists<T>(column))
             return;
 
         var field = db.GetMapping<T>().Columns.Single(candidate => candidate.Name == column);
-        var declaration = Orm.SqlDecl(field, storeDateTimeAsTicks: true, storeTimeSpanAsTicks: true);
+        var declaration = type is null ? Orm.SqlDecl(field, storeDateTimeAsTicks: true, storeTimeSpanAsTicks: true) : $"\"{column}\" {type}";
         db.Execute($"alter table '{typeof(T).Name}' add column {declaration}");
     }
 

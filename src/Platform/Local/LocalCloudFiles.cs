@@ -12,7 +12,7 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
     public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
     {
         using var stream = AtomicFile.OpenRead(localPath);
-        AtomicFile.Write(PathOf(root, target), stream.CopyTo);
+        AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true);
     });
 
     public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>

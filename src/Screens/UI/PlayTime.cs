@@ -12,7 +12,7 @@ public sealed class PlayTime(IAchievementService service, IUiSettings settings) 
     /// <summary>Adds seconds to the stored carry, and turns each full hour of it into a step of the achievement.</summary>
     public void ProcessPlayTime(long delta)
     {
-        var total = Math.Max(delta, 0) + Math.Max(settings.GetLong(PlayTimeKey, 0, this), 0);
+        var total = Math.Max(delta, 0) + settings.GetLong(PlayTimeKey, 0, min: 0, max: SecondsPerHour - 1, this);
         if (total >= SecondsPerHour)
             service.IncreaseAmount(AchievementType.PlayHours, total / SecondsPerHour);
         settings.SetLong(PlayTimeKey, total % SecondsPerHour, this);

@@ -27,7 +27,7 @@ public sealed class PopupsController(
 
     public void CheckOffers() => offerService.CheckOffersOnStart().Forget();
 
-    public void CheckUpdatedGame() => updateGameRewardPopup.AddedTo(popupContainer).Show();
+    public Task CheckUpdatedGame() => updateGameRewardPopup.AddedTo(popupContainer).Show();
 
     protected override void OnStart()
     {
@@ -41,7 +41,11 @@ public sealed class PopupsController(
         if (Exists)
             await rewardController.Check();
         if (Exists)
-            CheckUpdatedGame();
+            await CheckUpdatedGame();
+
+        // The first day's reward falls due only once the player has spent gems, so it comes after the popups that are due now.
+        if (Exists)
+            await rewardController.WatchFirstDay();
     }
 
     private void OnAuthSuccess()

@@ -6,11 +6,14 @@ public sealed class UpdateGameRewardPopup(IAppUpdateService updateService, IPlay
 {
     private const float LingerSeconds = 2;
 
-    /// <summary>Does nothing unless the reward is due.</summary>
-    public void Show()
+    /// <summary>Shows the reward if it is due, and ends when the popup has been closed.</summary>
+    public Task Show()
     {
-        if (updateService.IsUpdated)
-            Show(updateService.GemsCountForUpdating);
+        if (!updateService.IsUpdated)
+            return Task.CompletedTask;
+
+        Show(updateService.GemsCountForUpdating);
+        return this.WaitWhileActive();
     }
 
     protected override void ConfirmHandler() => Confirm().Forget();

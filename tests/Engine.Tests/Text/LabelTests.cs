@@ -79,13 +79,39 @@ public sealed class LabelTests
         using var game = new TestLoop();
         Show(game, new Label("a😂❤️👍", Style));
 
-        using var svg = new MemoryStream();
-        using (var canvas = SKSvgCanvas.Create(SKRect.Create(400, 100), svg))
-            game.Stage.Present(canvas, 1);
-        var drawing = Encoding.UTF8.GetString(svg.ToArray());
+        var drawing = SvgOf(game);
 
         Assert.Equal(3, Regex.Count(drawing, "<image"));
         Assert.Equal("a", Assert.Single(Regex.Matches(drawing, "<text[^>]*>([^<]*)</text>")).Groups[1].Value.Trim());
+    }
+
+    [Theory]
+    [InlineData(DamagedFont.Damage.CutShort)]
+    [InlineData(DamagedFont.Damage.PicturesElsewhere)]
+    public void An_emoji_font_with_damaged_picture_locations_draws_its_text_without_the_pictures_and_says_so_once(DamagedFont.Damage damage)
+    {
+        using var folder = new TempFolder();
+        using var game = new TestLoop();
+        var sound = Show(game, new Label("Hi 😊", Style));
+        var whole = sound.Size;
+        sound.Destroy();
+        Fonts.Current = TestFonts.Shared with { Emoji = Typeface.Read(DamagedFont.Write(folder.Path, damage)) };
+
+        var label = Show(game, new Label("Hi 😊", Style));
+        game.FinishBackgroundJobs();
+        game.Step();
+        var size = label.Size;
+        label.Text = "Hi 😊 😊";
+        Show(game, new Label("😊", Style));
+        game.FinishBackgroundJobs();
+        game.Step();
+
+        game.ExpectError("is damaged");
+        Assert.Single(game.Log, line => line.Text.Contains("is damaged"));
+        Assert.Equal(whole, size);
+        var drawing = SvgOf(game);
+        Assert.DoesNotContain("<image", drawing);
+        Assert.Contains("Hi", Regex.Matches(drawing, "<text[^>]*>([^<]*)</text>").Select(text => text.Groups[1].Value.Trim()));
     }
 
     [Theory]
@@ -205,6 +231,14 @@ public sealed class LabelTests
         }
 
         return new Ink(moment / (float)amount, amount);
+    }
+
+    private static string SvgOf(TestLoop game)
+    {
+        using var svg = new MemoryStream();
+        using (var canvas = SKSvgCanvas.Create(SKRect.Create(400, 100), svg))
+            game.Stage.Present(canvas, 1);
+        return Encoding.UTF8.GetString(svg.ToArray());
     }
 
     private static SKBitmap Drawn(TestLoop game)

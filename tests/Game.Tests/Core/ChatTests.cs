@@ -19,8 +19,10 @@ public sealed class ChatTests : IDisposable
     [InlineData(1, 190, 10, 2, 0)]
     [InlineData(1, 0, 650, 2, 2)]
     [InlineData(15, 0, 4900, 16, 1)]
+    [InlineData(16, 4000, 4000, 16, 4900)]
+    [InlineData(16, 0, 4899, 16, 4899)]
     [InlineData(3, 10, -30, 3, -20)]
-    public void Sympathy_raises_at_most_one_level(int level, int sympathy, int points, int newLevel, int newSympathy)
+    public void Sympathy_raises_at_most_one_level_and_none_past_the_top(int level, int sympathy, int points, int newLevel, int newSympathy)
     {
         (_chat.Level, _chat.Sympathy) = (level, sympathy);
 

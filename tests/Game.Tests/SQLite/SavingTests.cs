@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.SQLite;
 using SQLite;
 
 namespace Brindlecove.Tellmoor.Tests.SQLite;
@@ -20,7 +21,7 @@ public sealed class SavingTests : DatabaseTest
     }
 
     [Fact]
-    public void The_log_is_folded_into_the_file_after_some_hundreds_of_frames()
+    public void The_WAL_is_checkpointed_into_the_file_after_some_hundreds_of_frames()
     {
         for (var gems = 1; gems <= 300; gems++)
         {
@@ -31,7 +32,7 @@ public sealed class SavingTests : DatabaseTest
         Assert.True(SpinWait.SpinUntil(() => InFileAlone(Gems) is [>= 256], TimeSpan.FromSeconds(10)));
         Assert.True(Db.Manager.Commit());
 
-        // What the file holds without its log; a copy taken while the log is being folded in may be torn, and is taken again.
+        // What the file holds without its WAL; a copy taken during a checkpoint may be torn, and is taken again.
         List<int> InFileAlone(string query)
         {
             var copy = Path.Combine(Db.Folders.Data, "copy.db");
@@ -110,42 +111,172 @@ public sealed class SavingTests : DatabaseTest
     [Fact]
     public void The_game_keeps_its_file_to_itself_whatever_else_opens_and_closes_it()
     {
-        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
+        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There the lock is a flock of the whole file, which .NET's own flock of a read meets.");
 
         // As a check, a copy and a backup do.
         using (var reader = new SQLiteConnection(Db.FilePath))
             reader.QueryScalars<int>(Gems);
         File.ReadAllBytes(Db.FilePath);
 
-        using var second = new Brindlecove.Tellmoor.SQLite.SQLiteManager(Db.Folders);
+        using var second = new SQLiteManager(Db.Folders);
         var refusal = Assert.Throws<SQLiteException>(() => second.Open(TestDatabase.FileName));
         Loop.ExpectError("is locked by another program and was left as it is: another game has it open");
         Assert.Equal(SQLite3.Result.Busy, refusal.Result);
 
         Db.Manager.Close();
         second.Open(TestDatabase.FileName);
-        Assert.True(Brindlecove.Tellmoor.SQLite.DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        Assert.True(DatabaseLock.IsHeldElsewhere(Db.FilePath));
     }
 
     [Fact]
     public void A_lock_that_is_given_up_a_moment_later_is_taken_and_not_refused()
     {
-        Assert.SkipWhen(OperatingSystem.IsMacOS(), "There only the data folder is locked.");
         Db.Manager.Close();
 
-        // As when the last game closed while a video's decoder was being started, which keeps a copy of the handle for a moment.
-        // A thread of its own gives it up: a continuation on the shared pool may wait past the lending time while other tests run.
-        var lent = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath)!;
+        // As when the last game closed while a video's decoder was being forked, whose copy of the handle lasts until it runs ffmpeg.
+        // A thread of its own gives it up: a continuation on the shared pool may wait past the wait for that copy while other tests run.
+        var childsCopy = DatabaseLock.Take(Db.FilePath)!;
         var givenUp = new Thread(() =>
         {
             Thread.Sleep(50);
-            lent.Dispose();
+            childsCopy.Dispose();
         });
         givenUp.Start();
-        using var taken = Brindlecove.Tellmoor.SQLite.DatabaseLock.Take(Db.FilePath);
+        using var taken = DatabaseLock.Take(Db.FilePath);
         givenUp.Join();
 
         Assert.NotNull(taken);
+    }
+
+    [Fact]
+    public void Another_program_is_refused_the_write_lock_while_the_game_saves_frame_after_frame()
+    {
+        Loop.Step();
+        using var other = new SQLiteConnection(Db.FilePath) { BusyTimeout = TimeSpan.Zero };
+
+        for (var gems = 1; gems <= 3; gems++)
+        {
+            Db.Player.SetGems(gems);
+            Loop.Step();
+            var refusal = Assert.Throws<SQLiteException>(() => other.Execute("BEGIN IMMEDIATE"));
+            Assert.Equal(SQLite3.Result.Busy, refusal.Result);
+        }
+
+        Assert.Equal([3], Db.OnDisk<int>(Gems));
+        Db.Manager.Close();
+        other.Execute("BEGIN IMMEDIATE");
+    }
+
+    [Fact]
+    public void A_write_lock_that_another_program_took_between_frames_is_waited_out_and_one_that_lasts_stops_the_saving()
+    {
+        // Opened outside a frame, the game does not hold the lock until the frame's end.
+        Db.Restart();
+        using var other = new SQLiteConnection(Db.FilePath);
+        other.Execute("BEGIN IMMEDIATE");
+        Loop.Pass(SQLiteManager.LockPatience.TotalSeconds / 2);
+        other.Execute("ROLLBACK");
+        Loop.Step();
+
+        Db.Player.SetGems(5);
+        Loop.Step();
+        Assert.Equal([5], Db.OnDisk<int>(Gems));
+        Assert.Empty(Loop.UnexpectedErrors);
+
+        Db.Restart();
+        other.Execute("BEGIN IMMEDIATE");
+        Loop.Pass(SQLiteManager.LockPatience.TotalSeconds + 0.1);
+        Loop.ExpectError("is locked by another program");
+        other.Execute("ROLLBACK");
+        Assert.False(Db.Manager.Commit());
+
+        AssertSavesAfterARestart();
+    }
+
+    [Fact]
+    public void An_fsync_that_fails_in_a_way_of_its_own_stops_the_saving_and_the_close_gives_the_file_back()
+    {
+        Db.Restart(open: false);
+        Db.Manager.Open(TestDatabase.FileName);
+        Db.Player.SetGems(5);
+        using (new WriteProtection(Db.FilePath + "-wal"))
+        {
+            // The frame's commit opens the WAL for its fsync, which the file's rights now refuse.
+            Assert.False(Db.Manager.Commit());
+            Loop.ExpectError("is read-only");
+            Assert.Throws<SQLiteException>(() => Db.Player.SetGems(6));
+            Db.Manager.Close();
+        }
+
+        Assert.False(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        AssertSavesAfterARestart();
+    }
+
+    [Fact]
+    public void The_WAL_that_a_reader_let_grow_is_cut_back_a_few_hundred_commits_after_it_ends()
+    {
+        var wal = new FileInfo(Db.FilePath + "-wal");
+        var reader = new SQLiteConnection(Db.FilePath);
+        reader.Execute("BEGIN");
+        reader.QueryScalars<int>(Gems);
+        CommitInBursts(2000);
+        Assert.True(Length() > 4 * SQLiteManager.WalSizeLimit, $"The WAL grew to {Length()} bytes only.");
+
+        // A checkpoint that the commits overtake leaves the WAL as it is until the next one, some hundreds of commits later.
+        reader.Dispose();
+        var after = 0;
+        for (; after < 3000 && Length() > SQLiteManager.WalSizeLimit * 5 / 4; after += 32)
+            CommitInBursts(32);
+
+        Assert.InRange(Length(), 1, SQLiteManager.WalSizeLimit * 5 / 4);
+        Assert.Equal([2000 + after], Db.OnDisk<int>(Gems));
+
+        long Length()
+        {
+            wal.Refresh();
+            return wal.Length;
+        }
+
+        // As a player's frames come: a few commits, and then frames without any, in which the checkpoint's work ends.
+        void CommitInBursts(int commits)
+        {
+            for (var i = 0; i < commits; i++)
+            {
+                Db.Player.SetGems(Db.Player.GetGems() + 1);
+                Loop.Step();
+                if (i % 32 == 31)
+                    RestFor(TimeSpan.FromMilliseconds(30));
+            }
+        }
+
+        void RestFor(TimeSpan pause)
+        {
+            Thread.Sleep(pause);
+            Loop.Step();
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_manager_closed_while_its_opening_is_under_way_gives_the_file_back(bool exists)
+    {
+        Db.Manager.Close();
+        if (!exists)
+            File.Delete(Db.FilePath);
+        var replaced = new SQLiteManager(Db.Folders);
+        var opening = replaced.OpenUpToDate(TestDatabase.FileName);
+
+        replaced.Close();
+        Loop.Step(2);
+
+        Assert.True(opening.IsCanceled);
+        Assert.False(replaced.IsOpen);
+        Assert.False(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        var next = new SQLiteManager(Db.Folders);
+        Loop.Run(next.OpenUpToDate(TestDatabase.FileName));
+        Assert.True(next.IsOpen);
+        next.Close();
     }
 
     [Theory]
@@ -175,5 +306,13 @@ public sealed class SavingTests : DatabaseTest
 
         Loop.ExpectError("is read-only");
         Assert.Equal([Db.FilePath], Directory.GetFiles(Db.Folders.Data));
+    }
+
+    private void AssertSavesAfterARestart()
+    {
+        Db.Restart();
+        Db.Player.SetGems(7);
+        Loop.Step();
+        Assert.Equal([7], Db.OnDisk<int>(Gems));
     }
 }

@@ -17,7 +17,6 @@ public sealed class RandomPlayTests
     public void A_long_random_play_breaks_nothing()
     {
         var tally = new Tally();
-        List<int> failedSeeds = [];
         foreach (var seed in Setting("SEEDS").Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
         {
             try
@@ -28,12 +27,12 @@ public sealed class RandomPlayTests
             catch (TestFailure failure)
             {
                 Console.WriteLine(failure.Message);
-                failedSeeds.Add(seed);
+                tally.FailedSeeds.Note($"{seed}");
             }
         }
 
         File.WriteAllLines(Setting("TALLY"), tally.Lines);
-        Assert.Empty(failedSeeds);
+        Assert.Empty(tally.FailedSeeds.Keys);
 
         static string Setting(string name) =>
             Environment.GetEnvironmentVariable($"RANDOM_PLAY_{name}") ?? throw new InvalidOperationException("Run tools/random-play.sh.");

@@ -13,8 +13,12 @@ internal sealed class Tally
 
     public Dictionary<string, int> Totals { get; } = [];
 
+    /// <summary>The seeds that failed, by number.</summary>
+    public Dictionary<string, int> FailedSeeds { get; } = [];
+
     /// <summary>Kind, name and count, with tabs between them.</summary>
-    public IEnumerable<string> Lines => [.. Of("total", Totals), .. Of("move", Moves), .. Of("view", Views), .. Of("event", Events)];
+    public IEnumerable<string> Lines =>
+        [.. Of("total", Totals), .. Of("move", Moves), .. Of("view", Views), .. Of("event", Events), .. Of("failed", FailedSeeds)];
 
     private static IEnumerable<string> Of(string kind, Dictionary<string, int> counts) =>
         counts.Select(count => $"{kind}\t{count.Key}\t{count.Value}");

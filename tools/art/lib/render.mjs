@@ -8,7 +8,7 @@ const FRAME_RATE = 24;
 const even = value => 2 * Math.round(value / 2);
 const heightAt = (shot, width) => even((shot.height * width) / shot.width);
 
-function raster(shot, width, t) {
+export function raster(shot, width, t) {
   const size = `width="${width}" height="${heightAt(shot, width)}" viewBox="0 0 ${shot.width} ${shot.height}" preserveAspectRatio="none"`;
   return sharp(Buffer.from(`<svg xmlns="http://www.w3.org/2000/svg" ${size}>${join(shot.draw(t))}</svg>`));
 }

@@ -61,7 +61,7 @@ It is easy to be brave about a thing that is safely lost.
 
 * What happens if you wind it? #answer #sympathy:25
     Either eleven minutes past four, or a hundred and fifty years at once. I have no data.
-* Is it so bad, staying as you are? #answer #sympathy:25
+* (slides) Is it so bad, staying as you are? #answer #sympathy:25
     Nothing takes, you see. I cannot acquire a taste, or a habit, or a friend. It all slides off by morning.
 -
 
@@ -82,12 +82,12 @@ Something dreadful has happened to my beard. It is longer.
 * They grow, Caspar. #answer #sympathy:30 #emoji:😂:5
     Every DAY?
 * How’s the thumb? #answer #sympathy:30 #emoji:❤️:5
-    {proof:Healing. There is your proof, though it is disappearing as we speak.|It itches. I have been showing it to customers.}
+    {proof:Healing. There is your proof, though it is disappearing as we speak.|I cut it on the balance wheel that morning, and it never healed. Now it itches. I have been showing it to customers.}
 -
 
 I have also tried an olive, and I believe that in ten or twelve years I may come to like them.
 {noticed:My hands, you will be glad to hear, have stopped shaking. Except when the shop bell goes.|I was four minutes late opening the shop. It was intoxicating.}
-And I woke up, and you had not slid off. You were the first thing there. #emoji:❤️:10 #emoji:🥺:5 #emoji:😊:5
+{slides:And I woke up, and you had not slid off. You were the first thing there.|And I woke up, and you were still there, the first thing in my head. Nothing has kept overnight for a hundred and fifty years.} #emoji:❤️:10 #emoji:🥺:5 #emoji:😊:5
 It appears that I shall be thirty-eight on the ninth of March. I have no idea how it is done.
 
 * There’s cake. I’ll see to it. #answer #sympathy:50 #emoji:❤️:5

@@ -23,7 +23,7 @@
 * [It won’t stop. It will just have company. #answer #sympathy:25]
     ** [Company. Yes. She liked a full house. #emotion:neutral]
 * [Have you ever opened the back? #answer #sympathy:40]
-    ** [Not since I lent it to her to show her mother. Why should I... #emotion:surprised]
+    ** [Not since I lent it to her to show her mother. Why should I… #emotion:surprised]
 
 - * [To reach the keyhole he must lift the inner lid. Something is scratched there, with a pin, in a hurrying hand. #author]
 - * [“I shall be late. Do start without me. A.” #emotion:surprised]

@@ -18,7 +18,7 @@
 * [There are thirty pages left. Get your coat. #answer #sympathy:25]
     ** [The last number 12 takes fifty minutes. I have timed it against the print. Idly. #emotion:happy]
 * (label) [Write “Claimed” and your name on a label, and tie it to his cuff. #answer #cost:15 #sympathy:80]
-    ** [“Claimed.” That is... yes, that is correctly filled in. I shall get my coat. #emotion:shy]
+    ** [“Claimed.” That is… yes, that is correctly filled in. I shall get my coat. #emotion:shy]
 
 - * [Felix #out]
 

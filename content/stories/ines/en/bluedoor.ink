@@ -26,7 +26,7 @@
 - * [Ines #in #emotion:sad]
 - * [It’s so small. And she never got one wrong, you know. Fifty years. How do I follow that?]
 - * [Something is chalked on the inside of the oven door: row upon row of tally marks, and one line of writing. #author]
-- * [“Trays burnt.” That’s... there are hundreds. “Whoever’s next: burn the first one and get it over with.” #emotion:surprised]
+- * [“Trays burnt.” That’s… there are hundreds. “Whoever’s next: burn the first one and get it over with.” #emotion:surprised]
 - * [She told me the smoke was the neighbours! #emotion:happy]
 
 -
@@ -35,6 +35,6 @@
 * [You have flour on your nose. Allow me. #answer #cost:20 #sympathy:80]
     ** [It’s always there. You’d have to do that every day. #emotion:shy]
 
-- * [{spring:I think I’m springing. It feels like being sick, but upwards.|Right. Have a bun. Then hold this broom.} #emotion:happy]
+- * [{spring:I think I’m springing. It feels like being sick, but upwards. Hold this broom, quick, before I change my mind.|Right. Have a bun. Then hold this broom.} #emotion:happy]
 - * [The end of the date #end]
 - -> END

@@ -6,7 +6,7 @@
     oh no. is it key-shaped iron
 -
 
-Are your teeth ok?? Please count them
+Are your teeth OK?? Please count them
 
 * All present. I hit it with the knife. #answer #sympathy:25
     Oh thank goodness. I’ll bake you a new knife. *Buy. Sorry, I’ve been up since one
@@ -39,7 +39,7 @@ OVEN. Don’t go away. Or do! Back soon
 
 oven #video #cost:10 #sympathy:40
 My favourite ten minutes. It’s called the spring. It’s had all the help it’s going to get and it just has to go for it #emoji:❤️:10 #emoji:😊:5 #emoji:👍:5
-Ok. It didn’t fall
+OK. It didn’t fall
 door #image #sympathy:10
 4 Quince Lane. It was my gran’s bakery. It’s been shut for nine years and in March I signed the lease
 With all my savings. And I haven’t been in

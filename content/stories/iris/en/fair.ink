@@ -9,7 +9,7 @@
 * [You look improbable. #answer #sympathy:25 #emotion:shy]
     ** [In my trade that’s an insult. Say it again.]
 * (octopus) [Win her the giant plush octopus. #answer #cost:15 #sympathy:80]
-    ** [You can’t, the hoops are smaller than the... you did. With your eyes shut. I’m calling him Outlier. #emotion:happy]
+    ** [You can’t, the hoops are smaller than the… you did. With your eyes shut. I’m calling him Outlier. #emotion:happy]
 
 - * [I want to open it on the big wheel. I’ve never been on it. I’ve read the maintenance log. #emotion:neutral]
 - * [Iris #out]
@@ -23,7 +23,7 @@
 
 -
 * (enough) [What number would be enough? #answer #sympathy:25]
-    ** [Ninety. No. Sixty. I’d take... oh no. I’d take four. #emotion:surprised]
+    ** [Ninety. No. Sixty. I’d take… oh no. I’d take four. #emotion:surprised]
 * [What do you hope it says? #answer #sympathy:25]
     ** [Hope isn’t a method. A hundred. I hope it says a hundred. #emotion:shy]
 
@@ -36,7 +36,7 @@
 * [Ten out of ten wrong. #answer #sympathy:25]
     ** [A perfect record. I’m keeping you.]
 * [Predict that I won’t kiss you. #answer #cost:20 #sympathy:80 #emotion:surprised]
-    ** [You definitely, certainly won’t... #emotion:shy]
+    ** [You definitely, certainly won’t… #emotion:shy]
     -- ** [Eleven out of eleven. #author]
 
 - * [{octopus:We could be stuck here for hours. Outlier, look away.|We could be stuck here for hours. I have no idea how many. Oh, I like this.} #emotion:happy]

@@ -50,7 +50,7 @@ The box has a ten-year warranty. I don’t even have that. #emoji:😢:10 #emoji
 * Whatever happens, you won’t face it alone. #answer #cost:10 #sympathy:60 #emoji:❤️:5
     I read that three times. Once for each flash.
 * (clever) Read me that rule again. Inhabited? #answer #sympathy:30 #emoji:😮:5
-    Inhabited land in its sole...
+    Inhabited land in its sole…
 -
 
 {clever:Oh. OH. You brilliant wrong number.|Wait. Inhabited. INHABITED.}

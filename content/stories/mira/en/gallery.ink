@@ -20,7 +20,7 @@
     ** [It’s a navigational price tag. Come on. Stairs. #emotion:happy]
 
 - * [Mira #out]
-- * [She takes the steps two at a time. Around the seventieth you begin to see her point about the kettle. #author]
+- * [She takes the steps two at a time. Around the seventieth you begin to see why a keeper might want a kettle at each end. #author]
 
 - * [lamp #background]
 - * [Mira #in #emotion:happy]

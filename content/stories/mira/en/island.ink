@@ -20,7 +20,7 @@
 - * [One cottage, six sheep and a ship’s lantern, polished thin. An old woman is already setting out three cups. #author]
 - * [Mira #in #emotion:surprised]
 - * [You’re Anton’s girl. You row like him. Badly. #npc:Agda]
-- * [I’m so sorry. He died. I didn’t know about you, I never looked up... #emotion:sad]
+- * [I’m so sorry. He died. I didn’t know about you, I never looked up… #emotion:sad]
 - * [I know he died, child. He’d never have missed a night otherwise. #npc:Agda]
 
 -

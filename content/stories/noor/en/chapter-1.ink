@@ -7,8 +7,8 @@ Noor Haddad, Pellam & Finch. This is a courtesy message to confirm that you owe 
 
 * Do you take instalments? Over centuries? #answer #sympathy:30 #emoji:😂:5
     Breathe. Payment isn’t due until Friday, and I don’t intend it to get that far.
-* You said you’d explain. #answer #sympathy:25
-    I did. I was hoping to be struck by lightning first.
+* You owe me an explanation. #answer #sympathy:25
+    I do. I was hoping to be struck by lightning first.
 -
 
 Your purchase. Look at it properly.
@@ -39,7 +39,7 @@ I left it on a bus and never picked up a brush again. #emoji:😢:10 #emoji:😡
 
 * Who was this tutor? #answer #sympathy:25
     Oh, you’re going to enjoy this.
-* Please tell me it wasn’t... #answer #sympathy:30 #emoji:😮:5
+* Please tell me it wasn’t… #answer #sympathy:30 #emoji:😮:5
     Go on. Place your bid.
 -
 
@@ -91,7 +91,7 @@ One last sale, then. Private. Lot 41: {bulb:a tired light bulb|a pear}, by Noor 
     I see you, at the back. I saw you from the start.
 -
 
-{cross:And this time I’m asking first. Going once, going twice...|Going once. Going twice. I’m not looking at anyone else.}
+{cross:And this time I’m asking first. Going once, going twice…|Going once. Going twice. I’m not looking at anyone else.}
 Sold, \[user\]. Wear something you can sit still in. I need a model.
 
 The end #end

@@ -25,7 +25,7 @@ It takes them months to learn a phrase. So he lives within earshot of you. Where
 * The balcony. It’s the only place with signal. #answer #sympathy:25
     A clue!! I’ve always wanted one of those.
 * Wait. What else does he say? #answer #sympathy:30 #emoji:😮:5
-    Nothing! Hardly anything. Balcony, is it? Let’s focus on the balcony.
+    Nothing! Hardly anything. I bet you call from a balcony. Let’s focus on the balcony.
 -
 
 Hold on, emergency. Labrador versus sock.
@@ -45,7 +45,7 @@ Ate a ribbon, bit a priest, and “seems slow”. #emoji:😂:10 #emoji:❤️:5
 
 Meanwhile the witness has found the radio
 dance #video #cost:10 #sympathy:40
-Ok, I have to confess something, it’s been bothering me. He does say other things. In your voice.
+OK, I have to confess something, it’s been bothering me. He does say other things. In your voice.
 He sings the wrong words to everything. He says “come on, little one, you can do it”, I think to a plant.
 And about 3 am he sighs and says, “Well. Good night, nobody.”
 

@@ -58,7 +58,7 @@ I thought that if I brought something to the table, I could sit at it.
 
 I went outside to be angry and this was happening. It is hard to keep it up.
 aurora #video #cost:10 #sympathy:40
-So. Eggs, wax, fridge, my file. {stalk:And a clean cut.|And no remorse.} Your conclusion?
+So. Eggs, wax, {cook:fridge|scalpel}, my file. {stalk:And a clean cut.|And no remorse.} Your conclusion?
 
 * All five of them did it. #answer #sympathy:25
     A conspiracy. I knew it. But what motive?

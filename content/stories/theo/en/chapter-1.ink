@@ -54,7 +54,7 @@ back to the case. any ideas, detective
 
 * Play all seven napkins in a row. #answer #sympathy:25
     in order. like a person with a brain. hang on
-* (half) You said it’s waiting. Maybe it’s half of something. #answer #sympathy:30 #emoji:😮:5
+* (half) Maybe it’s only half of something. #answer #sympathy:30 #emoji:😮:5
     half of. huh. hang on
 -
 

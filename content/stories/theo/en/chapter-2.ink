@@ -38,7 +38,7 @@ i can’t go
 i can’t turn up with a toaster. what do you bring someone you stole a song from
 
 * The song. #answer #sympathy:30 #emoji:❤️:5
-    ...
+    …
 * Make the box on the form bigger. #answer #sympathy:30 #emoji:😊:5
     oh
 -

@@ -12,7 +12,7 @@
     ** [Oh. There they are. #emotion:shy]
 
 - * [You’re seven years late and your tie’s crooked. #emotion:surprised #npc:Cleo]
-- * [Cleo. I took it, and I knew what I was doing, and I’m sorry. This is from the publisher. #emotion:sad]
+- * [Cleo. I took our song, and I knew what I was doing, and I’m sorry. This is from the publisher. #emotion:sad]
 - * [She reads the page twice. She does not say that it’s fine. #author]
 - * [I was angry for two years. The other five I just had nobody to tell me when I drag. Sit. #npc:Cleo]
 - * [Twenty-eight bars, four hands, one dead F sharp. Then the empty bars arrive, and he looks up at you in plain panic. #author #emotion:surprised]

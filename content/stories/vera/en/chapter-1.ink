@@ -13,14 +13,14 @@ ticket #image #sympathy:10
 Cardboard. Punched once. A return to Applegate.
 There has been no Applegate for twenty-six years. Where did you get it?
 
-* It was a bookmark in my grandfather’s atlas. #answer #sympathy:25
+* (grandfather) It was a bookmark in my grandfather’s atlas. #answer #sympathy:25
     A man who kept a ticket in an atlas meant to use it.
 * Am I under arrest? #answer #sympathy:30 #emoji:😂:5
     I have a whistle and a tray. Let us not escalate.
     I saw it fall out of that old atlas. Family?
 -
 
-His name is pencilled on the back. Mr Orlo. The schoolteacher?
+There is a name pencilled on the back. Mr Orlo. The schoolteacher?
 
 * He taught geography. How do you know that? #answer #sympathy:30 #emoji:😮:5
     Conductors know things. Excuse me. Compartment four has lost a shoe.
@@ -83,7 +83,7 @@ Good morning. We are nine minutes late. I have written “passenger” under Cau
 {gentle:You asked what I wanted. There is no box for that on the form, so I am telling you: it was this.|The driver thinks you are a terror. I did not correct him.}
 apples #image #sympathy:10
 Compartment four has had three. He says they taste like being small.
-I have looked at the map in your grandfather’s atlas. The lake is not on it. There is a small star inked on the hill.
+I have looked at the map in {grandfather:your grandfather’s atlas|the old atlas}. The lake is not on it. There is a small star inked on the hill.
 {seat:I have also sat down. For six minutes, on your advice. I see why people do it.|I have been on my feet for fourteen hours and I feel as if I had slept.}
 
 * Keep the atlas. It’s your town. #answer #sympathy:30 #emoji:❤️:5

@@ -19,14 +19,14 @@
 - * [Grass in the cracks, moon on the water, the tower standing in it up to its chest. And a smell that makes no sense. #author]
 - * [Vera #in #emotion:surprised]
 - * [Apples. There were never any trees up here. It was all cinders.]
-- * [They run the whole length of the platform, in a row, as straight as desks. Each has a tin label on a wire. #author]
+- * [Apple trees run the whole length of the platform, in a row, as straight as desks. Each has a tin label on a wire. #author]
 - * [“Peter K.” “Anna and Lise.” That is the register. That is my class.]
 
 -
 * [He planted one for each of you. #answer #sympathy:25]
     ** [He must have taken cuttings before the water came. He never said. #emotion:sad]
 * [Second by the window. Go and look. #answer #sympathy:40]
-    ** [Second by the... yes. #emotion:sad]
+    ** [Second by the… yes. #emotion:sad]
 
 - * [The second tree is bent double with fruit. The label says: “Vera. Will go far. Should come back.” #author]
 - * [Eleven years I have gone past it with my face in the pillowcases. #emotion:sad]

@@ -7,9 +7,15 @@ public sealed class StoryConfig
     public const string EmptyStoryJson =
         """{"inkVersion":21,"root":[[["done",{"#f":5,"#n":"g-0"}],null],"done",{"#f":1}],"listDefs":{}}""";
 
-    /// <summary>The sympathy points that complete level 1, 2 and so on. The last entry holds for all further levels.</summary>
+    /// <summary>The sympathy points that complete level 1, 2 and so on. The last entry holds for the top level as well.</summary>
     public static IReadOnlyList<int> SympathyLevels { get; } =
         [200, 300, 500, 750, 1000, 1300, 1600, 2000, 2350, 2800, 3100, 3550, 4000, 4400, 4900];
+
+    /// <summary>The highest level of a chat: the one that the last entry of <see cref="SympathyLevels"/> leads to.</summary>
+    public static int TopLevel => SympathyLevels.Count + 1;
+
+    /// <summary>The sympathy points that complete a level; the top level's fill its ring.</summary>
+    public static int SympathyToComplete(int level) => SympathyLevels[Math.Clamp(level, 1, SympathyLevels.Count) - 1];
 
     /// <summary>A text key.</summary>
     public string CharacterName { get; init; } = "";

@@ -31,8 +31,6 @@ public sealed record Chat(ChatData Data)
     public string NpcName => Config?.CharacterName ?? Story;
     public GenderContent Gender => Config?.GenderContent ?? GenderContent.Girl;
 
-    private int CorrectedLevel => Math.Clamp(Level, 1, StoryConfig.SympathyLevels.Count) - 1;
-
     /// <summary>Raised after each of the operations below; the property setters raise nothing.</summary>
     public event Action<Chat>? Updated;
 
@@ -40,7 +38,7 @@ public sealed record Chat(ChatData Data)
 
     public void Init(StoryConfig config) => Config = config;
 
-    public int GetCurrentSympathyMax() => StoryConfig.SympathyLevels[CorrectedLevel];
+    public int GetCurrentSympathyMax() => StoryConfig.SympathyToComplete(Level);
 
     public float GetLevelProgress() => (float)Sympathy / GetCurrentSympathyMax();
 
@@ -173,14 +171,20 @@ public sealed record Chat(ChatData Data)
     private void Gain(int points)
     {
         Sympathy = Saturating.Add(Sympathy, points, "Sympathy", sender: this);
-        if (Sympathy >= GetCurrentSympathyMax())
-        {
-            Level = Saturating.Add(Level, 1, "Level", sender: this);
+        if (Sympathy < GetCurrentSympathyMax())
+            return;
 
-            // The quotient, not the remainder: a new level starts all but empty, however far the old one was passed.
-            Sympathy /= GetCurrentSympathyMax();
-            LevelUpped.SafeInvoke(this);
+        if (Level >= StoryConfig.TopLevel)
+        {
+            Sympathy = GetCurrentSympathyMax();
+            return;
         }
+
+        Level++;
+        // The quotient, not the remainder: a new level starts all but empty, however far the old one was passed. Nor does it pass
+        // its own threshold, which is the most that a stored chat holds.
+        Sympathy = Math.Min(Sympathy / GetCurrentSympathyMax(), GetCurrentSympathyMax());
+        LevelUpped.SafeInvoke(this);
     }
 
     // The script and its state would flood the log.

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecove.Tellmoor.Core.Models;
 
 public static class ChatDataExtensions
@@ -14,6 +16,21 @@ public static class ChatDataExtensions
 
     public static void TryDeleteStoryJsonFile(this Chat chat, GameFolders folders) =>
         DispensableFile.Delete(chat.GetStoryFilePath(folders));
+
+    /// <summary>
+    /// Deletes the cached scripts of every chat, as when another database takes this one's place: a chat of the same story and
+    /// chapter in it would otherwise meet the script that the discarded game kept, not its own.
+    /// </summary>
+    public static void DeleteAllStoryJsonFiles(GameFolders folders)
+    {
+        if (!Directory.Exists(folders.Data))
+            return;
+
+        var languages = string.Join('|', Enum.GetNames<Language>());
+        var cached = new Regex($@"^(?:{languages}) - .+ - \d+\.json$", RegexOptions.CultureInvariant);
+        foreach (var file in Directory.EnumerateFiles(folders.Data, "* - * - *.json").Where(file => cached.IsMatch(Path.GetFileName(file))))
+            DispensableFile.Delete(file);
+    }
 
     /// <summary>Steps to the next chapter; raises nothing and stores nothing.</summary>
     public static void PrepareNextChapter(this Chat chat, GameFolders folders)

@@ -18,7 +18,10 @@ public interface ISettingsRepository
     void Set(string key, int value);
     int GetInt(string key, int defaultValue = 0);
 
-    /// <summary>A number that the game keeps in a range. One stored beyond it is damage of its row: logged, and read as the nearest end.</summary>
+    /// <summary>
+    /// A number that the game keeps in a range. One stored beyond it is damage of its row: logged, read as the nearest end and
+    /// stored so. Text that is no integer is damage too, and reads as the default.
+    /// </summary>
     int GetInt(string key, int defaultValue, int min, int max);
 
     void Set(string key, uint value);
@@ -27,8 +30,18 @@ public interface ISettingsRepository
     void Set(string key, long value);
     long GetLong(string key, long defaultValue = 0);
 
+    /// <inheritdoc cref="GetInt(string, int, int, int)"/>
+    long GetLong(string key, long defaultValue, long min, long max);
+
     void Set(string key, DateTime value);
 
     /// <summary>A stored time comes back as local time.</summary>
     DateTime GetDateTime(string key, DateTime defaultValue = default);
+
+    /// <summary>
+    /// A moment that has been, as local time; none when the key is missing. One stored ahead of now reads as none and is removed:
+    /// up to <paramref name="aheadAtMost"/> the log notes that the clock was ahead; beyond it, or for a text that is no time, it
+    /// names the damage of its row.
+    /// </summary>
+    DateTime? GetPastTime(string key, DateTime aheadAtMost);
 }

@@ -14,4 +14,7 @@ public interface IUiSettings
 
     void SetLong(string key, long value, object? sender = null);
     long GetLong(string key, long defaultValue = 0, object? sender = null);
+
+    /// <inheritdoc cref="ISettingsRepository.GetInt(string, int, int, int)"/>
+    long GetLong(string key, long defaultValue, long min, long max, object? sender = null);
 }

@@ -16,4 +16,7 @@ public interface ITimerService
     DateTime GetTimer(string key, TimeSpan longest);
     void ResetTimer(string key);
     bool HasTimer(string key);
+
+    /// <inheritdoc cref="ISettingsRepository.GetPastTime"/>
+    DateTime? GetPastTime(string key, DateTime aheadAtMost);
 }

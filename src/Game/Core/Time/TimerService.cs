@@ -21,4 +21,6 @@ public sealed class TimerService(ISettingsRepository settings) : ITimerService
     }
 
     public bool HasTimer(string key) => settings.HasKey(key);
+
+    public DateTime? GetPastTime(string key, DateTime aheadAtMost) => settings.GetPastTime(key, aheadAtMost);
 }

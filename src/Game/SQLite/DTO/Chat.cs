@@ -7,7 +7,7 @@ public sealed record Chat : BaseItem
     public bool IsCompleted { get; set; }
     public string Story { get; set; } = "";
     public string? StoryState { get; set; }
-    public int StoryPart { get; set; }
+    public long StoryPart { get; set; }
     public long Offline { get; set; }
     public long Sympathy { get; set; }
     public long Level { get; set; }

@@ -28,10 +28,10 @@ public static class ConverterExtensions
         to.IsCompleted = from.IsCompleted;
         to.Story = from.Story;
         to.StoryState = from.StoryState;
-        to.StoryPart = from.StoryPart;
+        to.StoryPart = StoredNumber.ToInt(from.StoryPart, from, min: 0, max: ChatData.MaxStoryPart);
         to.Offline = Clock.ToLocal(StoredTime.ToTime(from.Offline, from));
-        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from);
-        to.Level = StoredNumber.ToInt(from.Level, from, min: 0);
+        to.Level = StoredNumber.ToInt(from.Level, from, min: 1, max: StoryConfig.TopLevel);
+        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from, max: StoryConfig.SympathyToComplete(to.Level));
         to.StartedChat = from.StartedChat;
         to.LastMessage = from.LastMessage;
         to.DateTimeUpdated = Clock.ToLocal(StoredTime.ToTime(from.DateTimeUpdated, from));

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Brindlecove.Tellmoor.SQLite.DTO;
@@ -15,16 +17,29 @@ public static class StoredNumber
         int min = int.MinValue,
         int max = int.MaxValue,
         [CallerArgumentExpression(nameof(stored))] string column = "") =>
-        InRange(stored, $"{row.GetType().Name}(Id={row.Id}).{column[(column.LastIndexOf('.') + 1)..]}", min, max);
+        (int)InRange(stored, $"{row.GetType().Name}(Id={row.Id}).{column[(column.LastIndexOf('.') + 1)..]}", min, max, out _);
 
-    /// <summary>A number kept as the text of a setting.</summary>
-    public static int ToInt(long stored, Settings row, int min, int max) =>
-        InRange(stored, $"{nameof(Settings)}(Id={row.Id}, Name={row.Name}).{nameof(row.Value)}", min, max);
-
-    private static int InRange(long stored, string cell, int min, int max)
+    /// <summary>
+    /// A number kept as the text of a setting, of any length. Text that is no integer at all is damage as well, and reads as the
+    /// default.
+    /// </summary>
+    public static long FromText(Settings row, long defaultValue, long min, long max, out bool isDamaged)
     {
-        if (stored >= min && stored <= max)
-            return (int)stored;
+        if (BigInteger.TryParse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stored))
+            return InRange(stored, CellOf(row), min, max, out isDamaged);
+
+        LogError($"{CellOf(row)} holds \"{row.Value}\", which is no integer; it is damaged and reads as {defaultValue}");
+        isDamaged = true;
+        return defaultValue;
+    }
+
+    internal static string CellOf(Settings row) => $"{nameof(Settings)}(Id={row.Id}, Name={row.Name}).{nameof(row.Value)}";
+
+    private static long InRange(BigInteger stored, string cell, long min, long max, out bool isDamaged)
+    {
+        isDamaged = stored < min || stored > max;
+        if (!isDamaged)
+            return (long)stored;
 
         var read = stored < min ? min : max;
         LogError($"{cell} holds {stored}, which is out of {min}..{max}; it is damaged and reads as {read}");

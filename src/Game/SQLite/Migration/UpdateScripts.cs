@@ -30,7 +30,7 @@ public static class UpdateScripts
         Step(10, db => db.Execute(Schema.Match), MoveMatches),
         Step(9, db => db.Execute(Schema.Achievement), MoveAchievements),
         Step(8, db => db.AddNewColumn<DTO.Chat>("WaitNewData")),
-        Step(7, db => db.AddNewColumn<DTO.Chat>("StoryPart")),
+        Step(7, db => db.AddNewColumn<DTO.Chat>("StoryPart", type: "integer")),
         Step(6, db => db.AddNewColumn<DTO.Chat>("DateTimeUpdated")),
         Step(5, db => db.AddNewColumn<DTO.Rendezvous>("IsCompleted")),
         Step(4, db => db.Execute(Schema.Rendezvous)),

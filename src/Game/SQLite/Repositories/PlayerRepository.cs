@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepository
@@ -15,17 +13,12 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
     private static readonly Task<bool> Stored = Task.FromResult(true);
 
     /// <summary>
-    /// Gives the start amount to a player who has no readable balance yet. A balance out of range is stored as it reads, so that its
-    /// damage is told once.
+    /// Gives the start amount to a player who has no balance yet, or one that is no number. A balance out of range reads as the
+    /// nearest end.
     /// </summary>
     public Task Load(int startGemsAmount)
     {
-        var stored = settings.GetString(GemsKey);
-        if (!long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            SetGems(startGemsAmount);
-        else if (GetGems() is var gems && stored != gems.ToString(CultureInfo.InvariantCulture))
-            SetGems(gems);
-
+        SetGems(settings.GetInt(GemsKey, startGemsAmount, min: 0, max: int.MaxValue));
         return Task.CompletedTask;
     }
 

@@ -8,8 +8,6 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 {
     public const string RoundtripDateTimeFormat = "O";
 
-    private const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     public bool Initialized => Db is not null;
@@ -42,10 +40,7 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 
     public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
 
-    public int GetInt(string key, int defaultValue, int min, int max) =>
-        Find(key) is { } row && long.TryParse(row.Value, NumberStyles.Integer, Invariant, out var stored)
-            ? StoredNumber.ToInt(stored, row, min, max)
-            : defaultValue;
+    public int GetInt(string key, int defaultValue, int min, int max) => (int)GetLong(key, defaultValue, min, max);
 
     public void Set(string key, uint value) => Set(key, value.ToString(Invariant));
 
@@ -55,10 +50,35 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
 
     public long GetLong(string key, long defaultValue = 0) => Read(key, defaultValue);
 
+    // A setting may be read many times before it is next written, so the value in range is written at once: its damage is told once.
+    public long GetLong(string key, long defaultValue, long min, long max)
+    {
+        if (Find(key) is not { } row)
+            return defaultValue;
+
+        var value = StoredNumber.FromText(row, defaultValue, min, max, out var isDamaged);
+        if (isDamaged)
+            Set(key, value);
+        return value;
+    }
+
     public void Set(string key, DateTime value) => Set(key, Clock.ToUtc(value).ToString(RoundtripDateTimeFormat, Invariant));
 
     public DateTime GetDateTime(string key, DateTime defaultValue = default) =>
-        DateTime.TryParse(Find(key)?.Value, Invariant, Universal, out var time) ? Clock.ToLocal(time) : defaultValue;
+        StoredTime.TryParse(Find(key)?.Value, out var time) ? Clock.ToLocal(time) : defaultValue;
+
+    // A moment that reads as none is removed as it is read, so that it is told once.
+    public DateTime? GetPastTime(string key, DateTime aheadAtMost)
+    {
+        if (Find(key) is not { } row)
+            return null;
+
+        if (StoredTime.ToPastTime(row, Clock.ToUtc(aheadAtMost)) is { } time)
+            return Clock.ToLocal(time);
+
+        Remove(key);
+        return null;
+    }
 
     private Settings? Find(string key) => GetItem(RowFilter.Name<Settings>(key));
 

@@ -21,5 +21,8 @@ public sealed class UiSettingsRepository(ISettingsRepository repository) : IUiSe
 
     public long GetLong(string key, long defaultValue = 0, object? sender = null) => repository.GetLong(Key(key, sender), defaultValue);
 
+    public long GetLong(string key, long defaultValue, long min, long max, object? sender = null) =>
+        repository.GetLong(Key(key, sender), defaultValue, min, max);
+
     private static string Key(string key, object? sender) => $"{(sender as Type ?? sender?.GetType())?.FullName ?? NoOwner}.{key}";
 }

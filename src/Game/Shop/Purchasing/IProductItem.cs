@@ -12,7 +12,7 @@ public interface IProductItem
     /// <summary>The store has been asked and will answer: the moment to show the spinner.</summary>
     void OnPurchaseStarted();
 
-    /// <summary>Grants the product before it returns. The player is charged once that is on the disk, and not if it throws.</summary>
+    /// <summary>Grants the product before it returns. The player is charged once its commit is fsynced, and not if it throws.</summary>
     void OnPurchaseComplete(Product product);
 
     void OnPurchaseFailed(Product product, PurchaseFailure failure);

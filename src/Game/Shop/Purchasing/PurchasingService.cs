@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.Shop.Purchasing;
 
-/// <summary>Sells through the platform's store. An order is charged only after what it bought has reached the disk.</summary>
+/// <summary>Sells through the platform's store. An order is charged only once the commit of what it bought has been fsynced.</summary>
 public sealed class PurchasingService(IStoreClient store, ISettingsRepository settings, SQLiteManager database)
     : IPurchasingService, ILocalizedPurchasingError
 {

@@ -68,6 +68,32 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
             "Проверьте, что на диске есть место, а этот файл доступен для записи.")),
     };
 
+    /// <summary>The saved game in the data folder is the very file of another folder's, and the game playing on that one has it.</summary>
+    public static StopNotice ForSaveInUse(string path) => new(
+        new("Your saved game is already open", "Сохранение уже открыто"),
+        new(
+            "The game is running on another data folder that holds this same file, and it is playing this saved game now. "
+            + "Close that game, then try again. The file:",
+            "Игра уже запущена с другой папкой данных, в которой лежит этот же файл, и сейчас играет с этим сохранением. "
+            + "Закройте её и попробуйте снова. Файл:"),
+        path);
+
+    public static StopNotice ForRunningGame(string dataFolder) => new(
+        new("The game is already running", "Игра уже запущена"),
+        new(
+            "Another window of the game is playing on this data folder. Go on in that one, or close it and try again here. The folder:",
+            "С этой папкой данных уже играет другое окно игры. Продолжайте в нём или закройте его и попробуйте снова здесь. Папка:"),
+        dataFolder);
+
+    public static StopNotice ForUnwritableFolder(string dataFolder) => new(
+        CannotStart,
+        new(
+            "It can’t write to the folder that keeps your saved game: the folder or its disk may be read-only. Allow writing to it, "
+            + "then try again. The folder:",
+            "Она не может записывать в папку, где хранится сохранение: папка или её диск, возможно, защищены от записи. Разрешите "
+            + "запись и попробуйте снова. Папка:"),
+        dataFolder);
+
     /// <summary>
     /// The code that threw tells which it was: of the innermost exception first, since a wrapper is thrown by whoever caught the
     /// cause, the first of the game's readers on the way out from where it was thrown.

@@ -16,7 +16,6 @@ public sealed class DailyRewardController : Pressable
     private readonly IOfferStateTracker _state;
     private readonly DailyBoxRewardPopup _dailyBoxRewardPopup;
     private readonly DailyRewardItem[] _dailyRewards;
-    private Task? _firstDayWatch;
     private bool _processed;
 
     public DailyRewardController(
@@ -48,19 +47,28 @@ public sealed class DailyRewardController : Pressable
     private DailyRewardItem? CurrentTile => Array.Find(_dailyRewards, tile => tile.Reward?.State == DailyRewardState.Current);
 
     /// <summary>
-    /// Shows a reward that is due, and ends when it has been claimed. The very first reward is not waited for: it comes by itself
-    /// once the player has spent gems.
+    /// Shows a reward that is due, and ends when it has been claimed. The first day's reward is left to <see cref="WatchFirstDay"/>.
     /// </summary>
     public async Task Check()
     {
         if (_service.CurrentDayIndex() > 0)
-        {
             await ShowRewardPopup();
-        }
-        else if (_firstDayWatch is not { IsCompleted: false })
-        {
-            (_firstDayWatch = StartCheckTimer()).Forget();
-        }
+    }
+
+    /// <summary>
+    /// On the first day, waits until the player has spent gems, shows the first reward a little later, and ends when it has been
+    /// claimed. On a later day it ends at once.
+    /// </summary>
+    public async Task WatchFirstDay()
+    {
+        if (_service.CurrentDayIndex() > 0)
+            return;
+
+        while (_state.SpendGemsCount == 0)
+            await Wait.Seconds(WatchSeconds, WhileAlive);
+
+        await Wait.Seconds(FirstRewardDelaySeconds, WhileAlive);
+        await ShowRewardPopup();
     }
 
     protected override void OnClick()
@@ -76,15 +84,6 @@ public sealed class DailyRewardController : Pressable
         {
             GemsAccrual().Forget();
         }
-    }
-
-    private async Task StartCheckTimer()
-    {
-        while (_state.SpendGemsCount == 0)
-            await Wait.Seconds(WatchSeconds, WhileAlive);
-
-        await Wait.Seconds(FirstRewardDelaySeconds, WhileAlive);
-        await ShowRewardPopup();
     }
 
     private async Task ShowRewardPopup()
