@@ -159,8 +159,8 @@ public sealed class DateTests
     }
 
     /// <summary>
-    /// The answer's selection plays for a few frames before it is made; a link that opens another date in them must not make it there.
-    /// Theo's date waits at a paid answer of the same place, which the answer would buy if it ran against his choices.
+    /// An answer's selection plays for some frames before it is made, and a link that opens another date in them must not make it in
+    /// that one: Theo's date waits at a paid answer in the same place, which the selection would buy if it ran against his choices.
     /// </summary>
     [Theory]
     [InlineData(22)]
