@@ -109,6 +109,24 @@ public sealed class ChatTests
         Assert.Equal(5, game.Gems);
     }
 
+    /// <summary>An answer is taken some frames after its tap, by then from a story that a link may have replaced.</summary>
+    [Theory]
+    [InlineData("jun", 10)]
+    [InlineData("theo", 30)]
+    public void An_answer_that_a_link_to_another_story_overtakes_is_not_taken_and_costs_nothing(string story, int frames)
+    {
+        using var game = Driver.Start(gems: 50).OpenChat("mira");
+        game.PlayUntil(() => game.CanTap(PaidAnswer)).Tap(PaidAnswer);
+        game.Step(frames);
+        game.OpenLink($"tellmoorgame://open/chat?name={story}");
+        game.RunUntil(() => game.Get<IChatStory>().Story == story);
+        game.Pass(1);
+
+        game.OpenChat("mira").Tap(PaidAnswer);
+        game.RunUntil(() => game.Gems < 50);
+        Assert.Equal(35, game.Gems);
+    }
+
     [Fact]
     public void A_photo_opens_only_after_it_has_been_bought_and_then_clears_up()
     {

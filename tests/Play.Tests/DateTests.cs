@@ -13,8 +13,8 @@ public sealed class DateTests
     {
         using var game = Driver.Start().OpenChat("theo");
         var dates = game.Get<IRendezvousService>();
-        while (dates.ProcessRendezvousState() is not [{ Type: RendezvousMessageType.End }])
-            game.Run(dates.SelectMessage(0));
+        while (dates.ProcessRendezvousState() is not [{ Type: RendezvousMessageType.End }] and [var first, ..])
+            game.Run(dates.SelectMessage(first));
 
         Assert.Equal(UiConfig.ChatScene, game.Restart().OpenChat("theo").Scene);
         game.RunUntil(() => game.Answers.Count > 0);
@@ -156,6 +156,40 @@ public sealed class DateTests
         game.RunUntil(() => game.Answers.Count == 2, seconds: 1);
         Assert.True(game.Shows("I’d be angry.") && game.Shows(Jacket));
         Assert.Equal(["new", "leave", "existing", "existing"], Visits(game));
+    }
+
+    /// <summary>
+    /// An answer's selection plays for some frames before it is made, and a link that opens another date in them must not make it in
+    /// that one: Theo's date waits at a paid answer in the same place, which the selection would buy if it ran against his choices.
+    /// </summary>
+    [Theory]
+    [InlineData(22)]
+    [InlineData(24)]
+    [InlineData(26)]
+    [InlineData(28)]
+    [InlineData(30)]
+    [InlineData(32)]
+    [InlineData(34)]
+    public void An_answer_that_a_link_to_another_date_overtakes_is_taken_there_or_nowhere(int frames)
+    {
+        const string Spring = "It’s had all the help it’s going to get. Spring.";
+        const string Drink = "Let me buy the detective a drink.";
+        using var game = Driver.Start(gems: 50).OpenChat("theo");
+        game.PlayDateTo(Drink);
+        game.Back();
+        game.ReachScene(UiConfig.ChatScene).OpenDate("ines", "The blue door").PlayDateTo(Spring);
+
+        game.Tap(Spring);
+        game.Step(frames);
+        game.OpenLink("tellmoorgame://open/chat?name=theo");
+        game.RunUntil(() => game.Answers.Count == 2 && game.Story.Story == "theo");
+
+        var isTaken = game.Gems < 50;
+        Assert.Equal(isTaken ? 35 : 50, game.Gems);
+        Assert.True(game.Shows(Drink));
+        game.Back();
+        game.ReachScene(UiConfig.ChatScene).OpenDate("ines", "The blue door");
+        game.Sees(isTaken ? "You can’t use bread against me." : Spring);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ internal sealed class Playthrough(Engines engines, Edition edition, int number)
 
             Expect(turn, messages.Select(message => message.Text));
             Show(messages[turn.Taken]);
-            _script.Require(Loop.Run(dates.SelectMessage(turn.Taken)), $"{turn.Choices[turn.Taken]} is refused");
+            _script.Require(Loop.Run(dates.SelectMessage(messages[turn.Taken])), $"{turn.Choices[turn.Taken]} is refused");
         }
 
         _script.Require(dates.GetRendezvous(chat, name) is { IsCompletedAtLeastOnce: true }, "the date does not count as completed");

@@ -10,6 +10,7 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
 
     private Story? _story;
     private IReadOnlyList<RendezvousMessage>? _cachedStateChoices;
+    private RendezvousMessage? _applied;
 
     public RendezvousData Record => record;
 
@@ -55,6 +56,22 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
         return _cachedStateChoices ??= _story.GetRendezvousChoices();
     }
 
+    /// <summary>
+    /// The message's place among those of the current state, found by identity, or -1: equal messages of another state or of another
+    /// activation are other messages.
+    /// </summary>
+    public int IndexOf(RendezvousMessage message)
+    {
+        var choices = GetCurrentStateChoices();
+        for (var index = 0; index < choices.Count; index++)
+        {
+            if (ReferenceEquals(choices[index], message))
+                return index;
+        }
+
+        return choices.Count > 0 && ReferenceEquals(message, _applied) ? 0 : -1;
+    }
+
     /// <summary>Lets the lone message of a state take effect. An offline wait that has begun comes back with the seconds left.</summary>
     public RendezvousMessage Apply(RendezvousMessage message)
     {
@@ -64,7 +81,7 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
                 record.Background = message.Text.GetContentKey();
                 break;
             case RendezvousMessageType.Offline when offline.HasTimer():
-                return message with { Hold = (int)offline.GetTimer(message.Hold).TotalSeconds };
+                return _applied = message with { Hold = (int)offline.GetTimer(message.Hold).TotalSeconds };
             case RendezvousMessageType.Offline:
                 offline.SetTimer(message.Hold, message.Text);
                 break;
@@ -84,7 +101,7 @@ internal sealed class RendezvousPlay(RendezvousData record, RendezvousContent? c
     {
         UpdateRendezvousEmotion(GetCurrentStateChoices()[index]);
         _story?.ChooseChoiceIndex(index);
-        _cachedStateChoices = null;
+        (_cachedStateChoices, _applied) = (null, null);
         offline.Drop();
     }
 

@@ -86,8 +86,6 @@ public sealed partial class RendezvousService(
         }
     }
 
-    public IReadOnlyList<RendezvousMessage> PeekMessages() => GetValidPlay()?.GetCurrentStateChoices() ?? [];
-
     public IReadOnlyList<RendezvousMessage> ProcessRendezvousState()
     {
         if (GetValidPlay() is not { IsRunning: true } play)
@@ -98,19 +96,14 @@ public sealed partial class RendezvousService(
         return messages;
     }
 
-    public async Task<bool> SelectMessage(int index)
+    public async Task<bool> SelectMessage(RendezvousMessage message)
     {
-        if (GetValidPlay() is not { } play || play.GetCurrentStateChoices() is not { Count: > 0 } choices)
+        // A screen's selection plays for some frames before it is made, and a link may have activated another date meanwhile.
+        if (GetValidPlay() is not { } play || play.IndexOf(message) is not (>= 0 and var index))
             return false;
-
-        if (index < 0 || index >= choices.Count)
-        {
-            LogError($"Invalid index {index} when choices count {choices.Count}", this);
-            return false;
-        }
 
         // The cost of an offline wait is the price of skipping it.
-        var message = choices[index];
+        var choices = play.GetCurrentStateChoices();
         var cost = message.IsOffline() ? 0 : message.Cost;
         if (!await player.SpendGems(cost))
             return false;

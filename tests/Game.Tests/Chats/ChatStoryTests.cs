@@ -37,7 +37,7 @@ public sealed class ChatStoryTests
         Step(() => game.Active.TryUnlockOffline(), MessageType.Date, 72);
         Assert.Equal("Rendezvous message", game.Active.Chat.LastMessage);
         DateStep(() => game.PlayDateTo("Of course."), "Of course.", 72);
-        DateStep(() => game.Run(game.Dates.SelectMessage(1)), "gulls", 64);
+        DateStep(() => game.Run(game.Dates.SelectMessage(game.OpenDate()[1])), "gulls", 64);
         DateStep(() => game.PlayDateTo("She is back"), "She is back", 64);
         DateStep(() => game.Run(game.Dates.TrySkipOffline()), "Mira", 59);
         Step(() => game.FinishDate(), MessageType.OutgoingText, 59);

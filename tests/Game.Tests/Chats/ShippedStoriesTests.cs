@@ -80,7 +80,7 @@ public sealed class ShippedStoriesTests
                 break;
             case [{ Type: MessageType.Date } date]:
                 while (game.OpenDate(date.Data) is [{ Type: not RendezvousMessageType.End }, ..] messages)
-                    Assert.True(game.Run(game.Dates.SelectMessage(messages.Index().MaxBy(message => message.Item.Cost).Index)));
+                    Assert.True(game.Run(game.Dates.SelectMessage(messages.MaxBy(message => message.Cost)!)));
 
                 game.Dates.UnloadActiveRendezvous();
                 break;

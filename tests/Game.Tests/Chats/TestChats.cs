@@ -134,10 +134,10 @@ public sealed class TestChats : TestLoop
     /// <summary>Picks that message and then the first of each state, until the text stands first.</summary>
     public RendezvousMessage PlayDateTo(string text, int pick = 0)
     {
-        for (OpenDate(); ; pick = 0)
+        for (var messages = OpenDate(); ; pick = 0)
         {
-            Assert.True(Run(Dates.SelectMessage(pick)));
-            if (OpenDate()[0] is var message && message.Text == text)
+            Assert.True(Run(Dates.SelectMessage(messages[pick])));
+            if ((messages = OpenDate())[0] is var message && message.Text == text)
                 return message;
         }
     }
@@ -146,7 +146,7 @@ public sealed class TestChats : TestLoop
     public IReadOnlyList<ChatMessage> FinishDate(string name = "pier", bool lastAnswers = false)
     {
         while (OpenDate(name) is [{ Type: not RendezvousMessageType.End }, ..] messages)
-            Assert.True(Run(Dates.SelectMessage(lastAnswers ? messages.Count - 1 : 0)));
+            Assert.True(Run(Dates.SelectMessage(lastAnswers ? messages[^1] : messages[0])));
 
         Dates.UnloadActiveRendezvous();
         return Play();

@@ -75,6 +75,27 @@ public sealed class RendezvousServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_message_is_taken_only_in_the_state_and_the_activation_that_gave_it()
+    {
+        _game.PlayDateTo("Of course.");
+        var before = _game.OpenDate();
+        Dates.UnloadActiveRendezvous();
+        var answers = _game.OpenDate();
+        Assert.Equal(before, answers);
+
+        Assert.False(_game.Run(Dates.SelectMessage(before[1])));
+        Assert.True(_game.Run(Dates.SelectMessage(answers[0])));
+        Assert.False(_game.Run(Dates.SelectMessage(answers[1])));
+        Assert.Equal((40, "gulls"), (_game.Player.Gems, _game.OpenDate()[0].Text));
+
+        // A wait that has begun is given as a copy with the seconds left, and the copy is the state's message.
+        _game.PlayDateTo("She is back");
+        _game.Clock.Advance(TimeSpan.FromSeconds(31));
+        Assert.True(_game.Run(Dates.SelectMessage(_game.OpenDate()[0])));
+        Assert.Equal("Mira", _game.OpenDate()[0].Text);
+    }
+
+    [Fact]
     public void Nothing_is_had_on_credit()
     {
         var asked = new List<int>();
@@ -82,8 +103,7 @@ public sealed class RendezvousServiceTests : IDisposable
         _game.Player.AddGems(-36);
 
         _game.PlayDateTo("Of course.");
-        Assert.False(_game.Run(Dates.SelectMessage(1)) || _game.Run(Dates.SelectMessage(2)));
-        _game.ExpectError("Invalid index 2 when choices count 2");
+        Assert.False(_game.Run(Dates.SelectMessage(_game.OpenDate()[1])));
         _game.PlayDateTo("She is back");
         Assert.False(_game.Run(Dates.TrySkipOffline()));
         Assert.True(Dates.TryGetOfflineRemaining(out _));

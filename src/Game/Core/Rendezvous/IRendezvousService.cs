@@ -35,9 +35,6 @@ public interface IRendezvousService
 
     Task<AssetReference<AudioClip>?> GetBackgroundMusic();
 
-    /// <summary>The messages of the current state, without acting on them.</summary>
-    IReadOnlyList<RendezvousMessage> PeekMessages();
-
     /// <summary>Applies and saves the current state and gives its messages.</summary>
     IReadOnlyList<RendezvousMessage> ProcessRendezvousState();
 
@@ -47,8 +44,11 @@ public interface IRendezvousService
     /// <summary>False when no wait has begun. The time is negative once the wait is over.</summary>
     bool TryGetOfflineRemaining(out TimeSpan remaining);
 
-    /// <summary>Charges, takes and saves one of the current messages. False when nothing was taken.</summary>
-    Task<bool> SelectMessage(int index);
+    /// <summary>
+    /// Charges, takes and saves one of the messages that <see cref="ProcessRendezvousState"/> gave for the current state. False when
+    /// nothing was taken, as for a message of a state that has passed or of a date that is no longer the active one.
+    /// </summary>
+    Task<bool> SelectMessage(RendezvousMessage message);
 
     Task<Sprite?> GetImage(RendezvousMessage message);
 

@@ -30,10 +30,16 @@ public sealed partial class RendezvousController
             return;
         }
 
-        var (choices, index) = (_service.PeekMessages(), Array.IndexOf(_choices, selectedChoice));
+        var (choices, index) = (_state, Array.IndexOf(_choices, selectedChoice));
         await UnlessLeaving(PlaySelection(selectedChoice));
+        if (!await _service.SelectMessage(choices[index]))
+        {
+            await UnlessLeaving(HideAllChoices());
+            await ContinueUntaken();
+            return;
+        }
+
         _gameEvents.SelectRendezvousChoice(choices, index, _activeRendezvous);
-        await _service.SelectMessage(index);
         _views.Character.ShowCurrentEmotion(animated: true).Forget();
         await UnlessLeaving(HideAllChoices());
 

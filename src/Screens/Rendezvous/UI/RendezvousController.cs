@@ -23,6 +23,9 @@ public sealed partial class RendezvousController : Box
     private readonly AsyncLock _processMessageLock = new();
     private readonly CancellationTokenSource _leaving = new();
 
+    // The messages of the state that the screen stands at; a tap or an answer selects among these and no others.
+    private IReadOnlyList<RendezvousMessage> _state = [];
+
     public RendezvousController(
         UiConfig uiConfig,
         IRendezvousService service,
@@ -76,9 +79,11 @@ public sealed partial class RendezvousController : Box
     protected override void OnDestroy()
     {
         // The scene that replaces this one may be another date's.
-        if (ReferenceEquals(_engine.ActiveRendezvous, _activeRendezvous))
+        if (IsActiveDate)
             _service.UnloadActiveRendezvous();
     }
+
+    private bool IsActiveDate => ReferenceEquals(_engine.ActiveRendezvous, _activeRendezvous);
 
     /// <summary>A step that is asked for during another, or during the leave, is dropped.</summary>
     private async Task RunStep(Func<Task> step)
@@ -102,7 +107,7 @@ public sealed partial class RendezvousController : Box
         _ = _mainArea.ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
 
         // The state comes first, so that a date that begins with its scenery does not open on a blank screen.
-        var state = _service.ProcessRendezvousState();
+        var state = _state = _service.ProcessRendezvousState();
         var (isAtChoice, hasFailedToLoad) = (state.Count > 1, state is [] && !_activeRendezvous.IsCompleted);
         if (hasFailedToLoad)
             _noConnection.Show(_service.IsActiveDateDamaged ? ConnectionIssue.Content : ConnectionIssue.Server).Forget();
@@ -119,12 +124,25 @@ public sealed partial class RendezvousController : Box
 
     private async Task SetBackgroundMusic() => await _audio.PlayCustomMusic(await _service.GetBackgroundMusic());
 
-    private Task Continue() => ProcessMessages(_service.ProcessRendezvousState());
+    private Task Continue() => ProcessMessages(_state = _service.ProcessRendezvousState());
 
     private async Task SelectAndContinue()
     {
-        await _service.SelectMessage(0);
-        await Continue();
+        if (_state is [var first, ..] && await _service.SelectMessage(first))
+            await Continue();
+        else
+            await ContinueUntaken();
+    }
+
+    /// <summary>
+    /// Shows again what the date offers after a selection that was not taken: the gems went elsewhere meanwhile, or a link activated a
+    /// date under the screen. A screen whose date is no longer the active one is going, and shows nothing of the other.
+    /// </summary>
+    private async Task ContinueUntaken()
+    {
+        await UnlessLeaving(_service.WaitActivation());
+        if (IsActiveDate)
+            await Continue();
     }
 
     private async Task Finish()
