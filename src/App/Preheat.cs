@@ -1,17 +1,14 @@
-using System.Text.Json;
 using Autofac;
 using Autofac.Core;
 using Autofac.Core.Activators.Reflection;
 using Brindlecove.Platform.Local;
-using Brindlecove.Tellmoor.Analytics;
 using Brindlecove.Tellmoor.SQLite.Migration;
 
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
-/// The JSON reader and the container generate code for each type that they first meet, which is a third of a start, and the container
-/// meets its own code for building and resolving in the first frame that builds the game. This has them do it on idle cores while the
-/// window opens, by whatever starts a game, in a window or not. A first start, which rehearses all of that and more, readies only the
+/// The container generates code for each type that it first meets, and it meets its own code for building and resolving in the first
+/// frame that builds the game. This has it do that on idle cores while the window opens, by whatever starts a game, in a window or not. A first start, which rehearses all of that and more, readies only the
 /// upgrade of an older database: threads that meet the same code at once wait for each other. Nothing depends on it having finished.
 /// </summary>
 internal static class Preheat
@@ -28,14 +25,12 @@ internal static class Preheat
         if (rehearses)
             return;
 
-        Run(() => PrepareRecords(typeof(AppConfig), typeof(LocalizationConfig), typeof(NotificationsConfig), typeof(MatchesConfig)));
-        Run(() => PrepareRecords(typeof(AppRemoteConfig), typeof(OfferConfig), typeof(AchievementsConfig), typeof(RewardedVideoConfig)));
         Run(() => PrepareConstructors(typeof(IPlayer)));
         Run(() => PrepareConstructors(typeof(Theme)));
         Run(() => PrepareConstructors(typeof(Preheat), typeof(LocalPlatform)));
         Run(ComposeOnce);
         Run(() => ConfigureInstallers(typeof(Preheat), typeof(Theme), typeof(IPlayer)));
-        Run(PrepareStartRecords);
+        Run(PrepareLinks);
     }
 
     private static void Run(Action work) => new Thread(() => Ready(work)) { IsBackground = true, Name = nameof(Preheat) }.Start();
@@ -52,20 +47,8 @@ internal static class Preheat
         }
     }
 
-    private static void PrepareRecords(params Type[] records)
-    {
-        foreach (var record in records)
-            JsonSerializer.Deserialize("{}", record, AssetJson.Options);
-    }
-
-    /// <summary>What a start writes and reads as JSON besides the configuration, and the links that it parses.</summary>
-    private static void PrepareStartRecords()
-    {
-        LocalPlatform.Prepare();
-        _ = AuthData.FromJson(new AuthData().ToJson());
-        _ = EventParameters.ToJson(new EventParameters().With("text", "").With("number", 1).With("fraction", 0.5).With("flag", true));
-        _ = DeepLinkHandler.TryGetDeepLink($"{DeepLinkHandler.Scheme}://open/shop?name=a%20b", out _);
-    }
+    /// <summary>The links that a start parses.</summary>
+    private static void PrepareLinks() => _ = DeepLinkHandler.TryGetDeepLink($"{DeepLinkHandler.Scheme}://open/shop?name=a%20b", out _);
 
     /// <summary>The container's own code for building, filling scopes and resolving, met once on a container of no use.</summary>
     private static void ComposeOnce()

@@ -1,9 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brindlecove.Engine.Assets;
 
-/// <summary>The JSON of authored records: C# member names, enums by name, comments allowed, a missing field keeps its default.</summary>
+/// <summary>
+/// The JSON of authored records: C# member names, enums by name, comments allowed, a missing field keeps its default. Each record is
+/// read by code generated at build time, which the ahead-of-time image holds: an assembly that owns records joins its
+/// <see cref="JsonSerializerContext"/> to <see cref="Options"/> before its first record is read. A record that no context lists
+/// fails to read, rather than being read by reflection. A member that has a default is <c>set</c>, not <c>init</c>: the generated code
+/// passes init-only members to the constructor, where one that the file leaves out would be null or zero.
+/// </summary>
 public static class AssetJson
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -15,8 +22,25 @@ public static class AssetJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolverChain = { EngineJsonContext.Default },
     };
+
+    /// <summary>Adds the generated readers of an assembly's records; a second join of the same context changes nothing.</summary>
+    /// <exception cref="InvalidOperationException">A record has been read already.</exception>
+    public static void Join(IJsonTypeInfoResolver context)
+    {
+        lock (Options)
+        {
+            if (!Options.TypeInfoResolverChain.Contains(context))
+                Options.TypeInfoResolverChain.Add(context);
+        }
+    }
 
     internal static T Read<T>(Stream json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The file holds null.");
 }
+
+// The members that the generated code reads are those of the options above that take effect when it is built.
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(CatalogEntry?[]))]
+internal sealed partial class EngineJsonContext : JsonSerializerContext;

@@ -17,23 +17,13 @@ internal static class JsonFile
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = PlatformJsonContext.Default,
     };
 
     public static T Read<T>(string path)
     {
         using var stream = AtomicFile.OpenRead(path);
         return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{path} holds null.");
-    }
-
-    /// <summary>
-    /// The serializer builds each type's <see cref="System.Text.Json.Serialization.Metadata.JsonTypeInfo"/> at its first use; this
-    /// builds them ahead, on any thread.
-    /// </summary>
-    public static void Prepare(params Type[] types)
-    {
-        Options.MakeReadOnly(populateMissingResolver: true);
-        foreach (var type in types)
-            Options.GetTypeInfo(type);
     }
 
     public static void Write<T>(string path, T value) => AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, Options));

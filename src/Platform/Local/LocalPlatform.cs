@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
@@ -9,10 +7,6 @@ namespace Brindlecove.Platform.Local;
 public sealed class LocalPlatform : IDisposable
 {
     private readonly LocalContext _context;
-
-    /// <summary>Readies the reading of the files that a start reads, for a thread that has nothing else to do.</summary>
-    public static void Prepare() =>
-        JsonFile.Prepare(typeof(PlatformSettings), typeof(StoreCatalog), typeof(List<Order>), typeof(PushMessage), typeof(JsonObject));
 
     public LocalPlatform(LocalPlatformOptions options)
     {

@@ -5,12 +5,12 @@ namespace Brindlecove.Engine.Tests.Assets;
 
 public sealed class AssetSystemTests
 {
-    private sealed record Story
+    internal sealed record Story
     {
-        public string Title { get; init; } = "untitled";
-        public DayOfWeek Day { get; init; }
-        public AssetReference<Sprite> Avatar { get; init; } = new();
-        public AssetReference<Sprite> Cover { get; init; } = new("cover.png");
+        public string Title { get; set; } = "untitled";
+        public DayOfWeek Day { get; set; }
+        public AssetReference<Sprite> Avatar { get; set; } = new();
+        public AssetReference<Sprite> Cover { get; set; } = new("cover.png");
     }
 
     private static AssetSystem Assets => AssetSystem.Current;
