@@ -21,6 +21,7 @@ namespace Brindlecove.Tellmoor;
 [JsonSerializable(typeof(NotificationsConfig))]
 [JsonSerializable(typeof(OfferConfig))]
 [JsonSerializable(typeof(RateUsConfig))]
+[JsonSerializable(typeof(RendezvousConfig))]
 [JsonSerializable(typeof(RewardedVideoConfig))]
 [JsonSerializable(typeof(StoryConfig))]
 [JsonSerializable(typeof(AuthData))]

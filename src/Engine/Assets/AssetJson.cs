@@ -22,25 +22,47 @@ public static class AssetJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter() },
-        TypeInfoResolverChain = { EngineJsonContext.Default },
+        TypeInfoResolver = Contexts,
     };
 
+    // Options copied from these share this resolver, so they also know the contexts that join after the copy.
+    private static JoinedContexts Contexts { get; } = new();
+
     /// <summary>Adds the generated readers of an assembly's records; a second join of the same context changes nothing.</summary>
-    /// <exception cref="InvalidOperationException">A record has been read already.</exception>
-    public static void Join(IJsonTypeInfoResolver context)
-    {
-        lock (Options)
-        {
-            if (!Options.TypeInfoResolverChain.Contains(context))
-                Options.TypeInfoResolverChain.Add(context);
-        }
-    }
+    public static void Join(IJsonTypeInfoResolver context) => Contexts.Add(context);
 
     internal static T Read<T>(Stream json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The file holds null.");
 }
 
+internal sealed class JoinedContexts : IJsonTypeInfoResolver
+{
+    private readonly Lock _joining = new();
+    private volatile IJsonTypeInfoResolver[] _contexts = [EngineJsonContext.Default];
+
+    public void Add(IJsonTypeInfoResolver context)
+    {
+        lock (_joining)
+        {
+            if (!_contexts.Contains(context))
+                _contexts = [.. _contexts, context];
+        }
+    }
+
+    public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+    {
+        foreach (var context in _contexts)
+        {
+            if (context.GetTypeInfo(type, options) is { } info)
+                return info;
+        }
+
+        return null;
+    }
+}
+
 // The members that the generated code reads are those of the options above that take effect when it is built.
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(CatalogEntry?[]))]
+[JsonSerializable(typeof(CatalogEntry[]))]
 internal sealed partial class EngineJsonContext : JsonSerializerContext;
