@@ -1,9 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Brindlecove.Tellmoor.Analytics;
 using Brindlecove.Tellmoor.LiveOps;
 using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.SQLite.Migration;
 
 namespace Brindlecove.Tellmoor;
 
@@ -27,6 +29,8 @@ namespace Brindlecove.Tellmoor;
 [JsonSerializable(typeof(AuthData))]
 [JsonSerializable(typeof(BuyOfferInfo))]
 [JsonSerializable(typeof(EventParameters))]
+[JsonSerializable(typeof(JsonObject))]
+[JsonSerializable(typeof(UpdateScripts.SettingsMatch))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(int))]
 [JsonSerializable(typeof(long))]
