@@ -8,8 +8,9 @@ namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
 /// The container generates code for each type that it first meets, and it meets its own code for building and resolving in the first
-/// frame that builds the game. This has it do that on idle cores while the window opens, by whatever starts a game, in a window or not. A first start, which rehearses all of that and more, readies only the
-/// upgrade of an older database: threads that meet the same code at once wait for each other. Nothing depends on it having finished.
+/// frame that builds the game. This has it do that on idle cores while the window opens, by whatever starts a game, in a window or
+/// not. A first start, which rehearses all of that and more, readies only the upgrade of an older database: threads that meet the
+/// same code at once wait for each other. Nothing depends on it having finished.
 /// </summary>
 internal static class Preheat
 {

@@ -13,6 +13,10 @@ namespace Brindlecove.Engine.Assets;
 /// </summary>
 public static class AssetJson
 {
+    // Options copied from these share this resolver, so they also know the contexts that join after the copy. It stands first: the
+    // statics are set in the order in which they are written, and a null resolver would be replaced by reflection.
+    private static readonly JoinedContexts Contexts = new();
+
     public static JsonSerializerOptions Options { get; } = new()
     {
         AllowTrailingCommas = true,
@@ -24,9 +28,6 @@ public static class AssetJson
         Converters = { new JsonStringEnumConverter() },
         TypeInfoResolver = Contexts,
     };
-
-    // Options copied from these share this resolver, so they also know the contexts that join after the copy.
-    private static JoinedContexts Contexts { get; } = new();
 
     /// <summary>Adds the generated readers of an assembly's records; a second join of the same context changes nothing.</summary>
     public static void Join(IJsonTypeInfoResolver context) => Contexts.Add(context);
@@ -61,7 +62,7 @@ internal sealed class JoinedContexts : IJsonTypeInfoResolver
     }
 }
 
-// The members that the generated code reads are those of the options above that take effect when it is built.
+// Of the options above only IncludeFields acts where the code is generated; the others act where it runs.
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(CatalogEntry?[]))]
 [JsonSerializable(typeof(CatalogEntry[]))]

@@ -74,6 +74,8 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
             _items[index] = _items[index] with { Count = Saturating.Add(_items[index].Count, 1, $"Purchases of {product.ProductId}", sender: this) };
         }
 
-        _settings.Set(LotsKey, string.Join(Separator, _items.Select(lot => JsonSerializer.Serialize(lot, GameJsonContext.Default.BuyOfferInfo))));
+        _settings.Set(LotsKey, string.Join(Separator, _items.Select(ToJson)));
     }
+
+    private static string ToJson(BuyOfferInfo lot) => JsonSerializer.Serialize(lot, GameJsonContext.Default.BuyOfferInfo);
 }

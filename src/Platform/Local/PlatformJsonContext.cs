@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Brindlecove.Platform.Local;
 
-/// <summary>The code that reads and writes the platform's files, generated at build time; their options are <see cref="JsonFile"/>'s.</summary>
+/// <summary>
+/// The code that reads and writes the platform's files, generated at build time; their options are <see cref="JsonFile"/>'s.
+/// </summary>
 [JsonSerializable(typeof(PlatformSettings))]
 [JsonSerializable(typeof(StoreCatalog))]
 [JsonSerializable(typeof(List<Order>))]

@@ -13,6 +13,8 @@ public sealed class AssetSystemTests
         public AssetReference<Sprite> Cover { get; set; } = new("cover.png");
     }
 
+    private sealed record Unlisted(string Name);
+
     private static AssetSystem Assets => AssetSystem.Current;
 
     [Fact]
@@ -29,6 +31,16 @@ public sealed class AssetSystemTests
         Assert.Equal(("untitled", DayOfWeek.Friday, false), (story.Title, story.Day, story.Cover.IsValid));
         Assert.Equal(new Vector2(6, 4), loop.Run(story.Avatar.Load()).Size);
         Assert.Equal("\"mira/avatar.png\"", JsonSerializer.Serialize(story.Avatar));
+    }
+
+    [Fact]
+    public void Only_a_record_that_a_generated_context_lists_is_read_also_through_a_copy_of_the_options()
+    {
+        var copy = new JsonSerializerOptions(AssetJson.Options);
+
+        Assert.Equal("mira", JsonSerializer.Deserialize<Story>("""{ "Title": "mira" }""", copy)?.Title);
+        Assert.Throws<NotSupportedException>(() => JsonSerializer.Deserialize<Unlisted>("{}", AssetJson.Options));
+        Assert.Throws<NotSupportedException>(() => JsonSerializer.Deserialize<Unlisted>("{}", copy));
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed record AuthData(string UserID = "", AuthenticationSystem System = 
 {
     public static AuthData CreateDefault(AuthenticationSystem system) => new(System: system);
 
-    public static AuthData FromJson(string? text) => (text.IsEmpty() ? null : JsonSerializer.Deserialize(text, GameJsonContext.Default.AuthData)) ?? new();
+    public static AuthData FromJson(string? text) =>
+        (text.IsEmpty() ? null : JsonSerializer.Deserialize(text, GameJsonContext.Default.AuthData)) ?? new();
 
     public bool IsAuth() => System != AuthenticationSystem.None && UserID.IsNotEmpty();
 
