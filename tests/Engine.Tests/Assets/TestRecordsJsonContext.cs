@@ -8,6 +8,7 @@ namespace Brindlecove.Engine.Tests.Assets;
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(AssetSystemTests.Story))]
 [JsonSerializable(typeof(int[]))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class TestRecordsJsonContext : JsonSerializerContext
 {
     [ModuleInitializer]
