@@ -4,7 +4,8 @@ using System.Text.Json.Serialization;
 namespace Brindlecove.Engine.Assets;
 
 /// <summary>In JSON a reference is its key; null reads as the empty reference.</summary>
-internal sealed class AssetReferenceConverter : JsonConverterFactory
+// Public: the generated code of each assembly that has records builds it for their references.
+public sealed class AssetReferenceConverter : JsonConverterFactory
 {
     public override bool CanConvert(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AssetReference<>);
 

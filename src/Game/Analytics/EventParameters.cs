@@ -9,7 +9,11 @@ namespace Brindlecove.Tellmoor.Analytics;
 /// </summary>
 public sealed class EventParameters : OrderedDictionary<string, object?>
 {
-    private static readonly JsonSerializerOptions Json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = GameJsonContext.Default,
+    };
 
     public static string ToJson(object value) => JsonSerializer.Serialize(value, Json);
 

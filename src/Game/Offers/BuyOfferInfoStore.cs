@@ -50,7 +50,7 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
     {
         try
         {
-            return JsonSerializer.Deserialize<BuyOfferInfo>(part);
+            return JsonSerializer.Deserialize(part, GameJsonContext.Default.BuyOfferInfo);
         }
         catch (JsonException e)
         {
@@ -74,6 +74,8 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
             _items[index] = _items[index] with { Count = Saturating.Add(_items[index].Count, 1, $"Purchases of {product.ProductId}", sender: this) };
         }
 
-        _settings.Set(LotsKey, string.Join(Separator, _items.Select(lot => JsonSerializer.Serialize(lot))));
+        _settings.Set(LotsKey, string.Join(Separator, _items.Select(ToJson)));
     }
+
+    private static string ToJson(BuyOfferInfo lot) => JsonSerializer.Serialize(lot, GameJsonContext.Default.BuyOfferInfo);
 }

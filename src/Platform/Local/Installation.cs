@@ -43,5 +43,5 @@ internal sealed class Installation : IInstallReferrerClient
         return Uri.TryCreate(text, UriKind.Absolute, out var link) ? HttpUtility.ParseQueryString(link.Query)["referrer"] ?? text : text;
     }
 
-    private sealed record State(Guid Id, string? Referrer);
+    internal sealed record State(Guid Id, string? Referrer);
 }

@@ -10,7 +10,11 @@ internal sealed class Journal(string path, TimeProvider time, Action<string> log
 {
     private const int MaxBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = PlatformJsonContext.Default,
+    };
 
     private readonly StringBuilder _buffer = new();
     private bool _failing;

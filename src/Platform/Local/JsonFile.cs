@@ -17,6 +17,7 @@ internal static class JsonFile
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = PlatformJsonContext.Default,
     };
 
     public static T Read<T>(string path)

@@ -28,7 +28,7 @@ internal sealed class LocalAttribution(LocalContext context, Installation instal
 
         var entry = new JsonObject { ["event"] = name };
         if (values is not null)
-            entry["values"] = JsonSerializer.SerializeToNode(values);
+            entry["values"] = JsonSerializer.SerializeToNode(values, PlatformJsonContext.Default.IReadOnlyDictionaryStringString);
 
         _journal.Add(entry);
     }

@@ -91,7 +91,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
 
     private void Save() => _context.Save(_path, _state);
 
-    private sealed record Entry(DateTimeOffset Time, Notification Notification);
+    internal sealed record Entry(DateTimeOffset Time, Notification Notification);
 
-    private sealed record State(List<Entry> Scheduled, List<Notification> Delivered);
+    internal sealed record State(List<Entry> Scheduled, List<Notification> Delivered);
 }

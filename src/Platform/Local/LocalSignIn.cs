@@ -22,5 +22,5 @@ internal sealed class LocalSignIn(LocalContext context) : ISignInClient
         return address;
     }
 
-    private sealed record LastAccount(string Address);
+    internal sealed record LastAccount(string Address);
 }

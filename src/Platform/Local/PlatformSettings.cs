@@ -9,31 +9,31 @@ public sealed record PlatformSettings
     public const string FileName = "platform.json";
 
     /// <summary>Every service that would need a network fails as it does without one.</summary>
-    public bool Offline { get; init; }
+    public bool Offline { get; set; }
 
-    public StoreFailure Store { get; init; }
+    public StoreFailure Store { get; set; }
 
-    public AdFailure Ads { get; init; }
+    public AdFailure Ads { get; set; }
 
-    public CloudFailure Cloud { get; init; }
+    public CloudFailure Cloud { get; set; }
 
-    public SignInFailure SignIn { get; init; }
+    public SignInFailure SignIn { get; set; }
 
-    public PushFailure Push { get; init; }
+    public PushFailure Push { get; set; }
 
-    public bool NotificationsDenied { get; init; }
+    public bool NotificationsDenied { get; set; }
 
-    public bool InstallReferrerFails { get; init; }
+    public bool InstallReferrerFails { get; set; }
 
-    public ReviewError Review { get; init; }
+    public ReviewError Review { get; set; }
 
-    public UpdateFailure Update { get; init; }
+    public UpdateFailure Update { get; set; }
 
     /// <summary>How the attribution service answers about the link that brought the install.</summary>
-    public DeferredLinkSettings Attribution { get; init; } = new();
+    public DeferredLinkSettings Attribution { get; set; } = new();
 
     /// <summary>How the event analytics service answers about the link that brought the install.</summary>
-    public DeferredLinkSettings EventAnalytics { get; init; } = new();
+    public DeferredLinkSettings EventAnalytics { get; set; } = new();
 
     public void Save(string dataFolder) => JsonFile.Write(Path.Combine(dataFolder, FileName), this);
 }

@@ -6,13 +6,13 @@ namespace Brindlecove.Platform.Local;
 public sealed record StoreCatalog
 {
     /// <summary>The newest version of the application that the store offers.</summary>
-    public string NewestVersion { get; init; } = "";
+    public string NewestVersion { get; set; } = "";
 
-    public string Currency { get; init; } = "";
+    public string Currency { get; set; } = "";
 
-    public string CurrencySign { get; init; } = "";
+    public string CurrencySign { get; set; } = "";
 
-    public IReadOnlyList<Entry> Products { get; init; } = [];
+    public IReadOnlyList<Entry> Products { get; set; } = [];
 
     internal IReadOnlyList<StoreProduct> ListProducts() =>
         [.. Products.Select(it => new StoreProduct(it.Id, it.Title, it.Price, LabelOf(it), Currency) { Payouts = it.Payouts })];
@@ -21,6 +21,6 @@ public sealed record StoreCatalog
 
     public sealed record Entry(string Id, string Title, decimal Price)
     {
-        public IReadOnlyList<Payout> Payouts { get; init; } = [];
+        public IReadOnlyList<Payout> Payouts { get; set; } = [];
     }
 }

@@ -5,13 +5,15 @@ namespace Brindlecove.Engine.Tests.Assets;
 
 public sealed class AssetSystemTests
 {
-    private sealed record Story
+    internal sealed record Story
     {
-        public string Title { get; init; } = "untitled";
-        public DayOfWeek Day { get; init; }
-        public AssetReference<Sprite> Avatar { get; init; } = new();
-        public AssetReference<Sprite> Cover { get; init; } = new("cover.png");
+        public string Title { get; set; } = "untitled";
+        public DayOfWeek Day { get; set; }
+        public AssetReference<Sprite> Avatar { get; set; } = new();
+        public AssetReference<Sprite> Cover { get; set; } = new("cover.png");
     }
+
+    private sealed record Unlisted(string Name);
 
     private static AssetSystem Assets => AssetSystem.Current;
 
@@ -29,6 +31,16 @@ public sealed class AssetSystemTests
         Assert.Equal(("untitled", DayOfWeek.Friday, false), (story.Title, story.Day, story.Cover.IsValid));
         Assert.Equal(new Vector2(6, 4), loop.Run(story.Avatar.Load()).Size);
         Assert.Equal("\"mira/avatar.png\"", JsonSerializer.Serialize(story.Avatar));
+    }
+
+    [Fact]
+    public void Only_a_record_that_a_generated_context_lists_is_read_also_through_a_copy_of_the_options()
+    {
+        var copy = new JsonSerializerOptions(AssetJson.Options);
+
+        Assert.Equal("mira", JsonSerializer.Deserialize<Story>("""{ "Title": "mira" }""", copy)?.Title);
+        Assert.Throws<NotSupportedException>(() => JsonSerializer.Deserialize<Unlisted>("{}", AssetJson.Options));
+        Assert.Throws<NotSupportedException>(() => JsonSerializer.Deserialize<Unlisted>("{}", copy));
     }
 
     [Fact]

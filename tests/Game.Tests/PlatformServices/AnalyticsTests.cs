@@ -76,6 +76,18 @@ public sealed class AnalyticsTests : PlatformTest
     }
 
     [Fact]
+    public void Parameters_of_every_kind_are_compact_json_that_leaves_text_unescaped()
+    {
+        var parameters = new EventParameters().With("text", "Zoë \"<3\"").With("none", null).With("int", 1).With("long", 2L)
+            .With("float", 0.5f).With("decimal", 1.25m).With("flag", true).With("list", new List<string> { "a" })
+            .With("map", new Dictionary<string, string> { ["k"] = "v" });
+
+        Assert.Equal(
+            """{"text":"Zoë \"<3\"","none":null,"int":1,"long":2,"float":0.5,"decimal":1.25,"flag":true,"list":["a"],"map":{"k":"v"}}""",
+            parameters.ToString());
+    }
+
+    [Fact]
     public void Each_service_gets_a_purchase_and_a_link_in_its_own_form_whatever_the_culture()
     {
         CultureInfo.CurrentCulture = new CultureInfo("ru-RU");

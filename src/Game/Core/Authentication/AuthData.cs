@@ -18,9 +18,10 @@ public sealed record AuthData(string UserID = "", AuthenticationSystem System = 
 {
     public static AuthData CreateDefault(AuthenticationSystem system) => new(System: system);
 
-    public static AuthData FromJson(string? text) => (text.IsEmpty() ? null : JsonSerializer.Deserialize<AuthData>(text)) ?? new();
+    public static AuthData FromJson(string? text) =>
+        (text.IsEmpty() ? null : JsonSerializer.Deserialize(text, GameJsonContext.Default.AuthData)) ?? new();
 
     public bool IsAuth() => System != AuthenticationSystem.None && UserID.IsNotEmpty();
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, GameJsonContext.Default.AuthData);
 }

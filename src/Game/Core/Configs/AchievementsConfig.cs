@@ -2,5 +2,5 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 
 public sealed class AchievementsConfig
 {
-    public Achievement[] Achievements { get; init; } = [];
+    public Achievement[] Achievements { get; set; } = [];
 }

@@ -4,11 +4,11 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 public sealed class LocalizationConfig
 {
     /// <summary>Whether a player without a usable choice gets the device's language.</summary>
-    public bool IsAutoLanguage { get; init; } = true;
+    public bool IsAutoLanguage { get; set; } = true;
 
-    public Language DefaultLanguage { get; init; } = Language.English;
-    public NamedContent<TextAsset>[] Localizations { get; init; } = [];
+    public Language DefaultLanguage { get; set; } = Language.English;
+    public NamedContent<TextAsset>[] Localizations { get; set; } = [];
 
     /// <summary>The stories' own texts, which arrive with the content.</summary>
-    public NamedContent<TextAsset>[] NarrativeLocalizations { get; init; } = [];
+    public NamedContent<TextAsset>[] NarrativeLocalizations { get; set; } = [];
 }

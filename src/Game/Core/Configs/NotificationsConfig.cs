@@ -2,12 +2,12 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 
 public sealed class NotificationsConfig
 {
-    public int DaysBeforeFirstReminder { get; init; }
-    public int DaysBeforeSecondReminder { get; init; }
+    public int DaysBeforeFirstReminder { get; set; }
+    public int DaysBeforeSecondReminder { get; set; }
 
     /// <summary>The number of wordings of the come-back reminder.</summary>
-    public int DayReminderAmount { get; init; }
+    public int DayReminderAmount { get; set; }
 
     /// <summary>The number of wordings of the daily-reward reminder.</summary>
-    public int DailyRewardAmount { get; init; }
+    public int DailyRewardAmount { get; set; }
 }

@@ -4,17 +4,17 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 public sealed class RateUsConfig
 {
     /// <summary>One entry for each request that may ever be made.</summary>
-    public RateUsRepeatTimerData[] RateUsRepeatTimerData { get; init; } = [];
+    public RateUsRepeatTimerData[] RateUsRepeatTimerData { get; set; } = [];
 
     /// <summary>The seconds after which the first finished date counts.</summary>
-    public int TimeAfterDate { get; init; }
+    public int TimeAfterDate { get; set; }
 
-    public int DailyRewardDay { get; init; }
-    public int VideoViewedCount { get; init; }
+    public int DailyRewardDay { get; set; }
+    public int VideoViewedCount { get; set; }
 }
 
 public sealed class RateUsRepeatTimerData
 {
     /// <summary>The seconds that must have passed since the previous request.</summary>
-    public int Time { get; init; }
+    public int Time { get; set; }
 }

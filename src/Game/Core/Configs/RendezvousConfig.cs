@@ -3,25 +3,25 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 /// <summary>One date: its script and everything that the script may name.</summary>
 public sealed class RendezvousConfig
 {
-    public AssetReference<TextAsset> StoryJson { get; init; } = new();
-    public RendezvousBackground[] Backgrounds { get; init; } = [];
-    public NamedContent<Sprite>[] Images { get; init; } = [];
-    public NamedContent<VideoClip>[] Video { get; init; } = [];
-    public AssetReference<AudioClip> BackgroundMusic { get; init; } = new();
-    public LoadingRendezvousItem[] LoadingRendezvousItem { get; init; } = [];
+    public AssetReference<TextAsset> StoryJson { get; set; } = new();
+    public RendezvousBackground[] Backgrounds { get; set; } = [];
+    public NamedContent<Sprite>[] Images { get; set; } = [];
+    public NamedContent<VideoClip>[] Video { get; set; } = [];
+    public AssetReference<AudioClip> BackgroundMusic { get; set; } = new();
+    public LoadingRendezvousItem[] LoadingRendezvousItem { get; set; } = [];
 }
 
 /// <summary>What to preload for one background.</summary>
 public sealed class LoadingRendezvousItem
 {
-    public string BackgroundName { get; init; } = "";
-    public LoadingRendezvousItemContent[] LoadingItemContents { get; init; } = [];
+    public string BackgroundName { get; set; } = "";
+    public LoadingRendezvousItemContent[] LoadingItemContents { get; set; } = [];
 }
 
 public sealed class LoadingRendezvousItemContent
 {
-    public TypeRendezvousItem TypeRendezvousItem { get; init; }
-    public string Name { get; init; } = "";
+    public TypeRendezvousItem TypeRendezvousItem { get; set; }
+    public string Name { get; set; } = "";
 }
 
 public enum TypeRendezvousItem

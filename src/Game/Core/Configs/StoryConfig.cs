@@ -18,28 +18,28 @@ public sealed class StoryConfig
     public static int SympathyToComplete(int level) => SympathyLevels[Math.Clamp(level, 1, SympathyLevels.Count) - 1];
 
     /// <summary>A text key.</summary>
-    public string CharacterName { get; init; } = "";
+    public string CharacterName { get; set; } = "";
 
     /// <summary>The name by which saved games and links know the story.</summary>
-    public string StoryName { get; init; } = "";
+    public string StoryName { get; set; } = "";
 
     /// <summary>Higher comes first, in the deck and in the catalog.</summary>
-    public int Rating { get; init; }
+    public int Rating { get; set; }
 
     /// <summary>Puts the story at the front of the deck.</summary>
-    public bool IsPriority { get; init; }
+    public bool IsPriority { get; set; }
 
-    public GenderContent GenderContent { get; init; }
-    public PreviewContent<Sprite> Avatar { get; init; } = new();
-    public AssetReference<VideoClip> VideoAvatar { get; init; } = new();
-    public AssetReference<AudioClip>[] ChapterMusic { get; init; } = [];
-    public PaidStoryConfig? PaidConfig { get; init; }
-    public Tag[] Tags { get; init; } = [];
+    public GenderContent GenderContent { get; set; }
+    public PreviewContent<Sprite> Avatar { get; set; } = new();
+    public AssetReference<VideoClip> VideoAvatar { get; set; } = new();
+    public AssetReference<AudioClip>[] ChapterMusic { get; set; } = [];
+    public PaidStoryConfig? PaidConfig { get; set; }
+    public Tag[] Tags { get; set; } = [];
 
     /// <summary>Runs beside <see cref="Tags"/>: true highlights that genre on the card.</summary>
-    public bool[] SpecialTags { get; init; } = [];
+    public bool[] SpecialTags { get; set; } = [];
 
-    public List<StoryLanguageEntry> Languages { get; init; } = [];
+    public List<StoryLanguageEntry> Languages { get; set; } = [];
 
     public bool IsPaidScenario => PaidConfig is { ProductID.Length: > 0 } or { Gems: > 0 };
 
@@ -98,12 +98,12 @@ public sealed class StoryConfig
 
 public sealed class StoryLanguageEntry
 {
-    public Language Language { get; init; }
-    public StoryLocalization? Localization { get; init; }
+    public Language Language { get; set; }
+    public StoryLocalization? Localization { get; set; }
 }
 
 public sealed class StoryLocalization
 {
-    public AssetReference<Sprite> Sticker { get; init; } = new();
-    public List<StoryContent> Chapters { get; init; } = [];
+    public AssetReference<Sprite> Sticker { get; set; } = new();
+    public List<StoryContent> Chapters { get; set; } = [];
 }

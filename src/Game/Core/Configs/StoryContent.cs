@@ -4,28 +4,28 @@ namespace Brindlecove.Tellmoor.Core.Configs;
 public sealed class StoryContent
 {
     /// <summary>The compiled ink script.</summary>
-    public AssetReference<TextAsset> Json { get; init; } = new();
+    public AssetReference<TextAsset> Json { get; set; } = new();
 
-    public List<PreviewNamedContent<Sprite>> Images { get; init; } = [];
-    public List<PreviewNamedContent<Sprite>> AdultImages { get; init; } = [];
-    public List<NamedContent<AudioClip>> Audios { get; init; } = [];
-    public List<PreviewNamedContent<VideoClip>> Videos { get; init; } = [];
-    public List<PreviewNamedContent<VideoClip>> AdultVideos { get; init; } = [];
-    public List<RendezvousContent> Dates { get; init; } = [];
+    public List<PreviewNamedContent<Sprite>> Images { get; set; } = [];
+    public List<PreviewNamedContent<Sprite>> AdultImages { get; set; } = [];
+    public List<NamedContent<AudioClip>> Audios { get; set; } = [];
+    public List<PreviewNamedContent<VideoClip>> Videos { get; set; } = [];
+    public List<PreviewNamedContent<VideoClip>> AdultVideos { get; set; } = [];
+    public List<RendezvousContent> Dates { get; set; } = [];
 
     /// <summary>The script's length, against which the way to the next date is measured.</summary>
-    public int TotalLines { get; init; }
+    public int TotalLines { get; set; }
 
     /// <summary>What to preload, in the order in which the script needs it.</summary>
-    public LoadingStoryItemContent[] LoadingItemContents { get; init; } = [];
+    public LoadingStoryItemContent[] LoadingItemContents { get; set; } = [];
 
     public bool IsPublished => Json.IsValid;
 }
 
 public sealed class LoadingStoryItemContent
 {
-    public TypeStoryItem TypeItem { get; init; }
-    public string Name { get; init; } = "";
+    public TypeStoryItem TypeItem { get; set; }
+    public string Name { get; set; } = "";
 }
 
 public enum TypeStoryItem

@@ -3,12 +3,12 @@ namespace Brindlecove.Tellmoor.Core.Content;
 public record NamedContent<T> : IContentBase<T>, INamedContent
     where T : class
 {
-    public string Name { get; init; } = "";
+    public string Name { get; set; } = "";
 
     /// <summary>Former names, which saved games may still hold.</summary>
-    public string[] Aliases { get; init; } = [];
+    public string[] Aliases { get; set; } = [];
 
-    public AssetReference<T> Content { get; init; } = new();
+    public AssetReference<T> Content { get; set; } = new();
 
     public string GetName() => Name;
 
@@ -21,8 +21,8 @@ public record NamedContent<T> : IContentBase<T>, INamedContent
 public sealed record PreviewNamedContent<T> : NamedContent<T>, IPreviewContent
     where T : class
 {
-    public AssetReference<Sprite> Preview { get; init; } = new();
+    public AssetReference<Sprite> Preview { get; set; } = new();
 
     /// <summary>Marks the adult variant of a medium.</summary>
-    public bool IsHot { get; init; }
+    public bool IsHot { get; set; }
 }

@@ -4,6 +4,6 @@ namespace Brindlecove.Tellmoor.Core.Content;
 public sealed record PreviewContent<T> : IContentBase<T>, IPreviewContent
     where T : class
 {
-    public AssetReference<Sprite> Preview { get; init; } = new();
-    public AssetReference<T> Content { get; init; } = new();
+    public AssetReference<Sprite> Preview { get; set; } = new();
+    public AssetReference<T> Content { get; set; } = new();
 }

@@ -4,7 +4,7 @@ namespace Brindlecove.Tellmoor.Core.Content;
 public sealed record RendezvousContent : NamedContent<RendezvousConfig>, IPreviewContent
 {
     /// <summary>The line of the chapter's script at which the date happens.</summary>
-    public int Line { get; init; }
+    public int Line { get; set; }
 
-    public AssetReference<Sprite> Preview { get; init; } = new();
+    public AssetReference<Sprite> Preview { get; set; } = new();
 }

@@ -11,7 +11,11 @@ public static class UpdateScripts
 {
     private const string MatchPrefix = "Match ";
 
-    private static readonly JsonSerializerOptions MatchJson = new() { PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions MatchJson = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        TypeInfoResolver = GameJsonContext.Default,
+    };
 
     public static IReadOnlyList<DbScript> Scripts(GameFolders folders) =>
     [
@@ -121,6 +125,6 @@ public static class UpdateScripts
         """);
 
     /// <summary>A match as the settings held it before it had a table.</summary>
-    private sealed record SettingsMatch(
+    internal sealed record SettingsMatch(
         string Name = "", int LikeCount = 0, int DislikeCount = 0, DateTime LastUpdateTime = default, string? Fake = null);
 }
