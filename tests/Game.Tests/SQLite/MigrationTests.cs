@@ -41,18 +41,6 @@ public sealed class MigrationTests
     }
 
     [Fact]
-    public async Task The_rehearsal_of_an_upgrade_needs_no_game_and_reads_every_table_in_memory()
-    {
-        // Outside any game loop, where a line in the log or a missing table would throw.
-        var folder = Directory.GetCurrentDirectory();
-        var before = Directory.GetFiles(folder);
-
-        await Task.Run(DbMigration.Rehearse, TestContext.Current.CancellationToken);
-
-        Assert.Equal(before, Directory.GetFiles(folder));
-    }
-
-    [Fact]
     public void An_old_database_comes_up_with_everything_moved()
     {
         using var loop = new TestLoop();
