@@ -14,7 +14,14 @@ build() {
   echo "Building Tellmoor..." >&2
   mkdir -p "$app"
   touch "$app/.building"
-  dotnet publish "$root/src/App" --configuration Release --output "$app" --verbosity quiet --self-contained -p:PublishReadyToRun=true >&2
+  if [ "$(uname -sm)" = "Linux x86_64" ]; then
+    # Compiled ahead of time to native code (NativeAOT), linked by the system's C compiler.
+    require gcc:gcc objcopy:binutils
+    dotnet publish "$root/src/App" --configuration Release --runtime linux-x64 --output "$app" --verbosity quiet --self-contained \
+      -p:PublishAot=true >&2
+  else
+    dotnet publish "$root/src/App" --configuration Release --output "$app" --verbosity quiet --self-contained -p:PublishReadyToRun=true >&2
+  fi
   mv "$app/.building" "$app/.built"
 }
 

@@ -43,6 +43,7 @@ if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
   # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows.
   check "Random play" tools/random-play.sh 94 109 8
+  check "Native play" tools/native-play.sh
   run_tests
 fi
 

@@ -6,7 +6,10 @@ cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
 require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool
 ./run.sh --version >/dev/null
-dotnet publish tools/Benchmarks --configuration Release --output artifacts/benchmarks --verbosity quiet --self-contained \
-  -p:PublishReadyToRun=true
+# Compiled as the game is on Linux (run.sh), so that what is measured is what the player gets.
+require gcc:gcc objcopy:binutils
+rm -rf artifacts/benchmarks
+dotnet publish tools/Benchmarks --configuration Release --runtime linux-x64 --output artifacts/benchmarks --verbosity quiet \
+  --self-contained -p:PublishAot=true
 # The window mixes its sound into a device that plays nothing.
 SDL_AUDIO_DRIVER=dummy exec artifacts/benchmarks/Benchmarks "$@"

@@ -73,6 +73,12 @@ case $folder in
     header=$((16#${header:6:2}${header:4:2}${header:2:2}${header:0:2}))
     [ "$(bytes_at "$folder/Tellmoor.exe" $((header + 92)) 2)" = 0200 ] || fail "Tellmoor.exe is not a windowed program"
     ;;
+  *linux-x64*)
+    # A NativeAOT program, which needs no runtime beside it and tells its version.
+    [ ! -e "$folder/Tellmoor.dll" ] && [ ! -e "$folder/libcoreclr.so" ] || fail "the Linux program is not compiled ahead of time"
+    "$folder/Tellmoor" --version 2>/dev/null | grep -q "^$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' "$(dirname "${BASH_SOURCE[0]}")/../Directory.Build.props")" ||
+      fail "the Linux program does not tell its version"
+    ;;
 esac
 
 run=()

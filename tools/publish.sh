@@ -26,17 +26,30 @@ if [ "$system" = osx-arm64 ]; then
 else
   program=$folder resources=$folder
 fi
-dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
-  -p:PublishReadyToRun=true
+# Linux gets a NativeAOT program, compiled here with the system's C compiler as its linker; the ahead-of-time compiler is not made
+# to compile for another system, so the others get ReadyToRun code.
+packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')}
+runtime_version=$(dotnet --list-runtimes | sed -n 's/^Microsoft\.NETCore\.App \([0-9.]*\) .*/\1/p' | tail -n 1)
+if [ "$system" = linux-x64 ]; then
+  require gcc:gcc objcopy:binutils
+  dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
+    -p:PublishAot=true
+  # The native program's symbols, and those of the assemblies it was compiled from, stay with the build.
+  rm -f "$program"/*.dbg "$program"/*.pdb
+  pack=$packages/microsoft.netcore.app.runtime.nativeaot.$system/$runtime_version
+else
+  dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
+    -p:PublishReadyToRun=true
+  rm -f "$program"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
+  # The runtime pack that the folder was published from.
+  runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$program/Tellmoor.deps.json" | head -n 1 | tr -d '"')
+  pack=$packages/$(echo "${runtime#runtimepack.}" | tr '[:upper:]' '[:lower:]')
+fi
 mkdir -p "$resources"
 cp -R content NOTICE licenses "$resources"
 find "$resources/content" -name '*.ink' -delete
-rm -f "$program"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
 
-# The .NET runtime that the folder carries, with its own notices, from the runtime pack it was published from.
-runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$program/Tellmoor.deps.json" | head -n 1 | tr -d '"')
-packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')}
-pack=$packages/$(echo "${runtime#runtimepack.}" | tr '[:upper:]' '[:lower:]')
+# The .NET runtime that the folder carries, with its own notices.
 cp "$pack/LICENSE.TXT" "$resources/licenses/dotnet-LICENSE.txt"
 cp "$pack/THIRD-PARTY-NOTICES.TXT" "$resources/licenses/dotnet-THIRD-PARTY-NOTICES.txt"
 

@@ -20,6 +20,8 @@ internal sealed class FrameTimes : IDisposable
     private readonly long _counted;
     private TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
     private long _compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+    private long _allocated = GC.GetTotalAllocatedBytes();
+    private int _collections = GC.CollectionCount(0);
 
     /// <param name="settling">How long after the beginning passes are not counted: those that open the window and start the game.</param>
     private FrameTimes(TestLoop game, string name, TimeSpan settling = default)
@@ -93,6 +95,10 @@ internal sealed class FrameTimes : IDisposable
         var (compiling, compiled) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
         var (compilingBefore, compiledBefore) = (_compiling, _compiled);
         (_compiling, _compiled) = (compiling, compiled);
+        // What every thread allocated since the pass before, and how many collections that made.
+        var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        var made = $", {(allocated - _allocated) / 1e6:0.0} MB allocated, {collections - _collections} collections";
+        (_allocated, _collections) = (allocated, collections);
         if (pass.Start < _counted)
             return;
         _passes.Add(pass);
@@ -100,7 +106,7 @@ internal sealed class FrameTimes : IDisposable
         {
             var at = Stopwatch.GetElapsedTime(_begun, pass.Start).TotalSeconds;
             var jit = $", compiling {(compiling - compilingBefore).TotalMilliseconds:0.0} ({compiled - compiledBefore} methods)";
-            Console.WriteLine($"    {_name}: at {at:0.0} s, a pass of {Describe(pass)}{jit}{Collection(pass)}");
+            Console.WriteLine($"    {_name}: at {at:0.0} s, a pass of {Describe(pass)}{made}{jit}{Collection(pass)}");
         }
     }
 
@@ -121,7 +127,8 @@ internal sealed class FrameTimes : IDisposable
             return "";
         var last = GC.GetGCMemoryInfo(GCKind.Any);
         var kind = last.Concurrent ? "background" : last.Compacted ? "compacting" : "blocking";
-        return $" (last: a {kind} collection of generation {last.Generation}, heap {last.HeapSizeBytes / 1e6:0} MB)";
+        return $" (last: a {kind} collection of generation {last.Generation}, paused {last.PauseDurations[0].TotalMilliseconds:0.0} ms, " +
+            $"promoted {last.PromotedBytes / 1e6:0.0} MB, heap {last.HeapSizeBytes / 1e6:0} MB)";
     }
 
     private static string Describe(WindowPass pass) =>

@@ -106,7 +106,8 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
 
         foreach (var frame in chain.SelectMany(cause => new StackTrace(cause).GetFrames()))
         {
-            var reader = frame.GetMethod()?.DeclaringType?.Namespace ?? "";
+            // By name: a native build keeps no reflection metadata for the libraries' methods.
+            var reader = DiagnosticMethodInfo.Create(frame)?.DeclaringTypeName ?? "";
             if (IsIn(reader, "SQLite") || IsIn(reader, "Brindlecove.Tellmoor.SQLite"))
                 return Cause.SavedGame;
             if (IsIn(reader, "Brindlecove.Engine.Assets") || IsIn(reader, "Brindlecove.Ink"))
@@ -116,7 +117,7 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
         return Cause.Unknown;
     }
 
-    private static bool IsIn(string name, string space) => name == space || name.StartsWith(space + ".", StringComparison.Ordinal);
+    private static bool IsIn(string typeName, string space) => typeName.StartsWith(space + ".", StringComparison.Ordinal);
 
     private static StopNotice Unsaved(string path, Words remedy) =>
         new(CannotSave, new($"{remedy.English} {NothingLost.English}", $"{remedy.Russian} {NothingLost.Russian}"), path);
