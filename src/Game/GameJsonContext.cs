@@ -10,10 +10,10 @@ using Brindlecove.Tellmoor.SQLite.Migration;
 namespace Brindlecove.Tellmoor;
 
 /// <summary>
-/// The code that reads and writes the game's JSON, generated at build time. Only what differs between the types' uses in build-time
-/// terms is set here: the naming, case and escaping of each use stay with the options it passes.
+/// The code that reads the game's authored records, generated at build time: their options are <see cref="AssetJson.Options"/>, and
+/// their enums are named.
 /// </summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(AchievementsConfig))]
 [JsonSerializable(typeof(AppConfig))]
 [JsonSerializable(typeof(AppRemoteConfig))]
@@ -26,9 +26,25 @@ namespace Brindlecove.Tellmoor;
 [JsonSerializable(typeof(RendezvousConfig))]
 [JsonSerializable(typeof(RewardedVideoConfig))]
 [JsonSerializable(typeof(StoryConfig))]
+internal sealed partial class GameJsonContext : JsonSerializerContext
+{
+    // The asset loader, in the engine, reads the game's records by type and cannot name them: they join it before any code of the
+    // game runs, so before the first of them is read.
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The engine's loader must know the game's records before their first read.")]
+    internal static void JoinAssetJson() => AssetJson.Join(Default);
+}
+
+/// <summary>
+/// The code that reads and writes the game's own data, generated at build time: its saved state, the events' parameters and what
+/// services hand it. Only what differs between the types' uses in build-time terms is set here: the naming, case and escaping of each
+/// use stay with the options it passes. Its enums are numbers, as they have always been stored.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(AuthData))]
 [JsonSerializable(typeof(BuyOfferInfo))]
 [JsonSerializable(typeof(EventParameters))]
+[JsonSerializable(typeof(object))]
 [JsonSerializable(typeof(JsonObject))]
 [JsonSerializable(typeof(UpdateScripts.SettingsMatch))]
 [JsonSerializable(typeof(string))]
@@ -42,11 +58,4 @@ namespace Brindlecove.Tellmoor;
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(OrderedDictionary<string, string>))]
-internal sealed partial class GameJsonContext : JsonSerializerContext
-{
-    // The asset loader, in the engine, reads the game's records by type and cannot name them: they join it before any code of the
-    // game runs, so before the first of them is read.
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "The engine's loader must know the game's records before their first read.")]
-    internal static void JoinAssetJson() => AssetJson.Join(Default);
-}
+internal sealed partial class GameDataJsonContext : JsonSerializerContext;

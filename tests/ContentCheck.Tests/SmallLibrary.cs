@@ -33,11 +33,12 @@ internal sealed class SmallLibrary : IDisposable
     public void Seal()
     {
         const string Stamp = "stories/mira/.build.json";
-        var built = JsonSerializer.Deserialize<Dictionary<string, string>>(Read(Stamp))!.Keys;
-        Write(Stamp, JsonSerializer.Serialize(built.ToDictionary(name => name, name => Describe($"stories/mira/{name}").Hash)));
+        var built = JsonSerializer.Deserialize<Dictionary<string, string>>(Read(Stamp), ReflectionJson.Options)!.Keys;
+        var stamps = built.ToDictionary(name => name, name => Describe($"stories/mira/{name}").Hash);
+        Write(Stamp, JsonSerializer.Serialize(stamps, ReflectionJson.Options));
 
         var assets = KeysIn(_folder.Path).Where(key => !key.StartsWith("catalog.") && Path.GetExtension(key) is not (".ink" or ".md"));
-        Write(AssetCatalog.FileName, JsonSerializer.Serialize(assets.Where(key => key != Stamp).Select(Describe)));
+        Write(AssetCatalog.FileName, JsonSerializer.Serialize(assets.Where(key => key != Stamp).Select(Describe), ReflectionJson.Options));
         Write(AssetCatalog.HashFileName, Describe(AssetCatalog.FileName).Hash);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class BadInputTests
 
         void Publish(IEnumerable<CatalogEntry> catalog)
         {
-            var json = JsonSerializer.SerializeToUtf8Bytes(catalog);
+            var json = JsonSerializer.SerializeToUtf8Bytes(catalog, ReflectionJson.Options);
             SafeFile.Write(Path.Combine(served, AssetCatalog.FileName), json);
             SafeFile.WriteText(Path.Combine(served, AssetCatalog.HashFileName), CatalogEntry.HashOf(json));
         }

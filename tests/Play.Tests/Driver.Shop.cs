@@ -11,7 +11,9 @@ public sealed partial class Driver
         get
         {
             var path = Path.Combine(DataFolder, "platform", "purchases.json");
-            var orders = File.Exists(path) ? JsonSerializer.Deserialize<JsonElement[]>(File.ReadAllText(path))! : [];
+            var orders = File.Exists(path)
+                ? JsonSerializer.Deserialize<JsonElement[]>(File.ReadAllText(path), ReflectionJson.Options)!
+                : [];
             return [.. orders.Select(it => $"{it.GetProperty("ProductId")} {it.GetProperty("Price")} {it.GetProperty("State")}")];
         }
     }

@@ -264,7 +264,7 @@ public sealed class StartUpTests
     {
         var folder = new TempFolder();
         var shipped = File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName));
-        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(shipped)!.ToDictionary(entry => entry.Key);
+        var entries = JsonSerializer.Deserialize<CatalogEntry[]>(shipped, ReflectionJson.Options)!.ToDictionary(entry => entry.Key);
         foreach (var (key, bytes) in files)
         {
             entries[key] = new(key, entries.GetValueOrDefault(key)?.Labels ?? ["default"], bytes.Length, CatalogEntry.HashOf(bytes));
@@ -272,7 +272,7 @@ public sealed class StartUpTests
             File.WriteAllBytes(folder[key], bytes);
         }
 
-        var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Values);
+        var catalog = JsonSerializer.SerializeToUtf8Bytes(entries.Values, ReflectionJson.Options);
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
         File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;

@@ -55,7 +55,7 @@ public sealed class TestContent : IDisposable
 
     private void WriteCatalog()
     {
-        var json = JsonSerializer.SerializeToUtf8Bytes(_entries.Values);
+        var json = JsonSerializer.SerializeToUtf8Bytes(_entries.Values, ReflectionJson.Options);
         SafeFile.Write(Path.Combine(Folder, AssetCatalog.FileName), json);
         SafeFile.Write(Path.Combine(Folder, AssetCatalog.HashFileName), Encoding.UTF8.GetBytes(CatalogEntry.HashOf(json)));
     }

@@ -6,7 +6,7 @@ using Brindlecove.Platform.Local;
 namespace Brindlecove.Tellmoor.ContentCheck;
 
 /// <summary>What the check reads besides the game's records: the store's catalogue and the stamps of the content's files.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(StoreCatalog))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class CheckJsonContext : JsonSerializerContext

@@ -17,7 +17,8 @@ public sealed class AssetCatalog
     public AssetCatalog(byte[] json)
     {
         _json = json;
-        foreach (var entry in JsonSerializer.Deserialize<CatalogEntry?[]>(json, Strict) ?? throw new JsonException("The catalog is null."))
+        var entries = JsonSerializer.Deserialize(json, Strict.TypeInfo<CatalogEntry?[]>());
+        foreach (var entry in entries ?? throw new JsonException("The catalog is null."))
             _byKey[entry?.Key ?? throw new JsonException("An entry of the catalog is null.")] = entry;
     }
 

@@ -9,7 +9,9 @@ namespace Brindlecove.Engine.Assets;
 /// read by code generated at build time, which the ahead-of-time image holds: an assembly that owns records joins its
 /// <see cref="JsonSerializerContext"/> to <see cref="Options"/> before its first record is read. A record that no context lists
 /// fails to read, rather than being read by reflection. A member that has a default is <c>set</c>, not <c>init</c>: the generated code
-/// passes init-only members to the constructor, where one that the file leaves out would be null or zero.
+/// passes init-only members to the constructor, where one that the file leaves out would be null or zero. Enums are named by the
+/// contexts themselves (<see cref="JsonSourceGenerationOptionsAttribute.UseStringEnumConverter"/>): a converter that these options
+/// held for every enum would have to make its code for each enum at run time.
 /// </summary>
 public static class AssetJson
 {
@@ -25,15 +27,21 @@ public static class AssetJson
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         RespectNullableAnnotations = true,
-        Converters = { new JsonStringEnumConverter() },
         TypeInfoResolver = Contexts,
     };
 
-    /// <summary>Adds the generated readers of an assembly's records; a second join of the same context changes nothing.</summary>
+    /// <summary>
+    /// Adds the generated readers of an assembly's records, whose context names enums; a second join of the same context changes nothing.
+    /// </summary>
     public static void Join(IJsonTypeInfoResolver context) => Contexts.Add(context);
 
+    /// <exception cref="NotSupportedException">No context lists <typeparamref name="T"/>.</exception>
     internal static T Read<T>(Stream json) =>
-        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The file holds null.");
+        JsonSerializer.Deserialize(json, Options.TypeInfo<T>()) ?? throw new JsonException("The file holds null.");
+
+    /// <summary>The generated reader of <typeparamref name="T"/> under these options, from the first context that lists it.</summary>
+    /// <exception cref="NotSupportedException">No context lists <typeparamref name="T"/>.</exception>
+    internal static JsonTypeInfo<T> TypeInfo<T>(this JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 }
 
 internal sealed class JoinedContexts : IJsonTypeInfoResolver
@@ -62,8 +70,8 @@ internal sealed class JoinedContexts : IJsonTypeInfoResolver
     }
 }
 
-// Of the options above only IncludeFields acts where the code is generated; the others act where it runs.
-[JsonSourceGenerationOptions(IncludeFields = true)]
+// Of the options above only IncludeFields acts where the code is generated, as does the naming of enums; the others act where it runs.
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(CatalogEntry?[]))]
 [JsonSerializable(typeof(CatalogEntry[]))]
 internal sealed partial class EngineJsonContext : JsonSerializerContext;

@@ -9,13 +9,13 @@ namespace Brindlecove.Tellmoor.Analytics;
 /// </summary>
 public sealed class EventParameters : OrderedDictionary<string, object?>
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly GameDataJsonContext Json = new(new JsonSerializerOptions
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = GameJsonContext.Default,
-    };
+    });
 
-    public static string ToJson(object value) => JsonSerializer.Serialize(value, Json);
+    /// <summary>Writes parameters, or one of their values, by the generated code of the value's own type.</summary>
+    public static string ToJson(object value) => JsonSerializer.Serialize(value, Json.Object);
 
     public EventParameters With(string key, object? value)
     {

@@ -27,7 +27,7 @@ public sealed class AppsFlyerConversionDataListener : IConversionDataListener
     {
         try
         {
-            var data = JsonSerializer.Deserialize(conversionData, GameJsonContext.Default.JsonObject) ?? [];
+            var data = JsonSerializer.Deserialize(conversionData, GameDataJsonContext.Default.JsonObject) ?? [];
             if (!Convert.ToBoolean(data["is_first_launch"]?.ToString()))
                 return "";
 

@@ -12,7 +12,7 @@ namespace Brindlecove.Tellmoor.Firebase;
 /// The invite-a-friend programme. A friend's game enters itself under the inviter in the shared tree, and the inviter's game
 /// counts the entries that it has not yet been paid for. When the cloud does not start, nobody is entered and every count is 0.
 /// </summary>
-public sealed class FirebaseDatabaseService(
+public sealed partial class FirebaseDatabaseService(
     IUserAuthentication auth,
     IInstallReferrer installReferrer,
     ConfigService configService,
@@ -45,7 +45,7 @@ public sealed class FirebaseDatabaseService(
         var (ownerId, keys) = _counted;
         _counted = ("", []);
         foreach (var key in keys)
-            await Write([.. FriendsOf(ownerId), key, ActiveKey], false);
+            await Write([.. FriendsOf(ownerId), key, ActiveKey], JsonValue.Create(false));
     }
 
     public string GetLink(LinkSource source) => $"{configService.AppConfig.AppStoreUrl}&referrer={Prefix(source)}{OwnId}";
@@ -100,19 +100,23 @@ public sealed class FirebaseDatabaseService(
     private async Task UpdateUserData(string referrerId, LinkSource source)
     {
         string[] path = ["users", referrerId, "user_data"];
-        var data = (await Read(path)).Deserialize<UserData>() ?? new UserData(0, 0);
-        await Write(path, source == LinkSource.Copy
+        var data = (await Read(path)).Deserialize(EntryJson.Default.UserData) ?? new UserData(0, 0);
+        var counted = source == LinkSource.Copy
             ? data with { CopyCount = Saturating.Add(data.CopyCount, 1, "Copied links", sender: this) }
-            : data with { ShareCount = Saturating.Add(data.ShareCount, 1, "Shared links", sender: this) });
+            : data with { ShareCount = Saturating.Add(data.ShareCount, 1, "Shared links", sender: this) };
+        await Write(path, JsonSerializer.SerializeToNode(counted, EntryJson.Default.UserData)!);
     }
 
-    private Task UpdateReferrerUsers(string[] entry, string name) =>
-        Write(entry, new User(name, IsActive: true, Clock.Now.ToString("g", CultureInfo.CurrentCulture)));
+    private Task UpdateReferrerUsers(string[] entry, string name)
+    {
+        var user = new User(name, IsActive: true, Clock.Now.ToString("g", CultureInfo.CurrentCulture));
+        return Write(entry, JsonSerializer.SerializeToNode(user, EntryJson.Default.User)!);
+    }
 
     private async Task<int> CountActiveUsers(string userId)
     {
         var friends = await ReadFriends(userId);
-        var unpaid = friends.Where(friend => friend.Value.Deserialize<User>() is { IsActive: true });
+        var unpaid = friends.Where(friend => friend.Value.Deserialize(EntryJson.Default.User) is { IsActive: true });
         _counted = (userId, [.. unpaid.Select(friend => friend.Key)]);
         return _counted.Keys.Length;
     }
@@ -133,8 +137,7 @@ public sealed class FirebaseDatabaseService(
 
     private Task<JsonNode?> Read(string[] path) => Background.Track(tree.GetAsync(path));
 
-    private Task Write<T>(string[] path, T value)
-        where T : notnull => Background.Track(tree.SetAsync(path, JsonSerializer.SerializeToNode(value)!));
+    private Task Write(string[] path, JsonNode value) => Background.Track(tree.SetAsync(path, value));
 
     private sealed record User(
         [property: JsonPropertyName("username")] string? Name,
@@ -144,4 +147,9 @@ public sealed class FirebaseDatabaseService(
     private sealed record UserData(
         [property: JsonPropertyName("copyCount")] int CopyCount,
         [property: JsonPropertyName("shareCount")] int ShareCount);
+
+    // The entries' keys are their own; the rest is as the serializer does by default.
+    [JsonSerializable(typeof(User))]
+    [JsonSerializable(typeof(UserData))]
+    private sealed partial class EntryJson : JsonSerializerContext;
 }

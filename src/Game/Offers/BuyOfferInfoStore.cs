@@ -50,7 +50,7 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
     {
         try
         {
-            return JsonSerializer.Deserialize(part, GameJsonContext.Default.BuyOfferInfo);
+            return JsonSerializer.Deserialize(part, GameDataJsonContext.Default.BuyOfferInfo);
         }
         catch (JsonException e)
         {
@@ -77,5 +77,5 @@ public sealed class BuyOfferInfoStore : IBuyOfferInfoStore, IDisposable
         _settings.Set(LotsKey, string.Join(Separator, _items.Select(ToJson)));
     }
 
-    private static string ToJson(BuyOfferInfo lot) => JsonSerializer.Serialize(lot, GameJsonContext.Default.BuyOfferInfo);
+    private static string ToJson(BuyOfferInfo lot) => JsonSerializer.Serialize(lot, GameDataJsonContext.Default.BuyOfferInfo);
 }

@@ -30,7 +30,7 @@ internal static class ServerRequestExtensions
             return null;
 
         using var document = Parse(request.Text);
-        return document.Deserialize<T>(ServerJson.Options);
+        return document.Deserialize(ServerJson.TypeInfo<T>());
     }
 
     private static Error? AsError(this ServerRequest request) => request.As<ErrorResponse>() switch

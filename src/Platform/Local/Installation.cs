@@ -14,11 +14,11 @@ internal sealed class Installation : IInstallReferrerClient
     {
         _context = context;
         var path = context.PathOf("installation.json");
-        var stored = context.Read<State>(path);
+        var stored = context.Read(path, JsonFile.Types.InstallationState);
         IsFirstLaunch = stored is null;
         _state = new State(stored?.Id ?? Guid.NewGuid(), stored?.Referrer ?? ReferrerIn(context.Options.Referrer));
         if (_state != stored)
-            context.Save(path, _state);
+            context.Save(path, _state, JsonFile.Types.InstallationState);
     }
 
     public bool IsFirstLaunch { get; }

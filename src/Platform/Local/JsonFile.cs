@@ -1,13 +1,14 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brindlecove.Platform.Local;
 
 /// <summary>JSON files that a person may read and edit.</summary>
 internal static class JsonFile
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>The generated code of each kind of file, bound to these files' options: the type that a read or write takes.</summary>
+    public static PlatformJsonContext Types { get; } = new(new JsonSerializerOptions
     {
         WriteIndented = true,
         AllowTrailingCommas = true,
@@ -16,15 +17,25 @@ internal static class JsonFile
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new JsonStringEnumConverter() },
-        TypeInfoResolver = PlatformJsonContext.Default,
-    };
+    });
 
-    public static T Read<T>(string path)
+    public static T Read<T>(string path, JsonTypeInfo<T> type)
     {
+        Check(type);
         using var stream = AtomicFile.OpenRead(path);
-        return JsonSerializer.Deserialize<T>(stream, Options) ?? throw new JsonException($"{path} holds null.");
+        return JsonSerializer.Deserialize(stream, type) ?? throw new JsonException($"{path} holds null.");
     }
 
-    public static void Write<T>(string path, T value) => AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, Options));
+    public static void Write<T>(string path, T value, JsonTypeInfo<T> type)
+    {
+        Check(type);
+        AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, type));
+    }
+
+    // The same generated code under other options would write a file that is not indented, or escape what a person reads.
+    private static void Check(JsonTypeInfo type)
+    {
+        if (type.Options != Types.Options)
+            throw new ArgumentException($"The type {type.Type} is not one of {nameof(JsonFile)}.{nameof(Types)}.", nameof(type));
+    }
 }

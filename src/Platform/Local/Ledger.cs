@@ -19,7 +19,7 @@ internal sealed class Ledger
     public Ledger(LocalContext context)
     {
         (_context, _path) = (context, context.PathOf("purchases.json"));
-        _orders = context.Read<List<Order>>(_path) ?? [];
+        _orders = context.Read(_path, JsonFile.Types.ListOrder) ?? [];
         foreach (var order in _orders.FindAll(order => order.State == OrderState.Open))
             Settle(order.Id, OrderState.Dropped);
     }
@@ -28,7 +28,7 @@ internal sealed class Ledger
     public string? Open(StoreProduct product)
     {
         var order = new Order($"{Guid.NewGuid():N}", _context.Now, product.Id, product.Price, product.Currency, OrderState.Open);
-        if (!_context.Save(_path, _orders.Append(order)))
+        if (!_context.Save(_path, _orders.Append(order), JsonFile.Types.IEnumerableOrder))
             return null;
 
         _orders.Add(order);
@@ -43,7 +43,7 @@ internal sealed class Ledger
             return;
 
         _orders[index] = _orders[index] with { State = state };
-        _context.Save(_path, _orders);
+        _context.Save(_path, _orders, JsonFile.Types.ListOrder);
         if (state == OrderState.Dropped)
             _context.Log($"The order {orderId} for {_orders[index].ProductId} was not completed and is not charged");
     }

@@ -25,7 +25,7 @@ internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
             using var held = Lock(root);
             var tree = Load(root);
             keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
-            JsonFile.Write(Path.Combine(root, FileName), tree);
+            JsonFile.Write(Path.Combine(root, FileName), tree, JsonFile.Types.JsonObject);
         });
     }
 
@@ -46,7 +46,7 @@ internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
     {
         try
         {
-            return JsonFile.Read<JsonObject>(Path.Combine(root, FileName));
+            return JsonFile.Read(Path.Combine(root, FileName), JsonFile.Types.JsonObject);
         }
         catch (FileNotFoundException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brindlecove.Platform.Local;
 
@@ -20,19 +21,20 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     public DateTimeOffset Now => options.Time.GetUtcNow();
 
     /// <summary>Read anew each time, so that a service can be broken and mended while the application runs.</summary>
-    public PlatformSettings Settings => Read<PlatformSettings>(Path.Combine(options.DataFolder, PlatformSettings.FileName)) ?? new();
+    public PlatformSettings Settings =>
+        Read(Path.Combine(options.DataFolder, PlatformSettings.FileName), JsonFile.Types.PlatformSettings) ?? new();
 
     public string PathOf(string name) => Path.Combine(options.DataFolder, "platform", name);
 
     public void Log(string line) => options.Log(line);
 
     /// <summary>Null when the file is missing, or when it is unreadable, which is logged.</summary>
-    public T? Read<T>(string path)
+    public T? Read<T>(string path, JsonTypeInfo<T> type)
         where T : class
     {
         try
         {
-            return File.Exists(path) ? JsonFile.Read<T>(path) : null;
+            return File.Exists(path) ? JsonFile.Read(path, type) : null;
         }
         catch (Exception e) when (e is JsonException || e.IsFileError())
         {
@@ -42,11 +44,11 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     }
 
     /// <summary>False when the file cannot be written, which is logged.</summary>
-    public bool Save<T>(string path, T value)
+    public bool Save<T>(string path, T value, JsonTypeInfo<T> type)
     {
         try
         {
-            JsonFile.Write(path, value);
+            JsonFile.Write(path, value, type);
             return true;
         }
         catch (Exception e) when (e.IsFileError())

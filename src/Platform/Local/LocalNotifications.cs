@@ -16,7 +16,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
     {
         _context = context;
         _path = context.PathOf("notifications.json");
-        _state = context.Read<State>(_path) ?? new([], []);
+        _state = context.Read(_path, JsonFile.Types.NotificationsState) ?? new([], []);
         DeliverDue();
         if (context.Options.OpenedNotification is { } id)
         {
@@ -89,7 +89,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
         bool IsDue(Entry entry) => entry.Time <= now;
     }
 
-    private void Save() => _context.Save(_path, _state);
+    private void Save() => _context.Save(_path, _state, JsonFile.Types.NotificationsState);
 
     internal sealed record Entry(DateTimeOffset Time, Notification Notification);
 

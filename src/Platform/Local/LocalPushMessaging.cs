@@ -74,7 +74,7 @@ internal sealed class LocalPushMessaging : IPushMessaging
         _unreadable = [];
         foreach (var path in Directory.GetFiles(_inbox, "*.json").Order(StringComparer.Ordinal))
         {
-            if (_context.Read<PushMessage>(path) is { } message)
+            if (_context.Read(path, JsonFile.Types.PushMessage) is { } message)
             {
                 File.Delete(path);
                 MessageReceived?.Invoke(this, message);

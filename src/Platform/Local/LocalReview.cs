@@ -23,7 +23,7 @@ internal sealed class LocalReview(LocalContext context) : IReviewClient
             var sheet = new ReviewSheet();
             await context.Sheets.Show(sheet);
             if (sheet.Review is { } review)
-                context.Save(_path, review);
+                context.Save(_path, review, JsonFile.Types.Review);
         }
 
         return ReviewError.NoError;

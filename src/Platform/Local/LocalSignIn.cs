@@ -12,13 +12,13 @@ internal sealed class LocalSignIn(LocalContext context) : ISignInClient
         if (Configuration is not { RequestIdToken: true })
             throw new SignInException("The sign-in client is not configured to request an ID token.");
 
-        var sheet = new AccountSheet(context.Read<LastAccount>(_path)?.Address ?? "");
+        var sheet = new AccountSheet(context.Read(_path, JsonFile.Types.LastAccount)?.Address ?? "");
         await context.Sheets.Show(sheet);
         var address = sheet.Address ?? throw new SignInException("The sign-in was cancelled.");
         if (context.Settings is { Offline: true } or { SignIn: SignInFailure.NetworkError })
             throw new SignInException("The sign-in service cannot be reached.");
 
-        context.Save(_path, new LastAccount(address));
+        context.Save(_path, new LastAccount(address), JsonFile.Types.LastAccount);
         return address;
     }
 

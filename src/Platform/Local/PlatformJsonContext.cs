@@ -4,8 +4,10 @@ using System.Text.Json.Serialization;
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
-/// The code that reads and writes the platform's files, generated at build time; their options are <see cref="JsonFile"/>'s.
+/// The code that reads and writes the platform's files, generated at build time; their options are <see cref="JsonFile"/>'s, and their
+/// enums are named.
 /// </summary>
+[JsonSourceGenerationOptions(UseStringEnumConverter = true)]
 [JsonSerializable(typeof(PlatformSettings))]
 [JsonSerializable(typeof(StoreCatalog))]
 [JsonSerializable(typeof(List<Order>))]

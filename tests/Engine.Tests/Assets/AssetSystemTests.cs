@@ -30,7 +30,7 @@ public sealed class AssetSystemTests
 
         Assert.Equal(("untitled", DayOfWeek.Friday, false), (story.Title, story.Day, story.Cover.IsValid));
         Assert.Equal(new Vector2(6, 4), loop.Run(story.Avatar.Load()).Size);
-        Assert.Equal("\"mira/avatar.png\"", JsonSerializer.Serialize(story.Avatar));
+        Assert.Equal("\"mira/avatar.png\"", JsonSerializer.Serialize(story.Avatar, AssetJson.Options));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Brindlecove.Engine.Tests.Assets;
 
 /// <summary>The records that these tests load, read as the game's are: by code generated at build time.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true)]
 [JsonSerializable(typeof(AssetSystemTests.Story))]
 [JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(Dictionary<string, string>))]

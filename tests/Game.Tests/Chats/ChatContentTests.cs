@@ -103,6 +103,8 @@ public sealed class ChatContentTests
         content.CancelLoad();
         game.Run(ofNewPass);
         scenery.SetResult();
+        // The scenery's download goes on for the passes to come: it lands before the folders that it goes to are deleted.
+        game.RunUntil(() => AssetSystem.Current.GetDownloadSize("view.png") == 0);
     }
 
     [Fact]

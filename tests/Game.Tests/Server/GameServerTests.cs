@@ -37,7 +37,9 @@ public sealed class GameServerTests : IDisposable
         Assert.Equal(["Authorization", "Content-Length", "Content-Type", "Host"], sent.Headers.Keys.Order());
         Assert.Equal(("tma " + Token, "application/json"), (sent.Headers["Authorization"], sent.Headers["Content-Type"]));
         Assert.Null(response.Error);
-        Assert.Equal(JsonSerializer.Serialize(endpoint.Result), JsonSerializer.Serialize(response.Data));
+        Assert.Equal(
+            JsonSerializer.Serialize(endpoint.Result, ReflectionJson.Options),
+            JsonSerializer.Serialize(response.Data, ReflectionJson.Options));
     }
 
     [Theory]

@@ -19,9 +19,9 @@ public sealed record AuthData(string UserID = "", AuthenticationSystem System = 
     public static AuthData CreateDefault(AuthenticationSystem system) => new(System: system);
 
     public static AuthData FromJson(string? text) =>
-        (text.IsEmpty() ? null : JsonSerializer.Deserialize(text, GameJsonContext.Default.AuthData)) ?? new();
+        (text.IsEmpty() ? null : JsonSerializer.Deserialize(text, GameDataJsonContext.Default.AuthData)) ?? new();
 
     public bool IsAuth() => System != AuthenticationSystem.None && UserID.IsNotEmpty();
 
-    public string ToJson() => JsonSerializer.Serialize(this, GameJsonContext.Default.AuthData);
+    public string ToJson() => JsonSerializer.Serialize(this, GameDataJsonContext.Default.AuthData);
 }

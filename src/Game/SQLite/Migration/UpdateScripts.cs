@@ -11,11 +11,7 @@ public static class UpdateScripts
 {
     private const string MatchPrefix = "Match ";
 
-    private static readonly JsonSerializerOptions MatchJson = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        TypeInfoResolver = GameJsonContext.Default,
-    };
+    private static readonly GameDataJsonContext MatchJson = new(new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
 
     public static IReadOnlyList<DbScript> Scripts(GameFolders folders) =>
     [
@@ -77,7 +73,7 @@ public static class UpdateScripts
         {
             try
             {
-                var match = JsonSerializer.Deserialize<SettingsMatch>(row.Value, MatchJson) ?? throw new JsonException($"'{row.Name}' is null");
+                var match = JsonSerializer.Deserialize(row.Value, MatchJson.SettingsMatch) ?? throw new JsonException($"'{row.Name}' is null");
                 db.Insert(new Match
                 {
                     Name = match.Name,
