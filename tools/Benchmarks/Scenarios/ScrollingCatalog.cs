@@ -30,14 +30,14 @@ internal sealed class ScrollingCatalog : IScenario
     private static void WriteContent(TempFolder folder)
     {
         var listing = File.ReadAllBytes(Path.Combine(Repository.Content, AssetCatalog.FileName));
-        var shipped = JsonSerializer.Deserialize<CatalogEntry[]>(listing, ReflectionJson.Options)!;
+        var shipped = JsonSerializer.Deserialize<CatalogEntry[]>(listing, AssetJson.Options)!;
         var avatars = shipped.Where(entry => entry.Key.EndsWith("/avatar.webp")).ToList();
         CatalogEntry[] entries =
         [
             .. shipped.Select(entry => Copy(entry, entry.Key)),
             .. Enumerable.Range(0, Stories).Select(story => Copy(avatars[story % avatars.Count], AvatarKey(story))),
         ];
-        SafeFile.Write(folder[AssetCatalog.FileName], JsonSerializer.SerializeToUtf8Bytes(entries, ReflectionJson.Options));
+        SafeFile.Write(folder[AssetCatalog.FileName], JsonSerializer.SerializeToUtf8Bytes(entries, AssetJson.Options));
 
         CatalogEntry Copy(CatalogEntry entry, string key)
         {
