@@ -1,5 +1,4 @@
 using Autofac;
-using Autofac.Features.ResolveAnything;
 using Brindlecove.Tellmoor.App.Installers;
 
 namespace Brindlecove.Tellmoor.App;
@@ -17,7 +16,7 @@ internal sealed class GameScopes : IDisposable
     {
         _overrides = overrides;
         var builder = new ContainerBuilder();
-        builder.RegisterSource(new AnyConcreteTypeNotAlreadyRegisteredSource(IsView).WithRegistrationsAs(view => view.ExternallyOwned()));
+        builder.RegisterSource(new ViewSource(IsView));
         Install(builder, application);
         _application = builder.Build();
         _ui = _deepLinks = _application;
@@ -54,8 +53,8 @@ internal sealed class GameScopes : IDisposable
     {
         var scope = BeginWithLayers(_ui, installers, builder =>
         {
-            builder.RegisterType<TScreen>().SingleInstance();
-            builder.RegisterType<PopupLayer>().SingleInstance();
+            builder.RegisterComponent<TScreen>().SingleInstance();
+            builder.RegisterComponent<PopupLayer>().SingleInstance();
         });
         return () =>
         {
@@ -89,13 +88,13 @@ internal sealed class GameScopes : IDisposable
         _application.Dispose();
     }
 
-    /// <summary>The game's own nodes and behaviours need no registration: each request builds a new one.</summary>
+    /// <summary>Of the nodes and behaviours, the game's own, which <see cref="ViewSource"/> builds unregistered.</summary>
     private static bool IsView(Type type) => type.IsAssignableTo(typeof(SceneObject)) && type.Assembly != typeof(SceneObject).Assembly;
 
     private ILifetimeScope BeginWithLayers(ILifetimeScope parent, Module[] installers, Action<ContainerBuilder>? first = null) =>
         parent.BeginLifetimeScope(builder =>
         {
-            builder.RegisterType<ScopeLayers>().SingleInstance();
+            builder.RegisterComponent<ScopeLayers>().SingleInstance();
             first?.Invoke(builder);
             Install(builder, installers);
         });

@@ -10,8 +10,8 @@ internal sealed class AnalyticsInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterInstance(new AppsFlyerConfig());
-        builder.RegisterType<AppsFlyerAnalytics>().As<IAnalytics>().SingleInstance();
-        builder.RegisterType<AppMetricaAnalytics>().As<IAnalytics>().SingleInstance();
-        builder.RegisterType<AnalyticsAggregator>().As<IAnalyticsSender>().SingleInstance();
+        builder.RegisterComponent<AppsFlyerAnalytics>().As<IAnalytics>().SingleInstance();
+        builder.RegisterComponent<AppMetricaAnalytics>().As<IAnalytics>().SingleInstance();
+        builder.RegisterComponent<AnalyticsAggregator>().As<IAnalyticsSender>().SingleInstance();
     }
 }

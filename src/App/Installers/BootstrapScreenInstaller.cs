@@ -7,11 +7,11 @@ internal sealed class BootstrapScreenInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<BootstrapInitializationStep>().As<IBootstrapInitializationStep>().SingleInstance();
-        builder.RegisterType<BootstrapWarmupStep>().As<IBootstrapWarmupStep>().SingleInstance();
-        builder.RegisterType<BootstrapGateStep>().As<IBootstrapGateStep>().SingleInstance();
-        builder.RegisterType<BootstrapNavigationStep>().As<IBootstrapNavigationStep>().SingleInstance();
-        builder.RegisterType<Bootstrap>().SingleInstance();
+        builder.RegisterComponent<BootstrapInitializationStep>().As<IBootstrapInitializationStep>().SingleInstance();
+        builder.RegisterComponent<BootstrapWarmupStep>().As<IBootstrapWarmupStep>().SingleInstance();
+        builder.RegisterComponent<BootstrapGateStep>().As<IBootstrapGateStep>().SingleInstance();
+        builder.RegisterComponent<BootstrapNavigationStep>().As<IBootstrapNavigationStep>().SingleInstance();
+        builder.RegisterComponent<Bootstrap>().SingleInstance();
         builder.RegisterBehaviour<Init>();
     }
 }

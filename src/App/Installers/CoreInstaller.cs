@@ -10,26 +10,26 @@ internal sealed class CoreInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<ApplicationPause>().As<IApplicationPause>().SingleInstance();
-        builder.RegisterType<TimerService>().As<ITimerService>().SingleInstance();
-        builder.RegisterType<DeepLinkHandler>().SingleInstance();
-        builder.RegisterType<Localization>().AsSelf().As<ILocalization>().SingleInstance();
-        builder.RegisterType<Player>().As<IPlayer>().SingleInstance();
-        builder.RegisterType<GameEvents>().AsSelf().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterType<RateUsManager>().SingleInstance();
-        builder.RegisterType<AssetLoader>().SingleInstance();
-        builder.RegisterType<ChatStory>().As<IChatStory>().ExternallyOwned();
-        builder.RegisterType<MatchService>().As<IMatchService, IDesiredFirstMatch>().SingleInstance();
-        builder.RegisterType<ChatService>().As<IChatService>().SingleInstance();
-        builder.RegisterType<DailyRewardService>().As<IDailyRewardService>().SingleInstance();
-        builder.RegisterType<AchievementService>().AsSelf().As<IAchievementService>().SingleInstance();
+        builder.RegisterComponent<ApplicationPause>().As<IApplicationPause>().SingleInstance();
+        builder.RegisterComponent<TimerService>().As<ITimerService>().SingleInstance();
+        builder.RegisterComponent<DeepLinkHandler>().SingleInstance();
+        builder.RegisterComponent<Localization>().AsSelf().As<ILocalization>().SingleInstance();
+        builder.RegisterComponent<Player>().As<IPlayer>().SingleInstance();
+        builder.RegisterComponent<GameEvents>().AsSelf().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterComponent<RateUsManager>().SingleInstance();
+        builder.RegisterComponent<AssetLoader>().SingleInstance();
+        builder.RegisterComponent<ChatStory>().As<IChatStory>().ExternallyOwned();
+        builder.RegisterComponent<MatchService>().As<IMatchService, IDesiredFirstMatch>().SingleInstance();
+        builder.RegisterComponent<ChatService>().As<IChatService>().SingleInstance();
+        builder.RegisterComponent<DailyRewardService>().As<IDailyRewardService>().SingleInstance();
+        builder.RegisterComponent<AchievementService>().AsSelf().As<IAchievementService>().SingleInstance();
         builder.Register<ILifetimeScope, Func<Chat, IChatStory>>(scope => chat => CreateChatStory(scope, chat)).SingleInstance();
-        builder.RegisterType<DueLevelRewards>().SingleInstance();
-        builder.RegisterType<BackgroundChatService>().SingleInstance();
-        builder.RegisterType<CompletedScenarioResumeService>().SingleInstance();
-        builder.RegisterType<ConfigService>().SingleInstance();
-        builder.RegisterType<SqliteCloudStorage>().As<IDbCloudStorage>().SingleInstance();
-        builder.RegisterType<PaidStoryService>().As<IPaidStoryService>().SingleInstance();
+        builder.RegisterComponent<DueLevelRewards>().SingleInstance();
+        builder.RegisterComponent<BackgroundChatService>().SingleInstance();
+        builder.RegisterComponent<CompletedScenarioResumeService>().SingleInstance();
+        builder.RegisterComponent<ConfigService>().SingleInstance();
+        builder.RegisterComponent<SqliteCloudStorage>().As<IDbCloudStorage>().SingleInstance();
+        builder.RegisterComponent<PaidStoryService>().As<IPaidStoryService>().SingleInstance();
         builder.RegisterModule<OfferCoreInstaller>();
         InstallPlatformServices(builder);
     }

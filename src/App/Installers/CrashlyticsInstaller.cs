@@ -6,5 +6,5 @@ namespace Brindlecove.Tellmoor.App.Installers;
 internal sealed class CrashlyticsInstaller : Module
 {
     protected override void Load(ContainerBuilder builder) =>
-        builder.RegisterType<AppMetricaCrashlytics>().As<IErrorLogger>().SingleInstance();
+        builder.RegisterComponent<AppMetricaCrashlytics>().As<IErrorLogger>().SingleInstance();
 }

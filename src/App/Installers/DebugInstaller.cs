@@ -7,7 +7,7 @@ internal sealed class DebugInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<DummyDebugChatContent>().As<IDebugChatContent>().SingleInstance();
-        builder.RegisterType<DummyGemsDebugAdder>().As<IGemsDebugAdder>().SingleInstance();
+        builder.RegisterComponent<DummyDebugChatContent>().As<IDebugChatContent>().SingleInstance();
+        builder.RegisterComponent<DummyGemsDebugAdder>().As<IGemsDebugAdder>().SingleInstance();
     }
 }

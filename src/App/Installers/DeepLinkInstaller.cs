@@ -12,16 +12,16 @@ internal sealed class DeepLinkInstaller : Module
     {
         AppMetricaStartUrlInstaller.Install(builder);
         AppsFlyerStartUrlInstaller.Install(builder);
-        builder.RegisterType<ReferrerStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
-        builder.RegisterType<StartUrl>().SingleInstance();
+        builder.RegisterComponent<ReferrerStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
+        builder.RegisterComponent<StartUrl>().SingleInstance();
 
-        builder.RegisterType<OpenMainScreenDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenLastChatDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenChatDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenShopDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenAchievementsDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenMatchDeepLink>().As<IDeepLink>().SingleInstance();
-        builder.RegisterType<OpenCatalogDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenMainScreenDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenLastChatDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenChatDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenShopDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenAchievementsDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenMatchDeepLink>().As<IDeepLink>().SingleInstance();
+        builder.RegisterComponent<OpenCatalogDeepLink>().As<IDeepLink>().SingleInstance();
 
         builder.RegisterBuildCallback(Connect);
     }

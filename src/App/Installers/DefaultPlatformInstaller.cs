@@ -11,19 +11,19 @@ public sealed class DefaultPlatformInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterModule<StoryPartsInstaller>();
-        builder.RegisterType<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
-        builder.RegisterType<DummyAppUpdateService>().As<IAppUpdateService>().SingleInstance();
-        builder.RegisterType<DummyReferralService>().As<IReferralService, IInstallReferrer>().SingleInstance();
-        builder.RegisterType<DummyTokenService>().As<ITokenService>().SingleInstance();
-        builder.RegisterType<DummyCommunityGroupService>().As<ICommunityGroupService>().SingleInstance();
-        builder.RegisterType<DefaultShareText>().As<IShareText>().SingleInstance();
-        builder.RegisterType<DummyPurchasingService>().As<IPurchasingService, ILocalizedPurchasingError>().SingleInstance();
-        builder.RegisterType<DummyAdsService>().As<IAdsService>().SingleInstance();
-        builder.RegisterType<DummyTasksService>().As<ITasksService>().SingleInstance();
-        builder.RegisterType<DummyNotificationService>().As<INotificationService>().SingleInstance();
-        builder.RegisterType<DummyVibration>().As<IVibration>().SingleInstance();
-        builder.RegisterType<DummyCloudStorageService>().As<ICloudStorageService>().SingleInstance();
-        builder.RegisterType<DummyRateUsService>().As<IRateUsService>().SingleInstance();
+        builder.RegisterComponent<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
+        builder.RegisterComponent<DummyAppUpdateService>().As<IAppUpdateService>().SingleInstance();
+        builder.RegisterComponent<DummyReferralService>().As<IReferralService, IInstallReferrer>().SingleInstance();
+        builder.RegisterComponent<DummyTokenService>().As<ITokenService>().SingleInstance();
+        builder.RegisterComponent<DummyCommunityGroupService>().As<ICommunityGroupService>().SingleInstance();
+        builder.RegisterComponent<DefaultShareText>().As<IShareText>().SingleInstance();
+        builder.RegisterComponent<DummyPurchasingService>().As<IPurchasingService, ILocalizedPurchasingError>().SingleInstance();
+        builder.RegisterComponent<DummyAdsService>().As<IAdsService>().SingleInstance();
+        builder.RegisterComponent<DummyTasksService>().As<ITasksService>().SingleInstance();
+        builder.RegisterComponent<DummyNotificationService>().As<INotificationService>().SingleInstance();
+        builder.RegisterComponent<DummyVibration>().As<IVibration>().SingleInstance();
+        builder.RegisterComponent<DummyCloudStorageService>().As<ICloudStorageService>().SingleInstance();
+        builder.RegisterComponent<DummyRateUsService>().As<IRateUsService>().SingleInstance();
         builder.Register<ISettingsRepository, IUserAuthentication>(CreateAuthentication).SingleInstance();
     }
 

@@ -6,10 +6,10 @@ internal sealed class GlobalEventsInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<HardwareBackButtonHandler>().As<IHardwareBackButtonHandler>().SingleInstance();
-        builder.RegisterType<WeakEventBus<AddMessageEvent>>().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterType<WeakEventBus<NpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterType<WeakEventBus<CanceledNpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterComponent<HardwareBackButtonHandler>().As<IHardwareBackButtonHandler>().SingleInstance();
+        builder.RegisterComponent<WeakEventBus<AddMessageEvent>>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterComponent<WeakEventBus<NpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterComponent<WeakEventBus<CanceledNpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
 
         // Registered before any screen exists, so the chain asks it last.
         builder.RegisterBuildCallback(scope => scope.Resolve<IHardwareBackButtonHandler>().Register(Quit));

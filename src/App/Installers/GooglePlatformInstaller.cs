@@ -16,23 +16,23 @@ internal sealed class GooglePlatformInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterModule<StoryPartsInstaller>();
-        builder.RegisterType<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
-        builder.RegisterType<FirebaseInitializer>().SingleInstance();
-        builder.RegisterType<FirebasePushNotifications>().SingleInstance();
-        builder.RegisterType<GoogleAppUpdateService>().As<IAppUpdateService>().SingleInstance();
-        builder.RegisterType<DummyTokenService>().As<ITokenService>().SingleInstance();
-        builder.RegisterType<DummyCommunityGroupService>().As<ICommunityGroupService>().SingleInstance();
-        builder.RegisterType<GoogleInstallReferrer>().As<IInstallReferrer>().SingleInstance();
-        builder.RegisterType<FirebaseDatabaseService>().As<IReferralService>().SingleInstance();
-        builder.RegisterType<AndroidShareText>().As<IShareText>().SingleInstance();
-        builder.RegisterType<PurchasingService>().As<IPurchasingService, ILocalizedPurchasingError>().SingleInstance();
-        builder.RegisterType<AdsMobileService>().As<IAdsService>().SingleInstance();
-        builder.RegisterType<DummyTasksService>().As<ITasksService>().SingleInstance();
-        builder.RegisterType<NotificationService>().As<INotificationService, IStartUrlProvider>().SingleInstance();
-        builder.RegisterType<HapticFeedbackVibration>().As<IVibration>().SingleInstance();
-        builder.RegisterType<FirebaseCloudStorageService>().As<ICloudStorageService>().SingleInstance();
-        builder.RegisterType<GoogleRateUsService>().As<IRateUsService>().SingleInstance();
-        builder.RegisterType<GoogleAuthentication>().SingleInstance();
+        builder.RegisterComponent<DefaultLinkOpener>().As<ILinkOpener>().SingleInstance();
+        builder.RegisterComponent<FirebaseInitializer>().SingleInstance();
+        builder.RegisterComponent<FirebasePushNotifications>().SingleInstance();
+        builder.RegisterComponent<GoogleAppUpdateService>().As<IAppUpdateService>().SingleInstance();
+        builder.RegisterComponent<DummyTokenService>().As<ITokenService>().SingleInstance();
+        builder.RegisterComponent<DummyCommunityGroupService>().As<ICommunityGroupService>().SingleInstance();
+        builder.RegisterComponent<GoogleInstallReferrer>().As<IInstallReferrer>().SingleInstance();
+        builder.RegisterComponent<FirebaseDatabaseService>().As<IReferralService>().SingleInstance();
+        builder.RegisterComponent<AndroidShareText>().As<IShareText>().SingleInstance();
+        builder.RegisterComponent<PurchasingService>().As<IPurchasingService, ILocalizedPurchasingError>().SingleInstance();
+        builder.RegisterComponent<AdsMobileService>().As<IAdsService>().SingleInstance();
+        builder.RegisterComponent<DummyTasksService>().As<ITasksService>().SingleInstance();
+        builder.RegisterComponent<NotificationService>().As<INotificationService, IStartUrlProvider>().SingleInstance();
+        builder.RegisterComponent<HapticFeedbackVibration>().As<IVibration>().SingleInstance();
+        builder.RegisterComponent<FirebaseCloudStorageService>().As<ICloudStorageService>().SingleInstance();
+        builder.RegisterComponent<GoogleRateUsService>().As<IRateUsService>().SingleInstance();
+        builder.RegisterComponent<GoogleAuthentication>().SingleInstance();
         builder.Register<GoogleAuthentication, ISettingsRepository, IUserAuthentication>(CreateAuthentication).SingleInstance();
 
         builder.RegisterBuildCallback(scope => scope.Resolve<FirebasePushNotifications>().Initialize().Forget());

@@ -7,11 +7,11 @@ internal sealed class MainScreenInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<MenuPanels>().SingleInstance();
-        builder.RegisterType<MenuBadges>().SingleInstance();
-        builder.RegisterType<DummyImageViewer>().As<IImageViewer>().SingleInstance();
+        builder.RegisterComponent<MenuPanels>().SingleInstance();
+        builder.RegisterComponent<MenuBadges>().SingleInstance();
+        builder.RegisterComponent<DummyImageViewer>().As<IImageViewer>().SingleInstance();
         builder.RegisterBehaviour<BackgroundChatController>();
-        builder.RegisterType<GenreItem.Factory>().SingleInstance();
+        builder.RegisterComponent<GenreItem.Factory>().SingleInstance();
         builder.RegisterBehaviour<PopupsController>();
     }
 }

@@ -8,7 +8,7 @@ internal sealed class PersistenceLayerInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<SQLiteManager>().SingleInstance()
+        builder.RegisterComponent<SQLiteManager>().SingleInstance()
             .OnActivating(built => built.Instance.Failed += built.Context.Resolve<EmergencyStop>().OnDatabaseFailed);
         builder.RegisterModule<RepositoriesModule>();
     }

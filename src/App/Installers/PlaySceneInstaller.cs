@@ -8,7 +8,7 @@ internal sealed class PlaySceneInstaller : Module
     protected override void Load(ContainerBuilder builder)
     {
         builder.RegisterAssetInstance<GemsSympathyParticles>();
-        builder.RegisterType<ParticlesInstance>().AsSelf().As<IGemsSympathyParticles>().SingleInstance();
+        builder.RegisterComponent<ParticlesInstance>().AsSelf().As<IGemsSympathyParticles>().SingleInstance();
         builder.RegisterBuildCallback(scope =>
         {
             scope.Resolve<ParticlesInstance>().Init().Forget();

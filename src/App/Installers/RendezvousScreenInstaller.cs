@@ -14,7 +14,7 @@ internal sealed class RendezvousScreenInstaller : Module
                 dates.ActiveRendezvous ?? throw new InvalidOperationException("ActiveRendezvous is null"))
             .SingleInstance();
 
-        builder.RegisterType<ShopButtonController>().SingleInstance();
-        builder.RegisterType<RendezvousController.Views>();
+        builder.RegisterComponent<ShopButtonController>().SingleInstance();
+        builder.RegisterComponent<RendezvousController.Views>();
     }
 }

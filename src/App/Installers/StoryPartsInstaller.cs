@@ -10,14 +10,14 @@ internal sealed class StoryPartsInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<StoriesContainer>().AsSelf().As<IStories>().SingleInstance();
-        builder.RegisterType<RendezvousService>().As<IRendezvousService, IActiveRendezvous>().SingleInstance();
+        builder.RegisterComponent<StoriesContainer>().AsSelf().As<IStories>().SingleInstance();
+        builder.RegisterComponent<RendezvousService>().As<IRendezvousService, IActiveRendezvous>().SingleInstance();
 
         // Each chat story and each date gets its own, and owns them.
-        builder.RegisterType<InkStory>().As<IStory>().ExternallyOwned();
-        builder.RegisterType<ChatSympathy>().As<IChatSympathy>().ExternallyOwned();
-        builder.RegisterType<RendezvousContentPreloader>().As<IRendezvousContentPreloader>().ExternallyOwned();
-        builder.RegisterType<ChatContentService>().As<IChatContentService>().ExternallyOwned();
-        builder.RegisterType<DummyAdultContentService>().As<IAdultContentService>().ExternallyOwned();
+        builder.RegisterComponent<InkStory>().As<IStory>().ExternallyOwned();
+        builder.RegisterComponent<ChatSympathy>().As<IChatSympathy>().ExternallyOwned();
+        builder.RegisterComponent<RendezvousContentPreloader>().As<IRendezvousContentPreloader>().ExternallyOwned();
+        builder.RegisterComponent<ChatContentService>().As<IChatContentService>().ExternallyOwned();
+        builder.RegisterComponent<DummyAdultContentService>().As<IAdultContentService>().ExternallyOwned();
     }
 }

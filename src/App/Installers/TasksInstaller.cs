@@ -7,8 +7,8 @@ internal sealed class TasksInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<AchievementItem.Factory>().SingleInstance();
-        builder.RegisterType<JoinVKGroupPopup>().SingleInstance();
+        builder.RegisterComponent<AchievementItem.Factory>().SingleInstance();
+        builder.RegisterComponent<JoinVKGroupPopup>().SingleInstance();
         builder.RegisterBehaviour<InviteFriendAchievement>();
     }
 }

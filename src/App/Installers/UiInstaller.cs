@@ -15,10 +15,10 @@ internal sealed class UiInstaller : Module
     {
         builder.RegisterLayer<AudioService>();
         builder.RegisterModule(new LevelPlayRewardedVideoInstaller());
-        builder.RegisterType<ScenarioOpener>().SingleInstance();
-        builder.RegisterType<RendezvousOpener>().SingleInstance();
-        builder.RegisterType<PaidStoryDelivery>().SingleInstance();
-        builder.RegisterType<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
+        builder.RegisterComponent<ScenarioOpener>().SingleInstance();
+        builder.RegisterComponent<RendezvousOpener>().SingleInstance();
+        builder.RegisterComponent<PaidStoryDelivery>().SingleInstance();
+        builder.RegisterComponent<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
 
         // It waits for the first scene of play, and then runs on through every scene change.
         builder.RegisterBehaviour<PlayTime>().OnActivating(built => built.Instance.Enabled = false);

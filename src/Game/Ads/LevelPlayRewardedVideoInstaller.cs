@@ -8,7 +8,7 @@ public sealed class LevelPlayRewardedVideoInstaller(string appKey = "") : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<IronSourceRewardedVideo>().As<IRewardedVideo>().ExternallyOwned();
+        builder.RegisterComponent<IronSourceRewardedVideo>().As<IRewardedVideo>().ExternallyOwned();
         builder.RegisterBuildCallback(scope => scope.Resolve<IAdMediation>().Initialize(appKey));
     }
 }

@@ -6,9 +6,9 @@ public sealed class OfferCoreInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<OfferStateTracker>().As<IOfferStateTracker>().SingleInstance();
-        builder.RegisterType<BuyOfferInfoStore>().As<IBuyOfferInfoStore>().SingleInstance();
-        builder.RegisterType<OfferDefinitionRegistry>().As<IOfferDefinitionRegistry>().SingleInstance();
-        builder.RegisterType<OfferService>().As<IOfferService>().SingleInstance();
+        builder.RegisterComponent<OfferStateTracker>().As<IOfferStateTracker>().SingleInstance();
+        builder.RegisterComponent<BuyOfferInfoStore>().As<IBuyOfferInfoStore>().SingleInstance();
+        builder.RegisterComponent<OfferDefinitionRegistry>().As<IOfferDefinitionRegistry>().SingleInstance();
+        builder.RegisterComponent<OfferService>().As<IOfferService>().SingleInstance();
     }
 }

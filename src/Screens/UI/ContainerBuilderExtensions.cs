@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Autofac;
 using Autofac.Builder;
 
@@ -6,11 +7,11 @@ namespace Brindlecove.Tellmoor.UI;
 public static class ContainerBuilderExtensions
 {
     /// <summary>One node for the whole scope, built with it and put on top of the layers that were registered before.</summary>
-    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> RegisterLayer<T>(
-        this ContainerBuilder builder) where T : Node
+    public static IRegistrationBuilder<T, SimpleActivatorData, SingleRegistrationStyle> RegisterLayer<
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>(this ContainerBuilder builder) where T : Node
     {
         builder.RegisterBuildCallback(scope => scope.Resolve<ScopeLayers>().Add(scope.Resolve<T>()));
-        return builder.RegisterType<T>().AsSelf().SingleInstance();
+        return builder.RegisterComponent<T>().AsSelf().SingleInstance();
     }
 
     /// <summary>One node for the whole scope, which joins its layers when it is first asked for.</summary>
@@ -18,10 +19,11 @@ public static class ContainerBuilderExtensions
         builder.Register((ScopeLayers layers, Func<T> template) => new AssetInstance<T>(layers, template)).SingleInstance();
 
     /// <summary>One behaviour for the whole scope, which runs for as long as the scope lives.</summary>
-    public static IRegistrationBuilder<T, ConcreteReflectionActivatorData, SingleRegistrationStyle> RegisterBehaviour<T>(
-        this ContainerBuilder builder) where T : Behaviour
+    public static IRegistrationBuilder<T, SimpleActivatorData, SingleRegistrationStyle> RegisterBehaviour<
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>(this ContainerBuilder builder)
+        where T : Behaviour
     {
         builder.RegisterBuildCallback(scope => scope.Resolve<ScopeLayers>().Add(scope.Resolve<T>()));
-        return builder.RegisterType<T>().AsSelf().SingleInstance();
+        return builder.RegisterComponent<T>().AsSelf().SingleInstance();
     }
 }

@@ -6,5 +6,5 @@ namespace Brindlecove.Tellmoor.AppsFlyer.StartUrl;
 public static class AppsFlyerStartUrlInstaller
 {
     public static void Install(ContainerBuilder builder) =>
-        builder.RegisterType<AppsFlyerStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
+        builder.RegisterComponent<AppsFlyerStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
 }

@@ -6,5 +6,5 @@ namespace Brindlecove.Tellmoor.Metrica.StartUrl;
 public static class AppMetricaStartUrlInstaller
 {
     public static void Install(ContainerBuilder builder) =>
-        builder.RegisterType<AppMetricaStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
+        builder.RegisterComponent<AppMetricaStartUrlProvider>().As<IStartUrlProvider>().SingleInstance();
 }

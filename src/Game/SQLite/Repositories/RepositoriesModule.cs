@@ -10,15 +10,15 @@ public sealed class RepositoriesModule : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<PlayerRepository>().As<IPlayerRepository>().SingleInstance();
-        builder.RegisterType<ChatRepository>().As<IChatRepository>().SingleInstance();
-        builder.RegisterType<ChatMessageRepository>().As<IChatMessageRepository>().SingleInstance();
-        builder.RegisterType<SettingsRepository>().As<ISettingsRepository>().SingleInstance();
-        builder.RegisterType<UiSettingsRepository>().As<IUiSettings>().SingleInstance();
-        builder.RegisterType<RendezvousRepository>().As<IRendezvousRepository>().SingleInstance();
-        builder.RegisterType<MatchRepository>().As<IMatchRepository>().SingleInstance();
-        builder.RegisterType<AchievementRepository>().As<IAchievementRepository>().SingleInstance();
-        builder.RegisterType<OfferRepository>().As<IOfferRepository>().SingleInstance();
-        builder.RegisterType<PaidStoryRepository>().As<IPaidStoryRepository>().SingleInstance();
+        builder.RegisterComponent<PlayerRepository>().As<IPlayerRepository>().SingleInstance();
+        builder.RegisterComponent<ChatRepository>().As<IChatRepository>().SingleInstance();
+        builder.RegisterComponent<ChatMessageRepository>().As<IChatMessageRepository>().SingleInstance();
+        builder.RegisterComponent<SettingsRepository>().As<ISettingsRepository>().SingleInstance();
+        builder.RegisterComponent<UiSettingsRepository>().As<IUiSettings>().SingleInstance();
+        builder.RegisterComponent<RendezvousRepository>().As<IRendezvousRepository>().SingleInstance();
+        builder.RegisterComponent<MatchRepository>().As<IMatchRepository>().SingleInstance();
+        builder.RegisterComponent<AchievementRepository>().As<IAchievementRepository>().SingleInstance();
+        builder.RegisterComponent<OfferRepository>().As<IOfferRepository>().SingleInstance();
+        builder.RegisterComponent<PaidStoryRepository>().As<IPaidStoryRepository>().SingleInstance();
     }
 }

@@ -4,5 +4,5 @@ namespace Brindlecove.Tellmoor.Catalog.UI;
 
 public sealed class CatalogInstaller : Module
 {
-    protected override void Load(ContainerBuilder builder) => builder.RegisterType<CatalogService>().SingleInstance();
+    protected override void Load(ContainerBuilder builder) => builder.RegisterComponent<CatalogService>().SingleInstance();
 }

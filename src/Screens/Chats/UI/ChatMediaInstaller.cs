@@ -11,8 +11,8 @@ public sealed class ChatMediaInstaller : Module
         builder.Register((UiConfig uiConfig, PopupLayer popups) => new ImageViewer(uiConfig).AddedTo(popups))
             .As<IImageViewer>().SingleInstance();
         builder.Register((ChatMessageViewer viewer, PopupLayer popups) => viewer.AddedTo(popups)).As<IChatMessageViewer>().SingleInstance();
-        builder.RegisterType<MediaItem.Factory>().SingleInstance();
-        builder.RegisterType<ChatRendezvousProgressService>().As<IChatRendezvousProgressService>().SingleInstance();
-        builder.RegisterType<ChatProgressNotifier>().SingleInstance();
+        builder.RegisterComponent<MediaItem.Factory>().SingleInstance();
+        builder.RegisterComponent<ChatRendezvousProgressService>().As<IChatRendezvousProgressService>().SingleInstance();
+        builder.RegisterComponent<ChatProgressNotifier>().SingleInstance();
     }
 }

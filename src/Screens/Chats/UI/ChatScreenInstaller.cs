@@ -11,9 +11,9 @@ public sealed class ChatScreenInstaller : Module
         builder.Register(scope => scope.Resolve<IChatService>().ActiveChat ?? throw new InvalidOperationException("ActiveChat is null"))
             .As<IChatStory>().SingleInstance().ExternallyOwned();
 
-        builder.RegisterType<ChatPanel>().SingleInstance();
-        builder.RegisterType<ProfileController>().SingleInstance();
-        builder.RegisterType<ChatScreenNavigation>().SingleInstance();
+        builder.RegisterComponent<ChatPanel>().SingleInstance();
+        builder.RegisterComponent<ProfileController>().SingleInstance();
+        builder.RegisterComponent<ChatScreenNavigation>().SingleInstance();
         builder.RegisterInstance(new GenreItem.Factory());
     }
 }

@@ -6,7 +6,7 @@ public sealed class OffersInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<OfferServices>().SingleInstance();
+        builder.RegisterComponent<OfferServices>().SingleInstance();
         builder.RegisterBehaviour<OfferPanelController>();
     }
 }

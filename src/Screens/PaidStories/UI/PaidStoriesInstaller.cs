@@ -6,11 +6,11 @@ public sealed class PaidStoriesInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<OfferPaidStoryService>().As<IOfferPaidStoryService>().SingleInstance();
-        builder.RegisterType<PaidStoryServices>().SingleInstance();
-        builder.RegisterType<PaidStoryViewFactory>().SingleInstance();
-        builder.RegisterType<PaidStoryPopupFactory>().SingleInstance();
-        builder.RegisterType<OfferPaidStoryInfoPopupFactory>().SingleInstance();
+        builder.RegisterComponent<OfferPaidStoryService>().As<IOfferPaidStoryService>().SingleInstance();
+        builder.RegisterComponent<PaidStoryServices>().SingleInstance();
+        builder.RegisterComponent<PaidStoryViewFactory>().SingleInstance();
+        builder.RegisterComponent<PaidStoryPopupFactory>().SingleInstance();
+        builder.RegisterComponent<OfferPaidStoryInfoPopupFactory>().SingleInstance();
         builder.RegisterBehaviour<OfferPaidStoryController>();
     }
 }

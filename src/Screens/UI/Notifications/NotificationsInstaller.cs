@@ -11,7 +11,7 @@ public sealed class NotificationsInstaller(bool dummy = false) : Module
     {
         if (dummy)
         {
-            builder.RegisterType<DummyNotifier>().As<INotifier>().SingleInstance();
+            builder.RegisterComponent<DummyNotifier>().As<INotifier>().SingleInstance();
             return;
         }
 

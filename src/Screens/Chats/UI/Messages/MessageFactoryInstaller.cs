@@ -6,7 +6,7 @@ public sealed class MessageFactoryInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<MessageContext>();
-        builder.RegisterType<BaseMessageItem.Factory>().InstancePerLifetimeScope();
+        builder.RegisterComponent<MessageContext>();
+        builder.RegisterComponent<BaseMessageItem.Factory>().InstancePerLifetimeScope();
     }
 }
