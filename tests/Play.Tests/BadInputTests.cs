@@ -471,7 +471,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             game.PlayUntil(() => game.Answers.Count > 0 && game.Story.Messages.Any(message => message.IsVideo()));
             foreach (var message in game.Story.Messages.Where(message => message.IsLockedContent()))
                 message.TryUnlockContent();
-            game.Restart().AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => Computer.CloudCopy is not null);
+            game.Restart().AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => Computer.CloudCopy is not null && game.HasBackedUp);
         }
 
         public Computer Computer { get; }

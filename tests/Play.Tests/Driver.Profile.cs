@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 
 namespace Brindlecove.Tellmoor.Play;
@@ -5,6 +6,12 @@ namespace Brindlecove.Tellmoor.Play;
 public sealed partial class Driver
 {
     public AuthData Account => Get<IUserAuthentication>().AuthData;
+
+    /// <summary>
+    /// Whether a backup has ended and been recorded as done. Its copy lands in the cloud a little before that: a restart in between
+    /// leaves it begun, and the next run makes it again as one cut off.
+    /// </summary>
+    public bool HasBackedUp => Get<IDbCloudStorage>().LastBackup is { IsDone: true };
 
     /// <summary>Signs in through the "Sign in" button that is on the screen.</summary>
     public Driver SignIn(string address)

@@ -49,7 +49,7 @@ public sealed class WrongClockTests : IDisposable
     public void A_backup_made_while_the_clock_was_ahead_leaves_the_next_one_due()
     {
         using var game = Driver.Start(gems: 77, setup: Setup);
-        game.AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => BackedUpGems() == "77");
+        game.AskToSignIn().ChooseAccount(Computer.Player).RunUntil(() => BackedUpGems() == "77" && game.HasBackedUp);
 
         _clock.Advance(-Year);
         game.Get<IPlayer>().AddGems(1);
