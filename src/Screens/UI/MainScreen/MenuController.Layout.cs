@@ -14,14 +14,15 @@ public sealed partial class MenuController
         new(MainMenuButton.UserProfile, "user-circle"),
     ];
 
-    private readonly Node[] _panels;
+    private readonly Node?[] _panels;
+    private readonly Node _panelArea = new();
     private readonly ScreenHeader _header = new("");
     private readonly Button _userProfileButton;
 
     private Node[] Build() =>
     [
         _header.Holding(_userProfileButton, _shopButtonController),
-        new Node { _panels }.Growing(),
+        _panelArea.Growing(),
         new Box(Theme.Surface) { new Row { _tabs }.ItemsAt(Anchor.Fill) }.Tall(Theme.TabBarHeight),
     ];
 }

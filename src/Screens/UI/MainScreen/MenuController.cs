@@ -20,6 +20,7 @@ public sealed partial class MenuController : Column
     private readonly ScenarioOpener _scenarioOpener;
     private readonly MenuBadges _badges;
     private readonly ShopButtonController _shopButtonController;
+    private readonly MenuPanels _panelsOfTabs;
 
     public MenuController(
         MenuPanels panels,
@@ -36,7 +37,7 @@ public sealed partial class MenuController : Column
     {
         (_badges, _shopButtonController, _offerService, _scenarioOpener) = (badges, shopButtonController, offerService, scenarioOpener);
         (_settings, _uiConfig, _player, _gameEvents) = (settings, uiConfig, player, gameEvents);
-        _panels = [.. _tabs.Select(tab => panels.Of(tab.MainMenu).Hidden())];
+        (_panelsOfTabs, _panels) = (panels, new Node?[_tabs.Length]);
         _userProfileButton = Buttons.Round("user-fill", profilePopup.OpenProfile, size: 88);
         shopButtonController.Button.Clicked += () => OpenScreen(MainMenuButton.Shop);
         catalogFeature.EnabledObjects.Add(_tabs[GetTabIndex(MainMenuButton.Catalog)]);
@@ -67,24 +68,42 @@ public sealed partial class MenuController : Column
             tab.Toggle.SetWithoutNotify(index == start);
             tab.Toggle.Changed += isOn => OnSwitched(index, isOn);
         }
-        _panels[start].ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
+        Panel(start).ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
         UpdateHeaderState(_tabs[start]);
         StartRoutine(UpdateControlStates);
         StartRoutine(ReadyTabsAhead);
     }
 
     /// <summary>
-    /// Readies the hidden tabs one after another while the screen is still, so that no slide has to build one and no readying slows
-    /// down a slide, a scroll or an animation.
+    /// The tab's panel, built when it is first needed: the open tab's with the screen, the others one at a time once the screen has
+    /// come in (<see cref="ReadyTabsAhead"/>), or as the player opens one before that. Building all six took the screen's first frame
+    /// past its time.
+    /// </summary>
+    private Node Panel(int index)
+    {
+        if (_panels[index] is { } built)
+            return built;
+        var panel = _panelsOfTabs.Of(_tabs[index].MainMenu).Hidden();
+        _panelArea.Insert(_panels.Take(index).Count(other => other is not null), panel);
+        return _panels[index] = panel;
+    }
+
+    /// <summary>
+    /// Builds and readies the hidden tabs one after another while the screen is still, so that no slide has to build one and no
+    /// building or readying slows down a slide, a scroll or an animation.
     /// </summary>
     private async Task ReadyTabsAhead(CancellationToken stop)
     {
         // The first panel is still coming in.
         await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
-        foreach (var (index, panel) in _panels.Index())
+        for (var index = 0; index < _panels.Length; index++)
         {
-            if (_tabs[index].IsActiveAndEnabled)
-                await panel.ReadyAhead(WhileStill, stop);
+            // A panel that is built already has been opened, which readied it.
+            if (!_tabs[index].IsActiveAndEnabled || _panels[index] is not null)
+                continue;
+            await WhileStill();
+            if (_panels[index] is null)
+                await Panel(index).ReadyAhead(WhileStill, stop);
         }
 
         async Task WhileStill()
@@ -95,7 +114,7 @@ public sealed partial class MenuController : Column
     }
 
     private bool IsStill() =>
-        _panels.Count(panel => panel.Active && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
+        _panels.Count(panel => panel is { Active: true } && !panel.IsReadiedAhead()) <= 1 && Stage.Current.DrawnFrame < Loop.Frame - 1;
 
     private void ReportFirstVisit()
     {
@@ -143,10 +162,10 @@ public sealed partial class MenuController : Column
         foreach (var (index, panel) in _panels.Index())
         {
             if (index != from && index != to)
-                panel.ShowPanel(false);
+                panel?.ShowPanel(false);
         }
-        _panels[to].ShowPanel(true, _uiConfig.ScreenAppearanceSecs, direction);
-        _panels[from].ShowPanel(false, _uiConfig.ScreenAppearanceSecs, direction).OnKill(() => SetTabsInteractable(true));
+        Panel(to).ShowPanel(true, _uiConfig.ScreenAppearanceSecs, direction);
+        Panel(from).ShowPanel(false, _uiConfig.ScreenAppearanceSecs, direction).OnKill(() => SetTabsInteractable(true));
         SetTabsInteractable(false);
     }
 

@@ -13,8 +13,9 @@ public static class PanelReadying
     /// </summary>
     public static async Task ReadyAhead(this Node panel, Func<Task> quiet, CancellationToken stop)
     {
+        // A panel that the player has opened meanwhile, or before, was readied by its opening.
         await quiet();
-        if (panel.Active)
+        if (panel.Active || panel.HasSlid())
             return;
         var readying = panel.Get<ReadyingAhead>();
         if (readying is null)

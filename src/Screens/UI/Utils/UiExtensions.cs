@@ -98,6 +98,9 @@ public static partial class UiExtensions
         return show ? side : -side;
     }
 
+    /// <summary>Whether the panel has slid in or out, as only a panel that the player has opened does.</summary>
+    internal static bool HasSlid(this Node panel) => panel.Get<PanelSlide>() is not null;
+
     // A panel that has never been shown has no size yet, and one with margins must still clear the screen.
     internal static float SlideWidth(this Node panel) => Math.Max(panel.Size.X, Stage.CanvasSize.X);
 
