@@ -57,6 +57,13 @@ public sealed class GameHost
     public bool Rehearses { get; init; }
 
     /// <summary>
+    /// Whether this build wants the rehearsal: one on the JIT does, whose runtime compiles code and loads types as they first run; a
+    /// natively compiled one has all of that done before its first start.
+    /// </summary>
+    public static bool BuildRehearses { get; } =
+        !AppContext.TryGetSwitch("Brindlecove.Tellmoor.RehearsesFirstMinutes", out var rehearses) || rehearses;
+
+    /// <summary>
     /// Looks, before each start of a run, whether the game may play on its data folder: null when it may, otherwise why not, which
     /// the window shows in the game's place.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Play;
 using Brindlecove.Tellmoor.UI;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
@@ -33,7 +34,7 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
             DataFolder = folder["data"],
             CloudFolder = folder["cloud"],
             PlaysBanner = true,
-            Rehearses = true,
+            Rehearses = GameHost.BuildRehearses,
         });
         using var window = new PlayerWindow(game);
         var toMainScreen = TimeSpan.Zero;

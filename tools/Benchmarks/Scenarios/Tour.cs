@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Play;
 using Brindlecove.Tellmoor.Shop.UI;
@@ -20,7 +21,7 @@ internal sealed class Tour : IScenario
 
     public IEnumerable<Figure> Measure()
     {
-        using var game = Driver.FirstLaunch(new Setup { PlaysBanner = true, Rehearses = true });
+        using var game = Driver.FirstLaunch(new Setup { PlaysBanner = true, Rehearses = GameHost.BuildRehearses });
         using var window = new PlayerWindow(game);
         List<Figure> taps = [];
         var frames = FrameTimes.Measure(game, "the tour", () =>
