@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Autofac;
 using Autofac.Builder;
 using Autofac.Core;
@@ -14,7 +13,6 @@ internal sealed class ViewSource(Func<Type, bool> isView) : IRegistrationSource,
 {
     public bool IsAdapterForIndividualComponents => false;
 
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = "The game's assemblies, which hold its views, are kept whole.")]
     public IEnumerable<IComponentRegistration> RegistrationsFor(
         Service service, Func<Service, IEnumerable<ServiceRegistration>> registrationAccessor)
     {

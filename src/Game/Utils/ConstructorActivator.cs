@@ -24,10 +24,7 @@ public static class ConstructorActivator
         IComponentContext context, IEnumerable<Parameter> parameters) => (T)Create(typeof(T), context, parameters);
 
     /// <exception cref="DependencyResolutionException">No constructor of the type can be filled.</exception>
-    public static object Create(
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] Type type,
-        IComponentContext context,
-        IEnumerable<Parameter> parameters)
+    public static object Create(Type type, IComponentContext context, IEnumerable<Parameter> parameters)
     {
         var given = parameters as Parameter[] ?? parameters.ToArray();
         var constructors = Constructors.GetOrAdd(type, Constructor.AllOf);
@@ -47,7 +44,7 @@ public static class ConstructorActivator
     {
         private readonly ParameterInfo[] _parameters = info.GetParameters();
 
-        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assemblies, which hold its views, are kept whole.")]
+        [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's assemblies, which hold its components, are kept whole (TrimmerRootAssembly).")]
         public static Constructor[] AllOf(Type type) =>
             [.. type.GetConstructors().Select(info => new Constructor(info)).OrderByDescending(constructor => constructor._parameters.Length)];
 
