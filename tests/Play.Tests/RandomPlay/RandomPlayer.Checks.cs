@@ -20,7 +20,8 @@ internal sealed partial class RandomPlayer
     /// <summary>A spinner may turn for as long as the platform's sheet above it waits for the player.</summary>
     private bool IsSpinning => Shows<LoadingRing>() && !Shows<SheetView>();
 
-    private bool StoryAwaitsPlayer => _game.Scene switch
+    /// <summary>The story offers the player something, or waits while the platform's sheet above it asks something of the player.</summary>
+    private bool StoryAwaitsPlayer => Shows<SheetView>() || _game.Scene switch
     {
         ChatScene => _game.Answers.Count > 0 || ShowsChatPanel || Shows<Chats.UI.Profile.ProfileController>(),
         RendezvousScene =>
