@@ -98,12 +98,11 @@ public sealed partial class MenuController : Column
         await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
         for (var index = 0; index < _panels.Length; index++)
         {
-            // A panel that is built already has been opened, which readied it.
+            // A panel that is built already has been opened, which readied it; one opened meanwhile is left alone by its readying.
             if (!_tabs[index].IsActiveAndEnabled || _panels[index] is not null)
                 continue;
             await WhileStill();
-            if (_panels[index] is null)
-                await Panel(index).ReadyAhead(WhileStill, stop);
+            await Panel(index).ReadyAhead(WhileStill, stop);
         }
 
         async Task WhileStill()
