@@ -43,7 +43,10 @@ public sealed class TestHost : IDisposable
     /// <summary>Answers given in place of the folder's files.</summary>
     public Dictionary<string, byte[]> Files { get; } = [];
 
-    /// <summary>Keys whose answer has no length and no end: it goes on until the game hangs up, or for a gigabyte at most.</summary>
+    /// <summary>The most that an endless answer sends before it ends by itself; one that was sent whole was never hung up on.</summary>
+    public const long EndlessLength = 1L << 30;
+
+    /// <summary>Keys whose answer has no length and no end: it goes on until the game hangs up, or for <see cref="EndlessLength"/> at most.</summary>
     public Dictionary<string, Endless> Endless { get; } = [];
 
     private ConcurrentDictionary<string, long> Sent { get; } = [];
@@ -112,7 +115,7 @@ public sealed class TestHost : IDisposable
         try
         {
             await using var body = zipped ? new GZipStream(stream, CompressionLevel.Optimal, leaveOpen: true) : (Stream)stream;
-            for (; sent < 1L << 30; sent += block.Length)
+            for (; sent < EndlessLength; sent += block.Length)
                 await body.WriteAsync(block);
         }
         catch (IOException)

@@ -118,8 +118,7 @@ public sealed class RemoteContentTests : IDisposable
 
         Assert.Contains("longer than 4194304 bytes", Assert.Throws<InvalidDataException>(() => loop.Run(Assets.UpdateCatalog())).Message);
         Assert.Equal("shipped", Read(loop, "a.txt"));
-        if (endless == Endless.Plain)
-            Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, 64 << 20);
+        Assert.InRange(_host.SentUntilHungUp(AssetCatalog.FileName), 4 << 20, endless == Endless.Plain ? 64 << 20 : TestHost.EndlessLength - 1);
     }
 
     [Theory]
@@ -136,7 +135,8 @@ public sealed class RemoteContentTests : IDisposable
         AssertFails(loop, load);
 
         Assert.Contains("longer than 10 bytes", load.Exception!.InnerException!.Message);
-        Assert.InRange(_host.SentUntilHungUp("a.txt"), 10, 64 << 20);
+        // Inflated, what the sockets hold can be tens of megabytes, so there it is enough that the game hung up before the end.
+        Assert.InRange(_host.SentUntilHungUp("a.txt"), 10, endless == Endless.Plain ? 64 << 20 : TestHost.EndlessLength - 1);
         Assert.Equal(before, CachedFiles);
     }
 

@@ -57,8 +57,7 @@ public sealed class WebRequestExtensionsTests
         Assert.Null(loop.Run(DownloadImage($"{host.Address}banner.png")));
 
         loop.ExpectError("banner.png is longer than 16777216 bytes");
-        if (endless == Endless.Plain)
-            Assert.InRange(host.SentUntilHungUp("banner.png"), 16 << 20, 64 << 20);
+        Assert.InRange(host.SentUntilHungUp("banner.png"), 16 << 20, endless == Endless.Plain ? 64 << 20 : TestHost.EndlessLength - 1);
         Assert.False(Directory.Exists(ImageCacheDirectory));
     }
 
