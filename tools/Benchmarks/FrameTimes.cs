@@ -115,7 +115,8 @@ internal sealed class FrameTimes : IDisposable
         var times = _passes.Select(pass => pass.Length.TotalMilliseconds).Order().ToList();
         var pauses = _passes.Where(pass => pass.CollectorPauses > TimeSpan.Zero).ToList();
         var note = $"{times.Count} passes, {_passes.Count(pass => pass.IsDrawn)} drawn, median {times[times.Count / 2]:0.0}; " +
-            $"{pauses.Count} with the collector, longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}";
+            $"{pauses.Count} with the collector ({_passes.Count(pass => pass.IdleCollection > TimeSpan.Zero)} in idle time), " +
+            $"longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}";
         var worst = new Worst(times[^1], Budget: WorstFrame);
         return new Figure($"{_name}: 99th-percentile pass", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
     }
@@ -133,5 +134,6 @@ internal sealed class FrameTimes : IDisposable
 
     private static string Describe(WindowPass pass) =>
         $"{pass.Length.TotalMilliseconds:0.0} ms: events {pass.Events.TotalMilliseconds:0.0}, update {pass.Update.TotalMilliseconds:0.0}, " +
-        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, collector {pass.CollectorPauses.TotalMilliseconds:0.0}";
+        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, idle collection {pass.IdleCollection.TotalMilliseconds:0.0}, " +
+        $"collector {pass.CollectorPauses.TotalMilliseconds:0.0}";
 }

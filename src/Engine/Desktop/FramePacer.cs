@@ -25,6 +25,9 @@ internal sealed class FramePacer
         return true;
     }
 
+    /// <summary>The time left before the next beat.</summary>
+    public TimeSpan UntilBeat => TimeSpan.FromSeconds(Math.Max(_due - Now, 0));
+
     /// <summary>The seconds since the previous call.</summary>
     public float TakeDeltaTime()
     {

@@ -21,6 +21,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly AudioOutput _sound;
     private readonly QuitSignals _signals;
     private readonly FramePacer _pacer = new();
+    // About what the runtime's own gen0 budget used to be: collections come about as often, but at better times.
+    private readonly IdleTimeCollector _collector = new(allocationBudget: 1 << 20);
 
     /// <exception cref="WindowException">There is no display.</exception>
     public GameWindow(string title)
@@ -87,11 +89,14 @@ public sealed unsafe class GameWindow : IDisposable
             end = Stopwatch.GetTimestamp();
         }
 
+        var collecting = _collector.CollectIfIdle(_pacer.UntilBeat);
+
         var pass = new WindowPass(
             start, step, isDrawn,
             Events: Stopwatch.GetElapsedTime(start, updating),
             Update: Stopwatch.GetElapsedTime(updating, drawing),
             Draw: Stopwatch.GetElapsedTime(drawing, end),
+            IdleCollection: collecting,
             CollectorPauses: GC.GetTotalPauseDuration() - pausesBefore);
         Passed?.Invoke(pass);
         return pass;

@@ -101,6 +101,35 @@ public sealed class GameWindowTests : IDisposable
         game.RunUntil(() => _display.PixelAt(430, 120) == SKColors.Blue, seconds: 5);
     }
 
+    [Fact]
+    public void Garbage_that_a_busy_pass_leaves_is_collected_in_the_idle_time_of_a_later_one()
+    {
+        using var game = new TestLoop();
+        using var window = _display.OpenWindow("Probe");
+        game.PlayIn(window);
+        game.Step();
+        List<WindowPass> passes = [];
+        window.Passed += passes.Add;
+        var isBusy = true;
+        game.Loop.Updating += () =>
+        {
+            if (!isBusy)
+                return;
+            isBusy = false;
+            for (var block = 0; block < 256; block++)
+                GC.KeepAlive(new byte[8 << 10]);
+            Thread.Sleep(10);
+        };
+
+        var collections = GC.CollectionCount(0);
+        game.Pass(0.3);
+
+        Assert.Equal(TimeSpan.Zero, passes[0].IdleCollection);
+        var collecting = Assert.Single(passes, pass => pass.IdleCollection > TimeSpan.Zero);
+        Assert.True(collecting.CollectorPauses > TimeSpan.Zero);
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
     private static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Assert.True(await Wait.Any(Wait.Until(condition), Wait.Seconds(20)) == 0, $"Waited in vain for {what}");
 
