@@ -107,6 +107,8 @@ public sealed class GameWindowTests : IDisposable
         using var game = new TestLoop();
         using var window = _display.OpenWindow("Probe");
         game.PlayIn(window);
+        // What earlier tests left would bring the runtime's own collection closer: it is to come in none of the passes below.
+        GC.Collect();
         game.Step();
         List<WindowPass> passes = [];
         window.Passed += passes.Add;
@@ -116,7 +118,7 @@ public sealed class GameWindowTests : IDisposable
             if (!isBusy)
                 return;
             isBusy = false;
-            for (var block = 0; block < 256; block++)
+            for (var block = 0; block < 160; block++)
                 GC.KeepAlive(new byte[8 << 10]);
             Thread.Sleep(10);
         };
@@ -124,7 +126,7 @@ public sealed class GameWindowTests : IDisposable
         var collections = GC.CollectionCount(0);
         game.Pass(0.3);
 
-        Assert.Equal(TimeSpan.Zero, passes[0].IdleCollection);
+        Assert.Equal(TimeSpan.Zero, passes[0].CollectorPauses);
         var collecting = Assert.Single(passes, pass => pass.IdleCollection > TimeSpan.Zero);
         Assert.True(collecting.CollectorPauses > TimeSpan.Zero);
         Assert.True(GC.CollectionCount(0) > collections);
