@@ -10,7 +10,7 @@ namespace Brindlecove.Engine.Desktop;
 /// </summary>
 internal sealed class IdleTimeCollector(long allocationBudget)
 {
-    /// <summary>The longest that one of these collections was seen to take, in the returning starts of the benchmark.</summary>
+    /// <summary>About the longest that one of these collections took in the returning starts of the benchmark.</summary>
     private static readonly TimeSpan LongestPause = TimeSpan.FromMilliseconds(12);
 
     private int _collections = -1;
