@@ -70,7 +70,7 @@ public sealed partial class Driver : StageDriver
         var game = new Driver(setup ?? new Setup());
         game.EditSavedGame(save =>
         {
-            save.Ui.SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, typeof(PrivacyPolicyPopup));
+            save.Ui.SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, PrivacyPolicyPopup.Owner);
             save.Player.SetLanguage(language);
             save.Player.SetGenderContent(gender);
             if (gems is not null)

@@ -9,7 +9,7 @@ public sealed class PlayTimeTests
     [InlineData(100, -5000, 0, 100)]
     public void A_minute_of_play_joins_the_carry_and_full_hours_count(long carry, int clockJump, long hours, long left)
     {
-        using var game = Driver.Start(saved: save => save.Ui.SetLong("PlayTime", carry, typeof(PlayTime)));
+        using var game = Driver.Start(saved: save => save.Ui.SetLong("PlayTime", carry, PlayTime.Owner));
 
         game.Clock.Advance(TimeSpan.FromSeconds(clockJump + 0.5));
         game.Pass(61);
@@ -25,7 +25,7 @@ public sealed class PlayTimeTests
     public void Every_minute_counts_whole_at_any_frame_rate_and_after_a_slow_frame(int frameRate)
     {
         using var game = Driver.Start(
-            saved: save => save.Ui.SetLong("PlayTime", 3590, typeof(PlayTime)), setup: new Setup { FrameRate = frameRate });
+            saved: save => save.Ui.SetLong("PlayTime", 3590, PlayTime.Owner), setup: new Setup { FrameRate = frameRate });
         game.RunUntil(() => Carry(game) != 3590, seconds: 61);
         List<long> carries = [Carry(game)];
 
@@ -59,5 +59,5 @@ public sealed class PlayTimeTests
         Assert.InRange(Carry(game), 59, 60);
     }
 
-    private static long Carry(Driver game) => game.Get<IUiSettings>().GetLong("PlayTime", sender: typeof(PlayTime));
+    private static long Carry(Driver game) => game.Get<IUiSettings>().GetLong("PlayTime", owner: PlayTime.Owner);
 }

@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>The one place where the game makes sound: music, effects and voice messages. It is silent until it is initialised.</summary>
 public sealed partial class AudioService : Node
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.AudioService");
+
     private const string AudioKey = "Audio";
     private const string SoundKey = "Sound";
 
@@ -46,10 +49,10 @@ public sealed partial class AudioService : Node
     /// <summary>The player's music setting.</summary>
     public bool IsAudioEnabled
     {
-        get => _settings.GetBool(AudioKey, true, this);
+        get => _settings.GetBool(AudioKey, true, Owner);
         set
         {
-            _settings.SetBool(AudioKey, value, this);
+            _settings.SetBool(AudioKey, value, Owner);
             FollowMusicSetting();
         }
     }
@@ -57,8 +60,8 @@ public sealed partial class AudioService : Node
     /// <summary>The player's setting for effects. Voice messages follow neither setting.</summary>
     public bool IsSoundEnabled
     {
-        get => _settings.GetBool(SoundKey, true, this);
-        set => _settings.SetBool(SoundKey, value, this);
+        get => _settings.GetBool(SoundKey, true, Owner);
+        set => _settings.SetBool(SoundKey, value, Owner);
     }
 
     /// <summary>The clip of the last voice message that was started.</summary>

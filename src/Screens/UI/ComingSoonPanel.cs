@@ -5,6 +5,9 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>Ends the published chapters. The player can say, once for each chapter, that they want the next.</summary>
 public sealed class ComingSoonPanel : Node
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.ComingSoonPanel");
+
     private const float FadeSeconds = 0.3f;
     private const float BounceSeconds = 0.5f;
 
@@ -29,7 +32,7 @@ public sealed class ComingSoonPanel : Node
     public void Init(Chat chat)
     {
         _chat = chat;
-        var isSecondState = _settings.GetBool(StateKey(chat), false, this);
+        var isSecondState = _settings.GetBool(StateKey(chat), false, Owner);
         (_firstState.Opacity, _secondState.Opacity) = isSecondState ? (0, 1) : (1, 0);
     }
 
@@ -45,7 +48,7 @@ public sealed class ComingSoonPanel : Node
     {
         if (_chat is null)
             return;
-        _settings.SetBool(StateKey(_chat), true, this);
+        _settings.SetBool(StateKey(_chat), true, Owner);
         _gameEvents.ComingSoon(_chat);
 
         // The other face has a button in the same place, which a double click must not press.

@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>The sign on a picture or video that it opens over the whole screen. The first one ever explains itself.</summary>
 public sealed class FullScreenIconAnimation : Row
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.FullScreenIconAnimation");
+
     private const string FirstPlayAnimationPrefKey = "FirstPlayAnimationPrefKey";
     private const float FadeSpeed = 0.3f;
     private const float StartDelay = 0.5f;
@@ -36,7 +39,7 @@ public sealed class FullScreenIconAnimation : Row
 
     private async Task PlayFirstTimeAnimation()
     {
-        if (_settings.HasKey(FirstPlayAnimationPrefKey, this))
+        if (_settings.HasKey(FirstPlayAnimationPrefKey, Owner))
             return;
         _currentTween?.Kill();
         await (_currentTween = new Sequence(this)
@@ -46,6 +49,6 @@ public sealed class FullScreenIconAnimation : Row
             .Pause(Delay)
             .Then(_description.FadeTo(0, FadeSpeed)).With(_description.ScaleTo(0, FadeSpeed))
             .Call(() => _description.Active = false));
-        _settings.SetBool(FirstPlayAnimationPrefKey, true, this);
+        _settings.SetBool(FirstPlayAnimationPrefKey, true, Owner);
     }
 }

@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.UI;
 /// <summary>Counts the hours of play for their achievement, a minute at a time and only while the game is not paused.</summary>
 public sealed class PlayTime(IAchievementService service, IUiSettings settings) : Behaviour
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.PlayTime");
+
     private const float TimerIntervalSecs = 60;
     private const string PlayTimeKey = "PlayTime";
     private const long SecondsPerHour = 3600;
@@ -12,10 +15,10 @@ public sealed class PlayTime(IAchievementService service, IUiSettings settings) 
     /// <summary>Adds seconds to the stored carry, and turns each full hour of it into a step of the achievement.</summary>
     public void ProcessPlayTime(long delta)
     {
-        var total = Math.Max(delta, 0) + settings.GetLong(PlayTimeKey, 0, min: 0, max: SecondsPerHour - 1, this);
+        var total = Math.Max(delta, 0) + settings.GetLong(PlayTimeKey, 0, min: 0, max: SecondsPerHour - 1, Owner);
         if (total >= SecondsPerHour)
             service.IncreaseAmount(AchievementType.PlayHours, total / SecondsPerHour);
-        settings.SetLong(PlayTimeKey, total % SecondsPerHour, this);
+        settings.SetLong(PlayTimeKey, total % SecondsPerHour, Owner);
     }
 
     protected override void OnEnable()

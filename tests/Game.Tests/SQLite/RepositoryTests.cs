@@ -2,6 +2,8 @@ namespace Brindlecove.Tellmoor.Tests.SQLite;
 
 public sealed class RepositoryTests : DatabaseTest
 {
+    private static readonly SettingsOwner Owner = new("Tests.Owner");
+
     [Fact]
     public void Every_record_survives_a_restart()
     {
@@ -167,11 +169,12 @@ public sealed class RepositoryTests : DatabaseTest
 
         settings.Set("Time", noon);
         settings.Set("Flag", true);
-        Db.UiSettings.SetLong("Count", long.MinValue, this);
+        Db.UiSettings.SetLong("Count", long.MinValue, Owner);
         Db.UiSettings.SetInt("Count", 2);
         Assert.Equal(("2024-05-01T09:00:00.0000000Z", noon), (settings.GetString("Time"), settings.GetDateTime("Time")));
         Assert.Equal(("True", "2"), (settings.GetString("Flag"), settings.GetString("_UI_.Count")));
-        Assert.Equal(long.MinValue, Db.UiSettings.GetLong("Count", 0, typeof(RepositoryTests)));
+        Assert.Equal(long.MinValue, Db.UiSettings.GetLong("Count", 0, Owner));
+        Assert.Equal("-9223372036854775808", settings.GetString("Tests.Owner.Count"));
 
         Assert.Equal("", settings.GetString(Holding(null), "default"));
         Assert.True(settings.GetBool(Holding(" true ")));

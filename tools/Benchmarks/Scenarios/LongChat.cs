@@ -61,7 +61,7 @@ internal sealed class LongChat : IScenario
         database.Open("tellmoor.db");
         database.UpgradeDatabase();
         var settings = new SettingsRepository(database);
-        new UiSettingsRepository(settings).SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, typeof(PrivacyPolicyPopup));
+        new UiSettingsRepository(settings).SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, PrivacyPolicyPopup.Owner);
         var player = new PlayerRepository(settings);
         player.SetLanguage(Language.English);
         player.SetGenderContent(GenderContent.Girl);

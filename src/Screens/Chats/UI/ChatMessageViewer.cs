@@ -5,6 +5,9 @@ namespace Brindlecove.Tellmoor.Chats.UI;
 /// <summary>Shows an unlocked photo or video. Its hot variant is sold here, and once bought lies on a second page.</summary>
 public sealed partial class ChatMessageViewer : Box, IChatMessageViewer
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.Chats.UI.ChatMessageViewer");
+
     private const string AdultPrefsKey = "FirstPurchaseOfAdultContent";
     private const float LoopTime = 3;
 
@@ -69,7 +72,7 @@ public sealed partial class ChatMessageViewer : Box, IChatMessageViewer
             return;
 
         _gameEvents.UpgradeButtonShownEvent(message, _chatStory.Chat);
-        if (!_settings.HasKey(AdultPrefsKey, this))
+        if (!_settings.HasKey(AdultPrefsKey, Owner))
             AttractAttention().Forget();
     }
 
@@ -107,7 +110,7 @@ public sealed partial class ChatMessageViewer : Box, IChatMessageViewer
         var isPaid = await _chatStory.AdultContentService.BuyAdultContent(message) == AdultStatus.Paid;
         if (isPaid)
         {
-            _settings.SetBool(AdultPrefsKey, true, this);
+            _settings.SetBool(AdultPrefsKey, true, Owner);
             UpdateState(message);
             Celebrate();
             _gemsSympathyParticles.PullGems(this);

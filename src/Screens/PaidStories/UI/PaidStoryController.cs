@@ -7,6 +7,9 @@ namespace Brindlecove.Tellmoor.PaidStories.UI;
 /// <summary>The shop's carousel: a page for each running offer and paid story, the newest first. It takes no room while empty.</summary>
 public sealed class PaidStoryController : Node
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.PaidStories.UI.PaidStoryController");
+
     private const float PageSeconds = 5;
 
     private readonly IPaidStoryService _paidStoryService;
@@ -79,9 +82,9 @@ public sealed class PaidStoryController : Node
     /// <summary>The moment at which the carousel first listed this on sale, in ticks; 0 until it has.</summary>
     private long FirstSeen(string name, bool isOnSale)
     {
-        if (isOnSale && _uiSettings.GetLong(name, 0, this) == 0)
-            _uiSettings.SetLong(name, Clock.Now.Ticks, this);
-        return _uiSettings.GetLong(name, 0, this);
+        if (isOnSale && _uiSettings.GetLong(name, 0, Owner) == 0)
+            _uiSettings.SetLong(name, Clock.Now.Ticks, Owner);
+        return _uiSettings.GetLong(name, 0, Owner);
     }
 
     private void FillItems(List<CarouselItem> items)

@@ -3,6 +3,9 @@ namespace Brindlecove.Tellmoor.UI.Bootstrap;
 /// <summary>The privacy notice. Nothing but its button accepts it.</summary>
 public sealed class PrivacyPolicyPopup : Popup
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.Bootstrap.PrivacyPolicyPopup");
+
     public const string PolicyPopupKey = "PrivacyPolicy";
 
     private readonly IUiSettings _settings;
@@ -27,7 +30,7 @@ public sealed class PrivacyPolicyPopup : Popup
         });
     }
 
-    public static bool IsAlreadyShown(IUiSettings settings) => settings.GetBool(PolicyPopupKey, sender: typeof(PrivacyPolicyPopup));
+    public static bool IsAlreadyShown(IUiSettings settings) => settings.GetBool(PolicyPopupKey, owner: Owner);
 
     /// <summary>Ends when the notice has been accepted, or has gone with its scene.</summary>
     public async Task Show()
@@ -44,7 +47,7 @@ public sealed class PrivacyPolicyPopup : Popup
 
     private void Accept()
     {
-        _settings.SetBool(PolicyPopupKey, true, this);
+        _settings.SetBool(PolicyPopupKey, true, Owner);
         _gameEvents.PrivacyPolicyAccept();
         Close();
     }

@@ -6,7 +6,7 @@ public static class DeepLinksExtensions
 {
     /// <summary>Stores the tab on which the main screen opens when it is next loaded.</summary>
     public static void SetMainSubscreen(this IUiSettings settings, UiConfig.MainMenuButton subscreen) =>
-        settings.SetInt(UiConfig.MainMenuTabKey, (int)subscreen, typeof(MenuController));
+        settings.SetInt(UiConfig.MainMenuTabKey, (int)subscreen, MenuController.Owner);
 
     public static async Task<bool> OpenMainScreenHandler()
     {

@@ -7,6 +7,9 @@ namespace Brindlecove.Tellmoor.UI.MainScreen;
 /// <summary>The main screen's header, tab bar and panels. It opens the tab that was open last.</summary>
 public sealed partial class MenuController : Column
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.MainScreen.MenuController");
+
     private const string FirstTimeKey = "FirstTimeKey";
 
     /// <summary>The frames without a slide or anything else drawn after which a step of readying a tab may be taken.</summary>
@@ -117,15 +120,15 @@ public sealed partial class MenuController : Column
 
     private void ReportFirstVisit()
     {
-        if (!_settings.GetBool(FirstTimeKey, true, this))
+        if (!_settings.GetBool(FirstTimeKey, true, Owner))
             return;
         _gameEvents.ShowFirstTimeMainScreen();
-        _settings.SetBool(FirstTimeKey, false, this);
+        _settings.SetBool(FirstTimeKey, false, Owner);
     }
 
-    private MainMenuButton RestoreTab() => (MainMenuButton)_settings.GetInt(MainMenuTabKey, (int)MainMenuButton.Catalog, this);
+    private MainMenuButton RestoreTab() => (MainMenuButton)_settings.GetInt(MainMenuTabKey, (int)MainMenuButton.Catalog, Owner);
 
-    private void SaveTab(MainMenuButton tab) => _settings.SetInt(MainMenuTabKey, (int)tab, this);
+    private void SaveTab(MainMenuButton tab) => _settings.SetInt(MainMenuTabKey, (int)tab, Owner);
 
     private int GetTabIndex(MainMenuButton tab)
     {

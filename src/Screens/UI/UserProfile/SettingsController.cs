@@ -4,6 +4,9 @@ namespace Brindlecove.Tellmoor.UI.UserProfile;
 
 public sealed class SettingsController : Node
 {
+    /// <summary>Where this keeps what it remembers; the type's first full name.</summary>
+    public static readonly SettingsOwner Owner = new("Brindlecove.Tellmoor.UI.UserProfile.SettingsController");
+
     public const string AdultContentKey = "Adult";
 
     private readonly IUiSettings _settings;
@@ -24,7 +27,7 @@ public sealed class SettingsController : Node
         GemsDebugAdder gemsDebugAdder)
     {
         (_settings, _audio, _loc, _linkOpener) = (settings, audio, loc, linkOpener);
-        _adultContentToggle.Changed += isOn => settings.SetBool(AdultContentKey, isOn, this);
+        _adultContentToggle.Changed += isOn => settings.SetBool(AdultContentKey, isOn, Owner);
         _audioToggle.Changed += isOn => audio.IsAudioEnabled = isOn;
         _soundToggle.Changed += isOn => audio.IsSoundEnabled = isOn;
         Add(new ScrollView(new Column(Theme.Gap)
@@ -45,7 +48,7 @@ public sealed class SettingsController : Node
 
     protected override void OnEnable()
     {
-        _adultContentToggle.IsOn = _settings.GetBool(AdultContentKey, false, this);
+        _adultContentToggle.IsOn = _settings.GetBool(AdultContentKey, false, Owner);
         _audioToggle.IsOn = _audio.IsAudioEnabled;
         _soundToggle.IsOn = _audio.IsSoundEnabled;
     }
