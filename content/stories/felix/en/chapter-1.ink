@@ -2,7 +2,7 @@
 
 City Tramways, Lost Property. Re: your claim no. 4417, one book, green, left on the number 12.
 
-* You’ve found it? #answer #sympathy:25
+* (found) You’ve found it? #answer #sympathy:25
     Enquiries are at a promising stage.
 * It’s been three weeks. I’d given up. #answer #sympathy:25
     We ask the public not to. It makes the objects harder to place.
@@ -83,8 +83,10 @@ I regret to report a loss. My scarf, grey, last seen around your neck.
 
 * Which shade of grey? #answer #sympathy:40 #emoji:😂:5
     {pond:Like a pigeon with prospects.|Oh, I deserve that.}
-* Enquiries are at a promising stage. #answer #sympathy:40 #emoji:❤️:5
+* {found} Enquiries are at a promising stage. #answer #sympathy:40 #emoji:❤️:5
     I see. I understand that these things can take weeks.
+* {not found} The object is proving hard to place. #answer #sympathy:40 #emoji:❤️:5
+    Then it had better stay where it is. These things can take weeks.
 -
 
 {stern:I have also reported myself to the supervisor. She read the report twice and asked if she could come to the wedding.|I have told the bear. He took it well.}

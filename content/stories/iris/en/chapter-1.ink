@@ -13,13 +13,13 @@ That’s three readings and nine predictions, and you have missed every one.
 I am right 94% of the time. It’s on the tent.
 parlour #image #sympathy:10
 
-* Maybe the ball needs a polish. #answer #sympathy:25
+* (polish) Maybe the ball needs a polish. #answer #sympathy:25
     The ball is a lampshade.
 * Can I have a refund? #answer #sympathy:25
     You can have something better. A trade secret.
 -
 
-This is what’s behind the curtain
+This is what’s behind the curtain.
 charts #image #cost:10 #sympathy:40
 I was an actuary for seven years. I told an insurance company when people would fall off things.
 Nobody listens to “a 31% risk”. But say “beware of ladders” in earrings and they actually stay off the ladder.
@@ -79,7 +79,7 @@ The fair leaves on Sunday. Come tonight and we’ll open it.
 * I foresee that I will. #answer #sympathy:30 #emoji:😂:5
     Leave it to the professionals.
 * What time do you predict? #answer #sympathy:25
-    Eight. So I’ll be ready from five.
+    Eight. So I’ll start getting ready at five.
 -
 
 * [The envelope #date]
@@ -95,7 +95,7 @@ The {glove:glove|melon} wasn’t maths. He’d seen you carrying it.
 -
 
 The fair’s gone. I haven’t. I’ve rented the room over the chemist’s, with no forecast whatsoever. #emoji:🎉:10 #emoji:❤️:5 #emoji:😮:5
-{kind:I’ve put a card in the window: “Sensible advice, earrings optional.” You did say it was kind.|The lampshade is back on a lamp. It seems relieved.}
+{kind:I’ve put a card in the window: “Sensible advice, earrings optional.” You did say it was kind.|{polish:The lampshade is back on a lamp. It seems relieved.|I’ve retired the fraud and kept the truth. It’s free now, so no refunds.}}
 {dinner:Also, a coin on its edge means both. You owe me two dinners.|{glove:Also, that glove you found is mine. I’d like it back over dinner.|Also, you still have a melon, and I have two spoons.}}
 
 * What happens next, Madame Iris? #answer #sympathy:50 #emoji:❤️:5

@@ -93,7 +93,7 @@ And I changed the name on this number in my phone. It took me an hour.
 * What does it say now? #answer #sympathy:25
     “Right number.”
 * Send it at 21:41. Every night. #answer #sympathy:30 #emoji:❤️:5
-    {rower:Every night. Even to someone who rows in circles.|Every night, captain.}
+    {rower:Every night. Even to a champion who let me do all the rowing.|Every night, captain.}
 -
 
 goodnight #voice #cost:5 #sympathy:40

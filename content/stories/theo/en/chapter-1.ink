@@ -94,7 +94,7 @@ so there’s one napkin left
 {request:you asked me to play for you tonight. first time in years i wasn’t just playing at the room|funny. first night in years i don’t want to close the lid}
 
 * Then I’ll be there on Thursday. #answer #sympathy:30 #emoji:❤️:5
-    table six. i’ll put the cat on it so nobody else does
+    table six. i’ll put my cat on it so nobody else does
 * Get some sleep, Theo. #answer #sympathy:25
     i know a good mattress
 -

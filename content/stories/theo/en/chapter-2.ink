@@ -1,6 +1,6 @@
 // Theo: Four hands
 
-you left before i could count the jar. it came
+counted the jar after closing last night. it came
 napkin eight
 
 * And? The last four bars? #answer #sympathy:25
@@ -72,7 +72,7 @@ come with me?
 * [The last four bars #date]
 - The last four bars #date
 
-just woke up. there’s confetti in the cat
+just woke up. there’s confetti in my cat
 cleo’s sent a voice note from the airport. it’s four minutes on my tempo
 i’ve played it three times. best thing i ever heard
 we’re doing thursdays together when she’s back. gus is getting a second stool

@@ -20,7 +20,7 @@ There has been no Applegate for twenty-six years. Where did you get it?
     I saw it fall out of that old atlas. Family?
 -
 
-There is a name pencilled on the back. Mr Orlo. The schoolteacher?
+There is a name pencilled on the back. Mr Orlov. The schoolteacher?
 
 * He taught geography. How do you know that? #answer #sympathy:30 #emoji:😮:5
     Conductors know things. Excuse me. Compartment four has lost a shoe.
