@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Publishes the game as a folder that holds the runtime, the content, the ffmpeg that plays the videos and the full texts of the
 # licences of all it ships, and can be copied anywhere. For macOS the folder holds an application bundle, Tellmoor.app, as programs
-# there are: the program and its runtime in Contents/MacOS, and the rest, with the icon, in Contents/Resources.
+# there are: the program and its runtime in Contents/MacOS, and the rest, with the icon, in Contents/Resources. The Linux folder
+# holds a desktop entry and its icon, and the Windows program carries its icon as a resource. No folder carries debugging symbols.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
