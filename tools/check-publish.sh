@@ -92,7 +92,7 @@ pe_resources() {
 # language. The directory has three levels: type, name, language; an entry's offset has its high bit set where it leads to a
 # directory of the next level, and from the language's entry to an IMAGE_RESOURCE_DATA_ENTRY of an address and a size.
 pe_resource() {
-  local exe=$1 directory delta offset=0 id level count i entry found data
+  local exe=$1 directory delta offset=0 level count i entry found data
   read -r directory delta < <(pe_resources "$exe") || return 1
   for level in "$2" "${3:-}" ""; do
     ((offset & 0x80000000 || offset == 0)) || return 1

@@ -45,8 +45,8 @@ else
   runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$program/Tellmoor.deps.json" | head -n 1 | tr -d '"')
   pack=$packages/$(echo "${runtime#runtimepack.}" | tr '[:upper:]' '[:lower:]')
 fi
-# The symbols of the game's assemblies, and the drawing libraries' for Windows, which weigh as much as all the rest, stay with the
-# build: a player's log tells a fault by its method names.
+# The symbols of the game's assemblies stay with the build: without them a fault in a player's log still names its methods, only
+# not its lines. The drawing libraries' symbols for Windows weigh as much as all the rest.
 rm -f "$program"/*.pdb
 mkdir -p "$resources"
 cp -R content NOTICE licenses "$resources"
