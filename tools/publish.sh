@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Publishes the game as a folder that holds the runtime, the content, the ffmpeg that plays the videos and the full texts of the
 # licences of all it ships, and can be copied anywhere. For macOS the folder holds an application bundle, Tellmoor.app, as programs
-# there are: the program and its runtime in Contents/MacOS, and the rest, with the icon, in Contents/Resources.
+# there are: the program and its runtime in Contents/MacOS, and the rest, with the icon, in Contents/Resources. The Linux folder
+# holds a desktop entry and its icon, and the Windows program carries its icon as a resource. No folder carries debugging symbols.
 set -euo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
 
@@ -14,6 +15,7 @@ case ${1:-} in
   *) echo "Usage: tools/publish.sh linux-x64|win-x64|osx-arm64" >&2; exit 2 ;;
 esac
 . tools/prerequisites.sh
+. tools/binaries.sh
 
 # Built, or taken from the cache, before anything is published, so that a failed build leaves no folder without its videos.
 [ -z "$ffmpeg" ] || build=$(tools/build-ffmpeg.sh "$system")
@@ -34,17 +36,18 @@ if [ "$system" = linux-x64 ]; then
   require gcc:gcc objcopy:binutils
   dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
     -p:PublishAot=true
-  # The native program's symbols, and those of the assemblies it was compiled from, stay with the build.
-  rm -f "$program"/*.dbg "$program"/*.pdb
+  rm -f "$program"/*.dbg # The native program's symbols stay with the build.
   pack=$packages/microsoft.netcore.app.runtime.nativeaot.$system/$runtime_version
 else
   dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
     -p:PublishReadyToRun=true
-  rm -f "$program"/lib*.pdb # The drawing libraries' symbols for Windows weigh as much as all the rest.
   # The runtime pack that the folder was published from.
   runtime=$(grep -o "\"runtimepack\.Microsoft\.NETCore\.App\.Runtime\.$system/[^\"]*\"" "$program/Tellmoor.deps.json" | head -n 1 | tr -d '"')
   pack=$packages/$(echo "${runtime#runtimepack.}" | tr '[:upper:]' '[:lower:]')
 fi
+# The symbols of the game's assemblies stay with the build: without them a fault in a player's log still names its methods, only
+# not its lines. The drawing libraries' symbols for Windows weigh as much as all the rest.
+rm -f "$program"/*.pdb
 mkdir -p "$resources"
 cp -R content NOTICE licenses "$resources"
 find "$resources/content" -name '*.ink' -delete
@@ -58,11 +61,27 @@ if [ -n "$ffmpeg" ]; then
   cp "$build"/licenses/* "$resources/licenses/"
 else
   rm "$resources"/licenses/ffmpeg-* "$resources"/licenses/libvpx-*
+  # So the notice names no text of an ffmpeg that the folder does not carry: the entries of the ffmpeg beside the game and of the
+  # libvpx in it give way to the one that the game runs here, and FluidSynth's licence is named without that ffmpeg's text of it.
+  awk '
+    /^A program that the game runs/ {
+      print $0 "\n"
+      print "  FFmpeg                     LGPL or GPL    The FFmpeg developers. Decodes the videos. This folder carries none:"
+      print "                                            the game runs the ffmpeg that is installed, such as one that Homebrew or"
+      print "                                            MacPorts installed, under the licence of that build.\n"
+      skip = 1
+      next
+    }
+    skip && /^[^ ]/ { skip = 0 }
+    !skip
+  ' NOTICE | sed 's:; licenses/ffmpeg-LGPL-2\.1\.txt is the same text::' >"$resources/NOTICE"
 fi
 
 if [ "$system" = osx-arm64 ]; then
   cp src/App/Tellmoor.icns "$resources/"
   version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
+  # The highest that the program, its runtime and its libraries ask for, so that a package that asks for more raises it.
+  minimum=$(macos_minimum "$program")
   cat >"$bundle/Info.plist" <<EOF
 <?xml version="1.0" encoding="UTF-8"?>
 <!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
@@ -88,12 +107,44 @@ if [ "$system" = osx-arm64 ]; then
   <string>$version</string>
   <key>CFBundleVersion</key>
   <string>$version</string>
+  <key>CFBundleURLTypes</key>
+  <array>
+    <dict>
+      <key>CFBundleURLName</key>
+      <string>com.brindlecove.tellmoor</string>
+      <key>CFBundleURLSchemes</key>
+      <array>
+        <string>tellmoorgame</string>
+      </array>
+    </dict>
+  </array>
   <key>LSApplicationCategoryType</key>
   <string>public.app-category.games</string>
+  <key>LSMinimumSystemVersion</key>
+  <string>$minimum</string>
   <key>NSHighResolutionCapable</key>
   <true/>
 </dict>
 </plist>
+EOF
+fi
+if [ "$system" = linux-x64 ]; then
+  # The desktop entry, which the README tells how to install with the folder's own path: the desktop's menu shows the game, and
+  # the system opens the game's links with it.
+  cp src/App/Tellmoor.png "$folder/"
+  cat >"$folder/Tellmoor.desktop" <<EOF
+[Desktop Entry]
+Type=Application
+Name=Tellmoor
+GenericName=Chat-story game
+Comment=Swipe through characters, chat with them, go on dates
+Exec=Tellmoor %u
+Icon=Tellmoor
+Terminal=false
+Categories=Game;
+Keywords=story;chat;romance;mystery;
+MimeType=x-scheme-handler/tellmoorgame;
+StartupWMClass=Tellmoor
 EOF
 fi
 tools/check-publish.sh "$folder"

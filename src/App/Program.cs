@@ -70,6 +70,11 @@ internal static class Program
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(SystemLanguage.Read());
         game.Start();
         ShowIcon(window).Forget();
+        window.Opened += opened =>
+        {
+            if (DeepLinkHandler.TryGetDeepLink(opened, out _))
+                game.Links.Activate(opened);
+        };
         ListenToSecondStarts(claim, window, game).Forget();
         window.Run();
         if (game.Failure is { } failure)

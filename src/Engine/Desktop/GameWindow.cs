@@ -58,6 +58,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Raised after each pass of the loop, drawn or not, with what it took.</summary>
     public event Action<WindowPass>? Passed;
 
+    /// <summary>
+    /// Raised with what the system hands the running program to open: a file dropped on the window, or on macOS a link of the scheme
+    /// that the bundle names, which comes as an Apple event rather than on the command line and which SDL passes on as a dropped file.
+    /// </summary>
+    public event Action<string>? Opened;
+
     /// <summary>Plays frames until the game quits, the player closes the window or the system asks the process to end.</summary>
     public void Run()
     {
@@ -173,6 +179,9 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 _loop.SetFocus(message.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_DROP_FILE when message.drop.GetData() is { } opened:
+                Opened?.Invoke(opened);
                 break;
             default:
                 _input.Handle(message);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
 using SkiaSharp;
 
 namespace Brindlecove.Engine.Tests.Desktop;
@@ -130,6 +132,33 @@ public sealed class GameWindowTests : IDisposable
         var collecting = Assert.Single(passes, pass => pass.IdleCollection > TimeSpan.Zero);
         Assert.True(collecting.CollectorPauses > TimeSpan.Zero);
         Assert.True(GC.CollectionCount(0) > collections);
+    }
+
+    // On macOS a link of the bundle's scheme comes as a dropped file of no window, whose data is the link.
+    [Theory]
+    [InlineData("example://open/chat?name=mira&text=%D0%92%D0%B5%D1%80%D0%B0")]
+    [InlineData("/home/ана/Вера ждёт.webm")]
+    public unsafe void What_the_system_hands_the_window_to_open_is_raised_as_it_was_given(string given)
+    {
+        using var game = new TestLoop();
+        using var window = _display.OpenWindow("Probe");
+        game.PlayIn(window);
+        List<string> opened = [];
+        window.Opened += opened.Add;
+
+        var data = Marshal.StringToCoTaskMemUTF8(given);
+        try
+        {
+            var message = new SDL_Event { drop = new SDL_DropEvent { type = SDL_EventType.SDL_EVENT_DROP_FILE, data = (byte*)data } };
+            Assert.True(SDL3.SDL_PushEvent(&message));
+            game.Step();
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(data);
+        }
+
+        Assert.Equal([given], opened);
     }
 
     private static async Task Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
