@@ -24,8 +24,9 @@ internal sealed class ScriptReader
     private readonly List<Instruction> _content = new(256);
     private readonly List<Container> _outOfLine = new(64);
 
-    // Names recur all over a story; one string serves each.
-    private readonly Dictionary<string, string> _names = [];
+    // Names, paths and texts recur all over a story; one string, or one literal, serves each.
+    private readonly Dictionary<string, string> _names = new(512);
+    private readonly Dictionary<string, Literal> _texts = new(512);
     private char[] _word = new char[64];
 
     private enum Key
@@ -85,15 +86,21 @@ internal sealed class ScriptReader
     private static StoryException Unknown(ReadOnlySpan<char> token) => new($"'{token[..Math.Min(token.Length, 60)]}' means nothing in ink.");
 
     /// <summary>
-    /// Whether the object at the reader is a container's last element, its name, flags and named children, which are arrays. The
-    /// only array in an instruction is "origins", the names of an empty list's lists.
+    /// Whether the object whose first key is at the reader is a container's last element: its name, flags and named children.
+    /// A child's name is a word of letters, digits and underscores, which the keys that name an instruction or a value are not, but
+    /// the keys that qualify one may be: a child, though, is an array, and the only array in an instruction is "origins", the names
+    /// of an empty list's lists.
     /// </summary>
-    private static bool IsContainerEnd(Utf8JsonReader peek)
+    private static bool IsContainerEnd(ref Utf8JsonReader reader)
     {
-        peek.Read();
-        if (peek.TokenType == JsonTokenType.EndObject || peek.ValueTextEquals("#f"u8) || peek.ValueTextEquals("#n"u8))
+        if (reader.TokenType == JsonTokenType.EndObject || reader.ValueTextEquals("#f"u8) || reader.ValueTextEquals("#n"u8))
+            return true;
+        if (KeyOf(ref reader) != Key.None)
+            return false;
+        if (!IsQualifier(ref reader))
             return true;
 
+        var peek = reader;
         var mayBeOrigins = peek.ValueTextEquals("origins"u8);
         peek.Read();
         if (peek.TokenType != JsonTokenType.StartArray)
@@ -107,6 +114,10 @@ internal sealed class ScriptReader
 
         return peek.TokenType != JsonTokenType.EndArray;
     }
+
+    private static bool IsQualifier(ref Utf8JsonReader reader) =>
+        reader.ValueTextEquals("c"u8) || reader.ValueTextEquals("var"u8) || reader.ValueTextEquals("re"u8) ||
+        reader.ValueTextEquals("flg"u8) || reader.ValueTextEquals("ci"u8) || reader.ValueTextEquals("origins"u8);
 
     private Script ReadScript(ref Utf8JsonReader reader)
     {
@@ -186,13 +197,22 @@ internal sealed class ScriptReader
             if (reader.TokenType == JsonTokenType.Null)
                 break;
 
-            if (reader.TokenType == JsonTokenType.StartObject && IsContainerEnd(reader))
+            if (reader.TokenType == JsonTokenType.StartObject)
             {
-                ReadContainerEnd(ref reader, ref name, ref counting);
-                break;
+                reader.Read();
+                if (IsContainerEnd(ref reader))
+                {
+                    ReadContainerEnd(ref reader, ref name, ref counting);
+                    break;
+                }
+
+                _content.Add(ReadObject(ref reader));
+            }
+            else
+            {
+                _content.Add(ReadInstruction(ref reader));
             }
 
-            _content.Add(ReadInstruction(ref reader));
             reader.Read();
         }
 
@@ -200,10 +220,11 @@ internal sealed class ScriptReader
         if (reader.TokenType != JsonTokenType.EndArray)
             throw new StoryException("A container goes on past its last element.");
 
-        var content = CollectionsMarshal.AsSpan(_content)[contentStart..].ToArray();
+        var content = _content.Count == contentStart ? [] : CollectionsMarshal.AsSpan(_content)[contentStart..].ToArray();
         CollectionsMarshal.SetCount(_content, contentStart);
         var isCounted = (counting & (Counting.Visits | Counting.Turns)) != 0;
-        var container = new Container(name, content, CollectionsMarshal.AsSpan(_outOfLine)[outOfLineStart..], counting)
+        var outOfLine = _outOfLine.Count == outOfLineStart ? [] : CollectionsMarshal.AsSpan(_outOfLine)[outOfLineStart..].ToArray();
+        var container = new Container(name, content, outOfLine, counting)
         {
             CounterSlot = isCounted ? _counted.Count : null,
         };
@@ -214,9 +235,10 @@ internal sealed class ScriptReader
         return container;
     }
 
+    /// <summary>Reads from the first key of the object to its end.</summary>
     private void ReadContainerEnd(ref Utf8JsonReader reader, ref string? name, ref Counting counting)
     {
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        for (; reader.TokenType == JsonTokenType.PropertyName; reader.Read())
         {
             if (reader.ValueTextEquals("#f"u8))
             {
@@ -230,7 +252,7 @@ internal sealed class ScriptReader
             }
             else
             {
-                var childName = reader.GetString()!;
+                var childName = Name(ref reader);
                 reader.Read();
                 Expect(ref reader, JsonTokenType.StartArray);
                 _outOfLine.Add(ReadContainer(ref reader, childName));
@@ -245,7 +267,6 @@ internal sealed class ScriptReader
         JsonTokenType.True => True,
         JsonTokenType.False => False,
         JsonTokenType.StartArray => ReadContainer(ref reader, name: null),
-        JsonTokenType.StartObject => ReadObject(ref reader),
         _ => throw Unknown(reader.TokenType.ToString()),
     };
 
@@ -257,16 +278,28 @@ internal sealed class ScriptReader
         var word = _word.AsSpan(0, reader.CopyString(_word));
         return word switch
         {
-            ['^', .. var text] => new Literal(new StringValue(new string(text))),
+            ['^', .. var text] => Text(text),
             "\n" => LineBreak,
             "void" => Void,
             _ => Keywords.Find(word) ?? throw Unknown(word),
         };
     }
 
+    private Literal Text(ReadOnlySpan<char> text)
+    {
+        var texts = _texts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (!texts.TryGetValue(text, out var literal))
+        {
+            literal = new Literal(new StringValue(new string(text)));
+            texts.TryAdd(text, literal);
+        }
+
+        return literal;
+    }
+
     private string Name(ref Utf8JsonReader reader)
     {
-        if (reader.TokenType != JsonTokenType.String)
+        if (reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName))
             return Text(ref reader);
 
         if (_word.Length < reader.ValueSpan.Length)
@@ -285,14 +318,14 @@ internal sealed class ScriptReader
 
     /// <summary>
     /// An instruction or a value written as an object. The first key that names an instruction decides, else the first that names a
-    /// value; the other keys qualify it, in any order.
+    /// value; the other keys qualify it, in any order. It is read from its first key to its end.
     /// </summary>
     private Instruction ReadObject(ref Utf8JsonReader reader)
     {
         var (instruction, value) = (Key.None, Key.None);
         string? instructionText = null, valueText = null;
         var qualifiers = new Qualifiers();
-        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        for (; reader.TokenType == JsonTokenType.PropertyName; reader.Read())
         {
             var key = KeyOf(ref reader);
             if (key == Key.None)
