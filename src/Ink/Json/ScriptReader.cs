@@ -360,9 +360,9 @@ internal sealed class ScriptReader
             Key.Tunnel => NewDivert(instructionText!, DivertKind.Tunnel, qualifiers),
             Key.Function => NewDivert(instructionText!, DivertKind.Function, qualifiers),
             Key.ExternalFunction => NewDivert(instructionText!, DivertKind.ExternalFunction, qualifiers),
-            Key.Choice => new ChoicePoint(new Link(instructionText!), (ChoiceTraits)qualifiers.Flags),
+            Key.Choice => new ChoicePoint(instructionText!, (ChoiceTraits)qualifiers.Flags),
             Key.VariableRead => new VariableRead(instructionText!),
-            Key.ReadCount => new ReadCount(new Link(instructionText!)),
+            Key.ReadCount => new ReadCount(instructionText!),
             Key.GlobalAssignment => NewAssignment(instructionText!, isGlobal: true, qualifiers),
             Key.TemporaryAssignment => NewAssignment(instructionText!, isGlobal: false, qualifiers),
             _ => new Literal(value switch
@@ -464,7 +464,7 @@ internal sealed class ScriptReader
     }
 
     private static Divert NewDivert(string target, DivertKind kind, in Qualifiers qualifiers) =>
-        new(new Link(target), kind, qualifiers.IsConditional) { ThroughVariable = qualifiers.ThroughVariable };
+        new(target, kind, qualifiers.IsConditional) { ThroughVariable = qualifiers.ThroughVariable };
 
     private Assignment NewAssignment(string name, bool isGlobal, in Qualifiers qualifiers)
     {
