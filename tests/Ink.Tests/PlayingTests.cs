@@ -48,6 +48,15 @@ public sealed class PlayingTests
         Assert.Equal("1.5", loaded.Continue());
     }
 
+    [Theory]
+    [InlineData("""{"root":["^Hi.","\n","done",null],"inkVersion":21}""", "Hi.")]
+    [InlineData("""{"inkVersion":21,"root":[{"->":"c"},{"c":["^In c.","\n","done",null]}]}""", "In c.")]
+    [InlineData("""{"inkVersion":21,"root":[{"c":false,"->":"var"},{"var":["^In var.","\n","done",null]}]}""", "In var.")]
+    [InlineData("""{"inkVersion":21,"root":["ev",{"origins":["a"],"list":{}},"LIST_ALL","out","/ev","\n","done",null],"listDefs":{"a":{"x":1}}}""", "x")]
+    [InlineData("""{"inkVersion":21,"root":[{"->":"origins"},{"origins":["^In origins.","\n","done",null]}]}""", "In origins.")]
+    public void Keys_are_read_in_any_order_and_a_knot_may_bear_the_name_of_a_key(string json, string line) =>
+        Assert.Equal([line], new Story(json).Transcript());
+
     [Fact]
     public void Tags_of_the_older_format_are_read() =>
         Assert.Equal(["Hi. #old"], Stories.Assemble(""" "^Hi.",{"#":"old"},"\n" """, version: 20).Transcript());

@@ -80,6 +80,24 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
                 return game.Get<IAchievementService>().GetAchievementStatus(AchievementType.PlayHours).Amount;
             },
             1),
+        ["a daily reward's day before the first"] = new(
+            "RewardDayIndex", "-1", "holds -1, which is out of 0..7; it is damaged and reads as 0",
+            (_, game) => game.Get<IDailyRewardService>().GetDailyRewards().Single(day => day.State == DailyRewardState.Current).Index, 0),
+        ["a choice of stories that names none"] = new(
+            "GenderContent", "-7", "holds -7, which names no GenderContent; it is damaged and reads as None",
+            (_, game) => (long)game.Get<IPlayer>().GenderContent, (long)GenderContent.Bisexual,
+            game =>
+            {
+                game.Tap("Everyone");
+                game.Tap("Continue");
+                return game.ReachFirstScene();
+            }),
+        ["a language that names none"] = new(
+            "PlayerLanguage", "99999", "holds 99999, which names no Language; it is damaged and reads as Unknown",
+            (_, game) => (long)game.Get<IPlayer>().Language, (long)Language.English),
+        ["a database version that is no version"] = new(
+            "DbVersion", "garbage", "holds \"garbage\", which is no version; it is damaged and reads as 0.0.0.22",
+            (_, game) => Version.Parse(game.Get<ISettingsRepository>().GetString("DbVersion")).Revision, 22),
     };
 
     private readonly TempFolder _folder = new();
@@ -246,7 +264,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     [MemberData(nameof(StoredValueNames))]
     public void A_setting_out_of_its_range_is_named_as_damage_once_and_read_within_it(string name)
     {
-        var (key, stored, logged, reads, value) = StoredValues[name];
+        var (key, stored, logged, reads, value, arrive) = StoredValues[name];
         var gems = Gems;
         using (var database = new SQLiteConnection(_computer.Database))
         {
@@ -254,7 +272,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             database.Execute("INSERT INTO Settings (Name, Value) VALUES (?, ?)", key, stored);
         }
 
-        using var game = Driver.FirstLaunch(_setup).ReachFirstScene();
+        using var game = (arrive ?? (game => game.ReachFirstScene()))(Driver.FirstLaunch(_setup));
 
         Assert.Equal(value, reads(gems, game));
         game.ExpectError($"Name={key}).Value {logged}");
@@ -289,10 +307,11 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Theory]
-    [InlineData("Chat", "Sympathy", -2_147_483_649L, "-2147483648..200", int.MinValue)]
-    [InlineData("Chat", "Sympathy", int.MaxValue, "-2147483648..200", 200)]
+    [InlineData("Chat", "Sympathy", int.MinValue, "-200..200", -200)]
+    [InlineData("Chat", "Sympathy", int.MaxValue, "-200..200", 200)]
     [InlineData("Chat", "StoryPart", long.MaxValue, "0..999", 999)]
-    [InlineData("Message", "Cost", 1L << 40, "-2147483648..2147483647", int.MaxValue)]
+    [InlineData("Message", "Cost", 1L << 40, "0..2147483647", int.MaxValue)]
+    [InlineData("Message", "Cost", -500, "0..2147483647", 0)]
     [InlineData("Match", "LikeCount", -5, "0..2147483647", 0)]
     [InlineData("Achievement", "Level", long.MinValue, "0..2147483647", 0)]
     public void A_counter_out_of_range_is_named_as_damage_of_its_row_and_the_rest_plays_on(
@@ -493,7 +512,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     /// <param name="Reads">What the game makes of it, given the gems that the player had before.</param>
-    private sealed record StoredValue(string Key, string Stored, string Logged, Func<int, Driver, long> Reads, long Value);
+    /// <param name="Arrive">What the player does to reach the first scene, where the start asks something.</param>
+    private sealed record StoredValue(
+        string Key, string Stored, string Logged, Func<int, Driver, long> Reads, long Value, Func<Driver, Driver>? Arrive = null);
 
     /// <param name="Play">What the player does to meet it; nothing, when the start meets it.</param>
     private sealed record Mishap(Action<BadInputTests> Cause, string Logs, string Shows, Action<Driver>? Play = null);

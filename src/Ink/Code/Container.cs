@@ -8,16 +8,20 @@ internal sealed class Container : Instruction
     private const int OutOfLine = -1;
 
     private readonly Counting _counting;
+    private readonly Container[] _outOfLine;
+
+    // Most containers are never looked up by name while a story plays, so the names are gathered on the first look.
     private Dictionary<string, Container>? _named;
 
     /// <param name="name">Null for a container that is known by its index.</param>
     /// <param name="content">What is played in order.</param>
     /// <param name="outOfLine">Named children that only a divert reaches.</param>
     /// <param name="counting">What the story wants to know about visits.</param>
-    public Container(string? name, Instruction[] content, ReadOnlySpan<Container> outOfLine, Counting counting)
+    public Container(string? name, Instruction[] content, Container[] outOfLine, Counting counting)
     {
         Name = name;
         Content = content;
+        _outOfLine = outOfLine;
         _counting = counting;
         for (var i = 0; i < content.Length; i++)
         {
@@ -54,7 +58,7 @@ internal sealed class Container : Instruction
     public string PathOf(string child) => Parent is null ? child : $"{Path}.{child}";
 
     public Container? Child(ReadOnlySpan<char> name) =>
-        _named is not null && _named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var child) ? child : null;
+        (_named ??= GatherNames()).GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var child) ? child : null;
 
     public bool Encloses(Container? other)
     {
@@ -89,8 +93,25 @@ internal sealed class Container : Instruction
     {
         child.Parent = this;
         child.IndexInParent = index;
-        if (child.Name is not null)
-            (_named ??= [])[child.Name] = child;
+    }
+
+    // Of two children of one name the later is found, the out-of-line ones coming after the content.
+    private Dictionary<string, Container> GatherNames()
+    {
+        var named = new Dictionary<string, Container>(_outOfLine.Length);
+        foreach (var instruction in Content)
+        {
+            if (instruction is Container { Name: { } name } child)
+                named[name] = child;
+        }
+
+        foreach (var child in _outOfLine)
+        {
+            if (child.Name is { } name)
+                named[name] = child;
+        }
+
+        return named;
     }
 }
 

@@ -26,10 +26,10 @@ internal sealed class BinaryOperation(BinaryOperator op) : Instruction
     public BinaryOperator Operator => op;
 }
 
-internal sealed class Divert(Link target, DivertKind kind, bool isConditional) : Instruction
+internal sealed class Divert(string target, DivertKind kind, bool isConditional) : Link(target)
 {
     /// <summary>Where to go. With <see cref="ThroughVariable"/>, its path is the name of the variable that tells.</summary>
-    public Link Target => target;
+    public Link Target => this;
 
     public DivertKind Kind => kind;
 
@@ -46,9 +46,9 @@ internal enum DivertKind
     ExternalFunction,
 }
 
-internal sealed class ChoicePoint(Link target, ChoiceTraits traits) : Instruction
+internal sealed class ChoicePoint(string target, ChoiceTraits traits) : Link(target)
 {
-    public Link Target => target;
+    public Link Target => this;
 
     public bool Has(ChoiceTraits trait) => (traits & trait) != 0;
 }
@@ -69,9 +69,9 @@ internal sealed class VariableRead(string name) : Instruction
     public string Name => name;
 }
 
-internal sealed class ReadCount(Link target) : Instruction
+internal sealed class ReadCount(string target) : Link(target)
 {
-    public Link Target => target;
+    public Link Target => this;
 }
 
 internal sealed class Assignment(string name, bool isGlobal, bool isDeclaration) : Instruction

@@ -1,7 +1,10 @@
 namespace Brindlecove.Ink.Code;
 
-/// <summary>A path written in an instruction. It is followed on first use, as most of a story is not reached in one sitting.</summary>
-internal sealed class Link(string path)
+/// <summary>
+/// An instruction that names a place by a path. The path is followed on first use, as most of a story is not reached in one
+/// sitting.
+/// </summary>
+internal abstract class Link(string path) : Instruction
 {
     private Position? _target;
 

@@ -68,5 +68,8 @@ internal static class Keywords
         ["L^"] = new BinaryOperation(BinaryOperator.Intersect),
     };
 
-    public static Instruction? Find(string word) => Instructions.GetValueOrDefault(word);
+    private static readonly Dictionary<string, Instruction>.AlternateLookup<ReadOnlySpan<char>> BySpan =
+        Instructions.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    public static Instruction? Find(ReadOnlySpan<char> word) => BySpan.TryGetValue(word, out var instruction) ? instruction : null;
 }

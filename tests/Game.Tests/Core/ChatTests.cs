@@ -22,6 +22,7 @@ public sealed class ChatTests : IDisposable
     [InlineData(16, 4000, 4000, 16, 4900)]
     [InlineData(16, 0, 4899, 16, 4899)]
     [InlineData(3, 10, -30, 3, -20)]
+    [InlineData(1, -150, -100, 1, -200)]
     public void Sympathy_raises_at_most_one_level_and_none_past_the_top(int level, int sympathy, int points, int newLevel, int newSympathy)
     {
         (_chat.Level, _chat.Sympathy) = (level, sympathy);

@@ -112,6 +112,39 @@ public sealed class MigrationTests
         Assert.Equal(2, db.Settings.GetInt("OpenAudio_level"));
     }
 
+    [Theory]
+    [InlineData(false, "garbage", LogLevel.Error, "holds \"garbage\", which is no version; it is damaged and reads as 0.0.0.8", 1, "0.0.0.22")]
+    [InlineData(true, "garbage", LogLevel.Error, "holds \"garbage\", which is no version; it is damaged and reads as 0.0.0.22", 1, "0.0.0.22")]
+    [InlineData(true, "9.9.9.99", LogLevel.Warning, "of version 9.9.9.99, newer than this game's 0.0.0.22", 2, "9.9.9.99")]
+    public void A_version_that_is_no_version_reads_as_the_steps_that_the_file_shows_and_a_newer_one_is_kept(
+        bool whole, string stored, LogLevel level, string logged, int told, string kept)
+    {
+        using var loop = new TestLoop();
+        using var db = new TestDatabase(open: false);
+        if (whole)
+        {
+            db.Open();
+            db.Manager.Close();
+        }
+        else
+        {
+            Execute(db, Version8);
+        }
+
+        Execute(db, $"UPDATE Settings SET Value = '{stored}' WHERE Name = 'DbVersion'");
+        loop.AllowError(logged);
+        loop.AllowError("JsonException");
+        loop.AllowError("FileNotFoundException");
+        db.Restart();
+        db.Restart();
+
+        Assert.Equal(Enumerable.Repeat(level, told), loop.Log.Where(line => line.Text.Contains(logged)).Select(line => line.Level));
+        Assert.DoesNotContain(loop.Log, line => line.Text.Contains("Exception in update script"));
+        Assert.Equal([kept], db.OnDisk<string>(StoredVersion));
+        Assert.Equal(whole ? Language.Unknown : Language.Russian, db.Player.GetLanguage());
+        Assert.Equal("Achievement Chat Match Message Offer OfferPaidStory Rendezvous Settings".Split(' '), db.OnDisk<string>(Tables));
+    }
+
     [Fact]
     public void Two_steps_of_one_version_end_the_upgrade_before_it_writes()
     {

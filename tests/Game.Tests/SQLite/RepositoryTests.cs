@@ -118,7 +118,7 @@ public sealed class RepositoryTests : DatabaseTest
         Say("second");
         Loop.Clock.Advance(TimeSpan.FromMinutes(20));
         Assert.True(Say("third").Time < first.Time);
-        Db.Messages.UpdateMessage(first with { Cost = -1 });
+        Db.Messages.UpdateMessage(first with { Cost = 5 });
         Db.Restart();
 
         Assert.Equal(["third", "second", "first"], Db.Messages.LoadHistory(chat.Id).Select(message => message.Data));

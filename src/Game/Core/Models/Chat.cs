@@ -170,7 +170,8 @@ public sealed record Chat(ChatData Data)
 
     private void Gain(int points)
     {
-        Sympathy = Saturating.Add(Sympathy, points, "Sympathy", sender: this);
+        // Sympathy may fall below nought, but by no more than the level's threshold, the range that a stored chat holds.
+        Sympathy = Saturating.Add(Sympathy, points, "Sympathy", min: -GetCurrentSympathyMax(), sender: this);
         if (Sympathy < GetCurrentSympathyMax())
             return;
 

@@ -38,6 +38,17 @@ public static class ChatMessageExtensions
     public static bool IsPaidContent(this ChatMessage message) =>
         message.IsVisible() && message.Type is not (MessageType.OutgoingText or MessageType.Text or MessageType.Date);
 
+    /// <summary>
+    /// The costs that a message of its type can hold: content that has to be unlocked may be unlocked, at half of any price; a date
+    /// is never locked; the rest are free or carry a price.
+    /// </summary>
+    public static (int Least, int Most) CostRange(this ChatMessage message) => message switch
+    {
+        { Type: MessageType.Date } => (-1, -1),
+        _ when message.IsPaidContent() => (-(int.MaxValue / 2), int.MaxValue),
+        _ => (0, int.MaxValue),
+    };
+
     public static bool IsLockedContent(this ChatMessage message) => message.IsPaidContent() && message.Cost >= 0;
     public static bool IsLockedHotContent(this ChatMessage message) => message.IsLockedContent() && message.IsHot;
     public static bool IsFreeContent(this ChatMessage message) => message.IsPaidContent() && message.Cost == 0;

@@ -33,6 +33,12 @@ public interface ISettingsRepository
     /// <inheritdoc cref="GetInt(string, int, int, int)"/>
     long GetLong(string key, long defaultValue, long min, long max);
 
+    /// <summary>
+    /// A choice stored as the number of its member. A number that names none, or text that is no number, is damage of its row:
+    /// logged, read as the default and removed.
+    /// </summary>
+    TEnum GetEnum<TEnum>(string key, TEnum defaultValue) where TEnum : struct, Enum;
+
     void Set(string key, DateTime value);
 
     /// <summary>A stored time comes back as local time.</summary>

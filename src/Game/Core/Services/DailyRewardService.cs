@@ -9,7 +9,7 @@ public sealed class DailyRewardService(AppConfig config, ISettingsRepository set
 
     public IReadOnlyList<DailyReward> GetDailyRewards() => config.DailyRewards.GetDailyRewards(CurrentDayIndex());
 
-    public int CurrentDayIndex() => settings.GetInt(CurrentRewardDayIndex);
+    public int CurrentDayIndex() => settings.GetInt(CurrentRewardDayIndex, 0, min: 0, max: config.DailyRewards.Length);
 
     public void MakeDailyReward()
     {

@@ -31,7 +31,8 @@ public static class ConverterExtensions
         to.StoryPart = StoredNumber.ToInt(from.StoryPart, from, min: 0, max: ChatData.MaxStoryPart);
         to.Offline = Clock.ToLocal(StoredTime.ToTime(from.Offline, from));
         to.Level = StoredNumber.ToInt(from.Level, from, min: 1, max: StoryConfig.TopLevel);
-        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from, max: StoryConfig.SympathyToComplete(to.Level));
+        var threshold = StoryConfig.SympathyToComplete(to.Level);
+        to.Sympathy = StoredNumber.ToInt(from.Sympathy, from, min: -threshold, max: threshold);
         to.StartedChat = from.StartedChat;
         to.LastMessage = from.LastMessage;
         to.DateTimeUpdated = Clock.ToLocal(StoredTime.ToTime(from.DateTimeUpdated, from));
@@ -60,7 +61,8 @@ public static class ConverterExtensions
         to.ChatId = from.ChatId;
         to.Time = Clock.ToLocal(StoredTime.ToTime(from.Time, from));
         to.Type = from.Type;
-        to.Cost = StoredNumber.ToInt(from.Cost, from);
+        var (least, most) = to.CostRange();
+        to.Cost = StoredNumber.ToInt(from.Cost, from, min: least, max: most);
         to.Hold = StoredNumber.ToInt(from.Hold, from);
         to.Sympathy = StoredNumber.ToInt(from.Sympathy, from);
         to.Like = Like.Parse(from.Like);

@@ -33,6 +33,27 @@ public static class StoredNumber
         return defaultValue;
     }
 
+    /// <summary>
+    /// A choice kept as the number of its enum member. A number that names no member, or text that is no number, is damage and
+    /// reads as the default.
+    /// </summary>
+    public static TEnum ToEnum<TEnum>(Settings row, TEnum defaultValue, out bool isDamaged) where TEnum : struct, Enum
+    {
+        if (int.TryParse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) &&
+            (TEnum)Enum.ToObject(typeof(TEnum), number) is var value && Enum.IsDefined(value))
+        {
+            isDamaged = false;
+            return value;
+        }
+
+        var stored = BigInteger.TryParse(row.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole)
+            ? whole.ToString(CultureInfo.InvariantCulture)
+            : $"\"{row.Value}\"";
+        LogError($"{CellOf(row)} holds {stored}, which names no {typeof(TEnum).Name}; it is damaged and reads as {defaultValue}");
+        isDamaged = true;
+        return defaultValue;
+    }
+
     internal static string CellOf(Settings row) => $"{nameof(Settings)}(Id={row.Id}, Name={row.Name}).{nameof(row.Value)}";
 
     private static long InRange(BigInteger stored, string cell, long min, long max, out bool isDamaged)

@@ -13,7 +13,15 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
     public void UpgradeDatabase()
     {
         var chain = SortScripts();
-        var current = LoadVersion();
+        var current = LoadVersion(chain);
+        if (chain.Count > 0 && current > chain[^1].Version)
+        {
+            LogWarning(
+                $"The saved game is of version {current}, newer than this game's {chain[^1].Version}: it is played as it is, and its version is kept",
+                this);
+            return;
+        }
+
         var last = current;
         foreach (var script in chain.Where(script => script.Version > current))
         {
@@ -31,7 +39,7 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
         ? throw new InvalidOperationException($"Some scripts have the same version {twins.Key}")
         : [.. scripts.OrderBy(script => script.Version)];
 
-    private Version LoadVersion()
+    private Version LoadVersion(List<DbScript> chain)
     {
         if (!db.TableExists<Settings>())
         {
@@ -43,7 +51,34 @@ public sealed class DbMigration(SQLiteConnection db, IEnumerable<DbScript> scrip
             });
         }
 
-        return Version.TryParse(db.FindSetting(DbVersionKey)?.Value, out var version) ? version : StartVersion;
+        if (db.FindSetting(DbVersionKey) is not { } row)
+            return StartVersion;
+        if (Version.TryParse(row.Value, out var version))
+            return version;
+
+        var shown = LastShownStep(chain);
+        LogError(
+            $"{StoredNumber.CellOf(row)} holds \"{row.Value}\", which is no version; it is damaged and reads as {shown}, the last step that the file shows",
+            this);
+        db.RunInTransaction(() => SaveLastDbVersion(shown));
+        return shown;
+    }
+
+    // The steps ran in order, each committed with its version: the file holds the work of every step before the first one whose
+    // mark it lacks, and of none from there on. Steps without a mark are taken as done up to there, since some cannot be done
+    // twice (the one that gave the chats a language set them all to Russian).
+    private Version LastShownStep(List<DbScript> chain)
+    {
+        var shown = StartVersion;
+        foreach (var script in chain)
+        {
+            if (script.Shows?.Invoke(db) == false)
+                break;
+
+            shown = script.Version;
+        }
+
+        return shown;
     }
 
     private bool ExecuteScript(DbScript script, Version current)

@@ -16,25 +16,28 @@ public static class UpdateScripts
     public static IReadOnlyList<DbScript> Scripts(GameFolders folders) =>
     [
         Step(22, db => db.AddNewColumn<DTO.Achievement>("AdsShown")),
-        Step(21, db => db.AddNewColumn<Offer>("IsStartTimer")),
-        Step(20, db => db.AddNewColumn<OfferPaidStory>("IsStartTimer")),
-        Step(19, db => db.AddNewColumn<DTO.Rendezvous>("IsCompletedAtLeastOnce")),
-        Step(18, db => db.Execute(Schema.OfferPaidStory)),
+        Step(21, db => db.AddNewColumn<Offer>("IsStartTimer")) with { Shows = db => db.ColumnExists<Offer>("IsStartTimer") },
+        Step(20, db => db.AddNewColumn<OfferPaidStory>("IsStartTimer")) with { Shows = db => db.ColumnExists<OfferPaidStory>("IsStartTimer") },
+        Step(19, db => db.AddNewColumn<DTO.Rendezvous>("IsCompletedAtLeastOnce")) with
+        {
+            Shows = db => db.ColumnExists<DTO.Rendezvous>("IsCompletedAtLeastOnce"),
+        },
+        Step(18, db => db.Execute(Schema.OfferPaidStory)) with { Shows = db => db.TableExists<OfferPaidStory>() },
         Step(17),
         Step(16, db => db.AddNewColumn<DTO.Rendezvous>("LastEmotion")),
         Step(15, RecordCompletedDates),
         Step(14),
-        Step(13, db => db.Execute(Schema.Offer)),
+        Step(13, db => db.Execute(Schema.Offer)) with { Shows = db => db.TableExists<Offer>() },
         Step(12, db => db.AddNewColumn<Match>("Fake")),
         Step(11, GiveChatsALanguage, db => RenameScriptFiles(db, folders)),
-        Step(10, db => db.Execute(Schema.Match), MoveMatches),
-        Step(9, db => db.Execute(Schema.Achievement), MoveAchievements),
+        Step(10, db => db.Execute(Schema.Match), MoveMatches) with { Shows = db => db.TableExists<Match>() },
+        Step(9, db => db.Execute(Schema.Achievement), MoveAchievements) with { Shows = db => db.TableExists<DTO.Achievement>() },
         Step(8, db => db.AddNewColumn<DTO.Chat>("WaitNewData")),
         Step(7, db => db.AddNewColumn<DTO.Chat>("StoryPart", type: "integer")),
         Step(6, db => db.AddNewColumn<DTO.Chat>("DateTimeUpdated")),
         Step(5, db => db.AddNewColumn<DTO.Rendezvous>("IsCompleted")),
-        Step(4, db => db.Execute(Schema.Rendezvous)),
-        Step(1, db => db.Execute(Schema.Chat), db => db.Execute(Schema.Message)),
+        Step(4, db => db.Execute(Schema.Rendezvous)) with { Shows = db => db.TableExists<DTO.Rendezvous>() },
+        Step(1, db => db.Execute(Schema.Chat), db => db.Execute(Schema.Message)) with { Shows = db => db.TableExists<DTO.Chat>() },
     ];
 
     private static DbScript Step(int number, params Action<SQLiteConnection>[] actions) => new(new Version(0, 0, 0, number), db =>

@@ -49,7 +49,7 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
         return Stored;
     }
 
-    public Language GetLanguage() => (Language)settings.GetInt(LanguageKey, (int)Language.Unknown);
+    public Language GetLanguage() => settings.GetEnum(LanguageKey, Language.Unknown);
 
     public Task<bool> SetLanguage(Language language)
     {
@@ -63,5 +63,5 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
         return Stored;
     }
 
-    public GenderContent GetGenderContent() => (GenderContent)settings.GetInt(GenderContentKey, (int)GenderContent.None);
+    public GenderContent GetGenderContent() => settings.GetEnum(GenderContentKey, GenderContent.None);
 }

@@ -62,6 +62,18 @@ public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<S
         return value;
     }
 
+    // A damaged choice is removed as it is read, so that it is told once and then reads as none was made.
+    public TEnum GetEnum<TEnum>(string key, TEnum defaultValue) where TEnum : struct, Enum
+    {
+        if (Find(key) is not { } row)
+            return defaultValue;
+
+        var value = StoredNumber.ToEnum(row, defaultValue, out var isDamaged);
+        if (isDamaged)
+            Remove(key);
+        return value;
+    }
+
     public void Set(string key, DateTime value) => Set(key, Clock.ToUtc(value).ToString(RoundtripDateTimeFormat, Invariant));
 
     public DateTime GetDateTime(string key, DateTime defaultValue = default) =>
