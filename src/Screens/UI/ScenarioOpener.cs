@@ -18,6 +18,9 @@ public sealed class ScenarioOpener(
         if (IsOpening)
             return;
         using var opening = await _openChatLock.LockAsync();
+
+        // The chat is activated before its scene is asked for, and what the open screen left pending must not activate another.
+        Stage.Current.Scenes.BeginStay();
         var (scene, previous) = (Stage.Current.Scenes.Active, chatService.ActiveChat);
         var storyScene = scene is { Name: UiConfig.ChatScene or UiConfig.RendezvousScene } ? scene : null;
 
