@@ -50,11 +50,7 @@ internal sealed class DeepLinkInstaller : Module
     private void OnDeepLinkActivated(DeepLinkHandler router, string url)
     {
         if (DeepLinkHandler.TryGetDeepLink(url, out _))
-        {
-            // What the screen left pending belongs to what it showed before the link, whatever the link then opens.
-            Stage.Current.Scenes.BeginStay();
             router.Open(url).Forget();
-        }
         else if (!url.StartsWith("vk", StringComparison.Ordinal))
             LogError($"Invalid deep link: {url}", this);
     }

@@ -30,15 +30,16 @@ public sealed class SceneDirector
 
     /// <summary>
     /// The open scene's stay, which ends as soon as anything begins to take the player elsewhere: a change of scene (a restart among
-    /// them), a link, an opening of a chat. Work that a screen leaves pending, such as an animation's end, a sheet's answer or a
-    /// popup's close, holds the token of the stay in which it began, and is dropped once that has ended: what has overtaken it
-    /// may already have activated something else, which the work must neither charge nor replace.
+    /// them), or what activates something else before it asks for one, such as a link to another chat. Work that a screen leaves
+    /// pending, such as an animation's end or an answer's selection, holds the token of the stay in which it began, and is dropped
+    /// once that has ended: what has overtaken it may already have activated something else, which the work must neither charge
+    /// nor replace.
     /// </summary>
     public CancellationToken Stay => _stay.Token;
 
     /// <summary>
     /// Ends the stay and begins the next. A change of scene does so as it begins; what does work of its own before it asks for one,
-    /// such as a link that activates the chat that it opens, does so first.
+    /// such as the activation of the chat that it opens, does so first, and then asks for a scene even if that work came to nothing.
     /// </summary>
     public void BeginStay()
     {

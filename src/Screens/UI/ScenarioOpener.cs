@@ -18,9 +18,6 @@ public sealed class ScenarioOpener(
         if (IsOpening)
             return;
         using var opening = await _openChatLock.LockAsync();
-
-        // The chat is activated before its scene is asked for, and what the open screen left pending must not activate another.
-        Stage.Current.Scenes.BeginStay();
         var (scene, previous) = (Stage.Current.Scenes.Active, chatService.ActiveChat);
         var storyScene = scene is { Name: UiConfig.ChatScene or UiConfig.RendezvousScene } ? scene : null;
 
@@ -67,6 +64,10 @@ public sealed class ScenarioOpener(
 
     private async Task<IChatStory?> PreloadChat(string story)
     {
+        // Another chat is activated before its scene is asked for: what the open screen left pending must not activate a third.
+        // The chat that is already active stays, and so does what its screen is doing.
+        if (chatService.ActiveChat?.Story != story)
+            Stage.Current.Scenes.BeginStay();
         var chatStory = await chatService.ActivateChat(story);
         if (chatStory is not null)
             await chatStory.LoadMessages();

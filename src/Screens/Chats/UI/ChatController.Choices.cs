@@ -125,8 +125,7 @@ public sealed partial class ChatController
         var (index, stay) = (panel.Choices.Index().First(button => button.Item == selected).Index, Loop.Stage.Scenes.Stay);
         var choices = chatStory.GetCurrentChoices();
 
-        // A link or a restart during the selection has taken the screen's place: the answer is taken nowhere, not even in this chat,
-        // whose screen may be one that is reloaded with it.
+        // A link or a restart during the selection has taken the screen's place: the answer is taken nowhere.
         await AnimateChoiceSelection(selected);
         if (stay.IsCancellationRequested)
             return;

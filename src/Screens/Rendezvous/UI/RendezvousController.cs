@@ -23,7 +23,8 @@ public sealed partial class RendezvousController : Box
     private readonly AsyncLock _processMessageLock = new();
 
     // Ends as the screen is left, and as soon as a link or a restart begins to take its place: a step under way then stops at its
-    // present wait, and an answer that it was playing is taken nowhere.
+    // present wait, and an answer that it was playing is taken nowhere. Every end of the stay takes this screen away, since the
+    // opening of another chat opens a scene even when it comes to nothing.
     private readonly CancellationTokenSource _leaving = CancellationTokenSource.CreateLinkedTokenSource(Stage.Current.Scenes.Stay);
 
     // The messages of the state that the screen stands at; a tap or an answer selects among these and no others.
