@@ -106,6 +106,9 @@ public sealed class PaidStoryTests
         game.OpenLink("tellmoorgame://open/chat?name=mira").ReachScene(ChatScene);
         game.PayInStore();
 
+        // The link has taken the place of the screen that sold it, and the player stays where the link took them.
+        game.Pass(1);
+        Assert.Equal(("mira", ChatScene), (game.Story.Story, game.Scene));
         game.Restart();
         Assert.Equal(["story_iris_sale 99 Charged"], game.Orders);
         Assert.Contains(game.Get<IChatService>().Chats, chat => chat.Story == "iris");

@@ -22,10 +22,31 @@ public sealed class SceneDirector
     private long _countedFrame = -1;
     private long _buildStart;
     private int _viewsBuilt;
+    private CancellationTokenSource _stay = new();
 
     internal SceneDirector(Node layer) => _layer = layer;
 
     public Scene? Active { get; private set; }
+
+    /// <summary>
+    /// The open scene's stay, which ends as soon as anything begins to take the player elsewhere: a change of scene (a restart among
+    /// them), or what activates something else before it asks for one, such as a link to another chat. Work that a screen leaves
+    /// pending, such as an animation's end or an answer's selection, holds the token of the stay in which it began, and is dropped
+    /// once that has ended: what has overtaken it may already have activated something else, which the work must neither charge
+    /// nor replace.
+    /// </summary>
+    public CancellationToken Stay => _stay.Token;
+
+    /// <summary>
+    /// Ends the stay and begins the next. A change of scene does so as it begins; what does work of its own before it asks for one,
+    /// such as the activation of the chat that it opens, does so first, and then asks for a scene even if that work came to nothing.
+    /// </summary>
+    public void BeginStay()
+    {
+        var ended = _stay;
+        _stay = new CancellationTokenSource();
+        ended.Cancel();
+    }
 
     /// <summary>Registers a scene, replacing an earlier one of that name.</summary>
     public void Register(string name, Func<Scene> build) => _builders[name] = () => build;
@@ -53,6 +74,7 @@ public sealed class SceneDirector
         if (!_builders.TryGetValue(name, out var prepare))
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
+        BeginStay();
         _loading++;
         try
         {
@@ -66,7 +88,6 @@ public sealed class SceneDirector
 
     private async Task<LoadedScene> Build(string name, Func<Func<Scene>> prepare)
     {
-
         // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
         await Wait.NextFrame();
         var build = prepare();

@@ -64,6 +64,10 @@ public sealed class ScenarioOpener(
 
     private async Task<IChatStory?> PreloadChat(string story)
     {
+        // Another chat is activated before its scene is asked for: what the open screen left pending must not activate a third.
+        // The chat that is already active stays, and so does what its screen is doing.
+        if (chatService.ActiveChat?.Story != story)
+            Stage.Current.Scenes.BeginStay();
         var chatStory = await chatService.ActivateChat(story);
         if (chatStory is not null)
             await chatStory.LoadMessages();

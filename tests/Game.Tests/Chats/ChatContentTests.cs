@@ -40,6 +40,28 @@ public sealed class ChatContentTests
         game.ExpectError("Content is absent: 'clip' - type Image");
     }
 
+    /// <summary>A link, an unmatch or a restart ends the chat while its screen still asks for what it shows.</summary>
+    [Fact]
+    public void Loads_and_lookups_that_outlive_their_chat_come_to_nothing_without_a_word()
+    {
+        using var game = new TestChats(100, TestChats.Story("mira", "odd"));
+        game.Open();
+        var content = game.Active.ContentService;
+        var clip = new ChatMessage { Type = MessageType.Video, Data = "clip" };
+        var start = game.Loop.Time;
+        var retrying = content.LoadPreview<VideoClip>(clip);
+        game.Pass(0.6);
+
+        game.Chats.DeactivateChat(game.Active.Chat);
+        game.RunUntil(() => retrying.IsCompleted);
+
+        Assert.Null(retrying.Result);
+        Assert.InRange(game.Loop.Time - start, 0.6, 1.2);
+        Assert.Null(game.Run(content.LoadContent<Sprite>(new ChatMessage { Type = MessageType.Image, Data = "view" })));
+        Assert.True(game.Run(content.LoadVideo(clip)).IsEmpty);
+        content.AddMessage(clip);
+    }
+
     [Fact]
     public void A_hot_variant_is_sold_once_for_half_the_price_after_the_normal_one()
     {

@@ -8,14 +8,31 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
 
     private readonly List<Media<T>> _mediaItems = [];
 
+    /// <summary>
+    /// Ends when the media are cleared, as the chat that they belong to goes: a load, a retry or a lookup that a view asks for after
+    /// that belongs to a chat that a link, a restart or an unmatch has replaced, and comes to nothing without a word.
+    /// </summary>
+    private CancellationTokenSource _lifetime = new();
+
     public IReadOnlyList<IMedia> Items => _mediaItems;
 
     protected AssetLoader Loader => loader;
 
-    public void Init(IEnumerable<IContentBase<T>?>? entries) => _mediaItems.Refill(entries);
+    /// <summary>Whether the media have been cleared since they were filled.</summary>
+    protected bool IsCleared => _lifetime.IsCancellationRequested;
+
+    public void Init(IEnumerable<IContentBase<T>?>? entries)
+    {
+        if (IsCleared)
+            _lifetime = new CancellationTokenSource();
+        _mediaItems.Refill(entries);
+    }
 
     public void AddMessage(ChatMessage message)
     {
+        if (IsCleared)
+            return;
+
         if (_mediaItems.FindFor(message) is { } media)
         {
             media.Message = message;
@@ -28,9 +45,11 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
 
     public async Task<T?> LoadContent(ChatMessage message)
     {
+        var lifetime = _lifetime.Token;
         try
         {
-            return GetContent(message) is { } entry ? await loader.Load(entry.Content, showSpinner: true, showError: true) : null;
+            var content = GetContent(message) is { } entry ? await loader.Load(entry.Content, showSpinner: true, showError: true) : null;
+            return lifetime.IsCancellationRequested ? null : content;
         }
         catch (Exception e)
         {
@@ -43,15 +62,16 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
 
     public async Task<Sprite?> LoadPreview(ChatMessage message)
     {
+        var lifetime = _lifetime.Token;
         if (GetContent(message) is not { } entry)
             return null;
 
         try
         {
-            for (var attempt = 0; attempt < MaxRetryAttempts; attempt++)
+            for (var attempt = 0; attempt < MaxRetryAttempts && !lifetime.IsCancellationRequested; attempt++)
             {
                 if (await TryLoadPreview(entry, message) is { } preview)
-                    return preview;
+                    return lifetime.IsCancellationRequested ? null : preview;
 
                 await Wait.Seconds(RetryDelaySeconds);
             }
@@ -64,10 +84,17 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
         return null;
     }
 
-    public void Clear() => _mediaItems.UnloadContent();
+    public void Clear()
+    {
+        _lifetime.Cancel();
+        _mediaItems.UnloadContent();
+    }
 
     protected IContentBase<T>? GetContent(ChatMessage message)
     {
+        if (IsCleared)
+            return null;
+
         var entry = _mediaItems.FindFor(message)?.Content;
         if (entry is null)
             LogError($"Unknown content '{message.GetContentKey()}', type={typeof(T).Name}", this);

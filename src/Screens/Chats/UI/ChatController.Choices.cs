@@ -122,10 +122,14 @@ public sealed partial class ChatController
         if (_choiceAnimationLock.IsLocked || !chatStory.RequestSelectChoice(selected.Cost))
             return;
         using var turn = await _choiceAnimationLock.LockAsync();
-        var index = panel.Choices.Index().First(button => button.Item == selected).Index;
+        var (index, stay) = (panel.Choices.Index().First(button => button.Item == selected).Index, Loop.Stage.Scenes.Stay);
         var choices = chatStory.GetCurrentChoices();
 
+        // A link or a restart during the selection has taken the screen's place: the answer is taken nowhere.
         await AnimateChoiceSelection(selected);
+        if (stay.IsCancellationRequested)
+            return;
+
         var balance = player.Gems;
         if (await chatStory.SelectChoice(index))
             SendChoiceGameEvents(index, choices, balance);

@@ -7,13 +7,16 @@ public sealed class PaidStoryDelivery(IChatService chatService, ScenarioOpener s
     public event Action<StoryConfig>? Delivered;
 
     /// <summary>A bought story exists only as its chat, so that is stored in the frame of the payment; the opening can wait.</summary>
-    public async Task Deliver(StoryConfig story)
+    /// <param name="stay">The stay of the scene in which the purchase began. Once a link or another opening has taken its place, the
+    /// story waits in the chat list and the player stays where that took them.</param>
+    public async Task Deliver(StoryConfig story, CancellationToken stay)
     {
         await chatService.GetOrCreateChat(story);
         audio.PlaySound(AudioService.SoundType.PaidContent);
         Delivered.SafeInvoke(story);
 
         await Wait.While(() => scenarioOpener.IsOpening);
-        await scenarioOpener.OpenChat(story.StoryName, "paid_story");
+        if (!stay.IsCancellationRequested)
+            await scenarioOpener.OpenChat(story.StoryName, "paid_story");
     }
 }

@@ -13,7 +13,11 @@ public abstract class StorePaidStory(
 
     public Button GetPurchaseButton() => BuyButton;
 
-    public void OnPurchaseStarted() => wait.Begin();
+    public void OnPurchaseStarted()
+    {
+        PurchaseStay = Loop.Stage.Scenes.Stay;
+        wait.Begin();
+    }
 
     public void OnPurchaseComplete(Product product)
     {

@@ -21,7 +21,11 @@ public sealed partial class RendezvousController : Box
     private readonly IOfferService _offerService;
     private readonly INoConnectionNotification _noConnection;
     private readonly AsyncLock _processMessageLock = new();
-    private readonly CancellationTokenSource _leaving = new();
+
+    // Ends as the screen is left, and as soon as a link or a restart begins to take its place: a step under way then stops at its
+    // present wait, and an answer that it was playing is taken nowhere. Every end of the stay takes this screen away, since the
+    // opening of another chat opens a scene even when it comes to nothing.
+    private readonly CancellationTokenSource _leaving = CancellationTokenSource.CreateLinkedTokenSource(Stage.Current.Scenes.Stay);
 
     // The messages of the state that the screen stands at; a tap or an answer selects among these and no others.
     private IReadOnlyList<RendezvousMessage> _state = [];
@@ -136,12 +140,12 @@ public sealed partial class RendezvousController : Box
 
     /// <summary>
     /// Shows again what the date offers after a selection that was not taken: the gems went elsewhere meanwhile, or a link activated a
-    /// date under the screen. A screen whose date is no longer the active one is going, and shows nothing of the other.
+    /// date under the screen. Such a link has ended the screen's stay, and the screen shows nothing of the other date.
     /// </summary>
     private async Task ContinueUntaken()
     {
         await UnlessLeaving(_service.WaitActivation());
-        if (IsActiveDate)
+        if (!_leaving.IsCancellationRequested)
             await Continue();
     }
 
