@@ -44,7 +44,7 @@ internal sealed class IdleTimeCollector(long allocationBudget)
 
 /// <summary>
 /// What the next young collection's pause may be: the longest of the latest ones, with a margin, since a collection's length varies
-/// with what survives it. Until one has been measured, a first guess stands for them: about the longest seen in the benchmarks.
+/// with what survives it. Until one has been measured, the most that is ever expected stands for them.
 /// </summary>
 public sealed class PauseEstimate
 {
@@ -53,11 +53,16 @@ public sealed class PauseEstimate
 
     public const double Margin = 1.25;
 
-    public static readonly TimeSpan FirstGuess = TimeSpan.FromMilliseconds(12);
+    /// <summary>
+    /// About the longest pause seen in the benchmarks, and the most idle time that a collection waits for: a pass at 60 frames a
+    /// second seldom has more, and one pause that a busy processor stretched would otherwise leave the collections to the runtime's
+    /// budget, in the middle of busy passes, until it is no longer heeded.
+    /// </summary>
+    public static readonly TimeSpan Most = TimeSpan.FromMilliseconds(12);
 
     private readonly Queue<TimeSpan> _latest = new(Heeded);
 
-    public TimeSpan Expected { get; private set; } = FirstGuess;
+    public TimeSpan Expected { get; private set; } = Most;
 
     public void Add(TimeSpan pause)
     {
@@ -67,6 +72,6 @@ public sealed class PauseEstimate
         var longest = TimeSpan.Zero;
         foreach (var heeded in _latest)
             longest = heeded > longest ? heeded : longest;
-        Expected = longest * Margin;
+        Expected = longest * Margin < Most ? longest * Margin : Most;
     }
 }

@@ -6,7 +6,8 @@ public sealed class PauseEstimateTests
     [InlineData(new double[0], 12)]
     [InlineData(new[] { 4.0 }, 5)]
     [InlineData(new[] { 4.0, 8, 2 }, 10)]
-    public void The_expected_pause_is_the_longest_measured_with_its_margin_or_the_first_guess_before_any(double[] pauses, double expected)
+    [InlineData(new[] { 4.0, 30 }, 12)]
+    public void The_expected_pause_is_the_longest_measured_with_its_margin_and_at_most_what_is_expected_before_any(double[] pauses, double expected)
     {
         var estimate = new PauseEstimate();
         foreach (var pause in pauses)
@@ -19,10 +20,10 @@ public sealed class PauseEstimateTests
     public void A_long_pause_is_heeded_until_as_many_shorter_ones_have_followed_it_as_are_heeded()
     {
         var estimate = new PauseEstimate();
-        estimate.Add(TimeSpan.FromMilliseconds(20));
+        estimate.Add(TimeSpan.FromMilliseconds(8));
         for (var shorter = 1; shorter < PauseEstimate.Heeded; shorter++)
             estimate.Add(TimeSpan.FromMilliseconds(2));
-        Assert.Equal(25, estimate.Expected.TotalMilliseconds, precision: 6);
+        Assert.Equal(10, estimate.Expected.TotalMilliseconds, precision: 6);
 
         estimate.Add(TimeSpan.FromMilliseconds(2));
         Assert.Equal(2.5, estimate.Expected.TotalMilliseconds, precision: 6);
