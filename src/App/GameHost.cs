@@ -19,13 +19,11 @@ public sealed class GameHost
     private readonly GameFolders _folders;
     private readonly AssetsInstaller _assets = new();
     private readonly EmergencyStop _stop;
-    private readonly LaunchOptions _options;
     private GameScopes? _scopes;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
-        _options = options;
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
