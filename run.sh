@@ -16,7 +16,7 @@ build() {
   touch "$app/.building"
   if [ "$(uname -sm)" = "Linux x86_64" ]; then
     # Compiled ahead of time to native code (NativeAOT), linked by the system's C compiler.
-    require gcc:gcc objcopy:binutils
+    require_c_linker
     dotnet publish "$root/src/App" --configuration Release --runtime linux-x64 --output "$app" --verbosity quiet --self-contained \
       -p:PublishAot=true >&2
   else

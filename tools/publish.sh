@@ -33,7 +33,7 @@ fi
 packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')}
 runtime_version=$(dotnet --list-runtimes | sed -n 's/^Microsoft\.NETCore\.App \([0-9.]*\) .*/\1/p' | tail -n 1)
 if [ "$system" = linux-x64 ]; then
-  require gcc:gcc objcopy:binutils
+  require_c_linker
   dotnet publish src/App --configuration Release --runtime "$system" --self-contained --output "$program" --verbosity quiet \
     -p:PublishAot=true
   rm -f "$program"/*.dbg # The native program's symbols stay with the build.

@@ -19,16 +19,11 @@ public sealed class GameHost
     private readonly GameFolders _folders;
     private readonly AssetsInstaller _assets = new();
     private readonly EmergencyStop _stop;
-    private readonly LaunchOptions _options;
-    private readonly StartUpCue _cue = new();
     private GameScopes? _scopes;
-    private Rehearsal? _rehearsal;
-    private bool _isFirstStart;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
     public GameHost(LaunchOptions options)
     {
-        _options = options;
         _folders = new GameFolders(options.DataFolder);
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
@@ -53,16 +48,6 @@ public sealed class GameHost
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
 
-    /// <summary>Plays a new player's first minutes unseen beside the start, so that the player's own frames meet the code warm.</summary>
-    public bool Rehearses { get; init; }
-
-    /// <summary>
-    /// Whether this build wants the rehearsal: one on the JIT does, whose runtime compiles code and loads types as they first run; a
-    /// natively compiled one has all of that done before its first start.
-    /// </summary>
-    public static bool BuildRehearses { get; } =
-        !AppContext.TryGetSwitch("Brindlecove.Tellmoor.RehearsesFirstMinutes", out var rehearses) || rehearses;
-
     /// <summary>
     /// Looks, before each start of a run, whether the game may play on its data folder: null when it may, otherwise why not, which
     /// the window shows in the game's place.
@@ -74,28 +59,9 @@ public sealed class GameHost
 
     public void Start()
     {
-        DeleteLeftovers().Forget();
-        _isFirstStart = IsFirstStart(_options);
-        if (Rehearses)
-            _rehearsal ??= Rehearsal.Start(_options, _cue, followsTheStart: !_isFirstStart);
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
-    }
-
-    /// <summary>What falls when this game's start has done its heavy work.</summary>
-    internal StartUpCue Cue => _cue;
-
-    /// <summary>
-    /// Gives the rehearsal of a first start up to a second to put its own game together and open its database: the real start that
-    /// follows, which the player sees, then meets code that has run before, and the player reads the privacy notice meanwhile. A
-    /// returning player's start goes on at once, and its rehearsal follows it (<see cref="Rehearsal.Start"/>). Once the rehearsal
-    /// has started, this returns at once.
-    /// </summary>
-    internal async Task AwaitRehearsedStart()
-    {
-        if (_rehearsal is { } rehearsal && _isFirstStart)
-            await Background.Track(Task.WhenAny(rehearsal.Started, Task.Delay(TimeSpan.FromSeconds(1))));
     }
 
     internal void GiveUp(string reason)
@@ -120,7 +86,7 @@ public sealed class GameHost
     {
         Module[] application =
         [
-            new HostInstaller(Platform, _folders, Links, _stop, _cue),
+            new HostInstaller(Platform, _folders, Links, _stop),
             configs,
             new PersistenceLayerInstaller(),
             new AnalyticsInstaller(),
@@ -133,17 +99,6 @@ public sealed class GameHost
         ];
         _scopes = await GameScopes.Build(application, Overrides);
         GameScenes.Register(_scopes);
-    }
-
-    /// <summary>Whether the data folder holds no saved game yet.</summary>
-    private static bool IsFirstStart(LaunchOptions options) =>
-        !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
-
-    private static async Task DeleteLeftovers()
-    {
-        var deleted = await Background.Run(() => TemporaryFolder.DeleteLeftovers(TemporaryFolder.RehearsalPrefix));
-        if (deleted > 0)
-            GameLog.Information($"Deleted the temporary folders of {deleted} rehearsals whose games had gone.");
     }
 
     private void OpenContent(LaunchOptions options)
@@ -173,7 +128,6 @@ public sealed class GameHost
 
     private void Close()
     {
-        _rehearsal?.Dispose();
         _scopes?.Dispose();
         Platform.Dispose();
     }

@@ -63,7 +63,6 @@ internal static class Program
         var game = new GameHost(options)
         {
             Notifier = new SystemNotifier(Title, GameLog.Information),
-            Rehearses = claim.Instance is not null && GameHost.BuildRehearses,
             FindRefusal = claim.FindRefusal,
         };
         using var window = new GameWindow(Title);

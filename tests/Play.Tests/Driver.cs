@@ -149,7 +149,7 @@ public sealed partial class Driver : StageDriver
             Referrer = _setup.Referrer,
             Link = link,
         };
-        _host = new GameHost(options) { Overrides = Override, Rehearses = _setup.Rehearses };
+        _host = new GameHost(options) { Overrides = Override };
         _host.Start();
         return this;
     }

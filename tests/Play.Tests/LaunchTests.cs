@@ -324,7 +324,7 @@ public sealed class LaunchTests : IDisposable
     public void A_new_player_passes_the_gates_and_answers_in_a_chat_with_a_real_pointer()
     {
         const string Answer = "Glad to hear it. Who is this?";
-        var places = Rehearse("Accept", "Everyone", "Continue", "Mira", "Start the story", Answer);
+        var places = TapPoints("Accept", "Everyone", "Continue", "Mira", "Start the story", Answer);
         using var display = new VirtualDisplay();
         var game = Start("", display: display.Name);
 
@@ -357,7 +357,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     /// <summary>Plays a first launch without a window, and gives the pixel of the default window at which each tap fell.</summary>
-    private static Dictionary<string, Vector2> Rehearse(params string[] captions)
+    private static Dictionary<string, Vector2> TapPoints(params string[] captions)
     {
         using var game = Driver.FirstLaunch();
         return captions.ToDictionary(caption => caption, caption =>

@@ -33,9 +33,6 @@ public sealed record Setup
     /// <summary>The start screen's video takes real seconds, so it is left out unless a test is about it.</summary>
     public bool PlaysBanner { get; init; }
 
-    /// <summary>Plays the first minutes unseen beside the start, as the game does; in a test, only where the rehearsal is the subject.</summary>
-    public bool Rehearses { get; init; }
-
     /// <summary>Runs last on every scope.</summary>
     public Action<ContainerBuilder>? Overrides { get; init; }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Autofac;
@@ -47,57 +46,6 @@ public sealed class StartUpTests
         Assert.Equal(guest, game.Get<IUserAuthentication>().AuthData);
         Assert.Equal(GenderContent.Man, game.Get<IPlayer>().GenderContent);
         Assert.Equal(2, game.Sent("privacy_policy").Count());
-    }
-
-    [Fact]
-    public void The_rehearsal_plays_the_first_minutes_unseen_and_leaves_the_players_game_as_new()
-    {
-        using var game = Driver.FirstLaunch(new Setup { Rehearses = true });
-        game.Find<PrivacyPolicyPopup>();
-
-        Assert.Matches(@"played in \d+\.\d\d s\.$", AwaitRehearsal(game));
-        game.PassFirstGates();
-        Assert.Empty(game.Get<IChatService>().Chats);
-    }
-
-    [Fact]
-    public void A_returning_players_start_rehearses_too_and_keeps_the_players_chat_and_tab()
-    {
-        using var game = Driver.Start(tab: MainMenuButton.Chats, setup: new Setup { Rehearses = true });
-        var told = game.PlayOffScreen("mira", answers: 1).Messages.Count;
-
-        Assert.Matches(@"played in \d+\.\d\d s\.$", AwaitRehearsal(game));
-        Assert.Equal(MainMenuButton.Chats, game.OpenTab);
-        Assert.Equal("mira", Assert.Single(game.Get<IChatService>().Chats).Story);
-        Assert.Equal(told, game.Story.Messages.Count);
-    }
-
-    [Fact]
-    public void A_start_deletes_the_rehearsal_folders_of_games_that_have_gone_and_keeps_those_of_games_that_run()
-    {
-        const string Prefix = "tellmoor-rehearsal-";
-        var gone = Directory.CreateTempSubdirectory(Prefix);
-        File.WriteAllText(Path.Combine(gone.FullName, "tellmoor.db"), "left by a start that was killed");
-        var running = Directory.CreateTempSubdirectory(Prefix);
-        var held = FolderLock.Take(running.FullName);
-        foreach (var folder in new[] { gone, running })
-            Directory.SetLastWriteTimeUtc(folder.FullName, DateTime.UtcNow.AddHours(-1));
-
-        // Made a moment ago, and not yet held by the game that made it.
-        var made = Directory.CreateTempSubdirectory(Prefix);
-        try
-        {
-            using var game = Driver.Start();
-            game.RunUntil(() => !Directory.Exists(gone.FullName));
-
-            Assert.True(Directory.Exists(running.FullName) && Directory.Exists(made.FullName));
-        }
-        finally
-        {
-            held?.Dispose();
-            running.Delete(recursive: true);
-            made.Delete(recursive: true);
-        }
     }
 
     [Fact]
@@ -276,14 +224,5 @@ public sealed class StartUpTests
         File.WriteAllBytes(folder[AssetCatalog.FileName], catalog);
         File.WriteAllText(folder[AssetCatalog.HashFileName], CatalogEntry.HashOf(catalog));
         return folder;
-    }
-
-    /// <summary>The rehearsal plays on a thread of its own, as fast as the processor lets it, whatever this game's clock does.</summary>
-    private static string AwaitRehearsal(Driver game)
-    {
-        const string Report = "The rehearsal of the first minutes ";
-        for (var waited = Stopwatch.StartNew(); !game.Logged(Report) && waited.Elapsed < TimeSpan.FromSeconds(90);)
-            game.Step();
-        return game.Log.Single(line => line.Text.StartsWith(Report)).Text;
     }
 }

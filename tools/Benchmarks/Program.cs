@@ -17,7 +17,8 @@ if (args.FirstOrDefault(name => !scenarios.ContainsKey(name)) is { } unknown)
     return 2;
 }
 
-Console.WriteLine($"{RuntimeInformation.OSDescription}, {RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores");
+Console.WriteLine(
+    $"The {Build.Name} build, on {RuntimeInformation.OSDescription}, {RuntimeInformation.ProcessArchitecture}, {Environment.ProcessorCount} cores");
 if (args.Length != 1)
     return RunApart(args.Length > 0 ? args : [.. scenarios.Keys.Order()]);
 

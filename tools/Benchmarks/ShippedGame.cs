@@ -7,7 +7,10 @@ using SkiaSharp;
 
 namespace Brindlecove.Tellmoor.Benchmarks;
 
-/// <summary>The program that run.sh builds, running on a display of its own with its sound mixed into a silent device.</summary>
+/// <summary>
+/// The game's program of the benchmarks' own build (the one that run.sh builds, or its ReadyToRun twin), running on a display of its
+/// own with its sound mixed into a silent device.
+/// </summary>
 internal sealed class ShippedGame : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
@@ -32,7 +35,7 @@ internal sealed class ShippedGame : IDisposable
             copy.Backup(_data["tellmoor.db"]);
         }
         _age = Stopwatch.StartNew();
-        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "app", "Tellmoor"))
+        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", Build.GameFolder, "Tellmoor"))
         {
             ArgumentList = { "--data-dir", _data.Path },
             Environment = { ["DISPLAY"] = _display.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIO_DRIVER"] = "dummy" },
@@ -48,6 +51,9 @@ internal sealed class ShippedGame : IDisposable
         _process.OutputDataReceived += (_, line) => _log.Add((line.Data ?? "", _age.Elapsed));
         _process.BeginOutputReadLine();
     }
+
+    /// <summary>How long ago the program was started.</summary>
+    public TimeSpan Age => _age.Elapsed;
 
     public double Megabytes => Now().WorkingSet64 / 1e6;
 

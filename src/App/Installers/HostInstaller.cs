@@ -1,6 +1,5 @@
 using Autofac;
 using Brindlecove.Platform.Local;
-using Brindlecove.Tellmoor.App.Startup;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
@@ -8,15 +7,13 @@ namespace Brindlecove.Tellmoor.App.Installers;
 /// Registers what belongs to the process and outlives a restart as externally owned instances: the application scope's end leaves
 /// them undisposed.
 /// </summary>
-internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links, EmergencyStop stop, StartUpCue cue)
-    : Module
+internal sealed class HostInstaller(LocalPlatform platform, GameFolders folders, LinkActivation links, EmergencyStop stop) : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
         RegisterExternallyOwned(folders);
         RegisterExternallyOwned(links);
         RegisterExternallyOwned(stop);
-        RegisterExternallyOwned(cue);
         RegisterExternallyOwned(platform.App);
         RegisterExternallyOwned(platform.Sheets);
         RegisterExternallyOwned(platform.Attribution);

@@ -11,8 +11,7 @@ internal sealed class Bootstrap(
     IBootstrapGateStep gates,
     IBootstrapNavigationStep navigation,
     IDebugEvents debugEvents,
-    ISpinner spinner,
-    StartUpCue cue)
+    ISpinner spinner)
 {
     private const int FrameRate = 60;
 
@@ -26,7 +25,6 @@ internal sealed class Bootstrap(
         var content = warmup.LoadContent(context);
         await initialization.InitPlayer();
         var services = warmup.InitServices();
-        cue.Reach();
 
         var popups = context.PopupsContainer;
         var startUrl = "";

@@ -9,7 +9,6 @@ internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
 
     private async Task StartAsync()
     {
-        await host.AwaitRehearsedStart();
         await host.Unload();
         var text = AssetResourcesInitializer.Init();
         var configs = ConfigsInstaller.Read();

@@ -17,7 +17,6 @@ public sealed class SceneDirector
     private readonly Dictionary<string, Func<Func<Scene>>> _builders = [];
     private readonly Node _layer;
     private int _staged;
-    private int _loading;
     private long _buildFrame = -1;
     private long _countedFrame = -1;
     private long _buildStart;
@@ -60,9 +59,6 @@ public sealed class SceneDirector
     /// <summary>Whether any scene is being built behind the open one.</summary>
     internal bool IsStaging => _staged > 0;
 
-    /// <summary>Whether a scene is being built, the frames in which the game has most to do. May be read on any thread.</summary>
-    public bool IsLoading => Volatile.Read(ref _loading) > 0;
-
     /// <summary>
     /// Builds a scene without touching the open one. It may be the open scene, which is then reloaded. The building is spread over
     /// frames in which the open scene goes on as before: one frame prepares, one builds the nodes, the next starts them behind the open scene,
@@ -75,19 +71,7 @@ public sealed class SceneDirector
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
         BeginStay();
-        _loading++;
-        try
-        {
-            return await Build(name, prepare);
-        }
-        finally
-        {
-            _loading--;
-        }
-    }
 
-    private async Task<LoadedScene> Build(string name, Func<Func<Scene>> prepare)
-    {
         // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
         await Wait.NextFrame();
         var build = prepare();

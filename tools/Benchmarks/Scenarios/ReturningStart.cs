@@ -34,7 +34,6 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
             DataFolder = folder["data"],
             CloudFolder = folder["cloud"],
             PlaysBanner = true,
-            Rehearses = GameHost.BuildRehearses,
         });
         using var window = new PlayerWindow(game);
         var toMainScreen = TimeSpan.Zero;

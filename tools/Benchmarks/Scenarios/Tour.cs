@@ -21,7 +21,7 @@ internal sealed class Tour : IScenario
 
     public IEnumerable<Figure> Measure()
     {
-        using var game = Driver.FirstLaunch(new Setup { PlaysBanner = true, Rehearses = GameHost.BuildRehearses });
+        using var game = Driver.FirstLaunch(new Setup { PlaysBanner = true });
         using var window = new PlayerWindow(game);
         List<Figure> taps = [];
         var frames = FrameTimes.Measure(game, "the tour", () =>
