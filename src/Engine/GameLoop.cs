@@ -19,6 +19,7 @@ public sealed class GameLoop : IDisposable
     {
         Clock = clock;
         Random = random;
+        Lifecycle = new Lifecycle(this);
         using (Enter())
             Stage = new Stage();
     }
@@ -42,6 +43,12 @@ public sealed class GameLoop : IDisposable
     public static GameLoop? CurrentOrNull => Ambient.Value;
 
     public TimeProvider Clock { get; }
+
+    /// <summary>
+    /// Times the main thread's own work, for the budgets that spread a scene's building over frames. A stepped loop's stands still
+    /// unless the test moves it, so that a building takes as many frames on every machine and at any load.
+    /// </summary>
+    public TimeProvider WorkClock { get; set; } = TimeProvider.System;
 
     public Random Random { get; }
 
@@ -67,7 +74,7 @@ public sealed class GameLoop : IDisposable
 
     internal WaitQueue Waits { get; } = new();
 
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
 
     internal TweenRunner Tweens { get; } = new();
 
