@@ -41,8 +41,8 @@ if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Content dotnet run --no-build --project tools/ContentCheck
   check Kills dotnet run --no-build --project tools/Kills -- 6
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
-  # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows.
-  check "Random play" tools/random-play.sh 94 109 8
+  # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows, and seeds that found faults.
+  check "Random play" tools/random-play.sh --processes 8 94-109 255 362
   check "Native play" tools/native-play.sh
   run_tests
 fi

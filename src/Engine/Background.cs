@@ -6,8 +6,15 @@ namespace Brindlecove.Engine;
 /// </summary>
 public static class Background
 {
-    /// <summary>Does file or processor work on a pool thread. On a stepped clock no game time passes meanwhile.</summary>
-    public static Task<T> Run<T>(Func<T> work) => Bring(() => Task.Run(work), GameLoop.Current.BackgroundWork.Jobs);
+    /// <summary>
+    /// Does file or processor work on a pool thread. On a stepped clock no game time passes meanwhile. Work asked for in a frame
+    /// starts when the frame has ended, so that it finds the frame's database commit and files done, however fast it is.
+    /// </summary>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var loop = GameLoop.Current;
+        return Bring(() => loop.StartAfterFrame(new Task<T>(work)), loop.BackgroundWork.Jobs);
+    }
 
     /// <inheritdoc cref="Run{T}"/>
     public static Task Run(Action work) => Run(() =>
@@ -16,8 +23,11 @@ public static class Background
         return true;
     });
 
-    /// <summary>Waits for the outside world, such as a network call. A stepped clock runs no faster than life meanwhile.</summary>
-    public static Task<T> Track<T>(Task<T> task) => task.IsCompleted ? task : Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
+    /// <summary>
+    /// Waits for the outside world, such as a network call. A stepped clock runs no faster than life meanwhile. A call that has
+    /// already ended comes back in the next frame too: whether it ended before it was tracked depends on the other threads' speed.
+    /// </summary>
+    public static Task<T> Track<T>(Task<T> task) => Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
 
     /// <inheritdoc cref="Track{T}"/>
     public static Task Track(Task task)

@@ -12,6 +12,8 @@ public sealed class GameLoop : IDisposable
 
     private readonly MainThreadContext _context = new();
     private readonly ConcurrentDictionary<Type, Lazy<object>> _locals = new();
+    private readonly Queue<Task> _jobsAfterFrame = new();
+    private bool _isInFrame;
     private Func<SceneObject, bool>? _isStaged;
     private bool _isDisposed;
 
@@ -19,6 +21,7 @@ public sealed class GameLoop : IDisposable
     {
         Clock = clock;
         Random = random;
+        Lifecycle = new Lifecycle(this);
         using (Enter())
             Stage = new Stage();
     }
@@ -42,6 +45,12 @@ public sealed class GameLoop : IDisposable
     public static GameLoop? CurrentOrNull => Ambient.Value;
 
     public TimeProvider Clock { get; }
+
+    /// <summary>
+    /// Times the main thread's own work, for the budgets that spread a scene's building over frames. A stepped loop's stands still
+    /// unless the test moves it, so that a building takes as many frames on every machine and at any load.
+    /// </summary>
+    public TimeProvider WorkClock { get; set; } = TimeProvider.System;
 
     public Random Random { get; }
 
@@ -67,7 +76,7 @@ public sealed class GameLoop : IDisposable
 
     internal WaitQueue Waits { get; } = new();
 
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
 
     internal TweenRunner Tweens { get; } = new();
 
@@ -86,18 +95,46 @@ public sealed class GameLoop : IDisposable
         Frame++;
         Time += deltaTime;
 
-        _context.RunPosted();
-        Waits.Resume();
-        _context.RunPosted();
-        GameLog.Guard(Updating);
-        Lifecycle.Update(deltaTime, StagedObjects);
-        Tweens.Advance(deltaTime, Stage.Scenes.IsStaging ? Stage.Scenes.IsStaged : null);
-        _context.RunPosted();
-        Lifecycle.LateUpdate(StagedObjects);
-        Tweens.ShowStarts();
-        Lifecycle.Bury();
-        Stage.EndFrame();
-        GameLog.Guard(FrameEnded);
+        _isInFrame = true;
+        try
+        {
+            _context.RunPosted();
+            Waits.Resume();
+            _context.RunPosted();
+            GameLog.Guard(Updating);
+            Lifecycle.Update(deltaTime, StagedObjects);
+            Tweens.Advance(deltaTime, Stage.Scenes.IsStaging ? Stage.Scenes.IsStaged : null);
+            _context.RunPosted();
+            Lifecycle.LateUpdate(StagedObjects);
+            Tweens.ShowStarts();
+            Lifecycle.Bury();
+            Stage.EndFrame();
+            GameLog.Guard(FrameEnded);
+        }
+        finally
+        {
+            _isInFrame = false;
+            StartJobsAfterFrame();
+        }
+    }
+
+    /// <summary>
+    /// Starts the job on a pool thread once the frame has ended, its database commit among the rest, or at once outside a frame
+    /// or off the main thread.
+    /// </summary>
+    internal Task<T> StartAfterFrame<T>(Task<T> job)
+    {
+        if (_isInFrame && IsMainThread)
+            _jobsAfterFrame.Enqueue(job);
+        else
+            job.Start(TaskScheduler.Default);
+        return job;
+    }
+
+    private void StartJobsAfterFrame()
+    {
+        while (_jobsAfterFrame.TryDequeue(out var job))
+            job.Start(TaskScheduler.Default);
     }
 
     private Func<SceneObject, bool>? StagedObjects => Stage.Scenes.IsStaging ? _isStaged ??= Stage.Scenes.IsStaged : null;
@@ -129,10 +166,13 @@ public sealed class GameLoop : IDisposable
         _isDisposed = true;
 
         using var scope = Enter();
+        _isInFrame = true;
         SetPaused(true);
         Stage.Destroy();
         Lifecycle.Bury();
         GameLog.Guard(FrameEnded);
+        _isInFrame = false;
+        StartJobsAfterFrame();
         GameLog.Guard(Closed);
         foreach (var local in _locals.Values.Select(local => local.Value).OfType<IDisposable>())
             GameLog.Guard(local.Dispose);

@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Brindlecove.Engine;
 
 /// <summary>Calls the start, update and destroy hooks of a loop's scene objects.</summary>
-internal sealed class Lifecycle
+internal sealed class Lifecycle(GameLoop loop)
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdatingTypes = new();
 
@@ -83,9 +82,9 @@ internal sealed class Lifecycle
             return;
         }
 
-        var begin = Stopwatch.GetTimestamp();
+        var begin = loop.WorkClock.GetTimestamp();
         item.Start();
-        _stagedStarts += Stopwatch.GetElapsedTime(begin);
+        _stagedStarts += loop.WorkClock.GetElapsedTime(begin);
     }
 
     // Most nodes have no update hook. Leaving them off the list is what makes a still screen of thousands cost nothing.

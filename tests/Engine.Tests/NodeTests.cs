@@ -169,8 +169,8 @@ public sealed class NodeTests : IDisposable
     public void A_scene_behind_the_open_one_spreads_slow_starts_over_frames_in_order_and_is_shown_once_all_have_run()
     {
         List<(int Index, long Frame, bool IsShown)> starts = [];
-        var scenes = _game.Stage.Scenes;
-        scenes.Register("Slow", () => [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts)))]);
+        var (scenes, work) = (_game.Stage.Scenes, _game.WorkClock);
+        scenes.Register("Slow", () => [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts, work)))]);
         _game.Run(scenes.Open("Slow"));
         Assert.Equal(Enumerable.Range(0, 6), starts.Select(start => start.Index));
         Assert.True(starts[^1].Frame > starts[0].Frame);
@@ -178,7 +178,7 @@ public sealed class NodeTests : IDisposable
         Assert.Equal("Slow", scenes.Active?.Name);
 
         starts.Clear();
-        _game.Stage.Persistent.Add([.. Enumerable.Range(0, 3).Select(index => new Node().With(new SlowStart(index, starts)))]);
+        _game.Stage.Persistent.Add([.. Enumerable.Range(0, 3).Select(index => new Node().With(new SlowStart(index, starts, work)))]);
         _game.Step();
         Assert.Single(starts.Select(start => start.Frame).Distinct());
     }
@@ -294,12 +294,12 @@ public sealed class NodeTests : IDisposable
         protected override void OnStart() => this.Animate(0.3f, t => Opacity = t);
     }
 
-    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts) : Behaviour
+    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts, ManualClock clock) : Behaviour
     {
         protected override void OnStart()
         {
             starts.Add((index, Loop.Frame, Loop.Stage.Scenes.Active?.Name == "Slow"));
-            Thread.Sleep(3);
+            clock.Advance(TimeSpan.FromMilliseconds(3));
         }
     }
 }

@@ -117,19 +117,44 @@ public sealed class TimeTests
         var arrivals = new List<(string, long)>();
         game.Loop.Post(() =>
         {
-            Note("first", secondIsDone.Wait).Forget();
-            Note("second", secondIsDone.Set).Forget();
-            Assert.True(game.Loop.BackgroundWork.Jobs.WaitUntilIdle(TimeSpan.FromSeconds(30)));
+            Note("first", Background.Run(secondIsDone.Wait)).Forget();
+            Note("second", Background.Run(secondIsDone.Set)).Forget();
+
+            // A call that ended before it was tracked comes when one that ended after it would.
+            Note("call", Background.Track(Task.CompletedTask)).Forget();
         });
 
         game.Step(2);
-        Assert.Equal([("first", 2), ("second", 2)], arrivals);
+        Assert.Equal([("first", 2), ("second", 2), ("call", 2)], arrivals);
 
-        async Task Note(string name, Action work)
+        async Task Note(string name, Task work)
         {
-            await Background.Run(work);
+            await work;
             arrivals.Add((name, game.Loop.Frame));
         }
+    }
+
+    [Fact]
+    public void Work_asked_for_in_a_frame_starts_once_the_frame_has_ended()
+    {
+        using var game = new TestLoop();
+        using var started = new ManualResetEventSlim();
+        var (hasEnded, startedInFrame) = (false, false);
+        Task<bool>? sawTheEnd = null;
+        game.Loop.Post(() =>
+        {
+            sawTheEnd = Background.Run(() =>
+            {
+                started.Set();
+                return Volatile.Read(ref hasEnded);
+            });
+            startedInFrame = started.Wait(TimeSpan.FromMilliseconds(100));
+        });
+        game.Loop.FrameEnded += () => Volatile.Write(ref hasEnded, true);
+
+        game.Step();
+        Assert.False(startedInFrame);
+        Assert.True(game.Run(sawTheEnd!));
     }
 
     [Fact]

@@ -61,9 +61,11 @@ public sealed class LaunchTests : IDisposable
         var hasShown = SpinWait.SpinUntil(() => game.HasExited || Enumerable.Range(0, 600).Any(y => display.PixelAt(400, y) == BoxGrey), Patience);
         var isWaiting = !game.HasExited;
         VirtualDisplay.Terminate(game);
-        var (_, _, errors) = Finish(game);
+        // Killed for want of patience, it would end with the kill's code.
+        var (exitCode, _, errors) = Finish(game, patience: TimeSpan.FromSeconds(10));
 
         Assert.True(hasShown && isWaiting, errors);
+        Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
     }
 

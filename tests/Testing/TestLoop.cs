@@ -37,6 +37,12 @@ public class TestLoop : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>
+    /// Times the main thread's work for the loop's budgets, such as that of a scene built behind the open one: it stands still
+    /// unless a test moves it, so that a step's work takes no time however busy the machine is.
+    /// </summary>
+    public ManualClock WorkClock { get; } = new();
+
     /// <summary>The game time of each step: 1/30 plays the game as a slow computer would, 1/144 as a fast screen does.</summary>
     public float FrameSeconds { get; set; } = FrameTime;
 
@@ -73,7 +79,11 @@ public class TestLoop : IDisposable
     /// From now on each step is a pass of the window's loop as a player gets it: paced by the wall clock, the clock following it,
     /// and other threads running beside it instead of being waited for.
     /// </summary>
-    public void PlayIn(GameWindow window) => _window = window;
+    public void PlayIn(GameWindow window)
+    {
+        _window = window;
+        Loop.WorkClock = TimeProvider.System;
+    }
 
     public void Step(int frames = 1)
     {
@@ -196,7 +206,7 @@ public class TestLoop : IDisposable
     [MemberNotNull(nameof(Loop))]
     private void Launch()
     {
-        Loop = new GameLoop(Clock, _random);
+        Loop = new GameLoop(Clock, _random) { WorkClock = _window is null ? WorkClock : TimeProvider.System };
         Loop.Local<GameLog>().Written += _log.Enqueue;
         _scope = Loop.Enter();
         Fonts.Current = TestFonts.Shared;

@@ -3,9 +3,14 @@ using System.Runtime.InteropServices;
 using Brindlecove.Tellmoor.Benchmarks;
 using Brindlecove.Tellmoor.Benchmarks.Scenarios;
 using Brindlecove.Tellmoor.Core.Configs;
+using Brindlecove.Tellmoor.Play.RandomPlay;
 
 if (args is [ReturningStart.SaveCommand, var folder, var tab])
     return ReturningStart.MakeSave(folder, Enum.Parse<UiConfig.MainMenuButton>(tab));
+
+// The random player of the tests, on the game compiled as it ships: tools/random-play.sh --native.
+if (args is ["random-play"])
+    return RandomPlayer.PlayAsTold(Console.Out).Count == 0 ? 0 : 1;
 
 var scenarios = typeof(IScenario).Assembly.GetTypes()
     .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IScenario)))

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brindlecove.Engine.Scenes;
 
 /// <summary>Knows how to build each scene, and swaps them.</summary>
@@ -137,10 +135,10 @@ public sealed class SceneDirector
         if (!IsStaging || SceneOf(node) is not { IsStaged: true })
             return true;
 
-        var frame = node.Loop.Frame;
+        var (frame, clock) = (node.Loop.Frame, node.Loop.WorkClock);
         if (_countedFrame != frame)
-            (_buildFrame, _countedFrame, _buildStart, _viewsBuilt) = (frame, frame, Stopwatch.GetTimestamp(), 0);
-        if (_viewsBuilt >= ViewsPerFrame || (_viewsBuilt > 0 && Stopwatch.GetElapsedTime(_buildStart) > BuildingPerFrame))
+            (_buildFrame, _countedFrame, _buildStart, _viewsBuilt) = (frame, frame, clock.GetTimestamp(), 0);
+        if (_viewsBuilt >= ViewsPerFrame || (_viewsBuilt > 0 && clock.GetElapsedTime(_buildStart) > BuildingPerFrame))
             return false;
         _viewsBuilt++;
         return true;

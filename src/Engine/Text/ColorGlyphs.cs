@@ -8,7 +8,8 @@ namespace Brindlecove.Engine.Text;
 /// <summary>
 /// The colour pictures that a font keeps for its glyphs as embedded PNG files: a location table (CBLC) and the pictures (CBDT).
 /// The engine draws them itself, so emoji look the same on every system, whatever its own font layer makes of such a font.
-/// Each picture is decoded once, off the main thread, and kept for all the games of the process.
+/// Each picture is decoded once, off the main thread, and kept for all the games of the process; a game waits for a picture that it
+/// has not asked for before all the same, so that what it shows when does not depend on the games that came before it.
 /// </summary>
 internal sealed class ColorGlyphs
 {
@@ -61,12 +62,18 @@ internal sealed class ColorGlyphs
         return true;
     }
 
-    /// <summary>Decodes on a pool thread what is not decoded yet; null when there is nothing to do.</summary>
+    /// <summary>
+    /// Decodes on a pool thread what is not at hand yet: not decoded, or not asked for by this game in an earlier frame. Null when
+    /// there is nothing to do.
+    /// </summary>
     public Task? Decode(IEnumerable<ushort> glyphs)
     {
-        ushort[] missing = [.. glyphs.Where(glyph => Has(glyph) && !TryFind(glyph, out _)).Distinct()];
+        var (asked, frame) = (GameLoop.Current.Local<AskedGlyphs>().Frames, GameLoop.Current.Frame);
+        ushort[] missing = [.. glyphs.Where(glyph => Has(glyph) && !IsAtHand(glyph)).Distinct()];
         if (missing.Length == 0)
             return null;
+        foreach (var glyph in missing)
+            asked.TryAdd((this, glyph), frame);
 
         // Two games may ask for one glyph at once: the one that comes second waits for the first one's decoding.
         return Background.Run(() =>
@@ -74,6 +81,8 @@ internal sealed class ColorGlyphs
             foreach (var glyph in missing)
                 _ = _decoded.GetOrAdd(glyph, id => new Lazy<ColorGlyph?>(() => DecodeOne(id))).Value;
         });
+
+        bool IsAtHand(ushort glyph) => asked.TryGetValue((this, glyph), out var since) && since < frame && TryFind(glyph, out _);
     }
 
     private static IEnumerable<int> StrikesBySize(ReadOnlySpan<byte> locations)
@@ -217,6 +226,12 @@ internal sealed class ColorGlyphs
 
     /// <param name="Format">Whether the picture's metrics are small (17) or big (18).</param>
     private sealed record Entry(int Offset, int Format, Vector2 Ppem);
+
+    /// <summary>The frame in which one game first asked for each picture.</summary>
+    private sealed class AskedGlyphs
+    {
+        public Dictionary<(ColorGlyphs Face, ushort Glyph), long> Frames { get; } = [];
+    }
 }
 
 /// <summary>A decoded picture of a glyph and where it goes, in ems from the pen on the baseline, y down.</summary>

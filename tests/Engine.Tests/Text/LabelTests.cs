@@ -85,6 +85,27 @@ public sealed class LabelTests
         Assert.Equal("a", Assert.Single(Regex.Matches(drawing, "<text[^>]*>([^<]*)</text>")).Groups[1].Value.Trim());
     }
 
+    [Fact]
+    public void A_scene_waits_for_its_emoji_as_long_in_every_game_of_the_process_though_they_are_decoded_once()
+    {
+        // A face of its own, whose pictures no earlier test has decoded.
+        using var folder = new TempFolder();
+        File.WriteAllBytes(folder["emoji.ttf"], [.. Repository.ReadAsset(Fonts.EmojiKey), 0]);
+        var fonts = TestFonts.Shared with { Emoji = Typeface.Read(folder["emoji.ttf"]) };
+
+        Assert.Equal(FramesToShow(), FramesToShow());
+
+        long FramesToShow()
+        {
+            using var game = new TestLoop();
+            Fonts.Current = fonts;
+            game.Stage.Scenes.Register("Fox", () => [new Label("🦊 🦉", Style)]);
+            var start = game.Loop.Frame;
+            game.Run(game.Stage.Scenes.Open("Fox"));
+            return game.Loop.Frame - start;
+        }
+    }
+
     [Theory]
     [InlineData(DamagedFont.Damage.CutShort)]
     [InlineData(DamagedFont.Damage.PicturesElsewhere)]

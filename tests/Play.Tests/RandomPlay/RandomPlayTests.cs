@@ -14,27 +14,5 @@ public sealed class RandomPlayTests
 
     /// <summary>What tools/random-play.sh runs, once in each of its processes.</summary>
     [Fact(Explicit = true)]
-    public void A_long_random_play_breaks_nothing()
-    {
-        var tally = new Tally();
-        foreach (var seed in Setting("SEEDS").Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
-        {
-            try
-            {
-                RandomPlayer.Play(seed, int.Parse(Setting("ACTIONS")), tally);
-                Console.WriteLine($"Seed {seed} passed.");
-            }
-            catch (TestFailure failure)
-            {
-                Console.WriteLine(failure.Message);
-                tally.FailedSeeds.Note($"{seed}");
-            }
-        }
-
-        File.WriteAllLines(Setting("TALLY"), tally.Lines);
-        Assert.Empty(tally.FailedSeeds.Keys);
-
-        static string Setting(string name) =>
-            Environment.GetEnvironmentVariable($"RANDOM_PLAY_{name}") ?? throw new InvalidOperationException("Run tools/random-play.sh.");
-    }
+    public void A_long_random_play_breaks_nothing() => Assert.Empty(RandomPlayer.PlayAsTold(Console.Out));
 }

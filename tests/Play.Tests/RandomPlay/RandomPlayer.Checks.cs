@@ -5,7 +5,7 @@ using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play.RandomPlay;
 
-internal sealed partial class RandomPlayer
+public sealed partial class RandomPlayer
 {
     private const int PatienceSeconds = 90;
     private const int TriesToLeave = 150;

@@ -4,7 +4,7 @@ using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 namespace Brindlecove.Tellmoor.Play.RandomPlay;
 
 // The ways that chance alone would seldom walk to their end. Random moves still come in between, and a step that finds nothing is dropped.
-internal sealed partial class RandomPlayer
+public sealed partial class RandomPlayer
 {
     private readonly Queue<Action> _errand = [];
 

@@ -4,7 +4,7 @@ using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play.RandomPlay;
 
-internal sealed partial class RandomPlayer
+public sealed partial class RandomPlayer
 {
     private static readonly string[] Texts =
         ["Ann", " ", "Ёжик", "👩‍👩‍👧", "<color=red>x", "{0} {name}", "'; --", "a\tb\n", new('W', 200)];

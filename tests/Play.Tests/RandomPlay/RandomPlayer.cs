@@ -6,7 +6,7 @@ namespace Brindlecove.Tellmoor.Play.RandomPlay;
 /// Plays from a first launch on by the dice, and fails at an error in the log, a negative balance, or a spinner, story or screen that
 /// is stuck. A seed plays the same way every time.
 /// </summary>
-internal sealed partial class RandomPlayer
+public sealed partial class RandomPlayer
 {
     private const int RememberedMoves = 30;
     private const float PixelScale = 0.125f;
@@ -41,25 +41,59 @@ internal sealed partial class RandomPlayer
         Frantic,
     }
 
-    /// <summary>Plays on two computers in turn. They share a cloud, so the second finds a save to restore.</summary>
-    public static void Play(int seed, int actions, Tally tally)
+    /// <summary>
+    /// Plays the seeds that tools/random-play.sh gives this process, writes their tally where it asks, and returns the seeds that
+    /// failed. The tests and the natively compiled benchmarks both run it.
+    /// </summary>
+    public static IReadOnlyCollection<string> PlayAsTold(TextWriter report)
     {
-        using var cloud = new TempFolder();
-        var size = Stage.CanvasSize * PixelScale;
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        var dice = new Random(seed);
-        foreach (var share in new[] { actions / 2, actions - actions / 2 })
+        var tally = new Tally();
+        foreach (var seed in Setting("SEEDS").Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
         {
-            var game = Driver.FirstLaunch(new Setup { Seed = dice.Next(), CloudFolder = cloud.Path });
-            var player = new RandomPlayer(game, dice, tally, surface.Canvas);
             try
             {
+                Play(seed, int.Parse(Setting("ACTIONS")), tally);
+                report.WriteLine($"Seed {seed} passed.");
+            }
+            catch (TestFailure failure)
+            {
+                report.WriteLine(failure.Message);
+                tally.FailedSeeds.Note($"{seed}");
+            }
+        }
+
+        File.WriteAllLines(Setting("TALLY"), tally.Lines);
+        return tally.FailedSeeds.Keys;
+
+        static string Setting(string name) =>
+            Environment.GetEnvironmentVariable($"RANDOM_PLAY_{name}") ?? throw new InvalidOperationException("Run tools/random-play.sh.");
+    }
+
+    /// <summary>
+    /// Plays on two computers in turn. They share a cloud, so the second finds a save to restore. Any failure, a launch's among them,
+    /// is a <see cref="TestFailure"/> that names the seed.
+    /// </summary>
+    public static void Play(int seed, int actions, Tally tally)
+    {
+        RandomPlayer? player = null;
+        try
+        {
+            using var cloud = new TempFolder();
+            var size = Stage.CanvasSize * PixelScale;
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            var dice = new Random(seed);
+            foreach (var share in new[] { actions / 2, actions - actions / 2 })
+            {
+                player = null;
+                var game = Driver.FirstLaunch(new Setup { Seed = dice.Next(), CloudFolder = cloud.Path });
+                player = new RandomPlayer(game, dice, tally, surface.Canvas);
                 player.PlayAndQuit(share);
             }
-            catch (Exception failure)
-            {
-                throw new TestFailure($"Seed {seed}: {failure.Message}\nThe last moves:\n{string.Join('\n', player._lastMoves)}");
-            }
+        }
+        catch (Exception failure)
+        {
+            var moves = player is null ? "" : $"\nThe last moves:\n{string.Join('\n', player._lastMoves)}";
+            throw new TestFailure($"Seed {seed}: {failure.Message}{moves}");
         }
         tally.Totals.Note("seeds passed");
     }

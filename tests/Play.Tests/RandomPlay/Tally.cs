@@ -1,7 +1,7 @@
 namespace Brindlecove.Tellmoor.Play.RandomPlay;
 
 /// <summary>What random play did and how far it got.</summary>
-internal sealed class Tally
+public sealed class Tally
 {
     public Dictionary<string, int> Moves { get; } = [];
 
