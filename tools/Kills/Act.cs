@@ -27,20 +27,49 @@ internal abstract class Act
         Play(game, computer);
     }
 
-    public virtual List<string> Outcome(Computer computer) => Computer.Progress(computer.Database);
+    public virtual List<string> Outcome(Computer computer) => Everything.Of(computer);
 
-    /// <summary>Throws when the outcomes differ in a way that harms the player; otherwise gives a remark on any difference.</summary>
-    public virtual string? Compare(List<string> expected, List<string> actual) => expected.SequenceEqual(actual)
-        ? null
-        : throw new TestFailure($"Expected [{Listed(expected.Except(actual))}] but found [{Listed(actual.Except(expected))}]");
+    /// <summary>
+    /// Throws when the outcomes differ in a way that harms the player; otherwise gives a remark on any difference, which names the
+    /// kinds of difference that a kill may leave.
+    /// </summary>
+    public string? Compare(List<string> undisturbed, List<string> actual)
+    {
+        var (expected, settled, remark) = Settle(undisturbed, actual);
+        if (expected.SequenceEqual(settled))
+            return remark;
+
+        var (missing, extra) = (expected.Except(settled).ToList(), settled.Except(expected).ToList());
+        if (missing.Count == 0 && extra.Count == 0)
+            throw new TestFailure($"The same lines came in another order or number: {Listed(expected)}\n    but found\n      {Listed(settled)}");
+
+        var owed = missing.Select(Field.Of).Select(field => field.Key)
+            .Union(extra.Select(Field.Of).Select(field => field.Key))
+            .Select(key => (Key: key, Expected: missing.Find(line => Field.Of(line).Key == key), Actual: extra.Find(line => Field.Of(line).Key == key)))
+            .ToList();
+        var unexplained = owed.Where(it => Due.Of(this, it.Key, Field.Value(it.Expected), Field.Value(it.Actual)) is null).ToList();
+        if (unexplained.Count > 0)
+        {
+            throw new TestFailure(
+                $"Expected\n      {Listed(unexplained.Select(it => it.Expected ?? $"{it.Key}: nothing"))}"
+                + $"\n    but found\n      {Listed(unexplained.Select(it => it.Actual ?? $"{it.Key}: nothing"))}");
+        }
+
+        return string.Join(", ", owed.Select(it => Due.Of(this, it.Key, Field.Value(it.Expected), Field.Value(it.Actual))).Append(remark)
+            .OfType<string>().Distinct().Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>The kinds of difference that this act may leave after a kill, besides those of every act.</summary>
+    public virtual string? Owes(string key, string? expected, string? actual) => null;
+
+    /// <summary>Takes out of the outcome what the act may leave otherwise than an undisturbed run did, with a remark on it.</summary>
+    protected virtual (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual) =>
+        (expected, actual, null);
 
     /// <summary>Plays from the launch to where the kills begin.</summary>
     protected virtual void Approach(Driver game) => game.ReachFirstScene();
 
     protected abstract void Play(Driver game, Computer computer);
 
-    protected static IEnumerable<string> CloudProgress(Computer computer) =>
-        Computer.Progress(computer.CloudCopy ?? throw new TestFailure("The cloud copy is gone.")).Select(line => $"In the cloud: {line}");
-
-    private static string Listed(IEnumerable<string> lines) => string.Join("; ", lines);
+    private static string Listed(IEnumerable<string> lines) => string.Join("\n      ", lines);
 }

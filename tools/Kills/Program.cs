@@ -19,6 +19,16 @@ internal static class Program
                 var commitsFrames = !switches.Contains(Victim.WithoutFrameCommits);
                 Victim.Live(Act.All.Single(known => known.Name == act), new Computer(folder), commitsFrames);
                 return 0;
+            case ["show", var act]:
+                using (var folder = new TempFolder())
+                {
+                    var known = Act.All.Single(it => it.Name == act);
+                    var computer = new Computer(folder.Path);
+                    known.Prepare(computer);
+                    known.Run(computer, Act.StartTime);
+                    Everything.Of(computer).ForEach(Console.WriteLine);
+                }
+                return 0;
             case []:
                 return Run(DefaultKills);
             case [var count] when int.TryParse(count, out var kills) && kills > 0:

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecove.Tellmoor.Kills.Acts;
 
 /// <summary>From an empty folder through the two questions to the main screen.</summary>
-internal sealed class FirstStart : Act
+internal sealed partial class FirstStart : Act
 {
     private const string Answers = """
         SELECT Name || ': ' || Value FROM Settings
@@ -32,4 +34,13 @@ internal sealed class FirstStart : Act
 
     public override List<string> Outcome(Computer computer) =>
         [.. base.Outcome(computer), .. Computer.Query(computer.Database, Answers)];
+
+    /// <summary>The player's and the installation's ids are drawn at random as a first start writes them, in any run.</summary>
+    protected override (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual) =>
+        ([.. expected.Select(WithoutIds)], [.. actual.Select(WithoutIds)], null);
+
+    private static string WithoutIds(string line) => Id().Replace(line, "an id");
+
+    [GeneratedRegex("[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}")]
+    private static partial Regex Id();
 }

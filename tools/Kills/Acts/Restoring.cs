@@ -35,12 +35,5 @@ internal sealed class Restoring : Act
         }
     }
 
-    public override List<string> Outcome(Computer computer) =>
-    [
-        .. base.Outcome(computer),
-        .. CloudProgress(computer),
-        .. Directory.GetFiles(computer.Data, "*_cloud_restore*").Select(file => $"Left behind: {file}"),
-    ];
-
     private static void ReachMenuOrOffer(Driver game) => game.RunUntil(() => game.Scene == UiConfig.MainScene || game.Shows(Load));
 }

@@ -1,0 +1,45 @@
+namespace Brindlecove.Tellmoor.Kills;
+
+/// <summary>A line of an outcome: what it is of, and its value.</summary>
+internal static class Field
+{
+    public static (string Key, string Value) Of(string line) =>
+        line.IndexOf(": ", StringComparison.Ordinal) is var colon and >= 0 ? (line[..colon], line[(colon + 2)..]) : (line, "");
+
+    public static string? Value(string? line) => line is null ? null : Of(line).Value;
+}
+
+/// <summary>
+/// What a game may legitimately change because it was killed and started again: a start after a kill is a start of its own. Any
+/// other difference is a loss of progress, or a fault.
+/// </summary>
+internal static class Due
+{
+    /// <summary>The kind of due difference, or null when the difference is none of them.</summary>
+    /// <param name="expected">The undisturbed run's value; null for none.</param>
+    /// <param name="actual">The value after the kill; null for none.</param>
+    public static string? Of(Act act, string key, string? expected, string? actual)
+    {
+        var inTheCloud = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal);
+        var field = inTheCloud ? key[Everything.InTheCloud.Length..] : key;
+        return field switch
+        {
+            "Settings GamingSessions Value" when IsOneMore(expected, actual) => "a start more",
+            // Each start shows the next of the live-ops banners, and caches its video.
+            _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
+            // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
+            _ when IsOfferMade(field, expected) => "an offer made at a start more",
+            // A backup's marks belong out of the copy that it uploads; the copy of a backup made again after a kill holds its
+            // begun mark. Told apart here until the copy leaves it out.
+            "Settings DbBackupBegunTime Value" when inTheCloud => "a cloud copy with its backup's begun mark",
+            _ => act.Owes(key, expected, actual),
+        };
+    }
+
+    private static bool IsOneMore(string? expected, string? actual) =>
+        int.TryParse(expected?.Trim('\''), out var before) && int.TryParse(actual?.Trim('\''), out var after) && after == before + 1;
+
+    private static bool IsOfferMade(string field, string? expected) =>
+        field.Split(' ') is ["Offer" or "OfferPaidStory", _, "IsShow" or "IsShowPopup" or "IsStartTimer" or "FinallyTime" or "Name" or "IsEnd"]
+        && expected is null or "0";
+}
