@@ -21,6 +21,9 @@ public sealed class GameHost
     private readonly EmergencyStop _stop;
     private readonly LaunchOptions _options;
     private readonly StartUpCue _cue = new();
+
+    // Before the platform's files are first written, so that what this game writes is younger.
+    private readonly DateTime _began = DateTime.UtcNow;
     private GameScopes? _scopes;
     private Rehearsal? _rehearsal;
     private bool _isFirstStart;
@@ -139,11 +142,15 @@ public sealed class GameHost
     private static bool IsFirstStart(LaunchOptions options) =>
         !Directory.Exists(options.DataFolder) || !Directory.EnumerateFiles(options.DataFolder, "*.db").Any();
 
-    private static async Task DeleteLeftovers()
+    private async Task DeleteLeftovers()
     {
         var deleted = await Background.Run(() => TemporaryFolder.DeleteLeftovers(TemporaryFolder.RehearsalPrefix));
         if (deleted > 0)
             GameLog.Information($"Deleted the temporary folders of {deleted} rehearsals whose games had gone.");
+
+        var copies = await Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _began));
+        if (copies > 0)
+            GameLog.Information($"Deleted {copies} partial copies that writers cut off had left in the data folder.");
     }
 
     private void OpenContent(LaunchOptions options)
