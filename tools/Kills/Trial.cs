@@ -19,6 +19,7 @@ internal sealed class Trial : IDisposable
     private readonly Computer _start;
     private readonly List<string> _outcome;
     private readonly (int Frames, int FileChanges) _length;
+    private readonly Dictionary<string, int> _events = [];
     private int _copies;
 
     /// <param name="commitsFrames">False for the tool's check of itself, in which the victims' frames do not commit.</param>
@@ -30,6 +31,7 @@ internal sealed class Trial : IDisposable
 
         var computer = FreshComputer();
         using (var odometer = new Odometer(computer))
+        using (new Inotify(computer.Root, kind => Count(_events, kind)))
         {
             act.Run(computer, Act.StartTime, _ => odometer.CountFrame(), new FrameMarks(commitsFrames));
             _length = (odometer.Frames, odometer.FileChanges);
@@ -38,9 +40,16 @@ internal sealed class Trial : IDisposable
         _outcome = act.Outcome(computer);
     }
 
-    /// <summary>Most frames write nothing, so three kills in four strike on a change to a file, in the midst of the writing.</summary>
+    /// <summary>
+    /// Most frames write nothing, so three kills in four strike on a change to a file, in the midst of the writing: half of them as
+    /// the tool's watcher counts the changes, and half at the moment of an event that the file system reports, of a kind that an
+    /// undisturbed run met (so a rare one, such as a rename, as often as a frequent one).
+    /// </summary>
     public Verdict KillAndCheck(int number)
     {
+        if (number % 4 == 2 && _events.Count > 0)
+            return KillAtEvent();
+
         var onFile = number % 4 != 3;
         while (true)
         {
@@ -52,6 +61,27 @@ internal sealed class Trial : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
+
+    private static bool Count(Dictionary<string, int> events, string kind)
+    {
+        lock (events)
+            events[kind] = events.GetValueOrDefault(kind) + 1;
+        return false;
+    }
+
+    private Verdict KillAtEvent()
+    {
+        while (true)
+        {
+            var (kind, times) = _events.ElementAt(Random.Shared.Next(_events.Count));
+            var moment = 1 + Random.Shared.Next(times);
+            var met = 0;
+            var computer = FreshComputer();
+            // Told on the one thread that reads the events.
+            if (Victim.Kill(_act, computer, _commitsFrames, _ => false, seen => seen == kind && ++met == moment) is { } told)
+                return Check(computer, told, $"at {kind} {moment}");
+        }
+    }
 
     private static void CheckCommits(Computer computer, long committed)
     {
