@@ -1,10 +1,11 @@
 namespace Brindlecove.Tellmoor.Kills;
 
+/// <param name="Chosen">How the moment was chosen: by the tool's count of frames or of file changes, or at a file system event.</param>
 /// <param name="State">What the kill left on the disk, to tell how widely the kills are spread.</param>
 /// <param name="Remark">A harmless trace of the kill.</param>
 /// <param name="Committed">The mark of the last frame's commit that the victim saw made before the kill; 0 for none.</param>
 /// <param name="LostCommit">Whether the fault is that the file lacks that commit.</param>
-internal sealed record Verdict(string State, long Committed, string? Remark = null, string? Fault = null, bool LostCommit = false);
+internal sealed record Verdict(string Chosen, string State, long Committed, string? Remark = null, string? Fault = null, bool LostCommit = false);
 
 /// <summary>
 /// Puts one act through kills. After each, the file must hold every frame's commit that the victim saw end, and the game is started
@@ -56,7 +57,7 @@ internal sealed class Trial : IDisposable
             var moment = 1 + Random.Shared.Next(onFile ? _length.FileChanges : _length.Frames);
             var computer = FreshComputer();
             if (Victim.Kill(_act, computer, _commitsFrames, count => (onFile ? count.FileChanges : count.Frames) >= moment) is { } told)
-                return Check(computer, told, $"at {(onFile ? "file change" : "frame")} {moment}");
+                return Check(computer, told, onFile ? "at a file change" : "at a frame", $"at {(onFile ? "file change" : "frame")} {moment}");
         }
     }
 
@@ -79,7 +80,7 @@ internal sealed class Trial : IDisposable
             var computer = FreshComputer();
             // Told on the one thread that reads the events.
             if (Victim.Kill(_act, computer, _commitsFrames, _ => false, seen => seen == kind && ++met == moment) is { } told)
-                return Check(computer, told, $"at {kind} {moment}");
+                return Check(computer, told, "at an event", $"at {kind} {moment}");
         }
     }
 
@@ -106,7 +107,7 @@ internal sealed class Trial : IDisposable
 
     private Computer FreshComputer() => _start.CopyTo(Directory.CreateDirectory(_folder[$"{++_copies}"]).FullName);
 
-    private Verdict Check(Computer computer, Remains told, string where)
+    private Verdict Check(Computer computer, Remains told, string chosen, string where)
     {
         var state = StateOf(computer);
 
@@ -119,17 +120,17 @@ internal sealed class Trial : IDisposable
             CheckCommits(examined, told.Committed);
             _act.Run(computer, told.Time.AddSeconds(1));
             CheckIntegrity(computer);
-            return new Verdict(state, told.Committed, _act.Compare(_outcome, _act.Outcome(computer)));
+            return new Verdict(chosen, state, told.Committed, _act.Compare(_outcome, _act.Outcome(computer)));
         }
         catch (LostCommit lost) when (!_commitsFrames)
         {
-            return new Verdict(state, told.Committed, Fault: $"{where}: {lost.Message}", LostCommit: true);
+            return new Verdict(chosen, state, told.Committed, Fault: $"{where}: {lost.Message}", LostCommit: true);
         }
         catch (Exception error)
         {
             var kept = remains.CopyTo(Path.Combine(Repository.Root, "artifacts", "kills", $"{_act.Name}-{Guid.NewGuid():N}"));
             var fault = $"{where}, which left {kept.Root}: {error.Message}";
-            return new Verdict(state, told.Committed, Fault: fault, LostCommit: error is LostCommit);
+            return new Verdict(chosen, state, told.Committed, Fault: fault, LostCommit: error is LostCommit);
         }
     }
 
