@@ -61,7 +61,9 @@ internal static class Program
         Parallel.ForEach(shares, new ParallelOptions { MaxDegreeOfParallelism = ProcessesAtOnce }, share =>
         {
             using var trial = new Trial(share.Key, commitsFrames);
-            var verdictsOfAct = Enumerable.Range(0, share.Value).Select(trial.KillAndCheck).ToList();
+            // Numbered from the act's place, so that the first kill of each act is not chosen alike in all of them.
+            var first = acts.IndexOf(share.Key);
+            var verdictsOfAct = Enumerable.Range(first, share.Value).Select(trial.KillAndCheck).ToList();
             Console.WriteLine(Report(share.Key, verdictsOfAct));
             lock (verdicts)
                 verdicts.AddRange(verdictsOfAct);

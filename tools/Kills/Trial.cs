@@ -42,13 +42,13 @@ internal sealed class Trial : IDisposable
     }
 
     /// <summary>
-    /// Most frames write nothing, so three kills in four strike on a change to a file, in the midst of the writing: half of them as
-    /// the tool's watcher counts the changes, and half at the moment of an event that the file system reports, of a kind that an
+    /// Most frames write nothing, so three kills in four strike on a change to a file, in the midst of the writing: two of them as
+    /// the tool's watcher counts the changes, and one at the moment of an event that the file system reports, of a kind that an
     /// undisturbed run met (so a rare one, such as a rename, as often as a frequent one).
     /// </summary>
     public Verdict KillAndCheck(int number)
     {
-        if (number % 4 == 2 && _events.Count > 0)
+        if (number % 4 == 0 && _events.Count > 0)
             return KillAtEvent();
 
         var onFile = number % 4 != 3;

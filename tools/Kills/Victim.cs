@@ -14,8 +14,10 @@ internal static class Victim
     private const int KilledOnUnix = 128 + 9;
     private const int KilledOnWindows = -1;
 
-    private static readonly string Program =
-        Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+    // A natively compiled tool is its own program; on the JIT, the program is the assembly's launcher.
+    private static readonly string Program = typeof(Victim).Assembly.Location is { Length: > 0 } assembly
+        ? Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null)
+        : Environment.ProcessPath!;
 
     /// <summary>The child's side.</summary>
     public static void Live(Act act, Computer computer, bool commitsFrames)
