@@ -5,6 +5,7 @@ internal sealed class Restoring : Act
 {
     private const string Load = "Load the cloud save";
     private const int CloudGems = 77;
+    private const string PendingCopy = "Data TemporaryFile.SqliteCloudStorage";
 
     public override void Prepare(Computer computer)
     {
@@ -34,6 +35,20 @@ internal sealed class Restoring : Act
             ReachMenuOrOffer(game);
         }
     }
+
+    /// <summary>
+    /// The restore's state is a file for each of its parts, written one after another; a kill between them may leave the name of a
+    /// downloaded copy that has gone since, and the state then reads as it would without the name: no copy waits.
+    /// </summary>
+    protected override (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual)
+    {
+        var settled = actual.Select(line => NamesGoneCopy(line, actual) ? $"{PendingCopy}: " : line).ToList();
+        return (expected, settled, settled.SequenceEqual(actual) ? null : "the restore's state names a copy that has gone");
+    }
+
+    private static bool NamesGoneCopy(string line, List<string> outcome) =>
+        line.StartsWith($"{PendingCopy}: ", StringComparison.Ordinal) && line[(PendingCopy.Length + 2)..] is { Length: > 0 } path
+        && !outcome.Any(file => file.StartsWith($"Data {Path.GetFileName(path)}: ", StringComparison.Ordinal));
 
     private static void ReachMenuOrOffer(Driver game) => game.RunUntil(() => game.Scene == UiConfig.MainScene || game.Shows(Load));
 }
