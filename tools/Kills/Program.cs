@@ -39,8 +39,10 @@ internal static class Program
 
     private static int Run(int kills, List<Act> acts)
     {
-        var failures = Kill(kills, acts, commitsFrames: true).Count(verdict => verdict.Fault is not null);
-        Console.WriteLine($"{kills} kills, {failures} with a fault");
+        var verdicts = Kill(kills, acts, commitsFrames: true);
+        var failures = verdicts.Count(verdict => verdict.Fault is not null);
+        var known = verdicts.Count(verdict => verdict.Remark?.Contains(Due.KnownFault, StringComparison.Ordinal) == true);
+        Console.WriteLine($"{kills} kills, {failures} with a fault, {known} with a known one");
         return failures == 0 ? 0 : 1;
     }
 
