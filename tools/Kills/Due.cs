@@ -28,6 +28,9 @@ internal static class Due
         return field switch
         {
             "Settings GamingSessions Value" when IsOneMore(expected, actual) => "a start more",
+            // Play is counted a whole minute at a time, from each start: a kill loses the minute under way, and a start more plays
+            // its own way back to where the kill came.
+            "Settings Brindlecove.Tellmoor.UI.PlayTime.PlayTime Value" when Differ(expected, actual) <= 60 => "a minute of play more or less",
             // Each start shows the next of the live-ops banners, and caches its video.
             _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
             // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
@@ -39,8 +42,12 @@ internal static class Due
         };
     }
 
-    private static bool IsOneMore(string? expected, string? actual) =>
-        int.TryParse(expected?.Trim('\''), out var before) && int.TryParse(actual?.Trim('\''), out var after) && after == before + 1;
+    private static bool IsOneMore(string? expected, string? actual) => Number(actual) - Number(expected) == 1;
+
+    private static long Differ(string? expected, string? actual) => Math.Abs(Number(actual) - Number(expected));
+
+    /// <summary>A stored number, none as 0.</summary>
+    private static long Number(string? value) => long.TryParse(value?.Trim('\''), out var number) ? number : 0;
 
     private static bool IsOfferMade(string field, string? expected) =>
         field.Split(' ') is ["Offer" or "OfferPaidStory", _, "IsShow" or "IsShowPopup" or "IsStartTimer" or "FinallyTime" or "Name" or "IsEnd"]
