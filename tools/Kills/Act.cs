@@ -43,20 +43,18 @@ internal abstract class Act
         if (missing.Count == 0 && extra.Count == 0)
             throw new TestFailure($"The same lines came in another order or number: {Listed(expected)}\n    but found\n      {Listed(settled)}");
 
-        var owed = missing.Select(Field.Of).Select(field => field.Key)
-            .Union(extra.Select(Field.Of).Select(field => field.Key))
-            .Select(key => (Key: key, Expected: missing.Find(line => Field.Of(line).Key == key), Actual: extra.Find(line => Field.Of(line).Key == key)))
+        var differences = missing.Concat(extra).Select(line => Field.Of(line).Key).Distinct()
+            .Select(key => (Key: key, Expected: ValueOf(missing, key), Actual: ValueOf(extra, key)))
+            .Select(it => (it.Key, it.Expected, it.Actual, Kind: Due.Of(this, it.Key, it.Expected, it.Actual)))
             .ToList();
-        var unexplained = owed.Where(it => Due.Of(this, it.Key, Field.Value(it.Expected), Field.Value(it.Actual)) is null).ToList();
-        if (unexplained.Count > 0)
+        if (differences.Where(it => it.Kind is null).ToList() is { Count: > 0 } unexplained)
         {
             throw new TestFailure(
-                $"Expected\n      {Listed(unexplained.Select(it => it.Expected ?? $"{it.Key}: nothing"))}"
-                + $"\n    but found\n      {Listed(unexplained.Select(it => it.Actual ?? $"{it.Key}: nothing"))}");
+                $"Expected\n      {Listed(unexplained.Select(it => $"{it.Key}: {it.Expected ?? "nothing"}"))}"
+                + $"\n    but found\n      {Listed(unexplained.Select(it => $"{it.Key}: {it.Actual ?? "nothing"}"))}");
         }
 
-        return string.Join(", ", owed.Select(it => Due.Of(this, it.Key, Field.Value(it.Expected), Field.Value(it.Actual))).Append(remark)
-            .OfType<string>().Distinct().Order(StringComparer.Ordinal));
+        return string.Join(", ", differences.Select(it => it.Kind).Append(remark).OfType<string>().Distinct().Order(StringComparer.Ordinal));
     }
 
     /// <summary>The kinds of difference that this act may leave after a kill, besides those of every act.</summary>
@@ -70,6 +68,9 @@ internal abstract class Act
     protected virtual void Approach(Driver game) => game.ReachFirstScene();
 
     protected abstract void Play(Driver game, Computer computer);
+
+    private static string? ValueOf(List<string> lines, string key) => lines.Select(Field.Of).Where(field => field.Key == key)
+        .Select(field => field.Value).FirstOrDefault();
 
     private static string Listed(IEnumerable<string> lines) => string.Join("\n      ", lines);
 }

@@ -5,8 +5,6 @@ internal static class Field
 {
     public static (string Key, string Value) Of(string line) =>
         line.IndexOf(": ", StringComparison.Ordinal) is var colon and >= 0 ? (line[..colon], line[(colon + 2)..]) : (line, "");
-
-    public static string? Value(string? line) => line is null ? null : Of(line).Value;
 }
 
 /// <summary>
