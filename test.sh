@@ -39,8 +39,8 @@ require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3 || e
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck
-  check Kills dotnet run --no-build --project tools/Kills -- 12
-  check "Native kills" tools/native-kills.sh 12
+  check Kills dotnet run --no-build --project tools/Kills -- 14
+  check "Native kills" tools/native-kills.sh 14
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
   # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows.
   check "Random play" tools/random-play.sh 94 109 8

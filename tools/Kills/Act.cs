@@ -1,12 +1,13 @@
+using System.Text.RegularExpressions;
 using Brindlecove.Tellmoor.Kills.Acts;
 
 namespace Brindlecove.Tellmoor.Kills;
 
 /// <summary>A stretch of play. It can be taken up at any point, and always comes to the same end.</summary>
-internal abstract class Act
+internal abstract partial class Act
 {
     public static IReadOnlyList<Act> All { get; } =
-        [new Chatting(), new Dating(), new FirstStart(), new Buying(), new BackingUp(), new Restoring()];
+        [new Chatting(), new Dating(), new FirstStart(), new Upgrading(), new Buying(), new BackingUp(), new Restoring()];
 
     /// <summary>Later than anything that a preparation has done.</summary>
     public static DateTimeOffset StartTime { get; } = new ManualClock().UtcNow.AddMinutes(10);
@@ -64,6 +65,10 @@ internal abstract class Act
     protected virtual (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual) =>
         (expected, actual, null);
 
+    /// <summary>The player's and the installation's ids are drawn at random as a game's first start writes them, in any run.</summary>
+    protected static (List<string> Expected, List<string> Actual, string? Remark) WithoutDrawnIds(List<string> expected, List<string> actual) =>
+        ([.. expected.Select(line => Id().Replace(line, "an id"))], [.. actual.Select(line => Id().Replace(line, "an id"))], null);
+
     /// <summary>Plays from the launch to where the kills begin.</summary>
     protected virtual void Approach(Driver game) => game.ReachFirstScene();
 
@@ -73,4 +78,7 @@ internal abstract class Act
         .Select(field => field.Value).FirstOrDefault();
 
     private static string Listed(IEnumerable<string> lines) => string.Join("\n      ", lines);
+
+    [GeneratedRegex("[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}")]
+    private static partial Regex Id();
 }
