@@ -39,7 +39,8 @@ require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3 || e
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck
-  check Kills dotnet run --no-build --project tools/Kills -- 6
+  check Kills dotnet run --no-build --project tools/Kills -- 14
+  check "Native kills" tools/native-kills.sh 14
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
   # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows, and seeds that found faults.
   check "Random play" tools/random-play.sh --processes 8 94-109 255 362

@@ -19,6 +19,9 @@ public sealed class GameHost
     private readonly GameFolders _folders;
     private readonly AssetsInstaller _assets = new();
     private readonly EmergencyStop _stop;
+
+    // Before the platform's files are first written, so that what this game writes is younger.
+    private readonly DateTime _began = DateTime.UtcNow;
     private GameScopes? _scopes;
 
     /// <exception cref="LaunchException">The content folder cannot be used.</exception>
@@ -59,9 +62,17 @@ public sealed class GameHost
 
     public void Start()
     {
+        DeletePartialCopies().Forget();
         _loop.Stage.Background = Theme.Ground;
         _loop.Stage.Scenes.Register(UiConfig.EntryScene, () => new Scene { ReplacesAtOnce = true }.With(new EntryPoint(this, _stop)));
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
+    }
+
+    private async Task DeletePartialCopies()
+    {
+        var copies = await Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _began));
+        if (copies > 0)
+            GameLog.Information($"Deleted {copies} partial copies that writers cut off had left in the data folder.");
     }
 
     internal void GiveUp(string reason)

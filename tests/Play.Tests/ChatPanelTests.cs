@@ -63,6 +63,17 @@ public sealed class ChatPanelTests
     }
 
     [Fact]
+    public void The_line_that_brings_a_chat_to_its_date_is_saved_with_the_dates_mark_for_the_chat_list()
+    {
+        using var game = Driver.Start().OpenChat("mira");
+
+        // A game closed after that line's frame opens the chat on its date, and never passes the date's choice again.
+        game.PlayUntil(() => game.Story.Messages.FirstOrDefault()?.Data == "Wear shoes you don’t love.");
+
+        Assert.Equal(ChatMessageExtensions.LastMessageRendezvousMessage, game.Story.Chat.LastMessage);
+    }
+
+    [Fact]
     public void A_date_that_fails_to_open_brings_the_chat_back()
     {
         using var game = Driver.Start().OpenChat("mira").PlayUntil("Go on the date");

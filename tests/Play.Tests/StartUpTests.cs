@@ -49,6 +49,30 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_start_deletes_the_partial_copies_that_writers_cut_off_left_in_the_data_folder()
+    {
+        using var folder = new TempFolder();
+        const string Id = "0123456789abcdef0123456789abcdef";
+        string[] left = [folder[$"English - mira - 0.json.{Id}.part"], folder[$"platform/purchases.json.{Id}.tmp"]];
+        string[] kept =
+        [
+            folder["notes.part"],
+            folder[$"Cache/{Id}.{Id}.part"],
+            // Younger than the start, as the copy of a writer of this game is.
+            folder[$"Overwrite.SqliteCloudStorage.{Id}.part"],
+        ];
+        foreach (var file in left.Concat(kept))
+            SafeFile.WriteText(file, "cut off");
+        File.SetLastWriteTimeUtc(kept[^1], DateTime.UtcNow.AddHours(1));
+
+        using var game = Driver.Start(setup: new Setup { DataFolder = folder.Path });
+        game.RunUntil(() => !left.Any(File.Exists));
+
+        Assert.All(kept, file => Assert.True(File.Exists(file), file));
+        Assert.True(game.Logged("Deleted 2 partial copies"));
+    }
+
+    [Fact]
     public void Leaving_at_the_privacy_notice_does_not_accept_it()
     {
         using var game = Driver.FirstLaunch();

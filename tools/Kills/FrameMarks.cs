@@ -16,7 +16,7 @@ namespace Brindlecove.Tellmoor.Kills;
 /// </param>
 internal sealed class FrameMarks(bool commitsFrames)
 {
-    private const string Table = "FrameMark";
+    public const string Table = "FrameMark";
 
     private SQLiteManager? _manager;
     private long _written;

@@ -14,8 +14,10 @@ internal static class Victim
     private const int KilledOnUnix = 128 + 9;
     private const int KilledOnWindows = -1;
 
-    private static readonly string Program =
-        Path.ChangeExtension(typeof(Victim).Assembly.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+    // A natively compiled tool is its own program; on the JIT, the program is the assembly's launcher.
+    private static readonly string Program = typeof(Victim).Assembly.Location is { Length: > 0 } assembly
+        ? Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null)
+        : Environment.ProcessPath!;
 
     /// <summary>The child's side.</summary>
     public static void Live(Act act, Computer computer, bool commitsFrames)
@@ -24,15 +26,18 @@ internal static class Victim
         act.Run(computer, Act.StartTime, time => Console.WriteLine(new Remains(time, marks.Committed)), marks);
     }
 
-    /// <summary>Starts a victim and sends it SIGKILL once the moment has come.</summary>
+    /// <summary>Starts a victim and sends it SIGKILL once the moment has come, by the tool's count or at a file system event.</summary>
+    /// <param name="isTheEvent">Told the kind of each event of the computer's files, as <see cref="Inotify"/> reads them.</param>
     /// <returns>What the victim told last; null when the act was over first.</returns>
-    public static Remains? Kill(Act act, Computer computer, bool commitsFrames, Func<Odometer, bool> hasMomentCome)
+    public static Remains? Kill(Act act, Computer computer, bool commitsFrames, Func<Odometer, bool> hasMomentCome, Func<string, bool>? isTheEvent = null)
     {
+        using var events = isTheEvent is null ? null : new Inotify(computer.Root, isTheEvent);
         var start = new ProcessStartInfo(Program, [Command, act.Name, computer.Root, .. commitsFrames ? [] : new[] { WithoutFrameCommits }])
         {
             RedirectStandardOutput = true,
         };
         using var process = Process.Start(start)!;
+        events?.Victim = process.Id;
         var told = new Remains(Act.StartTime, Committed: 0);
         using (var odometer = new Odometer(computer))
         {

@@ -173,6 +173,10 @@ public sealed partial class ChatStory(
         Prepare(message);
         _messages.Insert(0, message);
         chat.AddLastMessage(message);
+        // A chat that stands at its date opens on it, and never passes the date's choice again: so the chat list's mark of the date
+        // is saved with the position that has come to it.
+        if (GetScriptChoices() is [{ Type: MessageType.Date }])
+            chat.LastMessage = ChatMessageExtensions.LastMessageRendezvousMessage;
         chat.StartedChat |= message.IsAnswer();
         await SaveChatState();
 

@@ -97,6 +97,21 @@ public sealed class MigrationTests
     }
 
     [Fact]
+    public void A_step_cut_off_after_it_moved_a_script_finds_it_moved_when_it_is_made_again()
+    {
+        using var loop = new TestLoop();
+        using var db = new TestDatabase(open: false);
+        Execute(db, Version8);
+        File.WriteAllText(Path.Combine(db.Folders.Data, "Russian - mira - 1.json"), "script");
+
+        db.Open();
+        loop.ExpectError("JsonException");
+        loop.ExpectError("_up - 0.json");
+
+        Assert.Equal("script", File.ReadAllText(new Chat(loop.Run(db.Chats.GetChats())[0]).GetStoryFilePath(db.Folders)));
+    }
+
+    [Fact]
     public void A_step_that_throws_is_undone_whole_and_stops_the_chain()
     {
         using var loop = new TestLoop();

@@ -22,7 +22,4 @@ internal sealed class BackingUp : Act
             game.RunUntil(() => File.GetLastWriteTimeUtc(copy) != before);
         }
     }
-
-    public override List<string> Outcome(Computer computer) =>
-        [.. base.Outcome(computer), .. CloudProgress(computer)];
 }

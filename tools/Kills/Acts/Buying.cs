@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brindlecove.Tellmoor.Offers.UI;
 
 namespace Brindlecove.Tellmoor.Kills.Acts;
@@ -28,17 +27,17 @@ internal sealed class Buying : Act
         }
     }
 
-    public override List<string> Outcome(Computer computer)
+    protected override (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual)
     {
-        var ledger = File.ReadAllText(Path.Combine(computer.Data, "platform", "purchases.json"));
-        var orders = JsonSerializer.Deserialize<JsonElement[]>(ledger)!;
-        return [.. base.Outcome(computer), Charged(orders.Count(order => order.GetProperty("State").GetString() == "Charged"))];
+        // An order that a kill left open was never handed over, and the next start drops it: nothing was charged for it.
+        var settled = actual.Where(line => !line.EndsWith(", Dropped", StringComparison.Ordinal)).ToList();
+        var remark = settled.Count < actual.Count ? "an order cut off was dropped" : null;
+
+        // The gems are saved first and the order is charged afterwards, so a kill between the two is the player's gain.
+        return settled.Count(IsCharged) == expected.Count(IsCharged) - 1
+            ? ([.. expected.Where((line, index) => index != expected.FindLastIndex(IsCharged))], settled, "a pack was delivered and not charged")
+            : (expected, settled, remark);
     }
 
-    // The gems are saved first and the order is charged afterwards, so a kill between the two is the player's gain.
-    public override string? Compare(List<string> expected, List<string> actual) => actual[^1] == Charged(Packs - 1)
-        ? base.Compare(expected[..^1], actual[..^1]) ?? "a pack was delivered and not charged"
-        : base.Compare(expected, actual);
-
-    private static string Charged(int orders) => $"{orders} orders charged";
+    private static bool IsCharged(string line) => line.EndsWith(", Charged", StringComparison.Ordinal);
 }

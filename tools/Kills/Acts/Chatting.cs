@@ -14,6 +14,10 @@ internal sealed class Chatting : StoryAct
         game.ReachScene(UiConfig.RendezvousScene);
     }
 
+    /// <summary>The act ends as the date opens, and a start after a kill may open it sooner and have shown its first lines.</summary>
+    public override string? Owes(string key, string? expected, string? actual) =>
+        key.StartsWith("Rendezvous ", StringComparison.Ordinal) && !key.EndsWith(" StoryJson", StringComparison.Ordinal) ? "the date begun" : null;
+
     private static bool PlayOn(Driver game)
     {
         if (game.Story.Messages.FirstOrDefault(message => message.IsLockedContent()) is { } locked)

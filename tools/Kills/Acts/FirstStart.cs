@@ -3,11 +3,6 @@ namespace Brindlecove.Tellmoor.Kills.Acts;
 /// <summary>From an empty folder through the two questions to the main screen.</summary>
 internal sealed class FirstStart : Act
 {
-    private const string Answers = """
-        SELECT Name || ': ' || Value FROM Settings
-        WHERE Name IN ('DbVersion', 'PlayerLanguage', 'GenderContent') OR Name LIKE '%Policy%' ORDER BY Name
-        """;
-
     protected override void Approach(Driver game) { }
 
     protected override void Play(Driver game, Computer computer)
@@ -30,6 +25,6 @@ internal sealed class FirstStart : Act
         game.Pass(0.5);
     }
 
-    public override List<string> Outcome(Computer computer) =>
-        [.. base.Outcome(computer), .. Computer.Query(computer.Database, Answers)];
+    protected override (List<string> Expected, List<string> Actual, string? Remark) Settle(List<string> expected, List<string> actual) =>
+        WithoutDrawnIds(expected, actual);
 }

@@ -106,12 +106,15 @@ public static class UpdateScripts
             db.Insert(new Settings { Name = PlayerRepository.LanguageKey, Value = $"{russian}" });
     }
 
+    // A rename is not undone with the step's transaction: a run cut off after it makes the step again, and finds the file moved.
     private static void RenameScriptFiles(SQLiteConnection db, GameFolders folders)
     {
         foreach (var chat in db.Query<DTO.Chat>("SELECT Story, StoryPart, Language FROM Chat"))
         {
             var oldName = $"{chat.Story.ToFileName()} - {chat.StoryPart}.json";
-            DispensableFile.Move(Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
+            var (path, target) = (Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
+            if (!File.Exists(target) || File.Exists(path))
+                DispensableFile.Move(path, target);
         }
     }
 

@@ -1,0 +1,53 @@
+namespace Brindlecove.Tellmoor.Kills;
+
+/// <summary>A line of an outcome: what it is of, and its value.</summary>
+internal static class Field
+{
+    public static (string Key, string Value) Of(string line) =>
+        line.IndexOf(": ", StringComparison.Ordinal) is var colon and >= 0 ? (line[..colon], line[(colon + 2)..]) : (line, "");
+}
+
+/// <summary>
+/// What a game may legitimately change because it was killed and started again: a start after a kill is a start of its own. Any
+/// other difference is a loss of progress, or a fault.
+/// </summary>
+internal static class Due
+{
+    /// <summary>The beginning of the remark on a difference that is a fault of the game, known and named apart.</summary>
+    public const string KnownFault = "known fault: ";
+
+    /// <summary>The kind of due difference, or null when the difference is none of them.</summary>
+    /// <param name="expected">The undisturbed run's value; null for none.</param>
+    /// <param name="actual">The value after the kill; null for none.</param>
+    public static string? Of(Act act, string key, string? expected, string? actual)
+    {
+        var inTheCloud = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal);
+        var field = inTheCloud ? key[Everything.InTheCloud.Length..] : key;
+        return field switch
+        {
+            "Settings GamingSessions Value" when IsOneMore(expected, actual) => "a start more",
+            // Play is counted a whole minute at a time, from each start: a kill loses the minute under way, and a start more plays
+            // its own way back to where the kill came.
+            "Settings Brindlecove.Tellmoor.UI.PlayTime.PlayTime Value" when Differ(expected, actual) <= 60 => "a minute of play more or less",
+            // Each start shows the next of the live-ops banners, and caches its video.
+            _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
+            // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
+            _ when IsOfferMade(field, expected) => "an offer made at a start more",
+            // A backup's marks belong out of the copy that it uploads, and the copy holds the begun mark: a fault, whose mend is
+            // under way, named apart until the copy leaves the mark out.
+            "Settings DbBackupBegunTime Value" when inTheCloud => $"{KnownFault}a cloud copy holds its backup's begun mark",
+            _ => act.Owes(key, expected, actual),
+        };
+    }
+
+    private static bool IsOneMore(string? expected, string? actual) => Number(actual) - Number(expected) == 1;
+
+    private static long Differ(string? expected, string? actual) => Math.Abs(Number(actual) - Number(expected));
+
+    /// <summary>A stored number, none as 0.</summary>
+    private static long Number(string? value) => long.TryParse(value?.Trim('\''), out var number) ? number : 0;
+
+    private static bool IsOfferMade(string field, string? expected) =>
+        field.Split(' ') is ["Offer" or "OfferPaidStory", _, "IsShow" or "IsShowPopup" or "IsStartTimer" or "FinallyTime" or "Name" or "IsEnd"]
+        && expected is null or "0";
+}
