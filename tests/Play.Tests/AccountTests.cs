@@ -77,22 +77,32 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_and_keeps_one_under_way()
+    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_long_ago_and_keeps_any_that_may_be_under_way()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
         game.RunUntil(() => CloudHasCopy);
         var files = Path.GetDirectoryName(Directory.GetFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Single())!;
         string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c.tmp"), Path.Combine(files, "tellmoor.db.9a1e.tmp")];
         foreach (var copy in cutOff)
-            File.WriteAllText(copy, "the first pages of a save");
-        var underWay = Path.Combine(files, "tellmoor.db.77b2.tmp");
-        using var writer = new FileStream(underWay, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        File.SetLastWriteTimeUtc(underWay, DateTime.UtcNow.AddHours(-1));
+            PartialCopy(copy, age: TimeSpan.FromHours(3));
+
+        // Another computer's upload over a network share, whose hold this computer does not see.
+        var elsewhere = PartialCopy(Path.Combine(files, "tellmoor.db.c4d5.tmp"), age: TimeSpan.FromMinutes(5));
+        var underWay = PartialCopy(Path.Combine(files, "tellmoor.db.77b2.tmp"), age: TimeSpan.FromHours(3));
+        using var writer = new FileStream(underWay, FileMode.Open, FileAccess.Write, FileShare.None);
 
         game.Restart(after: TimeSpan.FromHours(2));
         game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
 
-        Assert.Equal([underWay], Directory.GetFiles(files, "*.tmp"));
+        Assert.Equal([underWay, elsewhere], Directory.GetFiles(files, "*.tmp").Order());
+        Assert.All(cutOff, copy => Assert.Single(game.Log, line => line.Text.Contains($"Deleted {copy}, a partial upload")));
+
+        static string PartialCopy(string path, TimeSpan age)
+        {
+            File.WriteAllText(path, "the first pages of a save");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - age);
+            return path;
+        }
     }
 
     [Fact]

@@ -170,6 +170,10 @@ public sealed class LaunchTests : IDisposable
         Finish(game);
         var leftBehind = CloudFiles("*.tmp");
 
+        // Only a copy that has lain unchanged for long is known to be dead, on a share too.
+        foreach (var copy in leftBehind)
+            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddHours(-2));
+
         var next = Start("--cloud-dir cloud", display: display.Name);
         var isMade = WaitFor(next, () => CloudFiles("tellmoor.db").Length > 0 && CloudFiles("*.tmp").Length == 0);
         VirtualDisplay.Terminate(next);
