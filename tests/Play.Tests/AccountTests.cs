@@ -207,6 +207,26 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_referrer_that_names_nobody_in_the_tree_enters_nobody()
+    {
+        string inviterId;
+        using (var inviter = Driver.Start(tab: MainMenuButton.Achievements, setup: SharedCloud))
+        {
+            inviter.Tap("Friends");
+            inviter.SignIn(Address).Sees("New friends: 0");
+            inviterId = inviter.Account.UserID;
+        }
+
+        using var friend = Driver.Start(setup: SharedCloud with { DataFolder = _folder["friend"], Referrer = "Copy_UserID_nobodyatall" });
+        friend.RunUntil(() => friend.Logged("Nobody was entered under the referrer"));
+
+        Assert.False(friend.Logged("User added successfully"));
+        var tree = File.ReadAllText(Path.Combine(_folder["cloud"], "tree.json"));
+        Assert.DoesNotContain("nobodyatall", tree);
+        Assert.Contains(inviterId, tree);
+    }
+
+    [Fact]
     public void The_reward_for_an_update_is_paid_once()
     {
         using var game = Driver.Start(gems: 0, saved: save => save.Settings.Set("RewardRequiredForUpdate", "0.0.1"));
