@@ -16,9 +16,6 @@ public sealed class SingleInstance : IDisposable
     private const string RequestName = "second-start.txt";
     private const float PollSeconds = 0.2f;
 
-    // Far longer than any link of the game, and short enough to read in no time.
-    private const int LongestLink = 4096;
-
     private readonly FolderLock _folder;
     private readonly FileStream _lock;
     private readonly string _dataFolder;
@@ -120,7 +117,7 @@ public sealed class SingleInstance : IDisposable
         {
             // Moved aside first, so that one written meanwhile is not deleted unread. Whatever it is, it is gone after one look.
             File.Move(_request, taken, overwrite: true);
-            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LongestLink)), null);
+            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LinkActivation.LongestLink)), null);
         }
         catch (FileNotFoundException)
         {
