@@ -25,13 +25,15 @@ public sealed class SingleInstance : IDisposable
         (_folder, _lock, _dataFolder, _request) = (folder, held, dataFolder, request);
 
     /// <summary>Null when the game is already running on that folder.</summary>
-    /// <exception cref="LaunchException">The lock file cannot be written.</exception>
+    /// <exception cref="LaunchException">The folder cannot be made, or its lock file cannot be written.</exception>
     public static SingleInstance? Claim(string dataFolder)
     {
         var (lockPath, request) = (Path.Combine(dataFolder, LockName), Path.Combine(dataFolder, RequestName));
         FolderLock? folder = null;
         try
         {
+            Directory.CreateDirectory(dataFolder);
+
             // The lock file can be deleted while it is held; the folder's lock cannot be undone.
             if ((folder = FolderLock.Take(dataFolder)) is null)
                 return null;

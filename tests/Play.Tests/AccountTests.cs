@@ -52,7 +52,7 @@ public sealed class AccountTests : IDisposable
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: setup).SignIn(Address);
 
         game.RunUntil(() => game.Logged("Saved failed"));
-        game.ExpectError("DirectoryNotFoundException");
+        game.ExpectError($"The cloud folder {setup.CloudFolder} cannot be used: Could not find a part of the path");
         game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}. Trying again after {Clock.Now.AddHours(1):HH:mm}");
         game.Restart(after: TimeSpan.FromMinutes(30));
         game.Sees($"Couldn’t back up at {Clock.Now.AddMinutes(-30):HH:mm}");
