@@ -120,7 +120,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
         var holdsWriteLock = FollowsFrames;
-        await Background.Run(() => pending.Arrive(Opening.Make(path, existing, holdsWriteLock, Migrate)));
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, existing, holdsWriteLock, Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -226,28 +226,11 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     {
         try
         {
-            return Connection(path);
+            return DatabaseOpening.Connect(path);
         }
         catch (SQLiteException e)
         {
             Refuse(path, e);
-            throw;
-        }
-    }
-
-    /// <summary>Takes the file's lock and opens it, on any thread.</summary>
-    private static (DatabaseLock Held, SQLiteConnection Db) Connection(string path)
-    {
-        DatabaseLock? held = null;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
-            return (held, DatabaseFile.Open(path));
-        }
-        catch (SQLiteException)
-        {
-            held?.Dispose();
             throw;
         }
     }
@@ -282,7 +265,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// Outside a transaction. The WAL is fsynced and checkpointed by the flush, not by the commit that fills it; a checkpoint that a
     /// reader held back leaves a long WAL, which is cut back to the limit when it restarts.
     /// </summary>
-    private static void ConfigureForFrames(SQLiteConnection db)
+    internal static void ConfigureForFrames(SQLiteConnection db)
     {
         db.Execute("PRAGMA synchronous = NORMAL");
         db.ExecuteScalar<long>($"PRAGMA journal_size_limit = {WalSizeLimit}");
@@ -393,138 +376,4 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
-
-    /// <summary>A file opened and brought up to date, one that failed on the way, one that was refused, or an error of the game's.</summary>
-    private sealed record Opening(
-        DatabaseLock? Held,
-        SQLiteConnection? Db,
-        SQLiteException? Fault = null,
-        SQLiteException? Refusal = null,
-        Exception? Error = null)
-    {
-        /// <summary>On a pool thread: opens the file unless it is opened already, brings it up to date, and takes its write lock.</summary>
-        public static Opening Make(
-            string path, (DatabaseLock, SQLiteConnection)? existing, bool holdsWriteLock, Action<SQLiteConnection> migrate)
-        {
-            DatabaseLock held;
-            SQLiteConnection db;
-            try
-            {
-                (held, db) = existing ?? Connection(path);
-            }
-            catch (SQLiteException e)
-            {
-                return new Opening(null, null, Refusal: e);
-            }
-            catch (Exception e)
-            {
-                return new Opening(null, null, Error: e);
-            }
-
-            try
-            {
-                db.BusyTimeout = LockPatience;
-                migrate(db);
-                if (holdsWriteLock)
-                {
-                    ConfigureForFrames(db);
-                    db.Execute("BEGIN IMMEDIATE");
-                }
-                return new Opening(held, db);
-            }
-            catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
-            {
-                if (db.HasOpenTransaction())
-                    db.Execute("ROLLBACK");
-                return new Opening(held, db, Fault: e);
-            }
-            catch (Exception e)
-            {
-                new Opening(held, db).GiveBack();
-                return new Opening(null, null, Error: e);
-            }
-        }
-
-        public void GiveBack()
-        {
-            try
-            {
-                Db?.Dispose();
-            }
-            finally
-            {
-                Held?.Dispose();
-            }
-        }
-    }
-
-    /// <summary>
-    /// An opening under way on a pool thread. Should the manager close before the main thread takes it, as a restart in the first
-    /// frames of a start does, what it took is given back as soon as it is done.
-    /// </summary>
-    private sealed class PendingOpening
-    {
-        private readonly Lock _gate = new();
-        private readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private Opening? _arrived;
-        private bool _ended;
-
-        /// <summary>Completes once the main thread has the opening, or its file is given back.</summary>
-        public Task Settled => _settled.Task;
-
-        /// <summary>On the pool thread, once the opening is done.</summary>
-        public void Arrive(Opening opening)
-        {
-            lock (_gate)
-            {
-                if (!_ended)
-                {
-                    _arrived = opening;
-                    return;
-                }
-            }
-
-            opening.GiveBack();
-            _settled.TrySetResult();
-        }
-
-        /// <summary>On the main thread, after the pool thread's work: null when the manager has closed meanwhile.</summary>
-        public Opening? Take()
-        {
-            Opening? arrived;
-            lock (_gate)
-            {
-                (arrived, _arrived, _ended) = (_arrived, null, true);
-            }
-
-            _settled.TrySetResult();
-            return arrived;
-        }
-
-        public void Abandon()
-        {
-            Opening? arrived;
-            lock (_gate)
-            {
-                if (_ended)
-                    return;
-                (arrived, _arrived, _ended) = (_arrived, null, true);
-            }
-
-            if (arrived is null)
-                return;
-            arrived.GiveBack();
-            _settled.TrySetResult();
-        }
-    }
-
-    /// <summary>The last opening of each file in this game, which the next opening of the file waits for.</summary>
-    private sealed class OpeningsInFlight
-    {
-        private readonly Dictionary<string, Task> _settled = [];
-
-        public Task? Of(string path) => _settled.GetValueOrDefault(path);
-
-        public void Track(string path, Task settled) => _settled[path] = settled;
-    }
 }
