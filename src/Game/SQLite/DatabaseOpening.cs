@@ -27,15 +27,17 @@ internal sealed record DatabaseOpening(
         }
     }
 
-    /// <summary>On a pool thread: opens the file unless it is opened already, brings it up to date, and takes its write lock.</summary>
-    public static DatabaseOpening Make(
-        string path, (DatabaseLock, SQLiteConnection)? existing, bool holdsWriteLock, Action<SQLiteConnection> migrate)
+    /// <summary>
+    /// On a pool thread: takes the file's lock, waiting out a forked child's copy of it, opens or makes the file, brings it up to
+    /// date, and takes its write lock.
+    /// </summary>
+    public static DatabaseOpening Make(string path, bool holdsWriteLock, Action<SQLiteConnection> migrate)
     {
         DatabaseLock held;
         SQLiteConnection db;
         try
         {
-            (held, db) = existing ?? Connect(path);
+            (held, db) = Connect(path);
         }
         catch (SQLiteException e)
         {

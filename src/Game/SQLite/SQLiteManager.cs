@@ -92,9 +92,10 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     }
 
     /// <summary>
-    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread, and for a new player the making of the
-    /// file too: a new player's database is made in a score of steps, each fsynced, which took most of a frame, and more while other
-    /// programs write. The pool thread also waits out another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
+    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, all on a pool thread: a new player's database is made in a score of steps,
+    /// each fsynced, which took most of a frame, and more while other programs write; the file's lock may be held for a moment by a
+    /// forked child's copy (<see cref="DatabaseLock.ForkedChildsCopy"/>), as just after a restart. The pool thread also waits out
+    /// another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
     /// reported on the main thread, as by <see cref="Open"/>. Until the connection is taken into use in a later frame, the database is
     /// closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
     /// </summary>
@@ -115,12 +116,10 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
                 throw new OperationCanceledException("The database was closed while it was being opened.");
         }
 
-        // A file that is there is opened here, where its rights are those of the game; only a new one is made on the pool thread.
-        var existing = File.Exists(path) ? Connect(path) : default((DatabaseLock, SQLiteConnection)?);
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
         var holdsWriteLock = FollowsFrames;
-        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, existing, holdsWriteLock, Migrate)));
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, holdsWriteLock, Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
