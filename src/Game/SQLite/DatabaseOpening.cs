@@ -31,7 +31,7 @@ internal sealed record DatabaseOpening(
     /// On a pool thread: takes the file's lock, waiting out a forked child's copy of it, opens or makes the file, brings it up to
     /// date, and takes its write lock.
     /// </summary>
-    public static DatabaseOpening Make(string path, bool holdsWriteLock, Action<SQLiteConnection> migrate)
+    public static DatabaseOpening Make(string path, Action<SQLiteConnection> migrate)
     {
         DatabaseLock held;
         SQLiteConnection db;
@@ -52,11 +52,8 @@ internal sealed record DatabaseOpening(
         {
             db.BusyTimeout = SQLiteManager.LockPatience;
             migrate(db);
-            if (holdsWriteLock)
-            {
-                SQLiteManager.ConfigureForFrames(db);
-                db.Execute("BEGIN IMMEDIATE");
-            }
+            SQLiteManager.ConfigureForFrames(db);
+            db.Execute("BEGIN IMMEDIATE");
             return new DatabaseOpening(held, db);
         }
         catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))

@@ -18,7 +18,7 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// slips in between two frames is asked for again at each frame's end, and saving stops once it has lasted <see cref="LockPatience"/>.
 /// A write that meets such a lock stops the saving at once: no statement can wait for the lock without its frame.
 /// </remarks>
-public sealed class SQLiteManager(GameFolders folders) : IDisposable
+public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 {
     /// <summary>How long another program may hold the write lock before the game stops saving and names the file.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
@@ -50,12 +50,6 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     /// <summary>Raised with the file's path when it is refused, or when a write has failed and nothing more will be saved.</summary>
     public event Action<DatabaseFault, string>? Failed;
-
-    /// <summary>
-    /// Whether the open connection commits at the end of each frame of the loop that made the manager and closes with it. Without,
-    /// only <see cref="Commit"/> and <see cref="Close"/> commit, and the manager may be used on another thread.
-    /// </summary>
-    public bool FollowsFrames { get; init; } = true;
 
     /// <summary>The connection, for reading; write through <see cref="Write"/>.</summary>
     public SQLiteConnection? Db { get; private set; }
@@ -118,8 +112,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
-        var holdsWriteLock = FollowsFrames;
-        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, holdsWriteLock, Migrate)));
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -187,12 +180,8 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
         finally
         {
-            if (FollowsFrames)
-            {
-                _loop.FrameEnded -= OnFrameEnded;
-                _loop.Closed -= Close;
-            }
-
+            _loop.FrameEnded -= OnFrameEnded;
+            _loop.Closed -= Close;
             Db = null;
             (_wrote, _lockRefusedAt) = (false, null);
             _flush?.Dispose();
@@ -245,18 +234,15 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     private void Adopt(DatabaseLock held, SQLiteConnection db)
     {
         (_lock, Db) = (held, db);
-        if (FollowsFrames)
-        {
-            // The main thread never waits for a lock.
-            db.BusyTimeout = TimeSpan.Zero;
-            // An opening on a pool thread did so before it took the write lock.
-            if (!db.HasOpenTransaction())
-                ConfigureForFrames(db);
-            _flush = new DatabaseFlush(db.DatabasePath);
-            _loop.FrameEnded += OnFrameEnded;
-            _loop.Closed += Close;
-        }
 
+        // The main thread never waits for a lock.
+        db.BusyTimeout = TimeSpan.Zero;
+        // An opening on a pool thread did so before it took the write lock.
+        if (!db.HasOpenTransaction())
+            ConfigureForFrames(db);
+        _flush = new DatabaseFlush(db.DatabasePath);
+        _loop.FrameEnded += OnFrameEnded;
+        _loop.Closed += Close;
         DbOpen.SafeInvoke();
     }
 
