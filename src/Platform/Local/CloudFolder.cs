@@ -5,16 +5,8 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
 {
     private readonly string _root = Path.GetFullPath(context.Options.CloudFolder);
 
-    public async Task<CloudStatus> CheckDependenciesAsync()
-    {
-        if (context.Settings.Cloud == CloudFailure.Disabled)
-            return CloudStatus.UnavailableDisabled;
-
-        var refusal = await Task.Run(Create);
-        if (refusal is not null)
-            context.Log(refusal);
-        return refusal is null ? CloudStatus.Available : CloudStatus.UnavailableOther;
-    }
+    public Task<CloudStatus> CheckDependenciesAsync() =>
+        context.Settings.Cloud == CloudFailure.Disabled ? Task.FromResult(CloudStatus.UnavailableDisabled) : Task.Run(Create);
 
     /// <summary>
     /// Runs the work with the folder's path, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
@@ -46,17 +38,17 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         }
     }
 
-    /// <returns>Why the folder cannot be had; null when it is there.</returns>
-    private string? Create()
+    private CloudStatus Create()
     {
         try
         {
             Directory.CreateDirectory(_root);
-            return null;
+            return CloudStatus.Available;
         }
         catch (Exception e) when (e.IsFileError())
         {
-            return $"The cloud folder {_root} cannot be made: {e.Message}";
+            context.LogFromAnyThread($"The cloud folder {_root} cannot be made: {e.Message}");
+            return CloudStatus.UnavailableOther;
         }
     }
 }

@@ -9,16 +9,12 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
         AtomicFile.Write(localPath, stream.CopyTo);
     });
 
-    public async Task UploadAsync(string localPath, CloudObject target)
+    public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
     {
-        var deleted = await Transfer(CloudFailure.UploadFails, root =>
-        {
-            using var stream = AtomicFile.OpenRead(localPath);
-            return AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true);
-        });
-        foreach (var copy in deleted)
-            context.Log($"Deleted {copy}, a partial upload that nobody had written for over {AtomicFile.Unchanged.TotalHours:0} h.");
-    }
+        using var stream = AtomicFile.OpenRead(localPath);
+        foreach (var copy in AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true))
+            context.LogFromAnyThread($"Deleted {copy}, a partial upload that nobody had written for over {AtomicFile.Unchanged.TotalHours:0} h.");
+    });
 
     public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>
     {
@@ -42,12 +38,6 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
         }
     }
 
-    private Task Transfer(CloudFailure failure, Action<string> work) => Transfer(failure, root =>
-    {
-        work(root);
-        return true;
-    });
-
-    private Task<T> Transfer<T>(CloudFailure failure, Func<string, T> work) =>
-        context.Settings.Cloud == failure ? Task.FromException<T>(new IOException("The transfer was interrupted.")) : cloud.Reach(work);
+    private Task Transfer(CloudFailure failure, Action<string> work) =>
+        context.Settings.Cloud == failure ? Task.FromException(new IOException("The transfer was interrupted.")) : cloud.Reach(work);
 }
