@@ -41,8 +41,8 @@ public static class CommandLine
         Description = $"A {DeepLinkHandler.Scheme}:// link to open",
     };
 
-    /// <summary>Reads the arguments and makes the folders that they name. Null after help or the version was printed.</summary>
-    /// <exception cref="LaunchException">An argument is wrong or a folder cannot be used.</exception>
+    /// <summary>Reads the arguments. Null after help or the version was printed.</summary>
+    /// <exception cref="LaunchException">An argument is wrong.</exception>
     public static LaunchOptions? Read(string[] arguments)
     {
         var command = new RootCommand("Tellmoor, a chat-story game.") { DataFolder, CloudFolder, Content, Referrer, Notification, Link };
@@ -62,9 +62,10 @@ public static class CommandLine
             return null;
         }
 
-        // Whether the data folder can be written is told in the window, as the folder is claimed; the cloud in it is made as it is used.
-        var data = Folder(parsed.GetValue(DataFolder) ?? DefaultDataFolder(), isWritten: false);
-        var cloud = parsed.GetValue(CloudFolder) is { } chosen ? Folder(chosen, isWritten: true) : Path.Combine(data, "cloud");
+        // Whether the data folder can be made and written is told in the window, in the player's language, as the folder is claimed;
+        // whether the cloud can be reached, by each backup.
+        var data = FullPath(parsed.GetValue(DataFolder) ?? DefaultDataFolder());
+        var cloud = parsed.GetValue(CloudFolder) is { } chosen ? FullPath(chosen) : Path.Combine(data, "cloud");
         var options = new LaunchOptions(data, cloud)
         {
             Referrer = parsed.GetValue(Referrer),
@@ -87,17 +88,13 @@ public static class CommandLine
             : throw new LaunchException($"'{source}' is neither a content folder nor an http(s) address.");
     }
 
-    /// <param name="isWritten">Whether to make sure that a file can be made in it.</param>
-    private static string Folder(string path, bool isWritten)
+    private static string FullPath(string path)
     {
         try
         {
-            var folder = Directory.CreateDirectory(path).FullName;
-            if (isWritten)
-                File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
-            return folder;
+            return Path.GetFullPath(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (ArgumentException error)
         {
             throw new LaunchException($"Cannot use the folder '{path}': {error.Message}");
         }

@@ -16,9 +16,6 @@ public sealed class SingleInstance : IDisposable
     private const string RequestName = "second-start.txt";
     private const float PollSeconds = 0.2f;
 
-    // Far longer than any link of the game, and short enough to read in no time.
-    private const int LongestLink = 4096;
-
     private readonly FolderLock _folder;
     private readonly FileStream _lock;
     private readonly string _dataFolder;
@@ -28,13 +25,15 @@ public sealed class SingleInstance : IDisposable
         (_folder, _lock, _dataFolder, _request) = (folder, held, dataFolder, request);
 
     /// <summary>Null when the game is already running on that folder.</summary>
-    /// <exception cref="LaunchException">The lock file cannot be written.</exception>
+    /// <exception cref="LaunchException">The folder cannot be made, or its lock file cannot be written.</exception>
     public static SingleInstance? Claim(string dataFolder)
     {
         var (lockPath, request) = (Path.Combine(dataFolder, LockName), Path.Combine(dataFolder, RequestName));
         FolderLock? folder = null;
         try
         {
+            Directory.CreateDirectory(dataFolder);
+
             // The lock file can be deleted while it is held; the folder's lock cannot be undone.
             if ((folder = FolderLock.Take(dataFolder)) is null)
                 return null;
@@ -120,7 +119,7 @@ public sealed class SingleInstance : IDisposable
         {
             // Moved aside first, so that one written meanwhile is not deleted unread. Whatever it is, it is gone after one look.
             File.Move(_request, taken, overwrite: true);
-            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LongestLink)), null);
+            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LinkActivation.LongestLink)), null);
         }
         catch (FileNotFoundException)
         {

@@ -52,7 +52,7 @@ public sealed class AccountTests : IDisposable
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: setup).SignIn(Address);
 
         game.RunUntil(() => game.Logged("Saved failed"));
-        game.ExpectError("DirectoryNotFoundException");
+        game.ExpectError($"The cloud folder {setup.CloudFolder} cannot be used: Could not find a part of the path");
         game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}. Trying again after {Clock.Now.AddHours(1):HH:mm}");
         game.Restart(after: TimeSpan.FromMinutes(30));
         game.Sees($"Couldn’t back up at {Clock.Now.AddMinutes(-30):HH:mm}");
@@ -77,22 +77,32 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_and_keeps_one_under_way()
+    public void A_backup_deletes_the_partial_copies_that_uploads_cut_off_left_in_the_cloud_long_ago_and_keeps_any_that_may_be_under_way()
     {
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
         game.RunUntil(() => CloudHasCopy);
         var files = Path.GetDirectoryName(Directory.GetFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Single())!;
         string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c.tmp"), Path.Combine(files, "tellmoor.db.9a1e.tmp")];
         foreach (var copy in cutOff)
-            File.WriteAllText(copy, "the first pages of a save");
-        var underWay = Path.Combine(files, "tellmoor.db.77b2.tmp");
-        using var writer = new FileStream(underWay, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        File.SetLastWriteTimeUtc(underWay, DateTime.UtcNow.AddHours(-1));
+            PartialCopy(copy, age: TimeSpan.FromHours(3));
+
+        // Another computer's upload over a network share, whose hold this computer does not see.
+        var elsewhere = PartialCopy(Path.Combine(files, "tellmoor.db.c4d5.tmp"), age: TimeSpan.FromMinutes(5));
+        var underWay = PartialCopy(Path.Combine(files, "tellmoor.db.77b2.tmp"), age: TimeSpan.FromHours(3));
+        using var writer = new FileStream(underWay, FileMode.Open, FileAccess.Write, FileShare.None);
 
         game.Restart(after: TimeSpan.FromHours(2));
         game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
 
-        Assert.Equal([underWay], Directory.GetFiles(files, "*.tmp"));
+        Assert.Equal([underWay, elsewhere], Directory.GetFiles(files, "*.tmp").Order());
+        Assert.All(cutOff, copy => Assert.Single(game.Log, line => line.Text.Contains($"Deleted {copy}, a partial upload")));
+
+        static string PartialCopy(string path, TimeSpan age)
+        {
+            File.WriteAllText(path, "the first pages of a save");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - age);
+            return path;
+        }
     }
 
     [Fact]
@@ -194,6 +204,26 @@ public sealed class AccountTests : IDisposable
         game.Restart().TapIn(game.AchievementRow(AchievementType.InviteFriend), "Claim");
         game.Sees("1/3");
         Assert.Equal(70, game.Gems);
+    }
+
+    [Fact]
+    public void A_referrer_that_names_nobody_in_the_tree_enters_nobody()
+    {
+        string inviterId;
+        using (var inviter = Driver.Start(tab: MainMenuButton.Achievements, setup: SharedCloud))
+        {
+            inviter.Tap("Friends");
+            inviter.SignIn(Address).Sees("New friends: 0");
+            inviterId = inviter.Account.UserID;
+        }
+
+        using var friend = Driver.Start(setup: SharedCloud with { DataFolder = _folder["friend"], Referrer = "Copy_UserID_nobodyatall" });
+        friend.RunUntil(() => friend.Logged("Nobody was entered under the referrer"));
+
+        Assert.False(friend.Logged("User added successfully"));
+        var tree = File.ReadAllText(Path.Combine(_folder["cloud"], "tree.json"));
+        Assert.DoesNotContain("nobodyatall", tree);
+        Assert.Contains(inviterId, tree);
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed partial class BadInputTests
 
     private BadInputTests CutOff(string path) => Damage(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 
-    private void Protect(string path) => _undo.Push(new WriteProtection(path));
+    // The game opens its database on a pool thread.
+    private void Protect(string path) => _undo.Push(new WriteProtection([path], everyThread: true));
 
     /// <summary>Gives the game a content folder of its own, and in it a file that may be damaged.</summary>
     private string Shipped(string key)

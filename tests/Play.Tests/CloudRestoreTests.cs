@@ -15,6 +15,8 @@ public sealed class CloudRestoreTests : IDisposable
 
     public void Dispose() => _cloud.Dispose();
 
+    private string CloudCopy() => Directory.EnumerateFiles(_cloud.Path, "*.db", SearchOption.AllDirectories).Single();
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -26,10 +28,14 @@ public sealed class CloudRestoreTests : IDisposable
         if (decidesAtTheNextLaunch)
             game.Reopen();
 
+        var loaded = File.ReadAllBytes(CloudCopy());
         game.Tap("Load the cloud save");
         game.ReachScene(UiConfig.BootstrapScene).ReachFirstScene().Pass(2);
 
+        // The copy that was loaded is this start's; no backup is due before the period ends.
         AssertRestored();
+        Assert.Equal(loaded, File.ReadAllBytes(CloudCopy()));
+        Assert.False(game.Logged("was cut off"));
         game.Restart();
         AssertRestored();
 

@@ -108,6 +108,22 @@ public sealed class DeepLinkTests
         Assert.DoesNotContain('\0', File.ReadAllText(Path.Combine(game.DataFolder, LogFile.FolderName, LogFile.Name)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_longer_than_any_of_the_games_is_dropped_alike_at_launch_and_in_a_running_game(bool atLaunch)
+    {
+        var padding = new string('x', 130_000);
+        var link = $"tellmoorgame://open/chat?name=mira&from={padding}";
+        using var game = atLaunch ? Driver.Start(link: link) : Driver.Start().OpenLink(link);
+        game.Pass(1);
+
+        Assert.Equal(MainScene, game.Scene);
+        Assert.Single(game.Log, line => line.Text.Contains("A link of 130040 bytes, longer than 4096, was ignored: tellmoorgame://open/chat"));
+        Assert.DoesNotContain(game.LogFileLines, line => line.Contains(padding[..200]));
+        Assert.DoesNotContain(game.Events, sent => sent.Parameters.Values.Any(value => $"{value}".Contains(padding[..200])));
+    }
+
     [Fact]
     public void A_chat_takes_no_taps_while_a_link_replaces_it()
     {

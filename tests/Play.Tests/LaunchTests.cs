@@ -26,7 +26,6 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--fullscreen", "'--fullscreen' is neither an option nor")]
     [InlineData("https://example.org", "nor a tellmoorgame:// link")]
     [InlineData("--cloud-dir", "--cloud-dir")]
-    [InlineData("--cloud-dir catalog.json/cloud", "Cannot use the folder 'catalog.json/cloud'")]
     [InlineData("--content nowhere", "'nowhere' is neither a content folder")]
     [InlineData("--content .", "Cannot use the content in")]
     [InlineData("", "There is no display")]
@@ -41,13 +40,9 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--data-dir file", "Cannot use the folder 'file'")]
-    [InlineData("--data-dir dangling", "Cannot use the folder 'dangling'")]
     [InlineData("--data-dir data --content fontless", "Cannot load the fonts")]
     public void A_start_that_cannot_work_shows_its_line_in_a_box_too_for_a_player_without_a_terminal(string arguments, string reason)
     {
-        File.WriteAllText(_folder["file"], "");
-        File.CreateSymbolicLink(_folder["dangling"], _folder["nowhere"]);
         foreach (var file in Directory.EnumerateFiles(Repository.Content, "*", SearchOption.AllDirectories))
         {
             var link = new FileInfo(Path.Combine(_folder["fontless"], Path.GetRelativePath(Repository.Content, file)));
@@ -172,6 +167,10 @@ public sealed class LaunchTests : IDisposable
         Finish(game);
         var leftBehind = CloudFiles("*.tmp");
 
+        // Only a copy that has lain unchanged for long is known to be dead, on a share too.
+        foreach (var copy in leftBehind)
+            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddHours(-2));
+
         var next = Start("--cloud-dir cloud", display: display.Name);
         var isMade = WaitFor(next, () => CloudFiles("tellmoor.db").Length > 0 && CloudFiles("*.tmp").Length == 0);
         VirtualDisplay.Terminate(next);
@@ -235,20 +234,25 @@ public sealed class LaunchTests : IDisposable
         Assert.DoesNotContain("already running", output);
     }
 
-    [Fact]
+    [Theory]
+    [InlineData("read-only")]
+    [InlineData("file")]
+    [InlineData("dangling")]
     [SupportedOSPlatform("linux")]
-    public void A_data_folder_that_cannot_be_written_is_said_to_be_so_in_the_window()
+    public void A_data_folder_that_cannot_be_made_or_written_is_said_to_be_so_in_the_window(string folder)
     {
-        var data = Directory.CreateDirectory(_folder["data"]);
+        var data = Directory.CreateDirectory(_folder["read-only"]);
         data.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        File.WriteAllText(_folder["file"], "");
+        File.CreateSymbolicLink(_folder["dangling"], _folder["nowhere"]);
         using var display = new VirtualDisplay();
 
         // The log cannot be written there, so the console's is read as it comes.
-        var game = Start("", display: display.Name, mayOverridePermissions: false);
+        var game = Start($"--data-dir {folder}", withDataFolder: false, display: display.Name, mayOverridePermissions: false);
         var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
         game.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         game.BeginErrorReadLine();
-        var isRefused = WaitFor(game, () => errors.Any(line => line.Contains($"Cannot use the folder '{data.FullName}'")));
+        var isRefused = WaitFor(game, () => errors.Any(line => line.Contains($"Cannot use the folder '{_folder[folder]}'")));
         var isShown = WaitFor(game, () => ShowsCard(display));
         var isWaiting = !game.HasExited;
         VirtualDisplay.Terminate(game);
@@ -257,6 +261,30 @@ public sealed class LaunchTests : IDisposable
 
         Assert.True(isRefused && isShown && isWaiting, string.Join('\n', errors));
         Assert.Equal(0, game.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("cloud")]
+    [InlineData("save.txt/cloud")]
+    [SupportedOSPlatform("linux")]
+    public void A_cloud_folder_that_cannot_be_written_leaves_the_game_to_play_and_its_backups_say_so(string cloud)
+    {
+        SignedInSave(paddingMegabytes: 0);
+        Directory.CreateDirectory(_folder["cloud"]).UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        File.WriteAllText(_folder["save.txt"], "");
+        using var display = new VirtualDisplay();
+
+        // The backup is tried once the game has passed its start.
+        var game = Start($"--cloud-dir {cloud}", display: display.Name, mayOverridePermissions: false);
+        var hasFailed = WaitForLog(game, "Saved failed");
+        var isWaiting = !game.HasExited;
+        VirtualDisplay.Terminate(game);
+        var (exitCode, _, errors) = Finish(game);
+        Directory.CreateDirectory(_folder["cloud"]).UnixFileMode |= UnixFileMode.UserWrite;
+
+        Assert.True(hasFailed && isWaiting, $"{errors}\n{ReadLog()}");
+        Assert.Equal(0, exitCode);
+        Assert.Contains($"The cloud folder {_folder[cloud]} cannot be", ReadLog());
     }
 
     [Theory]

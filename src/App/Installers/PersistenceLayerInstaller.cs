@@ -8,7 +8,7 @@ internal sealed class PersistenceLayerInstaller : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterComponent<SQLiteManager>().SingleInstance()
+        builder.RegisterComponent<SQLiteManager>().AsSelf().As<ISavedGame>().SingleInstance()
             .OnActivating(built => built.Instance.Failed += built.Context.Resolve<EmergencyStop>().OnDatabaseFailed);
         builder.RegisterModule<RepositoriesModule>();
     }

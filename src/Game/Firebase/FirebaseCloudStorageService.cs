@@ -47,7 +47,8 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
         }
         catch (Exception e)
         {
-            LogError($"Saved failed: {e}", this);
+            // The outside world's failures name what failed in their message; any other is the game's own, and its stack tells where.
+            LogError(e is IOException or UnauthorizedAccessException ? $"Saved failed: {e.Message}" : $"Saved failed: {e}", this);
             return false;
         }
     }

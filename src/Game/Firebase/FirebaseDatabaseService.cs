@@ -67,7 +67,11 @@ public sealed partial class FirebaseDatabaseService(
 
     private static string Prefix(LinkSource source) => $"{source}_";
 
-    private static string[] FriendsOf(string userId) => ["users", userId, "received_ids"];
+    private static string[] EntryOf(string userId) => ["users", userId];
+
+    private static string[] FriendsOf(string userId) => [.. EntryOf(userId), "received_ids"];
+
+    private static string[] DataOf(string userId) => [.. EntryOf(userId), "user_data"];
 
     /// <returns>Whether this player was entered under the referrer.</returns>
     private async Task<bool> CheckReferrerLink(string referrer, LinkSource source)
@@ -85,6 +89,13 @@ public sealed partial class FirebaseDatabaseService(
         if (!await Started())
             return false;
 
+        // A link of a player who never counted friends, or a made-up one, names nobody to pay.
+        if (await Read(EntryOf(referrerId)) is null)
+        {
+            Log($"The referrer {referrerId} is not in the tree.", this, nameof(AddUser));
+            return false;
+        }
+
         string[] entry = [.. FriendsOf(referrerId), inviteeKey];
         if (await Read(entry) is not null)
         {
@@ -99,7 +110,7 @@ public sealed partial class FirebaseDatabaseService(
 
     private async Task UpdateUserData(string referrerId, LinkSource source)
     {
-        string[] path = ["users", referrerId, "user_data"];
+        var path = DataOf(referrerId);
         var data = (await Read(path)).Deserialize(EntryJson.Default.UserData) ?? new UserData(0, 0);
         var counted = source == LinkSource.Copy
             ? data with { CopyCount = Saturating.Add(data.CopyCount, 1, "Copied links", sender: this) }
@@ -121,12 +132,18 @@ public sealed partial class FirebaseDatabaseService(
         return _counted.Keys.Length;
     }
 
+    /// <summary>
+    /// The friends entered under the player, who is signed in and from then on stands in the tree: so a friend's game finds whom the
+    /// player's link names.
+    /// </summary>
     private async Task<JsonObject> ReadFriends(string userId, [CallerMemberName] string methodName = "")
     {
         if (!await Started() || !ICloudTree.IsKey(userId))
             return [];
 
-        if (await Read(FriendsOf(userId)) is JsonObject friends)
+        if (HasAccount && await Read(EntryOf(userId)) is null)
+            await Write(DataOf(userId), JsonSerializer.SerializeToNode(new UserData(0, 0), EntryJson.Default.UserData)!);
+        else if (await Read(FriendsOf(userId)) is JsonObject friends)
             return friends;
 
         Log($"No users found for {userId}", this, methodName);

@@ -18,7 +18,7 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// slips in between two frames is asked for again at each frame's end, and saving stops once it has lasted <see cref="LockPatience"/>.
 /// A write that meets such a lock stops the saving at once: no statement can wait for the lock without its frame.
 /// </remarks>
-public sealed class SQLiteManager(GameFolders folders) : IDisposable
+public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 {
     /// <summary>How long another program may hold the write lock before the game stops saving and names the file.</summary>
     public static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(5);
@@ -50,12 +50,6 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
 
     /// <summary>Raised with the file's path when it is refused, or when a write has failed and nothing more will be saved.</summary>
     public event Action<DatabaseFault, string>? Failed;
-
-    /// <summary>
-    /// Whether the open connection commits at the end of each frame of the loop that made the manager and closes with it. Without,
-    /// only <see cref="Commit"/> and <see cref="Close"/> commit, and the manager may be used on another thread.
-    /// </summary>
-    public bool FollowsFrames { get; init; } = true;
 
     /// <summary>The connection, for reading; write through <see cref="Write"/>.</summary>
     public SQLiteConnection? Db { get; private set; }
@@ -92,9 +86,10 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     }
 
     /// <summary>
-    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, with the upgrade on a pool thread, and for a new player the making of the
-    /// file too: a new player's database is made in a score of steps, each fsynced, which took most of a frame, and more while other
-    /// programs write. The pool thread also waits out another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
+    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, all on a pool thread: a new player's database is made in a score of steps,
+    /// each fsynced, which took most of a frame, and more while other programs write; the file's lock may be held for a moment by a
+    /// forked child's copy (<see cref="DatabaseLock.ForkedChildsCopy"/>), as just after a restart. The pool thread also waits out
+    /// another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
     /// reported on the main thread, as by <see cref="Open"/>. Until the connection is taken into use in a later frame, the database is
     /// closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
     /// </summary>
@@ -115,12 +110,9 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
                 throw new OperationCanceledException("The database was closed while it was being opened.");
         }
 
-        // A file that is there is opened here, where its rights are those of the game; only a new one is made on the pool thread.
-        var existing = File.Exists(path) ? Connect(path) : default((DatabaseLock, SQLiteConnection)?);
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
-        var holdsWriteLock = FollowsFrames;
-        await Background.Run(() => pending.Arrive(Opening.Make(path, existing, holdsWriteLock, Migrate)));
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -188,12 +180,8 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         }
         finally
         {
-            if (FollowsFrames)
-            {
-                _loop.FrameEnded -= OnFrameEnded;
-                _loop.Closed -= Close;
-            }
-
+            _loop.FrameEnded -= OnFrameEnded;
+            _loop.Closed -= Close;
             Db = null;
             (_wrote, _lockRefusedAt) = (false, null);
             _flush?.Dispose();
@@ -226,28 +214,11 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     {
         try
         {
-            return Connection(path);
+            return DatabaseOpening.Connect(path);
         }
         catch (SQLiteException e)
         {
             Refuse(path, e);
-            throw;
-        }
-    }
-
-    /// <summary>Takes the file's lock and opens it, on any thread.</summary>
-    private static (DatabaseLock Held, SQLiteConnection Db) Connection(string path)
-    {
-        DatabaseLock? held = null;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
-            return (held, DatabaseFile.Open(path));
-        }
-        catch (SQLiteException)
-        {
-            held?.Dispose();
             throw;
         }
     }
@@ -263,18 +234,15 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     private void Adopt(DatabaseLock held, SQLiteConnection db)
     {
         (_lock, Db) = (held, db);
-        if (FollowsFrames)
-        {
-            // The main thread never waits for a lock.
-            db.BusyTimeout = TimeSpan.Zero;
-            // An opening on a pool thread did so before it took the write lock.
-            if (!db.HasOpenTransaction())
-                ConfigureForFrames(db);
-            _flush = new DatabaseFlush(db.DatabasePath);
-            _loop.FrameEnded += OnFrameEnded;
-            _loop.Closed += Close;
-        }
 
+        // The main thread never waits for a lock.
+        db.BusyTimeout = TimeSpan.Zero;
+        // An opening on a pool thread did so before it took the write lock.
+        if (!db.HasOpenTransaction())
+            ConfigureForFrames(db);
+        _flush = new DatabaseFlush(db.DatabasePath);
+        _loop.FrameEnded += OnFrameEnded;
+        _loop.Closed += Close;
         DbOpen.SafeInvoke();
     }
 
@@ -282,7 +250,7 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
     /// Outside a transaction. The WAL is fsynced and checkpointed by the flush, not by the commit that fills it; a checkpoint that a
     /// reader held back leaves a long WAL, which is cut back to the limit when it restarts.
     /// </summary>
-    private static void ConfigureForFrames(SQLiteConnection db)
+    internal static void ConfigureForFrames(SQLiteConnection db)
     {
         db.Execute("PRAGMA synchronous = NORMAL");
         db.ExecuteScalar<long>($"PRAGMA journal_size_limit = {WalSizeLimit}");
@@ -393,138 +361,4 @@ public sealed class SQLiteManager(GameFolders folders) : IDisposable
         DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
-
-    /// <summary>A file opened and brought up to date, one that failed on the way, one that was refused, or an error of the game's.</summary>
-    private sealed record Opening(
-        DatabaseLock? Held,
-        SQLiteConnection? Db,
-        SQLiteException? Fault = null,
-        SQLiteException? Refusal = null,
-        Exception? Error = null)
-    {
-        /// <summary>On a pool thread: opens the file unless it is opened already, brings it up to date, and takes its write lock.</summary>
-        public static Opening Make(
-            string path, (DatabaseLock, SQLiteConnection)? existing, bool holdsWriteLock, Action<SQLiteConnection> migrate)
-        {
-            DatabaseLock held;
-            SQLiteConnection db;
-            try
-            {
-                (held, db) = existing ?? Connection(path);
-            }
-            catch (SQLiteException e)
-            {
-                return new Opening(null, null, Refusal: e);
-            }
-            catch (Exception e)
-            {
-                return new Opening(null, null, Error: e);
-            }
-
-            try
-            {
-                db.BusyTimeout = LockPatience;
-                migrate(db);
-                if (holdsWriteLock)
-                {
-                    ConfigureForFrames(db);
-                    db.Execute("BEGIN IMMEDIATE");
-                }
-                return new Opening(held, db);
-            }
-            catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
-            {
-                if (db.HasOpenTransaction())
-                    db.Execute("ROLLBACK");
-                return new Opening(held, db, Fault: e);
-            }
-            catch (Exception e)
-            {
-                new Opening(held, db).GiveBack();
-                return new Opening(null, null, Error: e);
-            }
-        }
-
-        public void GiveBack()
-        {
-            try
-            {
-                Db?.Dispose();
-            }
-            finally
-            {
-                Held?.Dispose();
-            }
-        }
-    }
-
-    /// <summary>
-    /// An opening under way on a pool thread. Should the manager close before the main thread takes it, as a restart in the first
-    /// frames of a start does, what it took is given back as soon as it is done.
-    /// </summary>
-    private sealed class PendingOpening
-    {
-        private readonly Lock _gate = new();
-        private readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private Opening? _arrived;
-        private bool _ended;
-
-        /// <summary>Completes once the main thread has the opening, or its file is given back.</summary>
-        public Task Settled => _settled.Task;
-
-        /// <summary>On the pool thread, once the opening is done.</summary>
-        public void Arrive(Opening opening)
-        {
-            lock (_gate)
-            {
-                if (!_ended)
-                {
-                    _arrived = opening;
-                    return;
-                }
-            }
-
-            opening.GiveBack();
-            _settled.TrySetResult();
-        }
-
-        /// <summary>On the main thread, after the pool thread's work: null when the manager has closed meanwhile.</summary>
-        public Opening? Take()
-        {
-            Opening? arrived;
-            lock (_gate)
-            {
-                (arrived, _arrived, _ended) = (_arrived, null, true);
-            }
-
-            _settled.TrySetResult();
-            return arrived;
-        }
-
-        public void Abandon()
-        {
-            Opening? arrived;
-            lock (_gate)
-            {
-                if (_ended)
-                    return;
-                (arrived, _arrived, _ended) = (_arrived, null, true);
-            }
-
-            if (arrived is null)
-                return;
-            arrived.GiveBack();
-            _settled.TrySetResult();
-        }
-    }
-
-    /// <summary>The last opening of each file in this game, which the next opening of the file waits for.</summary>
-    private sealed class OpeningsInFlight
-    {
-        private readonly Dictionary<string, Task> _settled = [];
-
-        public Task? Of(string path) => _settled.GetValueOrDefault(path);
-
-        public void Track(string path, Task settled) => _settled[path] = settled;
-    }
 }

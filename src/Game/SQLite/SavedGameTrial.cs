@@ -1,5 +1,7 @@
 using Autofac;
+using Brindlecove.Tellmoor.SQLite.Migration;
 using Brindlecove.Tellmoor.SQLite.Repositories;
+using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
@@ -20,11 +22,11 @@ internal static class SavedGameTrial
         {
             Directory.CreateDirectory(scratch);
             File.Copy(path, Path.Combine(scratch, name));
-            using var manager = new SQLiteManager(new GameFolders(scratch)) { FollowsFrames = false };
-            manager.Open(name);
-            manager.UpgradeDatabase();
-            ReadEverything(manager);
-            return manager.Commit() ? null : "its changes cannot be saved";
+            using var copy = new Copy(Path.Combine(scratch, name));
+            new DbMigration(copy.Db, UpdateScripts.Scripts(new GameFolders(scratch))).UpgradeDatabase();
+            ReadEverything(copy);
+            copy.Commit();
+            return null;
         }
         catch (Exception e)
         {
@@ -37,11 +39,11 @@ internal static class SavedGameTrial
         }
     }
 
-    private static void ReadEverything(SQLiteManager manager)
+    private static void ReadEverything(Copy copy)
     {
-        var db = manager.Db ?? throw new InvalidOperationException("The database is closed.");
+        var db = copy.Db;
         var repositories = new ContainerBuilder();
-        repositories.RegisterInstance(manager).ExternallyOwned();
+        repositories.RegisterInstance(copy).As<ISavedGame>().ExternallyOwned();
         repositories.RegisterModule<RepositoriesModule>();
         using var saved = repositories.Build();
 
@@ -66,5 +68,52 @@ internal static class SavedGameTrial
         var sales = saved.Resolve<IPaidStoryRepository>();
         foreach (var story in db.QueryScalars<string>("SELECT Name FROM OfferPaidStory"))
             sales.Get(story ?? "");
+    }
+
+    /// <summary>
+    /// The copy, open on the calling thread and outside the game's frames: what the upgrade and the reading write, such as a damaged
+    /// value read within range, is one transaction, which <see cref="Commit"/> ends.
+    /// </summary>
+    private sealed class Copy(string path) : ISavedGame, IDisposable
+    {
+        private readonly (DatabaseLock Held, SQLiteConnection Db) _opened = DatabaseOpening.Connect(path);
+
+        // The copy stays open until the trial ends.
+        public event Action? DbClose
+        {
+            add { }
+            remove { }
+        }
+
+        public SQLiteConnection Db => _opened.Db;
+
+        SQLiteConnection? ISavedGame.Db => Db;
+
+        public bool IsOpen => true;
+
+        public void Write(Action<SQLiteConnection> statement)
+        {
+            if (!Db.HasOpenTransaction())
+                Db.Execute("BEGIN IMMEDIATE");
+            statement(Db);
+        }
+
+        public void Commit()
+        {
+            if (Db.HasOpenTransaction())
+                Db.Execute("COMMIT");
+        }
+
+        public void Dispose()
+        {
+            try
+            {
+                Db.Dispose();
+            }
+            finally
+            {
+                _opened.Held.Dispose();
+            }
+        }
     }
 }

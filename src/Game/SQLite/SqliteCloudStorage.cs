@@ -1,3 +1,5 @@
+using SQLite;
+
 namespace Brindlecove.Tellmoor.SQLite;
 
 /// <inheritdoc cref="IDbCloudStorage"/>
@@ -161,7 +163,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     {
         var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}{BackupSuffix}");
         var userId = _auth.AuthData.UserID;
-        if (!ConfirmSaving())
+        if (ConfirmSaving() is not { } period)
             return;
 
         _underWay.Count++;
@@ -169,7 +171,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         try
         {
             // SQLite copies what the last frames committed through a connection of its own, and the game plays on meanwhile.
-            await Background.Run(() => DatabaseFile.Backup(_dbFullPath, backup));
+            await Background.Run(() => Copy(backup));
             isDone = await UploadIfSound(backup, userId);
         }
         catch (Exception e)
@@ -188,7 +190,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
         _timerService.ResetTimer(BackupBegunTime);
         if (isDone is { } done && _auth.AuthData.UserID == userId)
-            Report(done);
+            Report(done, period);
     }
 
     public async Task Delete()
@@ -264,21 +266,34 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
     // The period starts before the attempt, so neither a failure nor a second caller repeats it early; only an attempt that was cut
     // off before it ended, whose game could not tell, is made again at once.
-    private bool ConfirmSaving()
+    /// <returns>The backup period that the attempt begins; null when no attempt is due.</returns>
+    private BackupPeriod? ConfirmSaving()
     {
-        var period = TimeSpan.FromSeconds(_appConfig.SnapshotDbPeriodSecs);
+        var length = TimeSpan.FromSeconds(_appConfig.SnapshotDbPeriodSecs);
         if (LoadState() is not CloudRestoreState.IdleReady)
-            return false;
+            return null;
 
         var isCutOff = _underWay.Count == 0 && _timerService.HasTimer(BackupBegunTime);
-        if (!isCutOff && !_timerService.HasTimerExpired(DbBackupTime, period))
-            return false;
+        if (!isCutOff && !_timerService.HasTimerExpired(DbBackupTime, length))
+            return null;
 
         if (isCutOff)
             Log($"The backup begun at {_timerService.GetTimer(BackupBegunTime):O} was cut off before it ended, and is made again", this);
         StartBackupPeriod();
-        _timerService.SetTimer(BackupBegunTime, Clock.Now);
-        return true;
+        var begun = Clock.Now;
+        _timerService.SetTimer(BackupBegunTime, begun);
+        return new BackupPeriod(begun, _timerService.GetTimer(DbBackupTime));
+    }
+
+    /// <summary>
+    /// Copies the database, less the mark of the backup under way: the game that loads the copy has no backup under way, and would
+    /// take the mark for one of its own that was cut off.
+    /// </summary>
+    private void Copy(string backup)
+    {
+        DatabaseFile.Backup(_dbFullPath, backup);
+        using var copy = new SQLiteConnection(backup, SQLiteOpenFlags.ReadWrite);
+        copy.Execute("DELETE FROM Settings WHERE Name = ?", BackupBegunTime);
     }
 
     /// <returns>Whether the copy reached the cloud; null when the player signed out or in as another meanwhile.</returns>
@@ -293,11 +308,22 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         return _auth.AuthData.UserID == userId ? await _cloudStorageService.SaveLocalFileToCloudAsync(backup, _appConfig.DbPath) : null;
     }
 
-    private void Report(bool isDone)
+    /// <summary>
+    /// Tells when the attempt ended: now, if now lies within the period that the attempt began. A clock that moved while it was under
+    /// way says nothing of when that was, so its beginning stands for it; reports are read against the period, and one beyond it
+    /// would read as damage.
+    /// </summary>
+    private void Report(bool isDone, BackupPeriod period)
     {
-        _timerService.SetTimer(isDone ? BackupDoneTime : BackupFailedTime, Clock.Now);
+        var now = Clock.Now;
+        var at = now >= period.Begun && now <= period.End ? now : period.Begun;
+        _timerService.SetTimer(isDone ? BackupDoneTime : BackupFailedTime, at);
         BackupEnded.SafeInvoke();
     }
+
+    /// <param name="Begun">Local time.</param>
+    /// <param name="End">Local time: when the next attempt is due.</param>
+    private readonly record struct BackupPeriod(DateTime Begun, DateTime End);
 
     /// <summary>The backups that the games of one loop are making, which a later run on the same loop must not take for cut off.</summary>
     private sealed class BackupsUnderWay

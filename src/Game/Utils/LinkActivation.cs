@@ -1,18 +1,32 @@
+using System.Text;
+
 namespace Brindlecove.Tellmoor.Utils;
 
-/// <summary>The links that come from outside: the one that the game was started with, and those handed to it while it runs.</summary>
+/// <summary>
+/// The links that come from outside: the one that the game was started with, and those handed to it while it runs. One longer than
+/// <see cref="LongestLink"/> is dropped, wherever it came from, and reaches neither the log nor the events whole.
+/// </summary>
 public sealed class LinkActivation(string launchUrl)
 {
+    /// <summary>In UTF-8 bytes: far longer than any link of the game, and short enough to read in no time.</summary>
+    public const int LongestLink = 4096;
+
+    // As much of a dropped link as the log shows.
+    private const int ShownPart = 100;
+
     private bool _isHolding = true;
     private string? _held;
 
     /// <summary>Empty when there was none, and once a start-up has opened it.</summary>
-    public string LaunchUrl { get; private set; } = launchUrl;
+    public string LaunchUrl { get; private set; } = Admit(launchUrl) ?? "";
 
     public Action<string>? Receiver { get; set; }
 
     public void Activate(string url)
     {
+        if (Admit(url) is null)
+            return;
+
         if (_isHolding)
             _held = url;
         else
@@ -29,5 +43,16 @@ public sealed class LinkActivation(string launchUrl)
         (_isHolding, _held, LaunchUrl) = (false, null, "");
         if (held is not null)
             Activate(held);
+    }
+
+    /// <returns>The link, or null for one that is too long, which is logged.</returns>
+    private static string? Admit(string url)
+    {
+        var length = Encoding.UTF8.GetByteCount(url);
+        if (length <= LongestLink)
+            return url;
+
+        LogWarning($"A link of {length} bytes, longer than {LongestLink}, was ignored: {url[..ShownPart]}…");
+        return null;
     }
 }

@@ -2,26 +2,33 @@ namespace Brindlecove.Platform.Local;
 
 internal static class AtomicFile
 {
-    // Far longer than a writer that is at work leaves its copy unwritten, even on a slow share.
-    private static readonly TimeSpan Unchanged = TimeSpan.FromMinutes(1);
+    /// <summary>
+    /// How long a partial copy lies unchanged before it is taken for dead. A writer at work never leaves its copy unchanged for long,
+    /// even on a slow share; but its hold is not seen from another computer over a network file system, and the file's time is that
+    /// computer's or the server's clock: so far longer than a stall of a share and than the clocks of two computers differ.
+    /// </summary>
+    public static readonly TimeSpan Unchanged = TimeSpan.FromHours(1);
 
     /// <summary>Writes beside the path and renames, so that a reader or a crash finds the old file or the new one, whole.</summary>
     /// <param name="deletesStaleCopies">Whether to delete the partial copies that writers which were cut off, as by a kill, left.</param>
-    public static void Write(string path, Action<Stream> write, bool deletesStaleCopies = false)
+    /// <returns>The partial copies that were deleted.</returns>
+    public static IReadOnlyList<string> Write(string path, Action<Stream> write, bool deletesStaleCopies = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
         try
         {
+            IReadOnlyList<string> deleted = [];
             using (var stream = File.Create(temporary))
             {
                 if (deletesStaleCopies)
-                    DeleteStaleCopies(path, temporary);
+                    deleted = DeleteStaleCopies(path, temporary);
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporary, path, overwrite: true);
+            return deleted;
         }
         finally
         {
@@ -30,20 +37,22 @@ internal static class AtomicFile
     }
 
     /// <summary>
-    /// A writer holds its copy to itself (on Unix by a flock of its handle, which the system frees however the writer ends), so a copy
-    /// that can be opened alone has no writer any more. Only where the file system keeps no such hold, which the writer's own copy
-    /// shows, does a copy's age tell: a writer at work never leaves its copy long unchanged.
+    /// A copy is dead once it has lain <see cref="Unchanged"/>, and nobody holds it: a writer holds its copy to itself (on Unix by a
+    /// flock of its handle, which the system frees however the writer ends), so one on this computer that can be opened alone has no
+    /// writer here any more.
     /// </summary>
-    private static void DeleteStaleCopies(string path, string own)
+    private static List<string> DeleteStaleCopies(string path, string own)
     {
-        var isHoldKept = !CanOpenAlone(own, FileOptions.None);
+        var deleted = new List<string>();
         foreach (var copy in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, $"{Path.GetFileName(path)}.*.tmp"))
         {
             // File times are the system's, whatever the game's clock says.
             var isOld = DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) > Unchanged;
-            if (copy != own && (isHoldKept || isOld))
-                CanOpenAlone(copy, FileOptions.DeleteOnClose);
+            if (copy != own && isOld && CanOpenAlone(copy, FileOptions.DeleteOnClose))
+                deleted.Add(copy);
         }
+
+        return deleted;
     }
 
     private static bool CanOpenAlone(string path, FileOptions options)

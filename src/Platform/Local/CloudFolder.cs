@@ -8,13 +8,16 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
     public Task<CloudStatus> CheckDependenciesAsync() =>
         context.Settings.Cloud == CloudFailure.Disabled ? Task.FromResult(CloudStatus.UnavailableDisabled) : Task.Run(Create);
 
-    /// <summary>Runs the work with the folder's path, or fails when the cloud cannot be reached.</summary>
+    /// <summary>
+    /// Runs the work with the folder's path, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
+    /// one on a read-only disk, fails it with an <see cref="IOException"/> that names the folder.
+    /// </summary>
     public Task<T> Reach<T>(Func<string, T> work)
     {
         var cutOff = context.Settings is { Offline: true } or { Cloud: CloudFailure.Disabled or CloudFailure.Unreachable };
 
         // A share that has gone away must not look like a cloud that holds nothing.
-        return Task.Run(() => cutOff || !Directory.Exists(_root) ? throw new IOException("The cloud cannot be reached.") : work(_root));
+        return Task.Run(() => cutOff || !Directory.Exists(_root) ? throw new IOException("The cloud cannot be reached.") : Run(work));
     }
 
     public Task Reach(Action<string> work) => Reach(root =>
@@ -22,6 +25,18 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         work(root);
         return true;
     });
+
+    private T Run<T>(Func<string, T> work)
+    {
+        try
+        {
+            return work(_root);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException && e is not CloudObjectNotFoundException))
+        {
+            throw new IOException($"The cloud folder {_root} cannot be used: {e.Message}", e);
+        }
+    }
 
     private CloudStatus Create()
     {
@@ -32,6 +47,7 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         }
         catch (Exception e) when (e.IsFileError())
         {
+            context.LogFromAnyThread($"The cloud folder {_root} cannot be made: {e.Message}");
             return CloudStatus.UnavailableOther;
         }
     }

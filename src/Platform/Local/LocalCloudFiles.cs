@@ -12,7 +12,8 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
     public Task UploadAsync(string localPath, CloudObject target) => Transfer(CloudFailure.UploadFails, root =>
     {
         using var stream = AtomicFile.OpenRead(localPath);
-        AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true);
+        foreach (var copy in AtomicFile.Write(PathOf(root, target), stream.CopyTo, deletesStaleCopies: true))
+            context.LogFromAnyThread($"Deleted {copy}, a partial upload that nobody had written for over {AtomicFile.Unchanged.TotalHours:0} h.");
     });
 
     public Task DeleteAsync(CloudObject target) => cloud.Reach(root =>

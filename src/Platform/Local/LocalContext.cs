@@ -8,6 +8,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
 {
     private readonly Queue<Action> _posted = [];
     private readonly List<Journal> _journals = [];
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
 
     /// <summary>Raised once a frame.</summary>
     public event Action? Updated;
@@ -27,6 +28,11 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     public string PathOf(string name) => Path.Combine(options.DataFolder, "platform", name);
 
     public void Log(string line) => options.Log(line);
+
+    /// <summary>
+    /// Logs from any thread, on the next frame: work on the pool thread must not wait for the main thread to hand over its lines.
+    /// </summary>
+    public void LogFromAnyThread(string line) => _lines.Enqueue(line);
 
     /// <summary>Null when the file is missing, or when it is unreadable, which is logged.</summary>
     public T? Read<T>(string path, JsonTypeInfo<T> type)
@@ -79,6 +85,8 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     {
         for (var due = _posted.Count; due > 0; due--)
             _posted.Dequeue()();
+        while (_lines.TryDequeue(out var line))
+            Log(line);
 
         Updated?.Invoke();
         FlushJournals();

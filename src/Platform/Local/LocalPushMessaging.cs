@@ -27,7 +27,15 @@ internal sealed class LocalPushMessaging : IPushMessaging
     public async Task RequestPermissionAsync()
     {
         await Reach();
-        Directory.CreateDirectory(_inbox);
+        try
+        {
+            Directory.CreateDirectory(_inbox);
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            // The data folder cannot be written, which the saving tells the player of; no message can be dropped here meanwhile.
+            _context.Log($"Cannot make the push inbox {_inbox}: {e.Message}");
+        }
     }
 
     public async Task<string> GetTokenAsync()

@@ -63,6 +63,7 @@ public sealed class ReferralTests : PlatformTest
     [InlineData("Copy_{0}", "ann@example.com")]
     [InlineData("Copy_{0}/user_data", "bob@example.com")]
     [InlineData("Share_6f9619ff-8b86-d011-b42d-00c04fc964ff", "bob@example.com")]
+    [InlineData("Copy_UserID_nobodyatall", "bob@example.com")]
     public void Nothing_is_registered_for_nobody_for_oneself_or_through_a_bad_link(string referrer, string? address)
     {
         using var game = Start("friend", string.Format(referrer, _ann.Auth.AuthData.UserID));
@@ -92,6 +93,8 @@ public sealed class ReferralTests : PlatformTest
 
     private FirebaseDatabaseService Invite(string name, LinkSource source)
     {
+        // The screen that gives the link shows the count of friends too, and so enters the inviter in the tree.
+        Loop.Run(_invitations.GetAllInvitedFriendsCount());
         var friend = Start(name, _invitations.GetLink(source));
         friend.SignIn($"{name}@example.com");
         return Referral(friend);

@@ -23,6 +23,10 @@ public sealed class CloudBackupTests : IDisposable
     {
         using var home = NewComputer(gems: 77);
         using var away = NewComputer(gems: 5);
+
+        // A backup that a kill cut off left its mark on the disk, where the copy is made from.
+        home.Db.Timers.SetTimer("DbBackupBegunTime", Clock.Now);
+        Assert.True(home.Db.Manager.Commit());
         Assert.False(home.Check());
         var uploaded = File.ReadAllBytes(home.CloudCopy);
 
@@ -145,6 +149,28 @@ public sealed class CloudBackupTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_backup_during_which_the_clock_went_ahead_and_back_is_reported_at_its_beginning(bool isUploaded)
+    {
+        using var home = NewComputer(gems: 77);
+        home.IsUploadBroken = !isUploaded;
+        var (begun, uploading) = (Clock.Now, Clock.Now);
+        home.WhileUploading = () =>
+        {
+            uploading = Clock.Now;
+            _loop.Clock.Advance(TimeSpan.FromDays(365));
+        };
+
+        home.Check();
+        _loop.Clock.Advance(TimeSpan.FromDays(-365));
+
+        var report = home.Backup.LastBackup!;
+        Assert.Equal(isUploaded, report.IsDone);
+        Assert.InRange(report.At, begun, uploading);
+    }
+
     [Fact]
     public void Declining_discards_both_copies()
     {
@@ -219,6 +245,9 @@ public sealed class CloudBackupTests : IDisposable
         /// <summary>Whether an upload fails, which the cloud service answers with false.</summary>
         public bool IsUploadBroken { get; set; }
 
+        /// <summary>Runs while an upload is under way.</summary>
+        public Action? WhileUploading { get; set; }
+
         public string CloudCopy => _cloud[$"{AuthData.UserID}.{Config.DbPath}"];
 
         /// <summary>What the cloud-backup check does; true when it would ask the player.</summary>
@@ -262,6 +291,7 @@ public sealed class CloudBackupTests : IDisposable
         public async Task<bool> SaveLocalFileToCloudAsync(string localPath, string cloudFilePath)
         {
             await Wait.NextFrame();
+            WhileUploading?.Invoke();
             if (IsUploadBroken)
                 return false;
 

@@ -279,6 +279,22 @@ public sealed class SavingTests : DatabaseTest
         next.Close();
     }
 
+    [Fact]
+    public void A_file_whose_lock_a_forked_child_holds_for_a_moment_is_waited_for_off_the_main_thread()
+    {
+        Db.Restart(open: false);
+
+        // A handle of this process is refused the lock as another process is, so it stands for the child's copy.
+        var childsCopy = DatabaseLock.Take(Db.FilePath)!;
+        var opening = Db.Manager.OpenUpToDate(TestDatabase.FileName);
+        var isWaiting = !opening.IsCompleted;
+        childsCopy.Dispose();
+        Loop.Run(opening);
+
+        Assert.True(isWaiting);
+        Assert.True(Db.Manager.IsOpen);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]

@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 /// <summary>Everyone who asks for an achievement gets the same status object.</summary>
-public sealed class AchievementRepository(SQLiteManager manager) : NamedRepository<DTO.Achievement>(manager), IAchievementRepository
+public sealed class AchievementRepository(ISavedGame savedGame) : NamedRepository<DTO.Achievement>(savedGame), IAchievementRepository
 {
     private readonly Dictionary<string, AchievementStatus> _achievements = [];
 

@@ -8,15 +8,15 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
 {
     private static readonly string Table = typeof(T).Name;
 
-    private readonly SQLiteManager _manager;
+    private readonly ISavedGame _savedGame;
 
-    protected BaseRepository(SQLiteManager manager)
+    protected BaseRepository(ISavedGame savedGame)
     {
-        _manager = manager;
-        _manager.DbClose += DropCache;
+        _savedGame = savedGame;
+        _savedGame.DbClose += DropCache;
     }
 
-    protected SQLiteConnection? Db => _manager.Db;
+    protected SQLiteConnection? Db => _savedGame.Db;
 
     private List<T> Items { get; set; } = [];
 
@@ -83,7 +83,7 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
         return item;
     }
 
-    protected void UpdateItem(T item) => _manager.Write(db => db.Update(item));
+    protected void UpdateItem(T item) => _savedGame.Write(db => db.Update(item));
 
     protected void UpdateItem(RowFilter<T> filter)
     {
@@ -100,7 +100,7 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
     protected void DeleteAllItems()
     {
         DropCache();
-        _manager.Write(db => db.DeleteAll<T>());
+        _savedGame.Write(db => db.DeleteAll<T>());
     }
 
     protected void DeleteItem(RowFilter<T> filter)
@@ -123,15 +123,15 @@ public abstract class BaseRepository<T> : IDisposable where T : BaseItem, new()
             return;
         }
 
-        _manager.Write(db => db.Delete(item));
+        _savedGame.Write(db => db.Delete(item));
         Items.Remove(item);
     }
 
     private T Insert(T item)
     {
-        if (_manager.IsOpen)
+        if (_savedGame.IsOpen)
         {
-            _manager.Write(db => db.Insert(item));
+            _savedGame.Write(db => db.Insert(item));
             Items.Add(item);
         }
 

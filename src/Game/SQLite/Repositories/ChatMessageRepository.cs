@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class ChatMessageRepository(SQLiteManager manager) : BaseRepository<Message>(manager), IChatMessageRepository
+public sealed class ChatMessageRepository(ISavedGame savedGame) : BaseRepository<Message>(savedGame), IChatMessageRepository
 {
     /// <summary>
     /// Newest first, in the order in which the messages were stored. Their times cannot tell: a clock that is set back, a time sync

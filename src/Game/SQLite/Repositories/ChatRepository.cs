@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class ChatRepository(SQLiteManager manager) : BaseRepository<DTO.Chat>(manager), IChatRepository
+public sealed class ChatRepository(ISavedGame savedGame) : BaseRepository<DTO.Chat>(savedGame), IChatRepository
 {
     private readonly List<ChatData> _chats = [];
 

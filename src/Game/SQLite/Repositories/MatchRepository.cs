@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class MatchRepository(SQLiteManager manager, ISettingsRepository settings) : BaseRepository<Match>(manager), IMatchRepository
+public sealed class MatchRepository(ISavedGame savedGame, ISettingsRepository settings) : BaseRepository<Match>(savedGame), IMatchRepository
 {
     public const string BlockedTillDateKey = "BlockedTill";
     public const string AvailableMatchesAmountBeforeBlockKey = "AvailableMatchesAmount";

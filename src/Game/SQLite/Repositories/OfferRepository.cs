@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class OfferRepository(SQLiteManager manager) : NamedRepository<Offer>(manager), IOfferRepository
+public sealed class OfferRepository(ISavedGame savedGame) : NamedRepository<Offer>(savedGame), IOfferRepository
 {
     public OfferStatus Get(OfferType type) => GetOrCreateItem(type.ToString()).Convert(new OfferStatus());
 

@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class PaidStoryRepository(SQLiteManager manager) : NamedRepository<OfferPaidStory>(manager), IPaidStoryRepository
+public sealed class PaidStoryRepository(ISavedGame savedGame) : NamedRepository<OfferPaidStory>(savedGame), IPaidStoryRepository
 {
     public PaidStoryStatus Get(string name) => GetOrCreateItem(name).Convert(new PaidStoryStatus());
 

@@ -2,7 +2,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
-public sealed class RendezvousRepository(SQLiteManager manager) : BaseRepository<DTO.Rendezvous>(manager), IRendezvousRepository
+public sealed class RendezvousRepository(ISavedGame savedGame) : BaseRepository<DTO.Rendezvous>(savedGame), IRendezvousRepository
 {
     private readonly List<RendezvousData> _dates = [];
 

@@ -3,7 +3,7 @@ using Autofac;
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 /// <summary>
-/// Every repository of the saved game, each over the one <see cref="SQLiteManager"/> that the scope holds: the running game and
+/// Every repository of the saved game, each over the one <see cref="ISavedGame"/> that the scope holds: the running game and
 /// the trial of a saved game read it through the same set.
 /// </summary>
 public sealed class RepositoriesModule : Module

@@ -4,7 +4,7 @@ using Brindlecove.Tellmoor.SQLite.DTO;
 namespace Brindlecove.Tellmoor.SQLite.Repositories;
 
 /// <summary>Typed values as culture-independent text. A missing or unreadable value, and a closed database, answer the default.</summary>
-public sealed class SettingsRepository(SQLiteManager manager) : BaseRepository<Settings>(manager), ISettingsRepository
+public sealed class SettingsRepository(ISavedGame savedGame) : BaseRepository<Settings>(savedGame), ISettingsRepository
 {
     public const string RoundtripDateTimeFormat = "O";
 

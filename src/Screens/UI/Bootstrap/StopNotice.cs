@@ -85,13 +85,14 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
             "С этой папкой данных уже играет другое окно игры. Продолжайте в нём или закройте его и попробуйте снова здесь. Папка:"),
         dataFolder);
 
+    /// <summary>The data folder cannot be made, or written to.</summary>
     public static StopNotice ForUnwritableFolder(string dataFolder) => new(
         CannotStart,
         new(
-            "It can’t write to the folder that keeps your saved game: the folder or its disk may be read-only. Allow writing to it, "
-            + "then try again. The folder:",
-            "Она не может записывать в папку, где хранится сохранение: папка или её диск, возможно, защищены от записи. Разрешите "
-            + "запись и попробуйте снова. Папка:"),
+            "It can’t make or write to the folder that keeps your saved game: a file may stand in its place, or the folder or its "
+            + "disk may be read-only. Make it a folder that can be written to, then try again. The folder:",
+            "Она не может создать папку, где хранится сохранение, или записывать в неё: возможно, на её месте лежит файл или папка "
+            + "либо её диск защищены от записи. Сделайте её папкой, доступной для записи, и попробуйте снова. Папка:"),
         dataFolder);
 
     /// <summary>
