@@ -1,4 +1,4 @@
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.App;
 

@@ -5,7 +5,7 @@ using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.App.Startup;
 using Brindlecove.Tellmoor.Metrica;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.App;
 

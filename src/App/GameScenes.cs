@@ -1,13 +1,16 @@
 using Brindlecove.Tellmoor.App.Installers;
+using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.PaidStories.UI;
+using Brindlecove.Tellmoor.Profile.UI;
 using Brindlecove.Tellmoor.Rendezvous.UI;
 using Brindlecove.Tellmoor.Shop.UI;
-using Brindlecove.Tellmoor.UI.Bootstrap;
-using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
+using Brindlecove.Tellmoor.Start.UI;
 using Brindlecove.Tellmoor.UI.Notifications;
 
 namespace Brindlecove.Tellmoor.App;
@@ -25,8 +28,8 @@ internal static class GameScenes
         scopes.AddScene<MenuController>(
             UiConfig.MainScene,
             new MainScreenInstaller(),
-            new ProfileScreenInstaller(),
-            new TasksInstaller(),
+            new ProfileInstaller(),
+            new AwardsInstaller(),
             new NotificationsInstaller(),
             new CatalogInstaller(),
             new ShopInstaller(),
@@ -46,7 +49,7 @@ internal static class GameScenes
 
         scopes.AddScene<RendezvousController>(
             UiConfig.RendezvousScene,
-            new RendezvousScreenInstaller(),
+            new RendezvousInstaller(),
             new ShopInstaller(),
             new OffersInstaller(),
             new PlaySceneInstaller());

@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Profile.UI;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;

@@ -1,7 +1,7 @@
 using Autofac;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Tasks;
-using Brindlecove.Tellmoor.Tasks.UI;
 using static Brindlecove.Tellmoor.Core.Achievements.AchievementType;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 using TaskStatus = Brindlecove.Tellmoor.Tasks.TaskStatus;

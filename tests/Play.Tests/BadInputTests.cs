@@ -7,7 +7,7 @@ using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.SQLite.Repositories;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 using SQLite;
 
 namespace Brindlecove.Tellmoor.Play;

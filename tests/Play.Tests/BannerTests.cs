@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.UI.Notifications;
 
 namespace Brindlecove.Tellmoor.Play;

@@ -1,7 +1,7 @@
 using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Play;
 

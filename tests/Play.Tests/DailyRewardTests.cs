@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Shop.UI.Rewards;
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed class DailyRewardTests

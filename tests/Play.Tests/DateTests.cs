@@ -1,5 +1,5 @@
 using Brindlecove.Tellmoor.Rendezvous.UI;
-using Brindlecove.Tellmoor.UI.Offers;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 

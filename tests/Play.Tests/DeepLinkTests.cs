@@ -1,6 +1,7 @@
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Start.UI;
 using Brindlecove.Tellmoor.Utils.StartUrl;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 

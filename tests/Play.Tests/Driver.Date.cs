@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Rendezvous.UI;
 
 namespace Brindlecove.Tellmoor.Play;

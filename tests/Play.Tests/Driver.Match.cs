@@ -1,4 +1,5 @@
-using Brindlecove.Tellmoor.UI.Match;
+using Brindlecove.Tellmoor.Match.UI;
+using Brindlecove.Tellmoor.SQLite.DTO;
 
 namespace Brindlecove.Tellmoor.Play;
 

@@ -1,3 +1,5 @@
+using Brindlecove.Tellmoor.Awards.UI;
+using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 

@@ -6,7 +6,7 @@ using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.LiveOps;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.SQLite.Repositories;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 using Brindlecove.Tellmoor.UI.DeepLinks;
 
 namespace Brindlecove.Tellmoor.Play;

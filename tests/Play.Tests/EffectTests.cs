@@ -1,4 +1,6 @@
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Core.GenderLoading;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 

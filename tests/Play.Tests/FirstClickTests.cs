@@ -1,4 +1,5 @@
-using Brindlecove.Tellmoor.UI.Offers;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 

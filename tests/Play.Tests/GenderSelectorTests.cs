@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Profile.UI;
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed class GenderSelectorTests

@@ -1,8 +1,10 @@
 using Autofac;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Core.Notifications;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Profile.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;

@@ -1,5 +1,5 @@
 using Brindlecove.Tellmoor.Offers;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Play;
 

@@ -1,11 +1,11 @@
 using Autofac;
 using Brindlecove.Tellmoor.Chats;
+using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.PaidStories;
 using Brindlecove.Tellmoor.PaidStories.UI;
+using Brindlecove.Tellmoor.Shop.UI;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
 using Brindlecove.Tellmoor.SQLite.Repositories;
-using Brindlecove.Tellmoor.UI.MainScreen;
-using Brindlecove.Tellmoor.UI.Offers;
-using Brindlecove.Tellmoor.UI.Shop;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;
@@ -26,7 +26,7 @@ public sealed class PaidStoryTests
         game.Tap(tile.BuyButton);
         var info = game.Find<OfferPaidStoryInfoPopup>();
         game.Pass(1);
-        game.DoubleTap(game.All<Offers.UI.PriceTag>(info).Single());
+        game.DoubleTap(game.All<Brindlecove.Tellmoor.Shop.UI.Offers.PriceTag>(info).Single());
 
         Assert.Equal(story, game.ReachScene(ChatScene).Story.Story);
         game.Restart().Pass(1);
@@ -72,7 +72,7 @@ public sealed class PaidStoryTests
         game.Tap("info");
 
         // The tap comes before the countdown has noticed the end.
-        var buy = game.All<Offers.UI.PriceTag>(game.Find<OfferPaidStoryInfoPopup>()).Single();
+        var buy = game.All<Brindlecove.Tellmoor.Shop.UI.Offers.PriceTag>(game.Find<OfferPaidStoryInfoPopup>()).Single();
         game.Clock.Advance(TimeSpan.FromHours(1));
         buy.Click();
         game.Pass(2);
@@ -178,7 +178,7 @@ public sealed class PaidStoryTests
 
         game.Clock.Advance(TimeSpan.FromMinutes(10));
         game.Pass(1.1);
-        Assert.StartsWith("00:49:", game.All<Offers.UI.SaleTimer>(info).Single().Text);
+        Assert.StartsWith("00:49:", game.All<Brindlecove.Tellmoor.Shop.UI.Offers.SaleTimer>(info).Single().Text);
 
         game.Find<MenuController>().OpenScreen(MainMenuButton.Chats);
         game.RunUntil(() => !info.Exists, seconds: 2);

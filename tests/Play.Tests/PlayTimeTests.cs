@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Awards.UI;
 namespace Brindlecove.Tellmoor.Play;
 
 public sealed class PlayTimeTests

@@ -1,6 +1,7 @@
 using Autofac;
-using Brindlecove.Tellmoor.UI.UserProfile;
-using Brindlecove.Tellmoor.UI.UserProfile.PlayerLanguage;
+using Brindlecove.Tellmoor.Catalog.UI;
+using Brindlecove.Tellmoor.Profile.UI;
+using Brindlecove.Tellmoor.Profile.UI.PlayerLanguage;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;

@@ -1,6 +1,5 @@
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Shop.UI;
-using Brindlecove.Tellmoor.UI.Offers;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;

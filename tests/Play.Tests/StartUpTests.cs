@@ -4,7 +4,7 @@ using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Core.Notifications;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;

@@ -1,8 +1,10 @@
+using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.PaidStories.UI;
-using Brindlecove.Tellmoor.UI.Bootstrap;
-using Brindlecove.Tellmoor.UI.MainScreen;
-using Brindlecove.Tellmoor.UI.UserProfile;
+using Brindlecove.Tellmoor.Profile.UI;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.Play;
 

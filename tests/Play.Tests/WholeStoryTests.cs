@@ -1,8 +1,10 @@
 using Brindlecove.Tellmoor.Chats.UI;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Match.UI;
 using Brindlecove.Tellmoor.PaidStories.UI;
 using Brindlecove.Tellmoor.Rendezvous.UI;
-using Brindlecove.Tellmoor.UI.Match;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
+using Brindlecove.Tellmoor.SQLite.DTO;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play;

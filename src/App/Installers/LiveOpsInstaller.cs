@@ -1,5 +1,6 @@
 using Autofac;
 using Brindlecove.Tellmoor.LiveOps;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 

@@ -1,8 +1,13 @@
 using Autofac;
 using Brindlecove.Tellmoor.Ads;
+using Brindlecove.Tellmoor.Awards.UI;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Core.GenderLoading;
 using Brindlecove.Tellmoor.Core.Notifications;
 using Brindlecove.Tellmoor.PaidStories.UI;
+using Brindlecove.Tellmoor.Rendezvous.UI;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
+using Brindlecove.Tellmoor.Start.UI;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
 

@@ -1,5 +1,5 @@
 using Brindlecove.Tellmoor.Core.Notifications;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.App.Startup;
 

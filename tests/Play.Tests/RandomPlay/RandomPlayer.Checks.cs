@@ -23,7 +23,7 @@ public sealed partial class RandomPlayer
     /// <summary>The story offers the player something, or waits while the platform's sheet above it asks something of the player.</summary>
     private bool StoryAwaitsPlayer => Shows<SheetView>() || _game.Scene switch
     {
-        ChatScene => _game.Answers.Count > 0 || ShowsChatPanel || Shows<Chats.UI.Profile.ProfileController>(),
+        ChatScene => _game.Answers.Count > 0 || ShowsChatPanel || Shows<Chats.UI.Profile.CharacterProfileController>(),
         RendezvousScene =>
             _game.Answers.Count > 0 || _game.DateWaitsForTap || IsWaitingOut || Shows<Viewer>() || Shows<LevelUpController>(),
         _ => true,

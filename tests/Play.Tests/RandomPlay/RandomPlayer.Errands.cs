@@ -1,4 +1,4 @@
-using Brindlecove.Tellmoor.UI.UserProfile.PlayerLanguage;
+using Brindlecove.Tellmoor.Profile.UI.PlayerLanguage;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Play.RandomPlay;

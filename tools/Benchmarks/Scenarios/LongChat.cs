@@ -3,7 +3,7 @@ using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.SQLite.Repositories;
-using Brindlecove.Tellmoor.UI.Bootstrap;
+using Brindlecove.Tellmoor.Start.UI;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 

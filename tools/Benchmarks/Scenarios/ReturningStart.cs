@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brindlecove.Tellmoor.App;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Play;
 using Brindlecove.Tellmoor.UI;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;

@@ -1,9 +1,10 @@
 using Brindlecove.Tellmoor.Catalog;
 using Brindlecove.Tellmoor.Catalog.UI;
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Play;
 using Brindlecove.Tellmoor.Rendezvous.UI;
-using Brindlecove.Tellmoor.UI.Offers;
+using Brindlecove.Tellmoor.Shop.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;

@@ -1,4 +1,4 @@
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Kills.Acts;
 

@@ -1,4 +1,5 @@
-using Brindlecove.Tellmoor.Offers.UI;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
 
 namespace Brindlecove.Tellmoor.Kills.Acts;
 

@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.Catalog.UI;
 
 /// <summary>The Stories tab. Every entry has an empty slot in the list; only the slots in or near the view hold a tile.</summary>

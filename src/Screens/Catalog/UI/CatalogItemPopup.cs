@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.Catalog.UI;
 
 /// <summary>Introduces a story that has not been started, and starts it.</summary>

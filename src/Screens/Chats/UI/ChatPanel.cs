@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Shop.UI;
 namespace Brindlecove.Tellmoor.Chats.UI;
 
 /// <summary>The conversation: the header, the list of messages, and under it the answers or the panel that stands in their place.</summary>
@@ -10,7 +11,7 @@ public sealed class ChatPanel : Column
     public ChatPanel(
         IChatStory chatStory,
         ChatItem.Factory chatItem,
-        ShopButtonController shopButton,
+        GemBalanceButton shopButton,
         ChatRendezvousProgressController progress,
         OfflineController offline,
         RendezvousPanel rendezvous,

@@ -5,7 +5,7 @@ namespace Brindlecove.Tellmoor.Chats.UI;
 /// <summary>The chat and the character's profile, which slide in turn. What drives them sits outside both, and so never stops.</summary>
 public sealed class ChatScreen : Node
 {
-    public ChatScreen(ChatPanel chat, ProfileController profile, ChatController controller, ChatScreenNavigation navigation)
+    public ChatScreen(ChatPanel chat, CharacterProfileController profile, ChatController controller, ChatScreenNavigation navigation)
     {
         Add([chat, profile]);
         Add(navigation);

@@ -1,4 +1,5 @@
 using Autofac;
+using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI.Profile;
 
 namespace Brindlecove.Tellmoor.Chats.UI;
@@ -12,7 +13,7 @@ public sealed class ChatScreenInstaller : Module
             .As<IChatStory>().SingleInstance().ExternallyOwned();
 
         builder.RegisterComponent<ChatPanel>().SingleInstance();
-        builder.RegisterComponent<ProfileController>().SingleInstance();
+        builder.RegisterComponent<CharacterProfileController>().SingleInstance();
         builder.RegisterComponent<ChatScreenNavigation>().SingleInstance();
         builder.RegisterInstance(new GenreItem.Factory());
     }

@@ -1,7 +1,7 @@
 using Brindlecove.Tellmoor.Chats.UI.Profile;
 using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.Shop.UI;
 using Brindlecove.Tellmoor.UI.DeepLinks;
-using Brindlecove.Tellmoor.UI.Offers;
 using static Brindlecove.Tellmoor.Core.Analytics.GameEvents;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
@@ -10,7 +10,7 @@ namespace Brindlecove.Tellmoor.Chats.UI;
 /// <summary>Moves the player between the chat and the profile, to the top-up popup, and away to the main screen.</summary>
 public sealed class ChatScreenNavigation(
     ChatPanel chatPanel,
-    ProfileController profilePanel,
+    CharacterProfileController profilePanel,
     Func<ShopPopupController> shopPopupCreator,
     IChatStory chatStory,
     IChatService chatService,

@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Offers;
+using Brindlecove.Tellmoor.Shop.UI.Rewards;
 
 namespace Brindlecove.Tellmoor.Chats.UI;
 

@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Rendezvous.UI;
 namespace Brindlecove.Tellmoor.Chats.UI;
 
 /// <summary>Stands in the place of the answers while the chat waits at a date.</summary>

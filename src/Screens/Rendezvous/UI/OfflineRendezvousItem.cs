@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.PaidStories.UI;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
@@ -11,7 +12,7 @@ public sealed class OfflineRendezvousItem : Box
     private readonly IGemsSympathyParticles _particles;
     private readonly RendezvousData _activeRendezvous;
     private readonly GameEvents _gameEvents;
-    private readonly ShopButtonController _shopButton;
+    private readonly GemBalanceButton _shopButton;
     private readonly Label _timer = new("", Theme.Figure);
     private readonly GemAmount _price = GemAmount.Price();
     private readonly PillButton _skipButton;
@@ -23,7 +24,7 @@ public sealed class OfflineRendezvousItem : Box
         IGemsSympathyParticles particles,
         RendezvousData activeRendezvous,
         GameEvents gameEvents,
-        ShopButtonController shopButton)
+        GemBalanceButton shopButton)
         : base(Theme.Surface, Theme.Radius)
     {
         (_service, _particles, _activeRendezvous, _gameEvents) = (service, particles, activeRendezvous, gameEvents);

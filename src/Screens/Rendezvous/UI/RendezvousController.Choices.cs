@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
 // The answer buttons, and what an answer costs and earns.

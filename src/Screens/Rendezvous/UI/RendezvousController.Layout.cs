@@ -1,4 +1,5 @@
-using Brindlecove.Tellmoor.UI.Offers;
+using Brindlecove.Tellmoor.Chats.UI;
+using Brindlecove.Tellmoor.Shop.UI;
 
 namespace Brindlecove.Tellmoor.Rendezvous.UI;
 
@@ -64,7 +65,7 @@ public sealed partial class RendezvousController
         NpcRendezvousItem NpcBubble,
         OfflineRendezvousItem OfflinePopup,
         SympathyUpController SympathyUp,
-        ShopButtonController ShopButton,
+        GemBalanceButton ShopButton,
         LevelUpController LevelUp,
         ImageViewer ImageViewer,
         VideoViewer VideoViewer,

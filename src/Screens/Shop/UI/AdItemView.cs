@@ -1,4 +1,5 @@
 using Brindlecove.Tellmoor.Core.Ads;
+using Brindlecove.Tellmoor.Shop.UI.Rewards;
 
 namespace Brindlecove.Tellmoor.Shop.UI;
 

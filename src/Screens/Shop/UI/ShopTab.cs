@@ -1,5 +1,5 @@
 using Brindlecove.Tellmoor.PaidStories.UI;
-using Brindlecove.Tellmoor.UI.Shop;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
 
 namespace Brindlecove.Tellmoor.Shop.UI;
 

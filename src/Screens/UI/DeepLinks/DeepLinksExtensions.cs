@@ -1,4 +1,4 @@
-using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.MainScreen.UI;
 
 namespace Brindlecove.Tellmoor.UI.DeepLinks;
 

@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.UI.DeepLinks;
 
 /// <summary>Opens the chat of the story that the link names.</summary>

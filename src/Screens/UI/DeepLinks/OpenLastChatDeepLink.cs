@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.UI.DeepLinks;
 
 /// <summary>Opens the chat that moved last.</summary>

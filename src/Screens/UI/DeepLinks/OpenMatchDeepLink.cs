@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.UI.DeepLinks;
 
 /// <summary>Opens the deck with the named story's card on top, or that story's chat if the two have matched already.</summary>

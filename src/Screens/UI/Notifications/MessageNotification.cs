@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 namespace Brindlecove.Tellmoor.UI.Notifications;
 
 /// <summary>A character's avatar and name over one message, and the word for what a tap leads to.</summary>

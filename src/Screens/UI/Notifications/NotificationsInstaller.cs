@@ -1,6 +1,6 @@
 using Autofac;
 using Brindlecove.Tellmoor.Chats.UI;
-using Brindlecove.Tellmoor.UI.MainScreen;
+using Brindlecove.Tellmoor.MainScreen.UI;
 
 namespace Brindlecove.Tellmoor.UI.Notifications;
 

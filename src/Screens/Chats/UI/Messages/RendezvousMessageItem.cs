@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Rendezvous.UI;
 namespace Brindlecove.Tellmoor.Chats.UI.Messages;
 
 /// <summary>A date in the chat: it opens the date, or sells another go at one that is over.</summary>

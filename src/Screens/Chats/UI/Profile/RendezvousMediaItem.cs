@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Rendezvous.UI;
 using static Brindlecove.Tellmoor.Core.Analytics.GameEvents;
 
 namespace Brindlecove.Tellmoor.Chats.UI.Profile;
