@@ -13,16 +13,12 @@ internal static class Field
 /// </summary>
 internal static class Due
 {
-    /// <summary>The beginning of the remark on a difference that is a fault of the game, known and named apart.</summary>
-    public const string KnownFault = "known fault: ";
-
     /// <summary>The kind of due difference, or null when the difference is none of them.</summary>
     /// <param name="expected">The undisturbed run's value; null for none.</param>
     /// <param name="actual">The value after the kill; null for none.</param>
     public static string? Of(Act act, string key, string? expected, string? actual)
     {
-        var inTheCloud = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal);
-        var field = inTheCloud ? key[Everything.InTheCloud.Length..] : key;
+        var field = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal) ? key[Everything.InTheCloud.Length..] : key;
         return field switch
         {
             "Settings GamingSessions Value" when IsOneMore(expected, actual) => "a start more",
@@ -33,9 +29,6 @@ internal static class Due
             _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
             // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
             _ when IsOfferMade(field, expected) => "an offer made at a start more",
-            // A backup's marks belong out of the copy that it uploads, and the copy holds the begun mark: a fault, whose mend is
-            // under way, named apart until the copy leaves the mark out.
-            "Settings DbBackupBegunTime Value" when inTheCloud => $"{KnownFault}a cloud copy holds its backup's begun mark",
             _ => act.Owes(key, expected, actual),
         };
     }

@@ -41,8 +41,7 @@ internal static class Program
     {
         var verdicts = Kill(kills, acts, commitsFrames: true);
         var failures = verdicts.Count(verdict => verdict.Fault is not null);
-        var known = verdicts.Count(verdict => verdict.Remark?.Contains(Due.KnownFault, StringComparison.Ordinal) == true);
-        Console.WriteLine($"{kills} kills, {failures} with a fault, {known} with a known one");
+        Console.WriteLine($"{kills} kills, {failures} with a fault");
         return failures == 0 ? 0 : 1;
     }
 

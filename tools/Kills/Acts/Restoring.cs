@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlecove.Tellmoor.Kills.Acts;
 
 /// <summary>Signs in on a second computer and loads the cloud copy in place of the progress there.</summary>
-internal sealed partial class Restoring : Act
+internal sealed class Restoring : Act
 {
     private const string Load = "Load the cloud save";
     private const int CloudGems = 77;
@@ -39,14 +37,6 @@ internal sealed partial class Restoring : Act
     }
 
     /// <summary>
-    /// A loaded cloud copy holds the begun mark of the backup that made it, which the game that loads it may take for a backup of its
-    /// own that was cut off, and make again: then an upload follows the load in its start, or not, whether a kill came or not. A
-    /// fault, whose mend is under way, named apart until the copy leaves the mark out.
-    /// </summary>
-    public override string? Owes(string key, string? expected, string? actual) =>
-        BackupMark().IsMatch(key) ? $"{Due.KnownFault}a loaded cloud copy is uploaded again in its start" : null;
-
-    /// <summary>
     /// The restore's state is a file for each of its parts, written one after another; a kill between them may leave the name of a
     /// downloaded copy that has gone since, and the state then reads as it would without the name: no copy waits.
     /// </summary>
@@ -59,9 +49,6 @@ internal sealed partial class Restoring : Act
     private static bool NamesGoneCopy(string line, List<string> outcome) =>
         line.StartsWith($"{PendingCopy}: ", StringComparison.Ordinal) && line[(PendingCopy.Length + 2)..] is { Length: > 0 } path
         && !outcome.Any(file => file.StartsWith($"Data {Path.GetFileName(path)}: ", StringComparison.Ordinal));
-
-    [GeneratedRegex(@"^(In the cloud, )?Settings DbBackup(Done|Begun|Failed)?Time Value$")]
-    private static partial Regex BackupMark();
 
     private static void ReachMenuOrOffer(Driver game) => game.RunUntil(() => game.Scene == UiConfig.MainScene || game.Shows(Load));
 }

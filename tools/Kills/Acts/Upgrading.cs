@@ -30,7 +30,7 @@ internal sealed class Upgrading : Act
         """
         INSERT INTO Settings (Name, Value) VALUES
             ('DbVersion', '0.0.0.8'), ('PlayerGems', '120'), ('GenderContent', '3'), ('OpenAudio_level', '1'),
-            ('OpenAudio_amount', '4'), ('Brindlecove.Tellmoor.Start.UI.PrivacyPolicyPopup.PrivacyPolicy', 'True'),
+            ('OpenAudio_amount', '4'), ('Brindlecove.Tellmoor.UI.Bootstrap.PrivacyPolicyPopup.PrivacyPolicy', 'True'),
             ('Match mira', '{"Name":"mira","LikeCount":1,"DislikeCount":0,"LastUpdateTime":"2030-03-01T12:00:00Z"}')
         """,
     ];
