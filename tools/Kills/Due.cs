@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brindlecove.Tellmoor.Kills;
 
 /// <summary>A line of an outcome: what it is of, and its value.</summary>
@@ -11,7 +13,7 @@ internal static class Field
 /// What a game may legitimately change because it was killed and started again: a start after a kill is a start of its own. Any
 /// other difference is a loss of progress, or a fault.
 /// </summary>
-internal static class Due
+internal static partial class Due
 {
     /// <summary>The kind of due difference, or null when the difference is none of them.</summary>
     /// <param name="expected">The undisturbed run's value; null for none.</param>
@@ -29,9 +31,18 @@ internal static class Due
             _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
             // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
             _ when IsOfferMade(field, expected) => "an offer made at a start more",
+            // An upload that the kill cut off leaves its partial copy in the cloud folder, which the uploads after it keep for an hour:
+            // on a folder shared over a network, the copy of another computer's upload under way looks alike.
+            _ when expected is null && IsPartialUpload(field) => "an upload that the kill cut off, kept for an hour",
             _ => act.Owes(key, expected, actual),
         };
     }
+
+    private static bool IsPartialUpload(string field) =>
+        field.StartsWith("Cloud ", StringComparison.Ordinal) && PartialUpload().IsMatch(Path.GetFileName(field));
+
+    [GeneratedRegex(@"^tellmoor\.db\.[0-9a-f]{32}\.tmp$")]
+    private static partial Regex PartialUpload();
 
     private static bool IsOneMore(string? expected, string? actual) => Number(actual) - Number(expected) == 1;
 
