@@ -20,10 +20,14 @@ internal static partial class Due
     /// <param name="actual">The value after the kill; null for none.</param>
     public static string? Of(Act act, string key, string? expected, string? actual)
     {
-        var field = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal) ? key[Everything.InTheCloud.Length..] : key;
+        var inTheCloud = key.StartsWith(Everything.InTheCloud, StringComparison.Ordinal);
+        var field = inTheCloud ? key[Everything.InTheCloud.Length..] : key;
         return field switch
         {
             "Settings GamingSessions Value" when IsOneMore(expected, actual) => "a start more",
+            // The cloud copy is of the start that made the last backup: one that a kill cut off is made again by a later start, and
+            // without the frames' commits each start takes its backup for one not yet made.
+            "Settings GamingSessions Value" when inTheCloud && Number(actual) > Number(expected) => "a later start's backup",
             // Play is counted a whole minute at a time, from each start: a kill loses the minute under way, and a start more plays
             // its own way back to where the kill came.
             "Settings Brindlecove.Tellmoor.UI.PlayTime.PlayTime Value" when Differ(expected, actual) <= 60 => "a minute of play more or less",
