@@ -47,11 +47,8 @@ public sealed class TestDatabase : IDisposable
 
     public TimerService Timers => new(Settings);
 
-    public void Open()
-    {
-        Manager.Open(FileName);
-        Manager.UpgradeDatabase();
-    }
+    /// <summary>Opens the file as the game's start does, stepping the current <see cref="TestLoop"/> until it is open.</summary>
+    public void Open() => TestLoop.Current.Run(Manager.OpenUpToDate(FileName));
 
     /// <summary>Closes the file and makes the manager and every repository anew, as the next start of the game would.</summary>
     [MemberNotNull(nameof(Manager), nameof(Settings), nameof(Chats), nameof(Messages), nameof(Dates))]

@@ -166,8 +166,7 @@ public sealed partial class Driver : StageDriver
     {
         using var database = new SQLiteManager(new GameFolders(DataFolder));
         var settings = new SettingsRepository(database);
-        database.Open("tellmoor.db");
-        database.UpgradeDatabase();
+        Run(database.OpenUpToDate("tellmoor.db"));
         edit(new SavedGame(database, settings, new PlayerRepository(settings), new UiSettingsRepository(settings)));
     }
 }

@@ -345,7 +345,7 @@ public sealed class LaunchTests : IDisposable
     {
         using var loop = new TestLoop();
         using var database = new SQLite.SQLiteManager(new GameFolders(_folder["data"]));
-        var failure = Record.Exception(() => database.Open("tellmoor.db"));
+        var failure = Record.Exception(() => loop.Run(database.OpenUpToDate("tellmoor.db")));
         loop.ExpectError("is locked by another program and was left as it is: another game has it open");
         return failure is global::SQLite.SQLiteException { Result: global::SQLite.SQLite3.Result.Busy };
     }

@@ -16,6 +16,7 @@ public class TestLoop : IDisposable
     public const float FrameTime = 1 / 60f;
 
     private static readonly TimeSpan LongestJob = TimeSpan.FromSeconds(30);
+    private static readonly ConditionalWeakTable<GameLoop, TestLoop> Drivers = [];
 
     private readonly ConcurrentQueue<LogLine> _log = new();
     private readonly List<string> _expected = [];
@@ -32,6 +33,10 @@ public class TestLoop : IDisposable
         (Clock, _random) = (clock ?? new ManualClock(), new Random(seed));
         Launch();
     }
+
+    /// <summary>The test loop that steps the current game loop, for helpers that wait as a test does.</summary>
+    public static TestLoop Current =>
+        Drivers.TryGetValue(GameLoop.Current, out var current) ? current : throw new InvalidOperationException("Make the TestLoop first.");
 
     public GameLoop Loop { get; private set; }
 
@@ -208,6 +213,7 @@ public class TestLoop : IDisposable
     {
         Loop = new GameLoop(Clock, _random) { WorkClock = _window is null ? WorkClock : TimeProvider.System };
         Loop.Local<GameLog>().Written += _log.Enqueue;
+        Drivers.Add(Loop, this);
         _scope = Loop.Enter();
         Fonts.Current = TestFonts.Shared;
     }

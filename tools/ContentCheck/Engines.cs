@@ -24,8 +24,7 @@ internal sealed class Engines : IApplicationPause, IDisposable
         AssetSystem.Current.Open(contentFolder, folders.Cache);
         var app = Loop.Run(Record<AppConfig>("app").Load());
         _database = new SQLiteManager(folders);
-        _database.Open(app.DbPath);
-        _database.UpgradeDatabase();
+        Loop.Run(_database.OpenUpToDate(app.DbPath));
 
         var loader = new AssetLoader();
         var config = new ConfigService(

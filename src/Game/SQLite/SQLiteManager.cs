@@ -42,7 +42,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     // Whether the open transaction holds writes: between frames the game's connection holds an empty one.
     private bool _wrote;
 
-    /// <summary>Raised by <see cref="Open"/>, before the schema is upgraded, and by <see cref="OpenUpToDate"/>, after.</summary>
+    /// <summary>Raised by <see cref="OpenUpToDate"/> once the schema is up to date.</summary>
     public event Action? DbOpen;
 
     /// <summary>Raised by <see cref="Close"/> while the connection can still be used.</summary>
@@ -56,43 +56,15 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 
     public bool IsOpen => Db is not null;
 
-    /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused.</param>
-    public void Open(string dbPath)
-    {
-        if (!IsClosed())
-            return;
-
-        var path = Path.Combine(folders.Data, dbPath);
-        var (held, db) = Connect(path);
-        Adopt(held, db);
-    }
-
-    public void UpgradeDatabase()
-    {
-        if (Db is not { } db || !Commit())
-            return;
-
-        try
-        {
-            // The upgrade's steps are transactions of their own.
-            EndEmptyTransaction(db);
-            Migrate(db);
-        }
-        catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
-        {
-            StopSaving(db, e);
-            throw;
-        }
-    }
-
     /// <summary>
-    /// <see cref="Open"/> and <see cref="UpgradeDatabase"/>, all on a pool thread: a new player's database is made in a score of steps,
-    /// each fsynced, which took most of a frame, and more while other programs write; the file's lock may be held for a moment by a
-    /// forked child's copy (<see cref="DatabaseLock.ForkedChildsCopy"/>), as just after a restart. The pool thread also waits out
-    /// another program's write lock, for up to <see cref="LockPatience"/>. A refusal is
-    /// reported on the main thread, as by <see cref="Open"/>. Until the connection is taken into use in a later frame, the database is
-    /// closed as it was before; <see cref="DbOpen"/> is raised once it is up to date.
+    /// Takes the file's lock, opens or makes the file and brings its schema up to date, all on a pool thread: a new player's database
+    /// is made in a score of steps, each fsynced, which took most of a frame, and more while other programs write; the file's lock may
+    /// be held for a moment by a forked child's copy (<see cref="DatabaseLock.ForkedChildsCopy"/>), as just after a restart. The pool
+    /// thread also waits out another program's write lock, for up to <see cref="LockPatience"/>. A refusal is logged and reported on
+    /// the main thread. Until the connection is taken into use in a later frame, the database is closed as it was before;
+    /// <see cref="DbOpen"/> is raised once it is up to date.
     /// </summary>
+    /// <param name="dbPath">Relative to the data folder. A missing file is created; a damaged or read-only one is refused.</param>
     /// <exception cref="OperationCanceledException">The manager was closed meanwhile, and gave back what the opening took.</exception>
     public async Task OpenUpToDate(string dbPath)
     {
@@ -209,20 +181,6 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         return false;
     }
 
-    /// <summary>Takes the file's lock and opens it, or reports why the file was refused.</summary>
-    private (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
-    {
-        try
-        {
-            return DatabaseOpening.Connect(path);
-        }
-        catch (SQLiteException e)
-        {
-            Refuse(path, e);
-            throw;
-        }
-    }
-
     private void Refuse(string path, SQLiteException e)
     {
         LogError($"The database {path} {Describe(e)} and was left as it is: {e.Message}", this);
@@ -237,7 +195,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 
         // The main thread never waits for a lock.
         db.BusyTimeout = TimeSpan.Zero;
-        // An opening on a pool thread did so before it took the write lock.
+        // An opening does so before it takes the write lock; one that failed on the way may not have come so far.
         if (!db.HasOpenTransaction())
             ConfigureForFrames(db);
         _flush = new DatabaseFlush(db.DatabasePath);

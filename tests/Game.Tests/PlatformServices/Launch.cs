@@ -63,11 +63,7 @@ internal sealed class Launch : IApplicationPause, IDisposable
 
     public UserAuthentication Auth { get; }
 
-    public void OpenDatabase()
-    {
-        Database.Open(Config.DbPath);
-        Database.UpgradeDatabase();
-    }
+    public void OpenDatabase() => _loop.Run(Database.OpenUpToDate(Config.DbPath));
 
     public void SetPaused(bool paused) => OnPauseChanged?.Invoke(paused);
 

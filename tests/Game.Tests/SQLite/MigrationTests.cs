@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.SQLite;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using SQLite;
 
@@ -84,8 +85,13 @@ public sealed class MigrationTests
                 return false;
             },
         });
-        db.Manager.Open(TestDatabase.FileName);
-        new DbMigration(db.Manager.Db!, scripts).UpgradeDatabase();
+        // As the game's opening runs the chain, on a connection that holds the file's lock.
+        using (DatabaseLock.Take(db.FilePath))
+        using (var connection = new SQLiteConnection(db.FilePath, storeDateTimeAsTicks: true))
+        {
+            connection.EnableWriteAheadLogging();
+            new DbMigration(connection, scripts).UpgradeDatabase();
+        }
         loop.ExpectError("Update script 0.0.0.13 is failed for 0.0.0");
 
         foreach (var interrupted in new[] { db, killed })

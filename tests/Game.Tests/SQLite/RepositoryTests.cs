@@ -8,7 +8,8 @@ public sealed class RepositoryTests : DatabaseTest
     public void Every_record_survives_a_restart()
     {
         Loop.Clock.SetUtcOffset(3);
-        var later = Clock.Now.AddHours(1);
+        var (now, utcNow) = (Clock.Now, Clock.UtcNow);
+        var later = now.AddHours(1);
         ChatData NewChat() => new()
         {
             Id = 1,
@@ -22,14 +23,14 @@ public sealed class RepositoryTests : DatabaseTest
             Level = 3,
             StartedChat = true,
             LastMessage = "Привет 👋",
-            DateTimeUpdated = Clock.Now,
+            DateTimeUpdated = now,
             Language = Language.Russian,
         };
         ChatMessage NewMessage() => new()
         {
             Id = 1,
             ChatId = 1,
-            Time = Clock.Now,
+            Time = now,
             Type = MessageType.Image,
             Cost = -5,
             Hold = 6,
@@ -74,13 +75,13 @@ public sealed class RepositoryTests : DatabaseTest
         Assert.Equal([NewMessage()], Db.Messages.LoadHistory(1));
         Assert.Equivalent(NewDate(), Assert.Single(Db.Dates.GetAll()));
         var match = Db.Matches.GetMatchData("mira");
-        Assert.Equal((1, 1, Clock.Now, true), (match.LikeCount, match.DislikeCount, match.LastUpdateTime, match.IsFake(Language.English)));
+        Assert.Equal((1, 1, now, true), (match.LikeCount, match.DislikeCount, match.LastUpdateTime, match.IsFake(Language.English)));
         Assert.Equal((later, 4), (Db.Matches.GetBlockedTillDate(), Db.Matches.GetAvailableMatchesAmountBeforeBlock(10)));
         Assert.True(Db.Achievements.Get(AchievementType.BuyGems) is { Level: 1, Amount: 9, AdsShown: true });
         Assert.True(Db.Offers.Get(OfferType.Offer_WayHeart) is { IsShow: true, IsEnd: true, IsStartTimer: true });
         Assert.True(Db.PaidStories.Get("noir") is { IsShowPopup: true, IsEnd: true, IsStartTimer: true });
         Assert.Equal((later, later), (Db.Offers.Get(OfferType.Offer_WayHeart).FinallyTime, Db.PaidStories.Get("noir").FinallyTime));
-        Assert.Equal([Clock.UtcNow.AddHours(1).Ticks], Db.OnDisk<long>("SELECT Offline FROM Chat"));
+        Assert.Equal([utcNow.AddHours(1).Ticks], Db.OnDisk<long>("SELECT Offline FROM Chat"));
     }
 
     [Fact]

@@ -119,12 +119,12 @@ public sealed class SavingTests : DatabaseTest
         File.ReadAllBytes(Db.FilePath);
 
         using var second = new SQLiteManager(Db.Folders);
-        var refusal = Assert.Throws<SQLiteException>(() => second.Open(TestDatabase.FileName));
+        var refusal = Assert.Throws<SQLiteException>(() => Loop.Run(second.OpenUpToDate(TestDatabase.FileName)));
         Loop.ExpectError("is locked by another program and was left as it is: another game has it open");
         Assert.Equal(SQLite3.Result.Busy, refusal.Result);
 
         Db.Manager.Close();
-        second.Open(TestDatabase.FileName);
+        Loop.Run(second.OpenUpToDate(TestDatabase.FileName));
         Assert.True(DatabaseLock.IsHeldElsewhere(Db.FilePath));
     }
 
@@ -170,8 +170,10 @@ public sealed class SavingTests : DatabaseTest
     [Fact]
     public void A_write_lock_that_another_program_took_between_frames_is_waited_out_and_one_that_lasts_stops_the_saving()
     {
-        // Opened outside a frame, the game does not hold the lock until the frame's end.
+        // As after a checkpoint, the game's connection ends its empty transaction, and another program takes the lock before the game
+        // begins the next one.
         Db.Restart();
+        Db.Manager.Db!.Execute("ROLLBACK");
         using var other = new SQLiteConnection(Db.FilePath);
         other.Execute("BEGIN IMMEDIATE");
         Loop.Pass(SQLiteManager.LockPatience.TotalSeconds / 2);
@@ -184,6 +186,7 @@ public sealed class SavingTests : DatabaseTest
         Assert.Empty(Loop.UnexpectedErrors);
 
         Db.Restart();
+        Db.Manager.Db!.Execute("ROLLBACK");
         other.Execute("BEGIN IMMEDIATE");
         Loop.Pass(SQLiteManager.LockPatience.TotalSeconds + 0.1);
         Loop.ExpectError("is locked by another program");
@@ -196,8 +199,7 @@ public sealed class SavingTests : DatabaseTest
     [Fact]
     public void An_fsync_that_fails_in_a_way_of_its_own_stops_the_saving_and_the_close_gives_the_file_back()
     {
-        Db.Restart(open: false);
-        Db.Manager.Open(TestDatabase.FileName);
+        Db.Restart();
         Db.Player.SetGems(5);
         using (new WriteProtection(Db.FilePath + "-wal"))
         {
@@ -316,7 +318,8 @@ public sealed class SavingTests : DatabaseTest
     public void A_write_protected_file_is_refused()
     {
         Db.Restart(open: false);
-        using var protection = new WriteProtection(Db.FilePath);
+        // The file is opened on a pool thread.
+        using var protection = new WriteProtection([Db.FilePath], everyThread: true);
 
         Assert.Throws<SQLiteException>(Db.Open);
 

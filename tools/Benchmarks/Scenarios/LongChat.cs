@@ -17,7 +17,7 @@ internal sealed class LongChat : IScenario
     {
         using var folder = new TempFolder();
         using var game = new TestLoop();
-        SaveChat(folder.Path);
+        SaveChat(game, folder.Path);
         new GameHost(new LaunchOptions(folder.Path, folder["cloud"]) { ContentFolder = Repository.Content }).Start();
         game.RunUntil(() => game.Stage.Scenes.Active?.Name == UiConfig.MainScene);
         using var window = new PlayerWindow(game);
@@ -55,11 +55,10 @@ internal sealed class LongChat : IScenario
             () => opening!.IsCompleted && Service<ChatPanel>(game).Messages.Subtree().OfType<BaseMessageItem>().Any());
     }
 
-    private static void SaveChat(string dataFolder)
+    private static void SaveChat(TestLoop game, string dataFolder)
     {
         using var database = new SQLiteManager(new GameFolders(dataFolder));
-        database.Open("tellmoor.db");
-        database.UpgradeDatabase();
+        game.Run(database.OpenUpToDate("tellmoor.db"));
         var settings = new SettingsRepository(database);
         new UiSettingsRepository(settings).SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, PrivacyPolicyPopup.Owner);
         var player = new PlayerRepository(settings);
