@@ -8,6 +8,9 @@ namespace Brindlecove.Engine;
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
+    /// <summary>How long a closing loop waits for the work that it started on pool threads.</summary>
+    public static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(5);
+
     private static readonly AsyncLocal<GameLoop?> Ambient = new();
 
     private readonly MainThreadContext _context = new();
@@ -158,7 +161,11 @@ public sealed class GameLoop : IDisposable
     /// <summary>Asks whoever drives the loop to close it after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
 
-    /// <summary>Raises pause, runs the disable and destroy hooks, ends the last frame and disposes the locals.</summary>
+    /// <summary>
+    /// Raises pause, runs the disable and destroy hooks, ends the last frame, disposes the locals, and waits for up to
+    /// <see cref="ClosingPatience"/> for the work that the loop started on pool threads: a file's opening, a picture's decoding or a
+    /// backup's copy may be inside a native library, and a process that ends meanwhile can crash as its libraries shut down.
+    /// </summary>
     public void Dispose()
     {
         if (_isDisposed)
@@ -176,6 +183,7 @@ public sealed class GameLoop : IDisposable
         GameLog.Guard(Closed);
         foreach (var local in _locals.Values.Select(local => local.Value).OfType<IDisposable>())
             GameLog.Guard(local.Dispose);
+        BackgroundWork.Jobs.WaitUntilIdle(ClosingPatience);
     }
 
     public readonly struct Scope : IDisposable
