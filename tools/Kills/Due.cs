@@ -35,18 +35,19 @@ internal static partial class Due
             _ when field.StartsWith("Settings LiveOps.", StringComparison.Ordinal) => "the live-ops banner of a start more",
             // The offers of a start are made at a start once their condition holds, as the good-start one once 50 gems are spent.
             _ when IsOfferMade(field, expected) => "an offer made at a start more",
-            // An upload that the kill cut off leaves its partial copy in the cloud folder, which the uploads after it keep for an hour:
-            // on a folder shared over a network, the copy of another computer's upload under way looks alike.
-            _ when expected is null && IsPartialUpload(field) => "an upload that the kill cut off, kept for an hour",
+            // An upload or a write of the shared tree that the kill cut off leaves its partial copy in the cloud folder, which the
+            // writes of that file after it keep for an hour: on a folder shared over a network, the copy of another computer's write
+            // under way looks alike.
+            _ when expected is null && IsPartialCloudWrite(field) => "a cloud file's write that the kill cut off, kept for an hour",
             _ => act.Owes(key, expected, actual),
         };
     }
 
-    private static bool IsPartialUpload(string field) =>
-        field.StartsWith("Cloud ", StringComparison.Ordinal) && PartialUpload().IsMatch(Path.GetFileName(field));
+    private static bool IsPartialCloudWrite(string field) =>
+        field.StartsWith("Cloud ", StringComparison.Ordinal) && PartialCloudWrite().IsMatch(Path.GetFileName(field["Cloud ".Length..]));
 
-    [GeneratedRegex(@"^tellmoor\.db\.[0-9a-f]{32}\.tmp$")]
-    private static partial Regex PartialUpload();
+    [GeneratedRegex(@"^(tellmoor\.db|tree\.json)\.[0-9a-f]{32}\.tmp$")]
+    private static partial Regex PartialCloudWrite();
 
     private static bool IsOneMore(string? expected, string? actual) => Number(actual) - Number(expected) == 1;
 

@@ -26,10 +26,11 @@ internal static class JsonFile
         return JsonSerializer.Deserialize(stream, type) ?? throw new JsonException($"{path} holds null.");
     }
 
-    public static void Write<T>(string path, T value, JsonTypeInfo<T> type)
+    /// <inheritdoc cref="AtomicFile.Write"/>
+    public static IReadOnlyList<string> Write<T>(string path, T value, JsonTypeInfo<T> type, bool deletesStaleCopies = false)
     {
         Check(type);
-        AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, type));
+        return AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, type), deletesStaleCopies);
     }
 
     // The same generated code under other options would write a file that is not indented, or escape what a person reads.

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Brindlecove.Platform.Local;
 
 /// <summary>Keeps the tree in one file of the cloud folder, which a writer locks and replaces whole.</summary>
-internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
+internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : ICloudTree
 {
     private const string FileName = "tree.json";
     private const int LockAttempts = 500;
@@ -25,7 +25,9 @@ internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
             using var held = Lock(root);
             var tree = Load(root);
             keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
-            JsonFile.Write(Path.Combine(root, FileName), tree, JsonFile.Types.JsonObject);
+            var path = Path.Combine(root, FileName);
+            foreach (var copy in JsonFile.Write(path, tree, JsonFile.Types.JsonObject, deletesStaleCopies: true))
+                context.LogFromAnyThread($"Deleted {copy}, a partial write of the tree that nobody had made for over {AtomicFile.Unchanged.TotalHours:0} h.");
         });
     }
 
