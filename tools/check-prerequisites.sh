@@ -8,7 +8,8 @@ stand_in=$(mktemp -d)
 trap 'rm -rf "$stand_in"' EXIT
 failed=0
 
-# apt-get refuses as many calls as the file busy says, as apt-get does while another one holds the package lists' lock.
+# apt-get refuses as many calls as the file busy says, as apt-get does while another one holds the package lists' lock, and with
+# the file dpkg-busy it waits for dpkg's lock.
 cat >"$stand_in/apt-get" <<'EOF'
 #!/usr/bin/env bash
 echo "$*" >>"$STAND_IN/calls"
@@ -18,6 +19,12 @@ if [ "$busy" -gt 0 ]; then
   echo "E: Could not get lock /var/lib/apt/lists/lock. It is held by process 4242 (apt-get)" >&2
   echo "E: Unable to lock directory /var/lib/apt/lists/" >&2
   exit 100
+fi
+# apt-get waits for dpkg's lock itself, and says so each second.
+if [ "${*: -2:1}" = --no-install-recommends ] && [ -e "$STAND_IN/dpkg-busy" ]; then
+  for _ in 1 2 3; do
+    echo "Waiting for cache lock: Could not get lock /var/lib/dpkg/lock-frontend. It is held by process 4343 (apt-get)..."
+  done
 fi
 EOF
 cat >"$stand_in/apt-cache" <<'EOF'
@@ -59,6 +66,7 @@ expect() {
 }
 
 printed() { grep -qF -- "$1" "$stand_in/out"; }
+printed_line() { grep -qxF -- "$1" "$stand_in/out"; }
 called() { grep -qE -- "$1" "$stand_in/calls"; }
 calls() { [ "$(grep -cE -- "$1" "$stand_in/calls")" -eq "$2" ]; }
 
@@ -69,8 +77,15 @@ run 2 "$icu" require no-such-command:the-package
 expect "an install waits while another apt-get holds the package lists" [ $? -eq 0 ]
 expect "the wait names what it waits for" printed \
   "Waiting for another package manager to finish: /var/lib/apt/lists/lock. It is held by process 4242 (apt-get)"
-expect "the lists are fetched again until the lock is let go, and only then" calls '^-qq .* update$' 3
-expect "the install waits for dpkg's lock" called '^-qq -o DPkg::Lock::Timeout=[0-9]+ install -y --no-install-recommends the-package$'
+expect "the lists are fetched again until the lock is let go, and only then" calls '^-q .* update$' 3
+expect "the install waits for dpkg's lock" called '^-q -o DPkg::Lock::Timeout=[0-9]+ install -y --no-install-recommends the-package$'
+
+touch "$stand_in/dpkg-busy"
+run 0 "$icu" require no-such-command:the-package
+rm "$stand_in/dpkg-busy"
+expect "the wait for dpkg's lock is told once" [ "$(grep -c 'Waiting for another package manager' "$stand_in/out")" -eq 1 ]
+expect "the wait for dpkg's lock names it" printed_line \
+  "Waiting for another package manager to finish: /var/lib/dpkg/lock-frontend. It is held by process 4343 (apt-get)"
 
 timeout=3 run 1000 "$icu" require no-such-command:the-package
 expect "a lock held for too long fails the install" [ $? -ne 0 ]

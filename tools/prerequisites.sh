@@ -89,13 +89,15 @@ install_packages() {
     reason="installing needs root"
   fi
 
-  local sudo='' command
-  [ "$(id -u)" -eq 0 ] || sudo="sudo "
+  local sudo='' as='' command
+  if [ "$(id -u)" -ne 0 ]; then
+    if command -v sudo >/dev/null; then sudo="sudo "; else as=" as root"; fi
+  fi
   command="${sudo}apt-get -o DPkg::Lock::Timeout=$apt_lock_timeout install --no-install-recommends $*"
   # Without package lists apt knows no package; fetching them comes first.
   compgen -G '/var/lib/apt/lists/*_Packages*' >/dev/null || command="${sudo}apt-get update && $command"
   echo "Could not install $*: $reason." >&2
-  echo "Please run: $command" >&2
+  echo "Please run$as: $command" >&2
   return 1
 }
 
@@ -118,28 +120,41 @@ update_package_lists() {
 # says, but gives up at once on the locks of the package lists and the download cache; while another apt-get holds one of those,
 # this runs it again, until the same time is up. On failure, apt_error holds apt-get's errors.
 apt_get() {
-  local deadline=$((SECONDS + apt_lock_timeout)) errors waiting=
+  local deadline=$((SECONDS + apt_lock_timeout)) errors status waiting=''
   errors=$(mktemp)
-  apt_error=
-  while ! "${as_root[@]}" apt-get -qq -o DPkg::Lock::Timeout=$((deadline > SECONDS ? deadline - SECONDS : 0)) "$@" \
-    >/dev/null 2>"$errors"; do
-    if grep -q '^E: Could not get lock' "$errors" && [ "$SECONDS" -lt "$deadline" ]; then
-      if [ -z "$waiting" ]; then
-        echo "Waiting for another package manager to finish: $(sed -n 's/^E: Could not get lock //p' "$errors" | head -n 1)" >&2
+  apt_error=''
+  while :; do
+    "${as_root[@]}" apt-get -q -o DPkg::Lock::Timeout=$((deadline > SECONDS ? deadline - SECONDS : 0)) "$@" 2>"$errors" |
+      say_lock_wait
+    status=${PIPESTATUS[0]}
+    [ "$status" -ne 0 ] || break
+    if ! grep -q '^E: Could not get lock' "$errors" || [ "$SECONDS" -ge "$deadline" ]; then
+      apt_error=$(sed -n 's/^E: //p' "$errors" | paste -sd ';' | sed 's/;/; /g')
+      if grep -q '^E: Could not get lock' "$errors"; then
+        apt_error="another package manager held its lock for over $apt_lock_timeout s: $apt_error"
       fi
+      apt_error=${apt_error:-apt-get $1 ended with $status}
+      break
+    fi
+    if [ -z "$waiting" ]; then
+      echo "Waiting for another package manager to finish: $(sed -n 's/^E: Could not get lock //p' "$errors" | head -n 1)" >&2
       waiting=1
-      sleep 2
-      continue
     fi
-    apt_error=$(sed -n 's/^E: //p' "$errors" | paste -sd ' ')
-    if grep -q '^E: Could not get lock' "$errors"; then
-      apt_error="another package manager held its lock for over $apt_lock_timeout s: $apt_error"
-    fi
-    rm -f "$errors"
-    apt_error=${apt_error:-apt-get $1 failed}
-    return 1
+    sleep 2
   done
   rm -f "$errors"
+  [ "$status" -eq 0 ]
+}
+
+# say_lock_wait reads apt-get's output and tells, once, that it waits for dpkg's lock, which apt-get says on each second.
+say_lock_wait() {
+  awk -v waits='Waiting for cache lock: Could not get lock ' 'index($0, waits) == 1 && !said {
+    held = substr($0, length(waits) + 1)
+    sub(/\.\.\.$/, "", held)
+    print "Waiting for another package manager to finish: " held
+    fflush()
+    said = 1
+  }' >&2
 }
 
 require_dotnet_libraries || exit 1
