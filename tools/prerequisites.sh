@@ -129,7 +129,7 @@ apt_get() {
     status=${PIPESTATUS[0]}
     [ "$status" -ne 0 ] || break
     if ! grep -q '^E: Could not get lock' "$errors" || [ "$SECONDS" -ge "$deadline" ]; then
-      apt_error=$(sed -n 's/^E: //p' "$errors" | paste -sd ';' | sed 's/;/; /g')
+      apt_error=$(sed -n 's/^E: //p' "$errors" | awk 'NR > 1 { printf "; " } { printf "%s", $0 }')
       if grep -q '^E: Could not get lock' "$errors"; then
         apt_error="another package manager held its lock for over $apt_lock_timeout s: $apt_error"
       fi
