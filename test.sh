@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every check: build, format, content, kills, random play, and all tests, those of the real window under Xvfb among them.
+# Runs every check: the install of system packages, build, format, content, kills, random play, and all tests, those of the real
+# window under Xvfb among them.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")" || exit
 . tools/prerequisites.sh
@@ -36,6 +37,7 @@ run_tests() {
 }
 
 require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3 || exit 1
+check "Installing system packages" tools/check-prerequisites.sh
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
   check Content dotnet run --no-build --project tools/ContentCheck

@@ -73,7 +73,7 @@ Sunday, first tide.
 * [Little Skerry #date]
 - Little Skerry #date
 
-Look what was in the bottom of the boat
+Look what was in the bottom of the boat.
 jam #image #sympathy:10
 Cloudberry. And her statement for the Office, in full: “I live here. Agda.”
 {love:So, not a secret love. Or maybe it was, and that’s what one looks like after thirty years.|{smugglers:So, no smugglers. Unless you count the jam.|So you were right. He was checking on her, and she on him.}}

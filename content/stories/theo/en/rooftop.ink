@@ -28,7 +28,7 @@
 - * [dawn #background]
 - * [By five the guests have gone. The groom, who turns out to be Gus, the barman at the Blue Hour, is asleep under the cake table. #author]
 - * [Theo #in #emotion:happy]
-- * [Gus. She married Gus. My own barman carried every one of her napkins to my jar, and I’m the worst detective who ever lived. #emotion:neutral]
+- * [Gus. She married Gus. The barman ten feet from my piano carried every one of her napkins to my jar, and I’m the worst detective who ever lived. #emotion:neutral]
 - * [{hum:You threw me a rope back there.|I stole your tune back there. I’m declaring it straight away this time.} #emotion:shy]
 
 -
