@@ -17,28 +17,38 @@ internal static class PartialCopies
     public static IReadOnlyList<string> DeleteLeftBefore(GameFolders folders, string cloud, DateTime began)
     {
         var deleted = new List<string>();
-        foreach (var kind in folders.Renamed.Where(kind => IsOwn(kind.Folder, folders.Data, cloud)))
+        foreach (var kinds in folders.Renamed.GroupBy(kind => kind.Folder).Where(kinds => IsOwn(kinds.Key, folders.Data, cloud)))
         {
-            foreach (var file in Directory.EnumerateFiles(kind.Folder).Where(file => kind.HoldsCopy(Path.GetFileName(file))))
+            try
             {
-                try
-                {
-                    var copy = new FileInfo(file);
-                    // File times are the system's, whatever the game's clock says.
-                    if (!IsLink(copy) && copy.LastWriteTimeUtc < began)
-                    {
-                        copy.Delete();
-                        deleted.Add(file);
-                    }
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    // Gone meanwhile, or not ours to delete: it harms nobody where it is.
-                }
+                var copies = Directory.EnumerateFiles(kinds.Key).Where(file => kinds.Any(kind => kind.HoldsCopy(Path.GetFileName(file))));
+                deleted.AddRange(copies.Where(copy => Delete(copy, began)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The folder cannot be read: what is left there harms nobody, and the next start looks again.
             }
         }
 
         return deleted;
+    }
+
+    private static bool Delete(string file, DateTime began)
+    {
+        try
+        {
+            var copy = new FileInfo(file);
+            // File times are the system's, whatever the game's clock says.
+            if (!copy.Exists || IsLink(copy) || copy.LastWriteTimeUtc >= began)
+                return false;
+            copy.Delete();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Gone meanwhile, or not ours to delete: it harms nobody where it is.
+            return false;
+        }
     }
 
     /// <summary>
@@ -67,5 +77,6 @@ internal static class PartialCopies
         return relative == "." || !(relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative));
     }
 
-    private static bool IsLink(FileSystemInfo entry) => entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint);
+    private static bool IsLink(FileSystemInfo entry) =>
+        entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint);
 }

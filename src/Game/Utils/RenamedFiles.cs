@@ -13,8 +13,9 @@ public sealed record RenamedFiles(string Folder, string Names, string CopyEnding
 {
     /// <summary>The file of that name.</summary>
     /// <exception cref="ArgumentException">No file of this kind has that name.</exception>
-    public string PathOf(string name) =>
-        Holds(name) ? Path.Combine(Folder, name) : throw new ArgumentException($"'{name}' is no name of these files: {Names}", nameof(name));
+    public string PathOf(string name) => Holds(name)
+        ? Path.Combine(Folder, name)
+        : throw new ArgumentException($"'{name}' is no name of these files: {Names}", nameof(name));
 
     /// <summary>Whether a file of this kind has that name.</summary>
     public bool Holds(string fileName) => Regex.IsMatch(fileName, $"^(?:{Names})$", RegexOptions.CultureInvariant);
