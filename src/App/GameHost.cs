@@ -17,6 +17,7 @@ public sealed class GameHost
 {
     private readonly GameLoop _loop = GameLoop.Current;
     private readonly GameFolders _folders;
+    private readonly string _cloud;
     private readonly AssetsInstaller _assets = new();
     private readonly EmergencyStop _stop;
 
@@ -28,6 +29,7 @@ public sealed class GameHost
     public GameHost(LaunchOptions options)
     {
         _folders = new GameFolders(options.DataFolder);
+        _cloud = options.CloudFolder;
         _stop = new EmergencyStop(this, _folders);
         OpenContent(options);
         Platform = CreatePlatform(options);
@@ -70,9 +72,8 @@ public sealed class GameHost
 
     private async Task DeletePartialCopies()
     {
-        var copies = await Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _began));
-        if (copies > 0)
-            GameLog.Information($"Deleted {copies} partial copies that writers cut off had left in the data folder.");
+        foreach (var copy in await Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _cloud, _began)))
+            GameLog.Information($"Deleted {copy}, a partial copy that a writer cut off before this start had left.");
     }
 
     internal void GiveUp(string reason)

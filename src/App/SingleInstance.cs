@@ -13,7 +13,6 @@ namespace Brindlecove.Tellmoor.App;
 public sealed class SingleInstance : IDisposable
 {
     private const string LockName = "running.lock";
-    private const string RequestName = "second-start.txt";
     private const float PollSeconds = 0.2f;
 
     private readonly FolderLock _folder;
@@ -28,7 +27,7 @@ public sealed class SingleInstance : IDisposable
     /// <exception cref="LaunchException">The folder cannot be made, or its lock file cannot be written.</exception>
     public static SingleInstance? Claim(string dataFolder)
     {
-        var (lockPath, request) = (Path.Combine(dataFolder, LockName), Path.Combine(dataFolder, RequestName));
+        var (lockPath, request) = (Path.Combine(dataFolder, LockName), new GameFolders(dataFolder).SecondStartLink);
         FolderLock? folder = null;
         try
         {
@@ -77,7 +76,7 @@ public sealed class SingleInstance : IDisposable
     {
         try
         {
-            SafeFile.WriteText(Path.Combine(dataFolder, RequestName), link ?? "");
+            SafeFile.WriteText(new GameFolders(dataFolder).SecondStartLink, link ?? "");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

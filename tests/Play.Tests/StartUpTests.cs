@@ -49,27 +49,72 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_start_deletes_the_partial_copies_that_writers_cut_off_left_in_the_data_folder()
+    public void A_start_deletes_the_copies_that_its_own_writers_cut_off_left_and_nobody_else_s()
     {
         using var folder = new TempFolder();
         const string Id = "0123456789abcdef0123456789abcdef";
-        string[] left = [folder[$"English - mira - 0.json.{Id}.part"], folder[$"platform/purchases.json.{Id}.tmp"]];
-        string[] kept =
+        var (data, elsewhere) = (folder["data"], folder["elsewhere"]);
+        Directory.CreateDirectory(elsewhere);
+        Directory.CreateDirectory(data);
+        Directory.CreateSymbolicLink(Path.Combine(data, "link"), elsewhere);
+        (string File, DateTime Written, bool Kept)[] files =
         [
-            folder["notes.part"],
-            folder[$"Cache/{Id}.{Id}.part"],
+            // Each writer of the game's in its own folder, cut off before this start.
+            ($"data/English - mira - 0.json.{Id}.part", Before(hours: 2), false),
+            ($"data/Overwrite.SqliteCloudStorage.{Id}.part", Before(hours: 2), false),
+            ($"data/second-start.txt.{Id}.part", Before(hours: 2), false),
+            ($"data/platform.json.{Id}.tmp", Before(hours: 2), false),
+            ($"data/platform/purchases.json.{Id}.tmp", Before(hours: 2), false),
             // Younger than the start, as the copy of a writer of this game is.
-            folder[$"Overwrite.SqliteCloudStorage.{Id}.part"],
+            ($"data/platform/account.json.{Id}.tmp", Before(hours: -1), true),
+            // Another program's, beside the game's files or below them.
+            ($"data/thesis.docx.{Id}.part", Before(hours: 2), true),
+            ($"data/English - mira - 0.json.{Id}.tmp", Before(hours: 2), true),
+            ($"data/platform/inbox/message.json.{Id}.tmp", Before(hours: 2), true),
+            ($"data/Cache/{Id}.{Id}.part", Before(hours: 2), true),
+            // Through a link out of the data folder.
+            ($"data/link/English - mira - 0.json.{Id}.part", Before(hours: 2), true),
+            ($"data/link/deeper/purchases.json.{Id}.tmp", Before(hours: 2), true),
+            // Another game's upload under way in a cloud folder that it shares, which the upload's own rule keeps.
+            ($"data/cloud/files/UserID_bob/tellmoor.db.{Id}.tmp", Before(hours: 0), true),
         ];
-        foreach (var file in left.Concat(kept))
-            SafeFile.WriteText(file, "cut off");
-        File.SetLastWriteTimeUtc(kept[^1], DateTime.UtcNow.AddHours(1));
+        foreach (var (file, written, _) in files)
+        {
+            SafeFile.WriteText(folder[file], "cut off");
+            File.SetLastWriteTimeUtc(folder[file], written);
+        }
 
-        using var game = Driver.Start(setup: new Setup { DataFolder = folder.Path });
-        game.RunUntil(() => !left.Any(File.Exists));
+        using (new FileStream(folder[files[^1].File], FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            using var game = Driver.Start(setup: new Setup { DataFolder = data, CloudFolder = folder["data/cloud"] });
+            var deleted = files.Where(file => !file.Kept).Select(file => folder[file.File]).ToArray();
+            game.RunUntil(() => deleted.All(file => game.Logged($"Deleted {file}, a partial copy")));
 
-        Assert.All(kept, file => Assert.True(File.Exists(file), file));
-        Assert.True(game.Logged("Deleted 2 partial copies"));
+            Assert.All(deleted, file => Assert.False(File.Exists(file), file));
+            Assert.All(files.Where(file => file.Kept), file => Assert.True(File.Exists(folder[file.File]), file.File));
+        }
+
+        static DateTime Before(int hours) => DateTime.UtcNow.AddHours(-hours).AddSeconds(-1);
+    }
+
+    [Fact]
+    public void A_start_deletes_no_copy_in_a_folder_that_a_link_stands_for()
+    {
+        using var folder = new TempFolder();
+        const string Id = "0123456789abcdef0123456789abcdef";
+        var (behind, own) = (folder[$"elsewhere/purchases.json.{Id}.tmp"], folder[$"data/platform.json.{Id}.tmp"]);
+        foreach (var copy in new[] { behind, own })
+        {
+            SafeFile.WriteText(copy, "cut off");
+            File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddHours(-2));
+        }
+
+        Directory.CreateSymbolicLink(folder["data/platform"], folder["elsewhere"]);
+
+        using var game = Driver.Start(setup: new Setup { DataFolder = folder["data"] });
+        game.RunUntil(() => game.Logged($"Deleted {own}"));
+
+        Assert.True(File.Exists(behind));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Brindlecove.Engine.Assets;
 
 public static unsafe class SafeFile
 {
-    internal const string PartExtension = ".part";
+    /// <summary>Ends the name of a writer's copy beside its file, <c>name.id.part</c>.</summary>
+    public const string PartExtension = ".part";
 
     /// <summary>Writes UTF-8 without a byte-order mark.</summary>
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));

@@ -27,7 +27,7 @@ public sealed class ChatService(
 
         await stories.WaitUntilInitialized();
         var chats = new List<Chat>();
-        foreach (var data in await chatRepository.GetChats())
+        foreach (var data in chatRepository.GetChats())
         {
             if (!stories.TryGetValue(data.Story, out var config))
             {

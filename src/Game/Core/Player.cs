@@ -24,7 +24,7 @@ public sealed class Player(IPlayerRepository repository) : IPlayer
     public async Task Load(int startGemsAmount, int[] sympathyRewards)
     {
         _sympathyRewards = sympathyRewards;
-        await repository.Load(startGemsAmount);
+        repository.Load(startGemsAmount);
         Name = repository.GetName();
         Language = repository.GetLanguage();
         GenderContent = repository.GetGenderContent();

@@ -2,14 +2,13 @@ using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
-/// <summary>A file opened and brought up to date, one that failed on the way, one that was refused, or an error of the game's.</summary>
-internal sealed record DatabaseOpening(
-    DatabaseLock? Held,
-    SQLiteConnection? Db,
-    SQLiteException? Fault = null,
-    SQLiteException? Refusal = null,
-    Exception? Error = null)
+/// <summary>How an opening of the file ended: each outcome is a type of its own, holding what the opening took.</summary>
+internal abstract record DatabaseOpening
 {
+    private DatabaseOpening()
+    {
+    }
+
     /// <summary>Takes the file's lock and opens it, on any thread.</summary>
     public static (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
     {
@@ -41,11 +40,11 @@ internal sealed record DatabaseOpening(
         }
         catch (SQLiteException e)
         {
-            return new DatabaseOpening(null, null, Refusal: e);
+            return new Refused(e);
         }
         catch (Exception e)
         {
-            return new DatabaseOpening(null, null, Error: e);
+            return new Thrown(e);
         }
 
         try
@@ -54,32 +53,55 @@ internal sealed record DatabaseOpening(
             migrate(db);
             SQLiteManager.ConfigureForFrames(db);
             db.Execute("BEGIN IMMEDIATE");
-            return new DatabaseOpening(held, db);
+            return new Opened(held, db);
         }
         catch (SQLiteException e) when (DatabaseFile.IsToBlame(e))
         {
             if (db.HasOpenTransaction())
                 db.Execute("ROLLBACK");
-            return new DatabaseOpening(held, db, Fault: e);
+            return new Failed(held, db, e);
         }
         catch (Exception e)
         {
-            new DatabaseOpening(held, db).GiveBack();
-            return new DatabaseOpening(null, null, Error: e);
+            new Opened(held, db).GiveBack();
+            return new Thrown(e);
         }
     }
 
-    public void GiveBack()
+    /// <summary>Closes the file and gives back its lock, if the opening took them.</summary>
+    public virtual void GiveBack()
+    {
+    }
+
+    private static void GiveBack(DatabaseLock held, SQLiteConnection db)
     {
         try
         {
-            Db?.Dispose();
+            db.Dispose();
         }
         finally
         {
-            Held?.Dispose();
+            held.Dispose();
         }
     }
+
+    /// <summary>Opened, brought up to date and holding the write lock.</summary>
+    public sealed record Opened(DatabaseLock Held, SQLiteConnection Db) : DatabaseOpening
+    {
+        public override void GiveBack() => GiveBack(Held, Db);
+    }
+
+    /// <summary>Opened, but the file is to blame for a failure on the way up to date: the game stops saving to it.</summary>
+    public sealed record Failed(DatabaseLock Held, SQLiteConnection Db, SQLiteException Fault) : DatabaseOpening
+    {
+        public override void GiveBack() => GiveBack(Held, Db);
+    }
+
+    /// <summary>Not opened: another game holds the file, or SQLite refused it. Nothing was taken.</summary>
+    public sealed record Refused(SQLiteException Refusal) : DatabaseOpening;
+
+    /// <summary>An error of the game's on the way; what was taken is given back.</summary>
+    public sealed record Thrown(Exception Error) : DatabaseOpening;
 }
 
 /// <summary>

@@ -91,20 +91,20 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
             _opening = null;
         switch (opening)
         {
-            case { Refusal: { } refusal }:
+            case DatabaseOpening.Refused(var refusal):
                 Refuse(path, refusal);
                 ExceptionDispatchInfo.Throw(refusal);
                 break;
-            case { Error: { } error }:
+            case DatabaseOpening.Thrown(var error):
                 ExceptionDispatchInfo.Throw(error);
                 break;
-            case { Held: { } held, Db: { } db }:
+            case DatabaseOpening.Opened(var held, var db):
                 Adopt(held, db);
-                if (opening.Fault is { } fault)
-                {
-                    StopSaving(db, fault);
-                    ExceptionDispatchInfo.Throw(fault);
-                }
+                break;
+            case DatabaseOpening.Failed(var held, var db, var fault):
+                Adopt(held, db);
+                StopSaving(db, fault);
+                ExceptionDispatchInfo.Throw(fault);
                 break;
         }
     }

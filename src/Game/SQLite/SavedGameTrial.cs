@@ -48,11 +48,11 @@ internal static class SavedGameTrial
         using var saved = repositories.Build();
 
         var player = saved.Resolve<IPlayerRepository>();
-        player.Load(0).GetAwaiter().GetResult();
+        player.Load(0);
         _ = (player.GetName(), player.GetGems(), player.GetTags(), player.GetLanguage(), player.GetGenderContent());
 
         var messages = saved.Resolve<IChatMessageRepository>();
-        foreach (var chat in saved.Resolve<IChatRepository>().GetChats().GetAwaiter().GetResult())
+        foreach (var chat in saved.Resolve<IChatRepository>().GetChats())
             messages.LoadHistory(chat.Id);
 
         saved.Resolve<IRendezvousRepository>().GetAll();

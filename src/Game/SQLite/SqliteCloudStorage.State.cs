@@ -80,7 +80,7 @@ public sealed partial class SqliteCloudStorage
     }
 
     /// <summary>One text file for each key. A missing or unreadable file reads as empty, or false.</summary>
-    private sealed class StateFiles(string folder)
+    private sealed class StateFiles(RenamedFiles files)
     {
         public string GetString(string key) => DispensableFile.ReadText(GetFileName(key)) ?? "";
 
@@ -90,6 +90,6 @@ public sealed partial class SqliteCloudStorage
 
         public void SetFlag(string key, bool value) => SetString(key, value ? "1" : "0");
 
-        private string GetFileName(string key) => Path.Combine(folder, key + ".SqliteCloudStorage");
+        private string GetFileName(string key) => files.PathOf(key + ".SqliteCloudStorage");
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         _timerService = timerService;
         _appConfig = appConfig;
         _folders = folders;
-        _stateFiles = new StateFiles(folders.Data);
+        _stateFiles = new StateFiles(folders.CloudStorageState);
         _dbFullPath = Path.Combine(folders.Data, appConfig.DbPath);
         _auth.OnAuthLogout += Logout;
     }

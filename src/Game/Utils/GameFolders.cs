@@ -1,12 +1,43 @@
+using System.Text.RegularExpressions;
+using Brindlecove.Platform.Local;
+
 namespace Brindlecove.Tellmoor.Utils;
 
 /// <summary>Where one installation of the game keeps its files. Whoever writes into a folder creates it first.</summary>
 /// <param name="Data">The player's progress: the database, cached story scripts and small state files.</param>
 public sealed record GameFolders(string Data)
 {
+    private const string SecondStartName = "second-start.txt";
+
     /// <summary>Downloads, which can be fetched again.</summary>
     public string Cache => Path.Combine(Data, "Cache");
 
     /// <summary>Files that are of no use once the operation that made them has ended.</summary>
     public string Temporary => Path.Combine(Data, "Temp");
+
+    /// <summary>The script of each chat's chapter, <c>English - Story - 2.json</c>, a language's number if it names none.</summary>
+    public RenamedFiles StoryScripts =>
+        new(Data, $@"(?:{string.Join('|', Enum.GetNames<Language>())}|-?\d+) - .* - -?\d+\.json", SafeFile.PartExtension);
+
+    /// <summary>The cloud storage's state, a text file for each key.</summary>
+    public RenamedFiles CloudStorageState => new(Data, @".+\.SqliteCloudStorage", SafeFile.PartExtension);
+
+    /// <summary>The link that a later start leaves for the game that runs on the folder.</summary>
+    public RenamedFiles SecondStart => new(Data, Regex.Escape(SecondStartName), SafeFile.PartExtension);
+
+    /// <inheritdoc cref="SecondStart"/>
+    public string SecondStartLink => SecondStart.PathOf(SecondStartName);
+
+    /// <summary>The platform's settings, and the state of each of its services.</summary>
+    public IEnumerable<RenamedFiles> Platform =>
+    [
+        new(Data, Regex.Escape(PlatformSettings.FileName), PlatformFiles.CopyEnding),
+        new(Path.Combine(Data, PlatformFiles.StateFolder), @".+\.json", PlatformFiles.CopyEnding),
+    ];
+
+    /// <summary>
+    /// Every kind of file in the data folder that is written beside its place and renamed over it, which the sweep of copies that
+    /// writers cut off left knows alone. The cache and the cloud folder keep their writers' copies by rules of their own.
+    /// </summary>
+    public IEnumerable<RenamedFiles> Renamed => [StoryScripts, CloudStorageState, SecondStart, .. Platform];
 }

@@ -15,7 +15,7 @@ internal static class AtomicFile
     public static IReadOnlyList<string> Write(string path, Action<Stream> write, bool deletesStaleCopies = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var temporary = $"{path}.{Guid.NewGuid():N}{PlatformFiles.CopyEnding}";
         try
         {
             IReadOnlyList<string> deleted = [];
@@ -44,7 +44,7 @@ internal static class AtomicFile
     private static List<string> DeleteStaleCopies(string path, string own)
     {
         var deleted = new List<string>();
-        foreach (var copy in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, $"{Path.GetFileName(path)}.*.tmp"))
+        foreach (var copy in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, $"{Path.GetFileName(path)}.*{PlatformFiles.CopyEnding}"))
         {
             // File times are the system's, whatever the game's clock says.
             var isOld = DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) > Unchanged;

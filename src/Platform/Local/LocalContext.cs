@@ -25,7 +25,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     public PlatformSettings Settings =>
         Read(Path.Combine(options.DataFolder, PlatformSettings.FileName), JsonFile.Types.PlatformSettings) ?? new();
 
-    public string PathOf(string name) => Path.Combine(options.DataFolder, "platform", name);
+    public string PathOf(string name) => Path.Combine(options.DataFolder, PlatformFiles.StateFolder, name);
 
     public void Log(string line) => options.Log(line);
 

@@ -55,7 +55,7 @@ public sealed class MigrationTests
         var match = db.Matches.GetMatchData("mira");
         Assert.Equal((2, 1, new DateTime(2024, 5, 1, 9, 0, 0)), (match.LikeCount, match.DislikeCount, match.LastUpdateTime));
         Assert.Equal(Language.Russian, db.Player.GetLanguage());
-        Assert.Equal("script", File.ReadAllText(new Chat(loop.Run(db.Chats.GetChats())[0]).GetStoryFilePath(db.Folders)));
+        Assert.Equal("script", File.ReadAllText(new Chat(db.Chats.GetChats()[0]).GetStoryFilePath(db.Folders)));
         Assert.Equal(
             ["DbVersion", "Match broken", "match lower", "PlayerLanguage", "mira|pier"],
             db.OnDisk<string>("SELECT Name FROM Settings ORDER BY Id"));
@@ -114,7 +114,7 @@ public sealed class MigrationTests
         loop.ExpectError("JsonException");
         loop.ExpectError("_up - 0.json");
 
-        Assert.Equal("script", File.ReadAllText(new Chat(loop.Run(db.Chats.GetChats())[0]).GetStoryFilePath(db.Folders)));
+        Assert.Equal("script", File.ReadAllText(new Chat(db.Chats.GetChats()[0]).GetStoryFilePath(db.Folders)));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class RepositoryTests : DatabaseTest
         Db.PaidStories.Update(paid);
         Db.Restart();
 
-        Assert.Equal([NewChat()], Loop.Run(Db.Chats.GetChats()));
+        Assert.Equal([NewChat()], Db.Chats.GetChats());
         Assert.Equal([NewMessage()], Db.Messages.LoadHistory(1));
         Assert.Equivalent(NewDate(), Assert.Single(Db.Dates.GetAll()));
         var match = Db.Matches.GetMatchData("mira");
@@ -87,7 +87,7 @@ public sealed class RepositoryTests : DatabaseTest
     [Fact]
     public void The_player_gets_the_start_gems_once_and_keeps_the_profile()
     {
-        Loop.Run(Db.Player.Load(20));
+        Db.Player.Load(20);
         Assert.Equal(20, Db.Player.GetGems());
         Loop.Run(Wait.All(
             Db.Player.SpendGems(30),
@@ -98,7 +98,7 @@ public sealed class RepositoryTests : DatabaseTest
 
         Db.Restart();
         var player = Db.Player;
-        Loop.Run(player.Load(20));
+        player.Load(20);
 
         Assert.Equal((0, "Sam"), (player.GetGems(), player.GetName()));
         Assert.Equal((Language.English, GenderContent.Man), (player.GetLanguage(), player.GetGenderContent()));

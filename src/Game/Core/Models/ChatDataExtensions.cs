@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Brindlecove.Tellmoor.Core.Models;
 
 public static class ChatDataExtensions
@@ -12,7 +10,7 @@ public static class ChatDataExtensions
 
     /// <summary>Where the script of the current chapter is kept, so that a saved state always meets the script that made it.</summary>
     public static string GetStoryFilePath(this Chat chat, GameFolders folders) =>
-        Path.Combine(folders.Data, $"{chat.Language} - {chat.Story.ToFileName()} - {chat.StoryPart}.json");
+        folders.StoryScripts.PathOf($"{chat.Language} - {chat.Story.ToFileName()} - {chat.StoryPart}.json");
 
     public static void TryDeleteStoryJsonFile(this Chat chat, GameFolders folders) =>
         DispensableFile.Delete(chat.GetStoryFilePath(folders));
@@ -23,12 +21,11 @@ public static class ChatDataExtensions
     /// </summary>
     public static void DeleteAllStoryJsonFiles(GameFolders folders)
     {
-        if (!Directory.Exists(folders.Data))
+        var scripts = folders.StoryScripts;
+        if (!Directory.Exists(scripts.Folder))
             return;
 
-        var languages = string.Join('|', Enum.GetNames<Language>());
-        var cached = new Regex($@"^(?:{languages}) - .+ - \d+\.json$", RegexOptions.CultureInvariant);
-        foreach (var file in Directory.EnumerateFiles(folders.Data, "* - * - *.json").Where(file => cached.IsMatch(Path.GetFileName(file))))
+        foreach (var file in Directory.EnumerateFiles(scripts.Folder, "* - * - *.json").Where(file => scripts.Holds(Path.GetFileName(file))))
             DispensableFile.Delete(file);
     }
 

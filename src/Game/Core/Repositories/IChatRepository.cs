@@ -2,7 +2,7 @@ namespace Brindlecove.Tellmoor.Core.Repositories;
 
 public interface IChatRepository
 {
-    Task<IReadOnlyList<ChatData>> GetChats();
+    IReadOnlyList<ChatData> GetChats();
     Task<ChatData> AddChat(ChatData chat);
     ChatData UpdateChat(ChatData chat);
 

@@ -3,7 +3,7 @@ namespace Brindlecove.Tellmoor.Core.Repositories;
 public interface IPlayerRepository
 {
     /// <summary>Gives a player who has no balance yet the starting one.</summary>
-    Task Load(int startGemsAmount);
+    void Load(int startGemsAmount);
 
     string GetName();
     Task<bool> SetName(string name);

@@ -6,7 +6,7 @@ public sealed class ChatRepository(ISavedGame savedGame) : BaseRepository<DTO.Ch
 {
     private readonly List<ChatData> _chats = [];
 
-    public Task<IReadOnlyList<ChatData>> GetChats() => Task.FromResult<IReadOnlyList<ChatData>>(LoadChats());
+    public IReadOnlyList<ChatData> GetChats() => LoadChats();
 
     public Task<ChatData> AddChat(ChatData chat)
     {

@@ -16,11 +16,7 @@ public sealed class PlayerRepository(ISettingsRepository settings) : IPlayerRepo
     /// Gives the start amount to a player who has no balance yet, or one that is no number. A balance out of range reads as the
     /// nearest end.
     /// </summary>
-    public Task Load(int startGemsAmount)
-    {
-        SetGems(settings.GetInt(GemsKey, startGemsAmount, min: 0, max: int.MaxValue));
-        return Task.CompletedTask;
-    }
+    public void Load(int startGemsAmount) => SetGems(settings.GetInt(GemsKey, startGemsAmount, min: 0, max: int.MaxValue));
 
     public string GetName() => settings.GetString(NameKey, "");
 
