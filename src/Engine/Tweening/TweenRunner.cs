@@ -40,6 +40,7 @@ internal sealed class TweenRunner
 
     private static void Guard(Tween tween, Action<Tween> call)
     {
+        using var calling = new Lifetime.Calling(tween.Owner);
         try
         {
             call(tween);
