@@ -17,11 +17,16 @@ public sealed class Lifetime
 {
     private static readonly AsyncLocal<Lifetime?> Flowing = new();
 
+    private static readonly CancellationTokenSource EndedSource = Ended();
+
     private readonly SceneObject? _owner;
     private CancellationTokenSource? _ended;
     private bool _hasEnded;
 
     private Lifetime(SceneObject? owner) => _owner = owner;
+
+    /// <summary>The token with which a wait or a tween that its lifetime or a kill has ended is cancelled.</summary>
+    public static CancellationToken EndedToken { get; } = EndedSource.Token;
 
     /// <summary>The lifetime of work that belongs to no scene object, such as the game's own: it never ends.</summary>
     public static Lifetime Unowned { get; } = new(null);
@@ -48,15 +53,7 @@ public sealed class Lifetime
         return lifetime;
     }
 
-    public bool HasEnded
-    {
-        get
-        {
-            if (!_hasEnded && _owner is not null && HasOwnerEnded(_owner))
-                End();
-            return _hasEnded;
-        }
-    }
+    public bool HasEnded => _hasEnded || (_owner is not null && HasOwnerEnded(_owner));
 
     /// <summary>Cancelled when this lifetime ends; for work outside the engine's waits that takes a token.</summary>
     public CancellationToken Token
@@ -113,6 +110,18 @@ public sealed class Lifetime
 
     internal static Lifetime Of(SceneObject owner) => new(owner);
 
+    /// <summary>Whether the failure is only the end of a lifetime or a tween, which the code that awaited it need not hear of.</summary>
+    public static bool IsEnd(Exception failure) =>
+        failure is OperationCanceledException { CancellationToken: var token } && token == EndedToken;
+
+    private static CancellationTokenSource Ended()
+    {
+        var source = new CancellationTokenSource();
+        source.Cancel();
+        return source;
+    }
+
+    // The stay of a scene whose change failed begins again, so only a destruction is for good.
     private static bool HasOwnerEnded(SceneObject owner)
     {
         if (!owner.IsLiving)

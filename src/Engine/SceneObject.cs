@@ -32,6 +32,9 @@ public abstract class SceneObject
     /// <summary>Cancelled when this object's <see cref="Lifetime"/> ends.</summary>
     public CancellationToken WhileAlive => Lifetime.Token;
 
+    /// <summary>Gives this object a new lifetime, for a scene whose stay begins again.</summary>
+    internal void RenewLifetime() => _lifetime = null;
+
     /// <summary>Neither destroyed nor doomed to be.</summary>
     internal bool IsLiving => Exists && !IsDoomed;
 

@@ -31,7 +31,7 @@ internal sealed class WaitQueue
                 if (cancellation.IsCancellationRequested)
                     SetCanceled(cancellation);
                 else if (lifetime.HasEnded)
-                    SetCanceled();
+                    SetCanceled(Lifetime.EndedToken);
                 else if (condition())
                     SetResult();
             }

@@ -26,4 +26,11 @@ public class Scene : Node
         HasLeft = true;
         Lifetime.End();
     }
+
+    /// <summary>Begins a new stay: a change of scene that ended the last one has failed, and the player is still here.</summary>
+    internal void Return()
+    {
+        HasLeft = false;
+        RenewLifetime();
+    }
 }

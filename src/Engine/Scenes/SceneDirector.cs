@@ -59,13 +59,24 @@ public sealed class SceneDirector
         if (!_builders.TryGetValue(name, out var prepare))
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
+        var left = Active;
         BeginStay();
 
-        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
-        await Wait.NextFrame();
-        var build = prepare();
-        await Wait.NextFrame();
-        var scene = build().Named(name);
+        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were, in a stay of
+        // its own: what the open scene had pending has ended all the same.
+        Scene scene;
+        try
+        {
+            await Wait.NextFrame();
+            var build = prepare();
+            await Wait.NextFrame();
+            scene = build().Named(name);
+        }
+        catch (Exception) when (left is { Exists: true } && Active == left)
+        {
+            left.Return();
+            throw;
+        }
         await Wait.NextFrame();
         if (scene.ReplacesAtOnce)
             return new LoadedScene(this, scene);

@@ -136,7 +136,7 @@ public abstract class Tween
         if (isComplete)
             _ended.SetResult();
         else
-            _ended.SetCanceled();
+            _ended.SetCanceled(Lifetime.EndedToken);
     }
 
     private Tween Change(Action change)
