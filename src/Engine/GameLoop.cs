@@ -84,6 +84,8 @@ public sealed class GameLoop : IDisposable
 
     internal ExecutionContext? CallingContext { get; set; }
 
+    internal bool IsCallingForInput { get; set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal TweenRunner Tweens { get; } = new();

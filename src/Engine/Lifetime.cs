@@ -7,8 +7,10 @@ namespace Brindlecove.Engine;
 /// with it. A node's lifetime ends when it or a node above it is destroyed, or when the stay of its scene ends: as soon as anything
 /// begins to take the player elsewhere. A behaviour's ends with its node's too.
 /// <para>
-/// Nobody passes a lifetime. The engine names the object whose code it calls, in a hook, an input handler or a tween's callback,
-/// and a wait that this code begins belongs to that object's lifetime, which then flows with the awaiting code across its awaits.
+/// Nobody passes a lifetime. The engine names the object whose code it calls, in a hook or a tween's callback, and a wait that this
+/// code begins belongs to that object's lifetime, which then flows with the awaiting code across its awaits. What a tap or a key
+/// sets off belongs to the stay of the scene that took it, or to nothing outside a scene: a button's handler is the screen's code,
+/// whose work must not end with a button that it replaces.
 /// A wait whose lifetime has ended is cancelled at its next test, and a tween is killed at its next step: the code after their await
 /// does not run, its <c>finally</c> blocks do, and <see cref="Wait.Forget"/> logs nothing of it.
 /// </para>
@@ -37,7 +39,7 @@ public sealed class Lifetime
         get
         {
             if (GameLoop.CurrentOrNull is { Calling: { } calling } loop && ReferenceEquals(ExecutionContext.Capture(), loop.CallingContext))
-                return calling.Lifetime;
+                return loop.IsCallingForInput ? SceneOf(calling)?.Lifetime ?? Unowned : calling.Lifetime;
             return Flowing.Value ?? Unowned;
         }
     }
@@ -152,14 +154,16 @@ public sealed class Lifetime
         private readonly GameLoop? _loop;
         private readonly SceneObject? _outer;
         private readonly ExecutionContext? _outerContext;
+        private readonly bool _wasForInput;
 
-        public Calling(object? handler)
+        /// <param name="isInput">Whether the call hands on a tap or a key, whose work belongs to the handler's scene.</param>
+        public Calling(object? handler, bool isInput = false)
         {
             if (handler is not SceneObject owner)
                 return;
             _loop = owner.Loop;
-            (_outer, _outerContext) = (_loop.Calling, _loop.CallingContext);
-            (_loop.Calling, _loop.CallingContext) = (owner, ExecutionContext.Capture());
+            (_outer, _outerContext, _wasForInput) = (_loop.Calling, _loop.CallingContext, _loop.IsCallingForInput);
+            (_loop.Calling, _loop.CallingContext, _loop.IsCallingForInput) = (owner, ExecutionContext.Capture(), isInput);
         }
 
         public void Dispose()
@@ -170,7 +174,7 @@ public sealed class Lifetime
             // A wait that the code began outside an async method has made the code's context carry the lifetime.
             if (_loop.CallingContext is { } context && !ReferenceEquals(ExecutionContext.Capture(), context))
                 ExecutionContext.Restore(context);
-            (_loop.Calling, _loop.CallingContext) = (_outer, _outerContext);
+            (_loop.Calling, _loop.CallingContext, _loop.IsCallingForInput) = (_outer, _outerContext, _wasForInput);
         }
     }
 }

@@ -100,7 +100,7 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_click_handlers_work_belongs_to_its_button_and_what_it_hands_on_outlives_it()
+    public void A_click_handlers_work_belongs_to_the_scene_and_not_to_its_button_and_what_it_hands_on_outlives_both()
     {
         var handedOn = false;
         var button = new Button();
@@ -117,11 +117,15 @@ public sealed class LifetimeTests : IDisposable
         _game.Pass(0.5);
 
         button.Click();
+        button.Click();
         _game.Step();
+        button.Destroy();
+        _game.Pass(0.5);
+        Assert.Equal(["began", "began"], _heard);
         _game.Stage.Scenes.BeginStay();
         _game.Pass(2);
 
-        Assert.Equal(["began", "finally"], _heard);
+        Assert.Equal(["began", "began", "finally", "finally"], _heard);
         Assert.True(handedOn);
     }
 

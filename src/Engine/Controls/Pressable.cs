@@ -71,7 +71,7 @@ public abstract class Pressable : Box, IClickHandler
     {
         if (!IsClickable)
             return;
-        using var calling = new Lifetime.Calling(this);
+        using var calling = new Lifetime.Calling(this, isInput: true);
         OnClick();
     }
 

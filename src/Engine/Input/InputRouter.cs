@@ -41,9 +41,9 @@ public sealed class InputRouter
                 return;
             var previous = field;
             field = value;
-            using (new Lifetime.Calling(previous))
+            using (new Lifetime.Calling(previous, isInput: true))
                 previous?.OnFocusChanged(false);
-            using (new Lifetime.Calling(value))
+            using (new Lifetime.Calling(value, isInput: true))
                 value?.OnFocusChanged(true);
         }
     }
@@ -74,11 +74,11 @@ public sealed class InputRouter
             Focused = null;
         foreach (var handler in Handlers<IDragHandler>(_pressedNode))
         {
-            using var calling = new Lifetime.Calling(handler);
+            using var calling = new Lifetime.Calling(handler, isInput: true);
             handler.OnPress();
         }
         _pressed = Handlers<IClickHandler>(_pressedNode).FirstOrDefault();
-        using (new Lifetime.Calling(_pressed))
+        using (new Lifetime.Calling(_pressed, isInput: true))
             _pressed?.OnPressChanged(true);
     });
 
@@ -96,7 +96,7 @@ public sealed class InputRouter
     {
         foreach (var handler in Handlers<IWheelHandler>(PointerPosition is { } position ? NodeAt(position) : null))
         {
-            using var calling = new Lifetime.Calling(handler);
+            using var calling = new Lifetime.Calling(handler, isInput: true);
             if (handler.OnWheel(notches))
                 return;
         }
@@ -106,13 +106,13 @@ public sealed class InputRouter
 
     public void Type(string text) => Deliver(() =>
     {
-        using var calling = new Lifetime.Calling(Focused);
+        using var calling = new Lifetime.Calling(Focused, isInput: true);
         Focused?.OnText(text);
     });
 
     public void Press(Key key) => Deliver(() =>
     {
-        using var calling = new Lifetime.Calling(Focused);
+        using var calling = new Lifetime.Calling(Focused, isInput: true);
         Focused?.OnKey(key);
     });
 
@@ -136,16 +136,16 @@ public sealed class InputRouter
             _dragged = Handlers<IDragHandler>(_pressedNode).FirstOrDefault(handler => handler.WantsDrag(pointer));
             if (_dragged is null)
                 return;
-            using (new Lifetime.Calling(_pressed))
+            using (new Lifetime.Calling(_pressed, isInput: true))
                 _pressed?.OnPressChanged(false);
             _pressed = null;
-            using (new Lifetime.Calling(_dragged))
+            using (new Lifetime.Calling(_dragged, isInput: true))
                 _dragged.OnDragBegin(pointer);
             pointer = pointer with { Delta = pointer.Travel };
         }
         if (IsListening(_dragged))
         {
-            using var calling = new Lifetime.Calling(_dragged);
+            using var calling = new Lifetime.Calling(_dragged, isInput: true);
             _dragged?.OnDrag(pointer);
         }
     }
@@ -158,10 +158,10 @@ public sealed class InputRouter
 
         if (IsListening(dragged))
         {
-            using var calling = new Lifetime.Calling(dragged);
+            using var calling = new Lifetime.Calling(dragged, isInput: true);
             dragged?.OnDragEnd(pointer);
         }
-        using (new Lifetime.Calling(pressed))
+        using (new Lifetime.Calling(pressed, isInput: true))
         {
             pressed?.OnPressChanged(false);
             if (isClick && pressed is not null && pressed == ClickHandlerAt(position))
