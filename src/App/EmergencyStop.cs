@@ -41,8 +41,9 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
 
         var chosen = _loop.Stage.Scenes.Active?.FindService<ILocalization>()?.Language ?? Language.Unknown;
         var language = chosen == Language.Unknown ? DeviceLanguage.Current : chosen;
-        _screen = new StopScreen(notice, language, () => TryAgain().Forget()).AddedTo(_loop.Stage.Persistent);
-        (_unloading = Unload()).Forget();
+        // The unloading and the next start belong to no scene: the failure may have come from the work of a scene that they end.
+        _screen = new StopScreen(notice, language, () => Lifetime.Unowned.Run(TryAgain).Forget()).AddedTo(_loop.Stage.Persistent);
+        (_unloading = Lifetime.Unowned.Run(Unload)).Forget();
     }
 
     private async Task Unload()

@@ -13,6 +13,7 @@ public static class Background
     public static Task<T> Run<T>(Func<T> work)
     {
         var loop = GameLoop.Current;
+        Lifetime.Begin();
         return Bring(() => loop.StartAfterFrame(new Task<T>(work)), loop.BackgroundWork.Jobs);
     }
 
@@ -27,7 +28,11 @@ public static class Background
     /// Waits for the outside world, such as a network call. A stepped clock runs no faster than life meanwhile. A call that has
     /// already ended comes back in the next frame too: whether it ended before it was tracked depends on the other threads' speed.
     /// </summary>
-    public static Task<T> Track<T>(Task<T> task) => Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
+    public static Task<T> Track<T>(Task<T> task)
+    {
+        Lifetime.Begin();
+        return Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
+    }
 
     /// <inheritdoc cref="Track{T}"/>
     public static Task Track(Task task)
@@ -49,7 +54,9 @@ public static class Background
         var work = start();
         _ = work.ContinueWith(
             _ => counter.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        await Wait.Until(() => loop.Frame > frame && work.IsCompleted);
+        // What was asked for is handed back whoever asked: a purchase or a save that a screen began goes on without it. The code
+        // that awaits it stops at its next wait if its lifetime has ended meanwhile.
+        await loop.Waits.Add(() => loop.Frame > frame && work.IsCompleted, default, Lifetime.Unowned);
         return await work;
     }
 }

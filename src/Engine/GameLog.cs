@@ -64,8 +64,11 @@ public sealed class GameLog
 
     public static void Exception(Exception exception) => Write(new LogLine(LogLevel.Exception, exception.ToString(), exception));
 
+    /// <summary>Writes the line, unless it tells only of a wait or a tween that ended with its lifetime.</summary>
     public static void Write(LogLine line)
     {
+        if (line.Exception is { } failure && Lifetime.IsEnd(failure))
+            return;
         if (GameLoop.CurrentOrNull?.Local<GameLog>().Written is { } listeners)
             listeners(line);
         else

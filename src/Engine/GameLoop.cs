@@ -79,6 +79,13 @@ public sealed class GameLoop : IDisposable
 
     internal WaitQueue Waits { get; } = new();
 
+    /// <summary>The object whose code the engine is calling, and the context in which it began to; see <see cref="Lifetime"/>.</summary>
+    internal SceneObject? Calling { get; set; }
+
+    internal ExecutionContext? CallingContext { get; set; }
+
+    internal bool IsCallingForInput { get; set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal TweenRunner Tweens { get; } = new();

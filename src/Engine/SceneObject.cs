@@ -7,7 +7,7 @@ namespace Brindlecove.Engine;
 public abstract class SceneObject
 {
     private CancellationTokenSource? _whileEnabled;
-    private CancellationTokenSource? _whileAlive;
+    private Lifetime? _lifetime;
     private bool _isAwake;
     private bool _hasStarted;
     private bool _heardEnable;
@@ -26,8 +26,17 @@ public abstract class SceneObject
     /// <summary>Cancelled when this is next disabled, and already so while it is.</summary>
     public CancellationToken WhileEnabled => IsActiveAndEnabled ? (_whileEnabled ??= new()).Token : new(canceled: true);
 
-    /// <summary>Cancelled when this is destroyed.</summary>
-    public CancellationToken WhileAlive => Exists ? (_whileAlive ??= new()).Token : new(canceled: true);
+    /// <summary>Ends when this is destroyed, when a node above it is, or when the stay of its scene ends.</summary>
+    public Lifetime Lifetime => _lifetime ??= Lifetime.Of(this);
+
+    /// <summary>Cancelled when this object's <see cref="Lifetime"/> ends.</summary>
+    public CancellationToken WhileAlive => Lifetime.Token;
+
+    /// <summary>Gives this object a new lifetime, for a scene whose stay begins again.</summary>
+    internal void RenewLifetime() => _lifetime = null;
+
+    /// <summary>Neither destroyed nor doomed to be.</summary>
+    internal bool IsLiving => Exists && !IsDoomed;
 
     /// <summary>True from the call of <see cref="Destroy"/> on.</summary>
     private protected bool IsDoomed { get; private set; }
@@ -86,19 +95,31 @@ public abstract class SceneObject
         if (_hasStarted || !IsActiveAndEnabled)
             return;
         _hasStarted = true;
-        GameLog.Guard(this, static self => self.OnStart());
+        GameLog.Guard(this, static self =>
+        {
+            using var calling = new Lifetime.Calling(self);
+            self.OnStart();
+        });
     }
 
     internal void Update(float deltaTime)
     {
         if (_hasStarted && IsActiveAndEnabled)
-            GameLog.Guard((Self: this, deltaTime), static call => call.Self.OnUpdate(call.deltaTime));
+            GameLog.Guard((Self: this, deltaTime), static call =>
+            {
+                using var calling = new Lifetime.Calling(call.Self);
+                call.Self.OnUpdate(call.deltaTime);
+            });
     }
 
     internal void LateUpdate()
     {
         if (_hasStarted && IsActiveAndEnabled)
-            GameLog.Guard(this, static self => self.OnLateUpdate());
+            GameLog.Guard(this, static self =>
+            {
+                using var calling = new Lifetime.Calling(self);
+                self.OnLateUpdate();
+            });
     }
 
     internal void Bury()
@@ -106,8 +127,12 @@ public abstract class SceneObject
         if (!Exists)
             return;
         Exists = false;
-        GameLog.Guard(this, static self => self.OnDestroy());
-        GameLog.Guard(_whileAlive, static source => source?.Cancel());
+        _lifetime?.End();
+        GameLog.Guard(this, static self =>
+        {
+            using var calling = new Lifetime.Calling(self);
+            self.OnDestroy();
+        });
         Dismantle();
         GameLog.Guard(Destroyed);
         Destroyed = null;
@@ -121,7 +146,11 @@ public abstract class SceneObject
         if (_isAwake)
             return;
         _isAwake = true;
-        GameLog.Guard(this, static self => self.OnAwake());
+        GameLog.Guard(this, static self =>
+        {
+            using var calling = new Lifetime.Calling(self);
+            self.OnAwake();
+        });
     }
 
     private void Enable()
@@ -131,7 +160,11 @@ public abstract class SceneObject
             return;
         _heardEnable = true;
         Loop.Lifecycle.Enlist(this, needsStart: !_hasStarted);
-        GameLog.Guard(this, static self => self.OnEnable());
+        GameLog.Guard(this, static self =>
+        {
+            using var calling = new Lifetime.Calling(self);
+            self.OnEnable();
+        });
     }
 
     private void Disable()
@@ -142,6 +175,10 @@ public abstract class SceneObject
         if (!_heardEnable)
             return;
         _heardEnable = false;
-        GameLog.Guard(this, static self => self.OnDisable());
+        GameLog.Guard(this, static self =>
+        {
+            using var calling = new Lifetime.Calling(self);
+            self.OnDisable();
+        });
     }
 }

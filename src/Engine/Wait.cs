@@ -4,7 +4,8 @@ namespace Brindlecove.Engine;
 /// Waits that the frame loop resumes. None completes at once: the first test is made at the next update, and the waiter
 /// resumes in the step in which the test held. A cancelled wait ends with <see cref="OperationCanceledException"/> at its next test.
 /// A timed wait counts from the frame that begins it; a <see cref="Chain"/> of them counts each from the moment at which the one
-/// before fell due.
+/// before fell due. Each belongs to the <see cref="Lifetime"/> of the code that begins it, and is cancelled at its next test once
+/// that has ended.
 /// </summary>
 public static class Wait
 {

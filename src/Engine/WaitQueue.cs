@@ -4,9 +4,12 @@ internal sealed class WaitQueue
 {
     private readonly List<Waiter> _waiters = [];
 
-    public Task Add(Func<bool> condition, CancellationToken cancellation)
+    /// <summary>Adds a waiter that belongs to the running code's lifetime, and makes the code's awaits carry that lifetime.</summary>
+    public Task Add(Func<bool> condition, CancellationToken cancellation) => Add(condition, cancellation, Lifetime.Begin());
+
+    public Task Add(Func<bool> condition, CancellationToken cancellation, Lifetime lifetime)
     {
-        var waiter = new Waiter(condition, cancellation);
+        var waiter = new Waiter(condition, cancellation, lifetime);
         _waiters.Add(waiter);
         return waiter.Task;
     }
@@ -19,7 +22,7 @@ internal sealed class WaitQueue
         _waiters.RemoveAll(static waiter => waiter.Task.IsCompleted);
     }
 
-    private sealed class Waiter(Func<bool> condition, CancellationToken cancellation) : TaskCompletionSource
+    private sealed class Waiter(Func<bool> condition, CancellationToken cancellation, Lifetime lifetime) : TaskCompletionSource
     {
         public void Test()
         {
@@ -27,6 +30,8 @@ internal sealed class WaitQueue
             {
                 if (cancellation.IsCancellationRequested)
                     SetCanceled(cancellation);
+                else if (lifetime.HasEnded)
+                    SetCanceled(Lifetime.EndedToken);
                 else if (condition())
                     SetResult();
             }

@@ -12,7 +12,7 @@ public sealed class TweenTests : IDisposable
     [Theory]
     [InlineData(false, "complete kill")]
     [InlineData(true, "kill")]
-    public void A_tween_runs_on_a_disabled_node_dies_with_a_destroyed_one_and_ends_its_wait_either_way(bool destroy, string callbacks)
+    public void A_tween_runs_on_a_disabled_node_and_dies_with_a_destroyed_one_cancelling_its_wait(bool destroy, string callbacks)
     {
         var heard = new List<string>();
         var tween = _node.MoveXTo(100, 1).OnKill(() => heard.Add("kill")).OnComplete(() => heard.Add("complete"));
@@ -22,8 +22,20 @@ public sealed class TweenTests : IDisposable
 
         if (destroy)
             _node.Destroy();
-        _game.Run(tween.Task);
+        _game.Pass(1);
         Assert.Equal(callbacks, string.Join(' ', heard));
+        Assert.Equal(destroy ? TaskStatus.Canceled : TaskStatus.RanToCompletion, tween.Task.Status);
+    }
+
+    [Fact]
+    public void A_killed_tween_cancels_its_wait_and_a_completed_one_ends_it_at_its_end()
+    {
+        var (killed, completed) = (_node.MoveXTo(100, 1), _node.FadeTo(0, 1));
+        _game.Step();
+        killed.Kill();
+        completed.Complete();
+        _game.Step();
+        Assert.Equal((TaskStatus.Canceled, TaskStatus.RanToCompletion, 0f), (killed.Task.Status, completed.Task.Status, _node.Opacity));
     }
 
     [Fact]
@@ -47,7 +59,7 @@ public sealed class TweenTests : IDisposable
     public void Particles_end_at_their_attractor()
     {
         using var game = new StageDriver();
-        var particles = new Particles { Sprite = Sprite.Decode(TestMedia.Png(8, 8)), Duration = 0, Lifetime = 2, Radius = 10 };
+        var particles = new Particles { Sprite = Sprite.Decode(TestMedia.Png(8, 8)), Duration = 0, LifeSeconds = 2, Radius = 10 };
         game.Show(new Node { particles, (particles.Attractor = new Node().Sized(0).Shifted(0, 400)) });
 
         particles.Play();

@@ -100,6 +100,14 @@ public sealed partial class Driver : StageDriver
         return Launch(link);
     }
 
+    /// <summary>Restarts inside the running game, as loading a cloud copy does, and plays up to the first scene.</summary>
+    public Driver RestartInGame()
+    {
+        UiExtensions.OpenSceneWithDelay(UiConfig.EntryScene, 0).Forget();
+        RunUntil(() => Scene is UiConfig.EntryScene or UiConfig.BootstrapScene, seconds: 5, "the restart");
+        return ReachFirstScene();
+    }
+
     /// <summary>Waits until the start-up has opened a scene.</summary>
     public Driver ReachFirstScene()
     {

@@ -29,7 +29,7 @@ internal sealed class BootstrapNavigationStep(
     {
         await deepLink.Open(url);
         if (Stage.Current.Scenes.Active?.Name == UiConfig.BootstrapScene)
-            await DeepLinksExtensions.OpenMainScreenHandler();
+            await DeepLinksExtensions.OpenMainScreen();
 
         audioService.Initialize().Forget();
         activation.Release();

@@ -69,8 +69,10 @@ public abstract class Pressable : Box, IClickHandler
     /// <summary>Does what a click does, unless a click would do nothing.</summary>
     public void Click()
     {
-        if (IsClickable)
-            OnClick();
+        if (!IsClickable)
+            return;
+        using var calling = new Lifetime.Calling(this, isInput: true);
+        OnClick();
     }
 
     bool IClickHandler.IsClickable => IsClickable && HasSettled;

@@ -29,7 +29,7 @@ public class Particles : Node
     /// <summary>How far the particles scatter.</summary>
     public float Radius { get; init; } = 180;
 
-    public float Lifetime { get; init; } = 0.9f;
+    public float LifeSeconds { get; init; } = 0.9f;
 
     /// <summary>The seconds over which a burst is let out.</summary>
     public float Duration { get; init; } = 0.25f;
@@ -53,7 +53,7 @@ public class Particles : Node
     {
         if (!IsAlive)
             return;
-        _particles.RemoveAll(particle => Loop.Time >= particle.Birth + Lifetime);
+        _particles.RemoveAll(particle => Loop.Time >= particle.Birth + LifeSeconds);
         Redraw();
     }
 
@@ -66,7 +66,7 @@ public class Particles : Node
         var target = Attractor is { Exists: true } ? Attractor.WorldPosition : (Vector2?)null;
         foreach (var particle in _particles)
         {
-            var age = (float)(Loop.Time - particle.Birth) / Lifetime;
+            var age = (float)(Loop.Time - particle.Birth) / LifeSeconds;
             if (age <= 0)
                 continue;
             var scattered = particle.Origin + particle.Scatter * Eases.OutCubic(Math.Min(age / (2 * FreeShare), 1));

@@ -41,8 +41,10 @@ public sealed class InputRouter
                 return;
             var previous = field;
             field = value;
-            previous?.OnFocusChanged(false);
-            value?.OnFocusChanged(true);
+            using (new Lifetime.Calling(previous, isInput: true))
+                previous?.OnFocusChanged(false);
+            using (new Lifetime.Calling(value, isInput: true))
+                value?.OnFocusChanged(true);
         }
     }
 
@@ -71,9 +73,13 @@ public sealed class InputRouter
         if (!Handlers<IKeyboardHandler>(_pressedNode).Contains(Focused))
             Focused = null;
         foreach (var handler in Handlers<IDragHandler>(_pressedNode))
+        {
+            using var calling = new Lifetime.Calling(handler, isInput: true);
             handler.OnPress();
+        }
         _pressed = Handlers<IClickHandler>(_pressedNode).FirstOrDefault();
-        _pressed?.OnPressChanged(true);
+        using (new Lifetime.Calling(_pressed, isInput: true))
+            _pressed?.OnPressChanged(true);
     });
 
     public void PointerUp(Vector2 position) => Deliver(() => Release(position, isClick: true));
@@ -90,6 +96,7 @@ public sealed class InputRouter
     {
         foreach (var handler in Handlers<IWheelHandler>(PointerPosition is { } position ? NodeAt(position) : null))
         {
+            using var calling = new Lifetime.Calling(handler, isInput: true);
             if (handler.OnWheel(notches))
                 return;
         }
@@ -97,9 +104,17 @@ public sealed class InputRouter
 
     public void Back() => Deliver(() => BackPressed?.Invoke());
 
-    public void Type(string text) => Deliver(() => Focused?.OnText(text));
+    public void Type(string text) => Deliver(() =>
+    {
+        using var calling = new Lifetime.Calling(Focused, isInput: true);
+        Focused?.OnText(text);
+    });
 
-    public void Press(Key key) => Deliver(() => Focused?.OnKey(key));
+    public void Press(Key key) => Deliver(() =>
+    {
+        using var calling = new Lifetime.Calling(Focused, isInput: true);
+        Focused?.OnKey(key);
+    });
 
     internal void EndFrame() => _wasPressedThisFrame = false;
 
@@ -121,13 +136,18 @@ public sealed class InputRouter
             _dragged = Handlers<IDragHandler>(_pressedNode).FirstOrDefault(handler => handler.WantsDrag(pointer));
             if (_dragged is null)
                 return;
-            _pressed?.OnPressChanged(false);
+            using (new Lifetime.Calling(_pressed, isInput: true))
+                _pressed?.OnPressChanged(false);
             _pressed = null;
-            _dragged.OnDragBegin(pointer);
+            using (new Lifetime.Calling(_dragged, isInput: true))
+                _dragged.OnDragBegin(pointer);
             pointer = pointer with { Delta = pointer.Travel };
         }
         if (IsListening(_dragged))
+        {
+            using var calling = new Lifetime.Calling(_dragged, isInput: true);
             _dragged?.OnDrag(pointer);
+        }
     }
 
     private void Release(Vector2 position, bool isClick)
@@ -137,10 +157,16 @@ public sealed class InputRouter
         var pointer = new PointerEvent(position, _pressPosition, Velocity: _velocity.At(_stage.Loop.Time));
 
         if (IsListening(dragged))
+        {
+            using var calling = new Lifetime.Calling(dragged, isInput: true);
             dragged?.OnDragEnd(pointer);
-        pressed?.OnPressChanged(false);
-        if (isClick && pressed is not null && pressed == ClickHandlerAt(position))
-            pressed.OnClick(pointer);
+        }
+        using (new Lifetime.Calling(pressed, isInput: true))
+        {
+            pressed?.OnPressChanged(false);
+            if (isClick && pressed is not null && pressed == ClickHandlerAt(position))
+                pressed.OnClick(pointer);
+        }
     }
 
     private IClickHandler? ClickHandlerAt(Vector2 position) => Handlers<IClickHandler>(NodeAt(position)).FirstOrDefault();

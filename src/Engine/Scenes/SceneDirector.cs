@@ -19,31 +19,19 @@ public sealed class SceneDirector
     private long _countedFrame = -1;
     private long _buildStart;
     private int _viewsBuilt;
-    private CancellationTokenSource _stay = new();
 
     internal SceneDirector(Node layer) => _layer = layer;
 
     public Scene? Active { get; private set; }
 
     /// <summary>
-    /// The open scene's stay, which ends as soon as anything begins to take the player elsewhere: a change of scene (a restart among
-    /// them), or what activates something else before it asks for one, such as a link to another chat. Work that a screen leaves
-    /// pending, such as an animation's end or an answer's selection, holds the token of the stay in which it began, and is dropped
-    /// once that has ended: what has overtaken it may already have activated something else, which the work must neither charge
-    /// nor replace.
+    /// Ends the open scene's stay, as soon as anything begins to take the player elsewhere: a change of scene does so as it begins
+    /// (a restart among them), and what does work of its own before it asks for one, such as the activation of the chat that it
+    /// opens, does so first, and then asks for a scene even if that work came to nothing. The <see cref="SceneObject.Lifetime"/> of
+    /// the scene and of everything in it ends with the stay: what has overtaken their pending work may already have activated
+    /// something else, which that work must neither charge nor replace.
     /// </summary>
-    public CancellationToken Stay => _stay.Token;
-
-    /// <summary>
-    /// Ends the stay and begins the next. A change of scene does so as it begins; what does work of its own before it asks for one,
-    /// such as the activation of the chat that it opens, does so first, and then asks for a scene even if that work came to nothing.
-    /// </summary>
-    public void BeginStay()
-    {
-        var ended = _stay;
-        _stay = new CancellationTokenSource();
-        ended.Cancel();
-    }
+    public void BeginStay() => Active?.Leave();
 
     /// <summary>Registers a scene, replacing an earlier one of that name.</summary>
     public void Register(string name, Func<Scene> build) => _builders[name] = () => build;
@@ -62,19 +50,33 @@ public sealed class SceneDirector
     /// frames in which the open scene goes on as before: one frame prepares, one builds the nodes, the next starts them behind the open scene,
     /// and the frames after that build the views that they ask for, a few at a time, until a frame builds none and the scene waits
     /// for nothing (<see cref="ShowAfter"/>). Only then is the scene whole, and the frame that shows it has nothing left to build.
+    /// The loading belongs to no scene: it goes on although it ends the stay of the scene whose code asked for it.
     /// </summary>
-    public async Task<LoadedScene> Load(string name)
+    public Task<LoadedScene> Load(string name) => Lifetime.Unowned.Run(() => LoadUnowned(name));
+
+    private async Task<LoadedScene> LoadUnowned(string name)
     {
         if (!_builders.TryGetValue(name, out var prepare))
             throw new ArgumentException($"There is no scene named {name}.", nameof(name));
 
+        var left = Active;
         BeginStay();
 
-        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were.
-        await Wait.NextFrame();
-        var build = prepare();
-        await Wait.NextFrame();
-        var scene = build().Named(name);
+        // Built before the open scene is closed, so that a scene that cannot be built leaves the player where they were, in a stay of
+        // its own: what the open scene had pending has ended all the same.
+        Scene scene;
+        try
+        {
+            await Wait.NextFrame();
+            var build = prepare();
+            await Wait.NextFrame();
+            scene = build().Named(name);
+        }
+        catch (Exception) when (left is { Exists: true } && Active == left)
+        {
+            left.Return();
+            throw;
+        }
         await Wait.NextFrame();
         if (scene.ReplacesAtOnce)
             return new LoadedScene(this, scene);

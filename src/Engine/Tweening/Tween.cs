@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Brindlecove.Engine.Tweening;
 
 /// <summary>
-/// A change over time, running from the next frame on. It is bound to an owner: killed when that is destroyed, running on while
-/// it is disabled. It can be awaited, and a killed tween ends the wait like a completed one.
+/// A change over time, running from the next frame on. It is bound to an owner: killed when the owner's <see cref="Lifetime"/> ends,
+/// running on while it is disabled. It can be awaited: a completed tween ends the wait, and a killed one cancels it, so that the code
+/// after the await does not run on as if the change had been made. What must reach its end at once is completed, not killed.
 /// </summary>
 public abstract class Tween
 {
@@ -13,6 +14,7 @@ public abstract class Tween
     private const float TimeTolerance = 1e-5f;
 
     private readonly SceneObject _owner;
+    private readonly Lifetime _lifetime;
     private readonly TaskCompletionSource _ended = new();
     private Action? _completed;
     private Action? _killed;
@@ -25,8 +27,11 @@ public abstract class Tween
 
     private protected Tween(SceneObject owner)
     {
-        _owner = owner;
+        (_owner, _lifetime) = (owner, owner.Lifetime);
         owner.Loop.Tweens.Add(this);
+
+        // The code that awaits the tween goes on in its own lifetime, which may not be the owner's.
+        Lifetime.Begin();
     }
 
     /// <summary>False once completed or killed.</summary>
@@ -64,7 +69,7 @@ public abstract class Tween
         End(isComplete: true);
     }
 
-    /// <summary>Stops where it is.</summary>
+    /// <summary>Stops where it is. Whoever awaits it is cancelled.</summary>
     public void Kill() => End(isComplete: false);
 
     public TaskAwaiter GetAwaiter() => Task.GetAwaiter();
@@ -76,13 +81,13 @@ public abstract class Tween
     /// <summary>Shows the state at the start, unless the tween has run already, waits first or takes no time.</summary>
     internal void Begin()
     {
-        if (_owner.Exists && _time == 0 && TotalDuration > TimeTolerance)
+        if (!_lifetime.HasEnded && _time == 0 && TotalDuration > TimeTolerance)
             Seek(0);
     }
 
     internal void Advance(float deltaTime)
     {
-        if (!_owner.Exists)
+        if (_lifetime.HasEnded)
             Kill();
         else if (Seek(_time += deltaTime))
             End(isComplete: true);
@@ -121,11 +126,17 @@ public abstract class Tween
         if (!IsActive)
             return;
         IsActive = false;
+        using (new Lifetime.Calling(_owner))
+        {
+            if (isComplete)
+                RaiseCompleted();
+            OnEnded();
+            GameLog.Guard(_killed);
+        }
         if (isComplete)
-            RaiseCompleted();
-        OnEnded();
-        GameLog.Guard(_killed);
-        _ended.SetResult();
+            _ended.SetResult();
+        else
+            _ended.SetCanceled(Lifetime.EndedToken);
     }
 
     private Tween Change(Action change)

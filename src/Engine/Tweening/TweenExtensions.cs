@@ -16,8 +16,14 @@ public static class TweenExtensions
         public Tween Tween(Func<Color> read, Action<Color> write, Color to, float seconds) =>
             new ValueTween<Color>(owner, read, (from, t) => write(Color.Lerp(from, to, t)), seconds);
 
-        /// <summary>Kills every tween and sequence that is bound to this object.</summary>
+        /// <summary>Kills every tween and sequence that is bound to this object: whoever awaits one is cancelled.</summary>
         public void KillTweens() => owner.Loop.Tweens.Kill(owner);
+
+        /// <summary>
+        /// Jumps every tween and sequence that is bound to this object to its end: for an animation that another takes over, whose
+        /// awaiting code must go on as after its end.
+        /// </summary>
+        public void CompleteTweens() => owner.Loop.Tweens.Complete(owner);
     }
 
     extension(Node node)

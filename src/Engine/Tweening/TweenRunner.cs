@@ -36,10 +36,17 @@ internal sealed class TweenRunner
             tween.Kill();
     }
 
+    public void Complete(SceneObject owner)
+    {
+        foreach (var tween in _tweens.FindAll(tween => !tween.IsNested && tween.IsOwnedBy(owner)))
+            tween.Complete();
+    }
+
     private static void Advance(Tween tween, float deltaTime) => Guard(tween, tween => tween.Advance(deltaTime));
 
     private static void Guard(Tween tween, Action<Tween> call)
     {
+        using var calling = new Lifetime.Calling(tween.Owner);
         try
         {
             call(tween);

@@ -52,7 +52,7 @@ public sealed class AdultContentService(Chat chat, IPlayer player, AssetLoader l
         {
             return FindPaid(_images, message) is { } entry ? await loader.Load(entry.Content, showSpinner: true, showError: false) : null;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return null;

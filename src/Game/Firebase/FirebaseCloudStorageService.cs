@@ -30,7 +30,7 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
         {
             return false;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogError($"Load failed: {e}", this);
             throw;
@@ -45,7 +45,7 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
             Log("Database saved successfully", this);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             // The outside world's failures name what failed in their message; any other is the game's own, and its stack tells where.
             LogError(e is IOException or UnauthorizedAccessException ? $"Saved failed: {e.Message}" : $"Saved failed: {e}", this);
@@ -61,7 +61,7 @@ public sealed class FirebaseCloudStorageService : ICloudStorageService
             Log($"File {cloudFilePath} deleted successfully from Firebase", this);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogError($"Delete failed: {e}", this);
             return false;

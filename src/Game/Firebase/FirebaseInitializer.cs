@@ -24,7 +24,7 @@ public sealed class FirebaseInitializer(ICloudRuntime runtime)
 
                 return status == CloudStatus.Available;
             }
-            catch (Exception e)
+            catch (Exception e) when (!Lifetime.IsEnd(e))
             {
                 LogException(e);
                 return false;

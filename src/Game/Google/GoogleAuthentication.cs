@@ -43,7 +43,7 @@ public sealed class GoogleAuthentication(FirebaseInitializer firebase, ISignInCl
             Log($"User ID: {user.Id}", this);
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             OnAuthFailed.SafeInvoke();

@@ -33,7 +33,7 @@ public sealed class BootstrapLiveOpsStep(
             {
                 return await PlayBannerInternal(_stop.Task);
             }
-            catch (Exception e)
+            catch (Exception e) when (!Lifetime.IsEnd(e))
             {
                 LogException(e);
                 return false;
@@ -53,7 +53,7 @@ public sealed class BootstrapLiveOpsStep(
         {
             // The screen went away under the banner, which ends it as well as anything.
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }

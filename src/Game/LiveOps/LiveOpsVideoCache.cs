@@ -38,7 +38,7 @@ public sealed class LiveOpsVideoCache(ILiveOpsBannerService bannerService, ISett
                 return true;
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }

@@ -69,7 +69,7 @@ public sealed class NotificationService(
         {
             return (await device.QueryLastRespondedAsync())?.Data ?? "";
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return "";

@@ -85,7 +85,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
                 isWaiting = exists;
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogError($"Error loading BD: {e}", this);
         }
@@ -150,7 +150,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
                 return;
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }
@@ -174,7 +174,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             await Background.Run(() => Copy(backup));
             isDone = await UploadIfSound(backup, userId);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }
@@ -201,7 +201,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             SaveState(new CloudRestoreState.IdleReady());
             await _cloudStorageService.DeleteCloudFileAsync(_appConfig.DbPath);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }

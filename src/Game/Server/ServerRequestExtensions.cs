@@ -16,7 +16,7 @@ internal static class ServerRequestExtensions
                 return Response<T>.Ok(request.As<T>());
             return Response<T>.Fail(request.Status == 0 ? new Error(request.TransportFailure, Error.ClientError) : request.AsError());
         }
-        catch (Exception failure)
+        catch (Exception failure) when (!Lifetime.IsEnd(failure))
         {
             return Response<T>.Fail(Describe(failure, request.Text).SetCode(request.Status).SetUrl(request.Url));
         }

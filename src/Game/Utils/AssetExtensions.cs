@@ -33,7 +33,7 @@ public static class AssetExtensions
         {
             LogWarning($"Canceled loading asset: {reference}");
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogWarning($"Failed to load asset: {reference} {e.Message}");
         }

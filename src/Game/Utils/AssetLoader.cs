@@ -112,7 +112,7 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
             await download.Completion;
             return true;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogWarning($"Failed to download {string.Join(", ", keys)}: {e.Message}", this);
             await ProcessNoConnection(showError, IssueOf(e));
@@ -145,7 +145,7 @@ public sealed class AssetLoader(AssetLoader.Limits? limits = null)
                     $"The host's catalog did not arrive within {_limits.CatalogSeconds} s; the catalog at hand stays for this run"));
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogError($"The host's catalog cannot be used; the one at hand stays: {e.Message}");
         }

@@ -68,7 +68,7 @@ public sealed class DeepLinkHandler(IGameEvents events)
             events.DeepLink(link.Path, link.Parameters, isHandled);
             return isHandled;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return false;

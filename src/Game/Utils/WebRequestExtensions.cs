@@ -40,7 +40,7 @@ public static class WebRequestExtensions
             await CacheImage(sprite, path, logErrors);
             return sprite;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             Complain($"Failed to download image: {e.Message}", logErrors);
             return null;
@@ -60,7 +60,7 @@ public static class WebRequestExtensions
             await CacheAudio(body, path, logErrors);
             return clip;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             Complain($"Failed to download audio: {e.Message}", logErrors);
             return null;
@@ -137,7 +137,7 @@ public static class WebRequestExtensions
         {
             return await Background.Run(fileWork);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             Complain($"{failure}: {e.Message}", logErrors, methodName);
             return null;

@@ -10,7 +10,7 @@ public sealed class GemsSympathyParticles : Node, IGemsSympathyParticles
     private static readonly Vector2 SympathyStartPos = new(184, 1832);
 
     private readonly Particles _gemsParticle = new() { Count = 12 };
-    private readonly Particles _sympathyParticle = new() { Count = 7, ParticleSize = 56, Radius = 140, Lifetime = 1.1f };
+    private readonly Particles _sympathyParticle = new() { Count = 7, ParticleSize = 56, Radius = 140, LifeSeconds = 1.1f };
     private readonly Node _gemsAttractor = new Node().Sized(0);
     private readonly Node _sympathyAttractor = new Node().Sized(0);
     private readonly UpSympathyAnimation _upSympathy = new UpSympathyAnimation().At(Anchor.TopLeft).Inset((120, 172, 0, 0));

@@ -51,7 +51,7 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
             var content = GetContent(message) is { } entry ? await loader.Load(entry.Content, showSpinner: true, showError: true) : null;
             return lifetime.IsCancellationRequested ? null : content;
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return null;
@@ -76,7 +76,7 @@ public abstract class BaseContentManager<T>(AssetLoader loader) : IContentManage
                 await Wait.Seconds(RetryDelaySeconds);
             }
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
         }

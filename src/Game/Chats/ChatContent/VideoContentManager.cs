@@ -13,7 +13,7 @@ public sealed class VideoContentManager(AssetLoader loader) : BaseContentManager
             await loader.Load(video, showSpinner: true, showError: false);
             return await video.ToTellmoorVideo();
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return TellmoorVideo.FromUrl(video.GetVideoUrl());

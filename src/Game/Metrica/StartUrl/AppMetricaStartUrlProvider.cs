@@ -15,7 +15,7 @@ public sealed class AppMetricaStartUrlProvider(IEventAnalytics service) : IStart
         {
             service.RequestDeferredDeepLink(link => answer.TrySetResult(link), OnError);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
             return "";

@@ -80,7 +80,10 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
         return Initialized;
     }
 
-    private async Task OnClicked(IProductItem item)
+    // A payment outlives the screen that asked for it: the store's sheet may answer after a link has taken the player elsewhere.
+    private Task OnClicked(IProductItem item) => Lifetime.Unowned.Run(() => Sell(item));
+
+    private async Task Sell(IProductItem item)
     {
         if (_isPurchasing || GetProduct(item.ProductId) is not { } product)
             return;
@@ -124,7 +127,7 @@ public sealed class PurchasingService(IStoreClient store, ISettingsRepository se
         {
             return await store.PurchaseAsync(product.ProductId);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e, this);
             return new PurchaseResult.Failed(FailureReason.Unknown, e.Message);

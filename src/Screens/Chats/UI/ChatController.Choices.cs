@@ -122,13 +122,11 @@ public sealed partial class ChatController
         if (_choiceAnimationLock.IsLocked || !chatStory.RequestSelectChoice(selected.Cost))
             return;
         using var turn = await _choiceAnimationLock.LockAsync();
-        var (index, stay) = (panel.Choices.Index().First(button => button.Item == selected).Index, Loop.Stage.Scenes.Stay);
+        var index = panel.Choices.Index().First(button => button.Item == selected).Index;
         var choices = chatStory.GetCurrentChoices();
 
-        // A link or a restart during the selection has taken the screen's place: the answer is taken nowhere.
+        // A link or a restart during the selection ends the screen's lifetime, and the selection with it: the answer is taken nowhere.
         await AnimateChoiceSelection(selected);
-        if (stay.IsCancellationRequested)
-            return;
 
         var balance = player.Gems;
         if (await chatStory.SelectChoice(index))

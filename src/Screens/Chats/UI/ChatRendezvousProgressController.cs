@@ -24,7 +24,7 @@ public sealed class ChatRendezvousProgressController : Node
 
     private async Task Init()
     {
-        await Wait.Until(() => _story.Messages.Count > 0, WhileAlive);
+        await Wait.Until(() => _story.Messages.Count > 0);
         var snapshot = _service.GetSnapshot(_story);
         _notifier.SetLastProgress(snapshot.Progress);
         UpdateProgress(snapshot.IsVisible, snapshot.Progress);

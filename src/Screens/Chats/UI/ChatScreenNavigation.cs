@@ -102,18 +102,31 @@ public sealed class ChatScreenNavigation(
         rateUsManager.CheckRateUs();
         chatStory.ContentService.CancelLoad();
         chatStory.AdultContentService.CancelLoad();
-        Leave(ChatEventLeaveReason.Back);
+        var due = Wait.Chain();
+        if (!Leave(ChatEventLeaveReason.Back, out var leaving))
+            return;
 
-        // The rest happens over the main screen.
-        await Wait.Seconds(2 * SlideSeconds);
-        notificationService.RequestNotificationPermission().Forget();
-        offerService.CheckOffer(OfferType.Offer_WayHeart, 0).Forget();
-        offerService.CheckOffer(OfferType.Offer_YouCenterAttention, 0).Forget();
+        // The rest happens over the main screen, and is its work: a link that comes before it ends the main screen's stay, and the
+        // rest with it, as one that comes during the leave ends the leave.
+        await leaving;
+        if (Stage.Current.Scenes.Active is not { Name: MainScene } main)
+            return;
+        await main.Lifetime.Run(async () =>
+        {
+            await due.Seconds(2 * SlideSeconds);
+            notificationService.RequestNotificationPermission().Forget();
+            offerService.CheckOffer(OfferType.Offer_WayHeart, 0).Forget();
+            offerService.CheckOffer(OfferType.Offer_YouCenterAttention, 0).Forget();
+        });
     }
 
+    /// <inheritdoc cref="Leave(ChatEventLeaveReason, out Task, MainMenuButton?)"/>
+    private bool Leave(ChatEventLeaveReason reason, MainMenuButton? tab = null) => Leave(reason, out _, tab);
+
     /// <summary>Opens the main screen, by default on the tab that was open last. False when it is opening already.</summary>
-    private bool Leave(ChatEventLeaveReason reason, MainMenuButton? tab = null)
+    private bool Leave(ChatEventLeaveReason reason, out Task leaving, MainMenuButton? tab = null)
     {
+        leaving = Task.CompletedTask;
         if (_isLeaving)
             return false;
         _isLeaving = true;
@@ -122,7 +135,8 @@ public sealed class ChatScreenNavigation(
             settings.SetMainSubscreen(tab.Value);
 
         audio.ResetToDefaultMusic().Forget();
-        UiExtensions.OpenSceneWithDelay(MainScene, SlideSeconds).Forget();
+        leaving = UiExtensions.OpenSceneWithDelay(MainScene, SlideSeconds);
+        leaving.Forget();
         events.LeaveChat(chatStory.Chat, chatService.Chats.Count, reason, chatStory.GetCurrentChoices());
         return true;
     }

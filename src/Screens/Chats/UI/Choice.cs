@@ -34,7 +34,7 @@ public sealed class Choice : Button
     {
         if (!Exists)
             return;
-        this.KillTweens();
+        this.CompleteTweens();
         (Active, _text.Text, Cost) = (true, text, cost);
         BeginAppearing();
         SetPaidState(cost > 0);
@@ -57,7 +57,7 @@ public sealed class Choice : Button
     {
         if (keepActive && !Active)
             return;
-        this.KillTweens();
+        this.CompleteTweens();
         Interactable = false;
         if (animated)
             await Shrink().OnComplete(() => Active = keepActive);

@@ -69,11 +69,17 @@ public sealed class OfflineController : Column
             return;
         var (chat, wait, cost) = (_chatStory.Chat, _chatStory.Chat.Offline, _cost);
         _isSkipping = true;
-        await Wait.Seconds(PressSeconds);
-        _isSkipping = false;
+        try
+        {
+            await Wait.Seconds(PressSeconds);
+        }
+        finally
+        {
+            _isSkipping = false;
+        }
 
         // The press was meant for that wait, not for one that has followed it.
-        if (!Exists || chat.Offline != wait || !chat.IsOffline())
+        if (chat.Offline != wait || !chat.IsOffline())
             return;
         _chatStory.TryUnlockOffline();
         if (chat.Offline != wait)

@@ -13,8 +13,13 @@ public sealed class ScenarioOpener(
     /// <summary>While this holds, nothing else may activate a chat: the screen would open on that one.</summary>
     public bool IsOpening => _openChatLock.IsLocked || rendezvousOpener.IsOpening;
 
-    /// <summary>A request that comes while another opening runs is dropped.</summary>
-    public async Task OpenChat(string story, string analyticSource)
+    /// <summary>
+    /// A request that comes while another opening runs is dropped. The opening belongs to no scene: it goes on, although it ends the
+    /// stay of the scene whose button asked for it.
+    /// </summary>
+    public Task OpenChat(string story, string analyticSource) => Lifetime.Unowned.Run(() => OpenChatUnowned(story, analyticSource));
+
+    private async Task OpenChatUnowned(string story, string analyticSource)
     {
         if (IsOpening)
             return;

@@ -58,7 +58,6 @@ public sealed partial class MatchController
         _tutorial.StartTutorial();
         SetAnimating(true);
         ShowSecondCard();
-        var stay = Loop.Stage.Scenes.Stay;
         new Sequence(this)
             .Then(_top.MoveXTo(_top.Size.X * direction, LeaveSeconds))
             .With(this.Tween(() => _swipeProgress, progress => ShowProgress(direction > 0, progress), 1, LeaveSeconds))
@@ -70,8 +69,8 @@ public sealed partial class MatchController
         void Finish()
         {
             // A chat that began in the background may have taken this card: the one after it was never chosen. A link or a restart
-            // that came during the leave has taken the deck's place, and what it opened must not give way to this card's chat.
-            if (Story == _service.GetCurrentMatch() && !stay.IsCancellationRequested)
+            // that comes during the leave ends the deck's lifetime, which kills the leave before it gets here.
+            if (Story == _service.GetCurrentMatch())
                 act();
             SetMatches().Forget();
         }

@@ -22,10 +22,9 @@ public sealed partial class RendezvousController : Box
     private readonly INoConnectionNotification _noConnection;
     private readonly AsyncLock _processMessageLock = new();
 
-    // Ends as the screen is left, and as soon as a link or a restart begins to take its place: a step under way then stops at its
-    // present wait, and an answer that it was playing is taken nowhere. Every end of the stay takes this screen away, since the
-    // opening of another chat opens a scene even when it comes to nothing.
-    private readonly CancellationTokenSource _leaving = CancellationTokenSource.CreateLinkedTokenSource(Stage.Current.Scenes.Stay);
+    // Ends as the player leaves the screen, and with the screen's lifetime, as soon as a link or a restart begins to take its place:
+    // a step under way then stops at its present wait, and an answer that it was playing is taken nowhere.
+    private CancellationTokenSource _leaving = new();
 
     // The messages of the state that the screen stands at; a tap or an answer selects among these and no others.
     private IReadOnlyList<RendezvousMessage> _state = [];
@@ -62,6 +61,8 @@ public sealed partial class RendezvousController : Box
     }
 
     public void Back() => BackInternal().Forget();
+
+    protected override void OnAwake() => _leaving = CancellationTokenSource.CreateLinkedTokenSource(WhileAlive);
 
     protected override void OnEnable()
     {

@@ -10,8 +10,11 @@ public sealed class RendezvousOpener(IRendezvousService rendezvousService, GameE
 
     public bool IsOpening => _openLock.IsLocked;
 
-    /// <summary>A request that comes while another opening runs is dropped.</summary>
-    public async Task Open(IChatStory chatStory, string rendezvous, string analyticSource)
+    /// <summary>A request that comes while another opening runs is dropped. The opening belongs to no scene, as a chat's does.</summary>
+    public Task Open(IChatStory chatStory, string rendezvous, string analyticSource) =>
+        Lifetime.Unowned.Run(() => OpenUnowned(chatStory, rendezvous, analyticSource));
+
+    private async Task OpenUnowned(IChatStory chatStory, string rendezvous, string analyticSource)
     {
         if (IsOpening)
             return;

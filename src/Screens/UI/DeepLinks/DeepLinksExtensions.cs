@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.MainScreen.UI;
 
 namespace Brindlecove.Tellmoor.UI.DeepLinks;
@@ -8,9 +9,19 @@ public static class DeepLinksExtensions
     public static void SetMainSubscreen(this IUiSettings settings, UiConfig.MainMenuButton subscreen) =>
         settings.SetInt(UiConfig.MainMenuTabKey, (int)subscreen, MenuController.Owner);
 
-    public static async Task<bool> OpenMainScreenHandler()
+    /// <summary>
+    /// Opens the main screen for a link, after <paramref name="prepare"/> has chosen how it opens. A link that comes while a chat or a
+    /// date opens is dropped, as one to a chat is, with nothing of it stored: that opening would cover the main screen.
+    /// </summary>
+    public static async Task<bool> OpenMainScreenHandler(this ScenarioOpener opener, Action? prepare = null)
     {
-        await UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0);
+        if (opener.IsOpening)
+            return false;
+        prepare?.Invoke();
+        await OpenMainScreen();
         return true;
     }
+
+    /// <summary>Opens the main screen on the tab that was open last.</summary>
+    public static Task OpenMainScreen() => UiExtensions.OpenSceneWithDelay(UiConfig.MainScene, 0);
 }

@@ -21,13 +21,14 @@ public sealed class OpenMatchDeepLink(
             return true;
         }
 
-        if (stories.TryGetValue(name, out _))
+        return await scenarioOpener.OpenMainScreenHandler(() =>
         {
-            Log($"Open match: {name}", this);
-            firstMatchStory.SetDesiredFirstMatch(name);
-        }
-
-        settings.SetMainSubscreen(UiConfig.MainMenuButton.Match);
-        return await DeepLinksExtensions.OpenMainScreenHandler();
+            if (stories.TryGetValue(name, out _))
+            {
+                Log($"Open match: {name}", this);
+                firstMatchStory.SetDesiredFirstMatch(name);
+            }
+            settings.SetMainSubscreen(UiConfig.MainMenuButton.Match);
+        });
     }
 }

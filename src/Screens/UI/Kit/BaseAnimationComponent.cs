@@ -41,9 +41,10 @@ public abstract class BaseAnimationComponent : Behaviour
             .Looped());
     }
 
+    /// <summary>Ends the animation as if it had run its course, so that what awaits it goes on.</summary>
     public void Stop()
     {
-        _tween?.Kill();
+        _tween?.Complete();
         Node.Scale = Vector2.One;
     }
 }

@@ -45,7 +45,7 @@ public sealed class AssetInstance<T>(Node container, Func<Task<T>> template) whe
             Current = node;
             return node.AddedTo(container);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogError($"Prefab is null for {typeof(T).FullName} - {e}");
             return null;

@@ -64,7 +64,7 @@ public static partial class UiExtensions
         // A panel that is being readied is out of sight already, and hides itself once it is ready.
         if (!show && panel.IsBeingReadied())
             return;
-        panel.Get<PanelSlide>()?.KillTweens();
+        panel.Get<PanelSlide>()?.CompleteTweens();
         panel.StopReadying();
         panel.Position = panel.Position with { X = show ? 0 : panel.SlideWidth() };
         panel.Active = show;
@@ -73,11 +73,11 @@ public static partial class UiExtensions
     public static Tween ShowPanel(
         this Node panel, bool show, float duration, AnimationDirection animationDirection = AnimationDirection.Right)
     {
-        // A slide that is still under way would end by undoing this one.
+        // A slide that is still under way would end by undoing this one. It is ended first, so that what awaits it goes on.
         var slide = panel.Get<PanelSlide>();
         if (slide is null)
             panel.Add(slide = new PanelSlide());
-        slide.KillTweens();
+        slide.CompleteTweens();
 
         panel.StopReadying();
         var end = panel.SetStartPosition(show, animationDirection);

@@ -106,8 +106,8 @@ public abstract partial class BasePaidStory(StoryConfig config, PaidStoryService
         Game.GameEvents.PaidStoryInfoPopupShown(Config.StoryName, IsSale, isPopup ? AnalyticsOfferPopupSource : AnalyticsShopSource);
     }
 
-    /// <summary>The stay of the scene in which the purchase began: a store's sheet answers some frames later.</summary>
-    protected CancellationToken PurchaseStay { get; set; }
+    /// <summary>The lifetime of the scene in which the purchase began: a store's sheet answers some frames later.</summary>
+    protected Lifetime PurchaseStay { get; set; } = Lifetime.Unowned;
 
     /// <summary>Delivers the story, whether or not this view still exists.</summary>
     protected async Task Completed()

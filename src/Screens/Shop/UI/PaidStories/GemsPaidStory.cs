@@ -40,7 +40,7 @@ public abstract class GemsPaidStory(StoryConfig config, PaidStoryServices servic
         if (_purchaseLock.IsLocked || !BuyButton.Interactable)
             return;
         using var purchasing = await _purchaseLock.LockAsync();
-        PurchaseStay = Loop.Stage.Scenes.Stay;
+        PurchaseStay = Loop.Stage.Scenes.Active?.Lifetime ?? Lifetime.Unowned;
 
         // The sale ended within the last second: the player has not seen the price that now holds.
         if (GetCost() != GemsPrice)

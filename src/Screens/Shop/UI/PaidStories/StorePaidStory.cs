@@ -17,7 +17,7 @@ public abstract class StorePaidStory(
 
     public void OnPurchaseStarted()
     {
-        PurchaseStay = Loop.Stage.Scenes.Stay;
+        PurchaseStay = Loop.Stage.Scenes.Active?.Lifetime ?? Lifetime.Unowned;
         wait.Begin();
     }
 
