@@ -52,8 +52,7 @@ internal static class PlacedFile
     /// <inheritdoc cref="Read" path="/exception"/>
     public static FileStream OpenRead(string path, FileKind kind)
     {
-        var handle = Open(path, kind, out _);
-        return new FileStream(handle, FileAccess.Read, bufferSize: 4096);
+        return new NamedStream(Open(path, kind, out _), path);
     }
 
     private static SafeFileHandle Open(string path, FileKind kind, out long length)
@@ -106,6 +105,12 @@ internal static class PlacedFile
             handle.Dispose();
             throw;
         }
+    }
+
+    // A stream made from a handle names itself "[Unknown]", and what reads it names the file in its complaints.
+    private sealed class NamedStream(SafeFileHandle handle, string path) : FileStream(handle, FileAccess.Read, bufferSize: 4096)
+    {
+        public override string Name => path;
     }
 
     private static class Unix

@@ -36,6 +36,7 @@ public sealed class Desktop : TimeProvider, IDisposable
     /// <returns>How the platform names it: "is a FIFO", or the start of "is 1073741824 bytes, over ...".</returns>
     public string Place(string name, string kind)
     {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && kind is "FIFO" or "device", "Windows has no FIFOs or devices in folders.");
         Directory.CreateDirectory(Path.GetDirectoryName(this[name])!);
         switch (kind)
         {
