@@ -31,6 +31,7 @@ internal static class PlacedFile
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] Read(string path, FileKind kind)
     {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(kind.MaxBytes, Array.MaxLength, nameof(kind));
         using var handle = Open(path, kind, out var length);
         var bytes = new byte[Math.Min(length, kind.MaxBytes) + 1];
         var read = 0;
@@ -152,7 +153,8 @@ internal static class PlacedFile
         {
             // Only the mode is taken from struct stat, whose place in it differs among the systems.
             var stat = new byte[256];
-            var failed = IsMac ? StatOnMac(handle, stat) : StatOnLinux(handle, stat);
+            var failed = !IsMac ? StatOnLinux(handle, stat)
+                : RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? StatOnMac(handle, stat) : StatOnIntelMac(handle, stat);
             if (failed != 0)
                 throw new IOException($"fstat failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
 
@@ -185,5 +187,9 @@ internal static class PlacedFile
 
         [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
         private static extern int StatOnMac(SafeFileHandle handle, byte[] stat);
+
+        // On Intel the plain name is the stat of 32-bit inodes, laid out otherwise.
+        [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+        private static extern int StatOnIntelMac(SafeFileHandle handle, byte[] stat);
     }
 }
