@@ -11,8 +11,6 @@ internal sealed record FileKind(long MaxBytes, bool FollowsLinks = true);
 /// <summary>What lay at the path was not a regular file of its kind, and was not read.</summary>
 internal sealed class FileRefusedException(string path, string why) : IOException($"{path} {why}.")
 {
-    public string Path => path;
-
     /// <summary>Such as "is a FIFO" or "is 104857600 bytes, over 1048576".</summary>
     public string Why => why;
 }
@@ -141,7 +139,10 @@ internal static class PlacedFile
 
         public static Exception ErrorOf(string path, int error) => error switch
         {
-            2 or 20 => new FileNotFoundException($"{path} is missing.", path),
+            // As .NET tells them apart: a missing file in a folder that is there, or a folder on the way that is missing.
+            2 when Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) =>
+                new FileNotFoundException($"{path} is missing.", path),
+            2 or 20 => new DirectoryNotFoundException($"A folder on the way to {path} is missing."),
             1 or 13 => new UnauthorizedAccessException($"{path} may not be read."),
             6 => new FileRefusedException(path, "is a socket"),
             _ when error == Loop => new FileRefusedException(path, "is a link"),

@@ -57,11 +57,11 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_at_the_path_or_above_it_is_a_missing_file()
+    public void Nothing_at_the_path_is_a_missing_file_and_nothing_above_it_a_missing_folder()
     {
         Assert.Throws<FileNotFoundException>(() => SafeFile.Read(_folder["file"], Bound));
-        Assert.Throws<FileNotFoundException>(() => SafeFile.Read(_folder["folder/file"], Bound));
+        Assert.Throws<DirectoryNotFoundException>(() => SafeFile.Read(_folder["folder/file"], Bound));
         File.WriteAllText(_folder["plain"], "");
-        Assert.Throws<FileNotFoundException>(() => SafeFile.Read(_folder["plain/file"], Bound));
+        Assert.Throws<DirectoryNotFoundException>(() => SafeFile.Read(_folder["plain/file"], Bound));
     }
 }
