@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brindlecove.Platform.Local;
 
 namespace Brindlecove.Platform.Tests;
@@ -31,7 +32,35 @@ public sealed class Desktop : TimeProvider, IDisposable
         File.WriteAllText(this[name], text);
     }
 
+    /// <summary>Puts something that is not a regular file of its size at the name.</summary>
+    /// <returns>How the platform names it: "is a FIFO", or the start of "is 1073741824 bytes, over ...".</returns>
+    public string Place(string name, string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows() && kind is "FIFO" or "device", "Windows has no FIFOs or devices in folders.");
+        Directory.CreateDirectory(Path.GetDirectoryName(this[name])!);
+        switch (kind)
+        {
+            case "FIFO":
+                Assert.Equal(0, MakeFifo(this[name], 0b110_000_000));
+                return "is a FIFO";
+            case "folder":
+                Directory.CreateDirectory(this[name]);
+                return "is a folder";
+            case "device":
+                File.CreateSymbolicLink(this[name], "/dev/zero");
+                return "is a device";
+            default:
+                // A sparse file takes no room on the disk, whatever its length.
+                using (var huge = File.Create(this[name]))
+                    huge.SetLength(1 << 30);
+                return "is 1073741824 bytes, over ";
+        }
+    }
+
     public override DateTimeOffset GetUtcNow() => Now;
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }

@@ -38,6 +38,33 @@ public sealed partial class BadInputTests
         return this;
     }
 
+    /// <summary>Puts a FIFO in place of the file, which a reader that opened it would wait on for ever.</summary>
+    private BadInputTests Fifo(string path)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no FIFOs in folders.");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        File.Delete(path);
+        System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+        _undo.Push(new Undo(() =>
+        {
+            File.Delete(path);
+            if (bytes is not null)
+                SafeFile.Write(path, bytes);
+        }));
+        return this;
+    }
+
+    /// <summary>Puts a sparse file of 100 MB in place of the file.</summary>
+    private BadInputTests Huge(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var huge = File.Create(path))
+            huge.SetLength(100 << 20);
+        _undo.Push(new Undo(() => File.Delete(path)));
+        return this;
+    }
+
     private BadInputTests CutOff(string path) => Damage(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
 
     // The game opens its database on a pool thread.

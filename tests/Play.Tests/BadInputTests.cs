@@ -43,6 +43,12 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         ["database without its chats"] = new(it => it.Spoil("DROP TABLE Chat"), "no such table: Chat", Unreadable),
         ["downloadable record"] = new(it => it.CutOff(it.Shipped(Record)), $"{Record} is damaged", CannotStart, game => game.Tap("OK")),
         ["text table"] = new(it => it.Damage(it.Shipped("texts/shop.en.csv"), Garbage), "shop.en is damaged", "Mira", OpenChat),
+        ["shipped record that is a FIFO"] = new(it => it.Fifo(it.Shipped("config/app.json")), "config/app.json is a FIFO", Reinstall),
+        ["platform settings that are a FIFO"] = new(
+            it => it.Fifo(Path.Combine(it._computer.Data, "platform.json")), "platform.json is a FIFO", "Mira", OpenChat),
+        ["pushes that are a FIFO and a huge file"] = new(
+            it => it.Fifo(Path.Combine(it._computer.Data, "platform", "inbox", "a.json")).Huge(Path.Combine(it._computer.Data, "platform", "inbox", "b.json")),
+            "b.json: it is 104857600 bytes, over 1048576", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, DamagedContent, Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, DamagedContent, Open<AudioMessageItem>("report")),
         ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won’t open", Open<VideoMessageItem>("beam")),

@@ -103,6 +103,28 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("360x640", geometry);
     }
 
+    [Fact]
+    public void With_FIFOs_in_place_of_the_platforms_files_the_game_draws_names_them_and_ends_when_the_system_asks()
+    {
+        string[] files = ["platform.json", "platform/purchases.json", "platform/notifications.json", "platform/installation.json"];
+        foreach (var file in files.Append("platform/account.json").Append("platform/inbox/a.json"))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_folder[$"data/{file}"])!);
+            Process.Start("mkfifo", [_folder[$"data/{file}"]]).WaitForExit();
+        }
+
+        using var display = new VirtualDisplay(1024, 704);
+        var game = Start("", display: display.Name);
+
+        var hasDrawn = SpinWait.SpinUntil(() => game.HasExited || display.PixelAt(512, 352) != SKColors.Black, Patience);
+        var hasNamed = WaitFor(game, () => files.All(file => ReadLog().Contains($"{Path.Combine(_folder["data"], file)} is a FIFO.")));
+        VirtualDisplay.Terminate(game);
+        var (exitCode, _, errors) = Finish(game, TimeSpan.FromSeconds(20));
+
+        Assert.True(hasDrawn && hasNamed, $"drawn: {hasDrawn}, the files named: {hasNamed}; the log:\n{ReadLog()}");
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -42,9 +42,9 @@ public sealed class SecondStartTests : IDisposable
     }
 
     [Theory]
-    [InlineData("pipe", "is not a regular file")]
-    [InlineData("300 MB", "is longer than 4096 bytes")]
-    [InlineData("a little too long", "is longer than 4096 bytes")]
+    [InlineData("pipe", "is a FIFO")]
+    [InlineData("300 MB", "is 314572800 bytes, over 4096")]
+    [InlineData("a little too long", "is 4097 bytes, over 4096")]
     public void Anything_but_a_short_file_is_ignored_unread_and_the_next_link_still_arrives(string what, string logged)
     {
         Assert.SkipWhen(what == "pipe" && OperatingSystem.IsWindows(), "Windows has no pipes in folders.");

@@ -38,5 +38,8 @@ public sealed class AssetCatalog
     public IEnumerable<CatalogEntry> Select(IReadOnlyCollection<string> names) =>
         Entries.Where(entry => names.Contains(entry.Key) || entry.Labels.Any(names.Contains));
 
-    internal static AssetCatalog Read(string path) => new(File.ReadAllBytes(path));
+    internal static AssetCatalog Read(string path) => new(SafeFile.Read(path, MaxBytes));
+
+    // Far above a catalogue of every asset a game could ship.
+    private const long MaxBytes = 16 << 20;
 }

@@ -1,10 +1,9 @@
 using System.Text;
-using SDL;
-using static SDL.SDL3;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Engine.Assets;
 
-public static unsafe class SafeFile
+public static class SafeFile
 {
     /// <summary>Ends the name of a writer's copy beside its file, <c>name.id.part</c>.</summary>
     public const string PartExtension = ".part";
@@ -36,24 +35,36 @@ public static unsafe class SafeFile
 
     /// <summary>
     /// Reads a regular file of at most <paramref name="maxBytes"/>. Whatever else may lie at a path that others can write to is
-    /// refused unopened: a pipe would hold the reader until someone writes, a device or a huge file would fill the memory.
+    /// refused: a FIFO would hold the reader until someone writes, a device or a huge file would fill the memory.
     /// </summary>
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
-    /// <exception cref="InvalidDataException">It is not a regular file, or is longer.</exception>
+    /// <exception cref="InvalidDataException">It is not a regular file, or is longer; the message says which.</exception>
     public static byte[] ReadSmall(string path, int maxBytes)
     {
-        SDL_PathInfo info;
-        if (!SDL_GetPathInfo(path, &info))
-            throw new FileNotFoundException($"{path} is missing.");
-        if (info.type != SDL_PathType.SDL_PATHTYPE_FILE)
-            throw new InvalidDataException($"{path} is not a regular file.");
-        if (info.size > (ulong)maxBytes)
-            throw new InvalidDataException($"{path} is longer than {maxBytes} bytes.");
-
-        // It may have been swapped for another since it was looked at, so no more than that is read in any case.
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
-        var bytes = new byte[maxBytes + 1];
-        var length = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        return length <= maxBytes ? bytes[..length] : throw new InvalidDataException($"{path} is longer than {maxBytes} bytes.");
+        try
+        {
+            return Read(path, maxBytes);
+        }
+        catch (FileRefusedException refused)
+        {
+            throw new InvalidDataException(refused.Message, refused);
+        }
     }
+
+    /// <summary>
+    /// Reads a regular file of at most <paramref name="maxBytes"/>. Whatever else may lie at a path that others can write to is
+    /// refused: a FIFO would hold the reader until someone writes, a device or a huge file would fill the memory.
+    /// </summary>
+    /// <param name="followsLinks">Whether a link at the path is read as the file that it points to, or refused.</param>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="IOException">It is not a regular file, or is longer, or cannot be read; the message says which.</exception>
+    public static byte[] Read(string path, long maxBytes, bool followsLinks = true) =>
+        PlacedFile.Read(path, new FileKind(maxBytes, followsLinks));
+
+    /// <summary>Reads a regular file as UTF-8 text, as <see cref="Read"/> does.</summary>
+    public static string ReadText(string path, long maxBytes) => Encoding.UTF8.GetString(Read(path, maxBytes)).TrimStart('\uFEFF');
+
+    /// <summary>Opens a regular file of at most <paramref name="maxBytes"/> as a stream, for what is too large to be read whole.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static FileStream OpenRead(string path, long maxBytes) => PlacedFile.OpenRead(path, new FileKind(maxBytes));
 }

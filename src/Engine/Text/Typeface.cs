@@ -48,12 +48,13 @@ public sealed class Typeface
     /// <summary>The colour pictures of the glyphs that have them, which are drawn in place of their outlines.</summary>
     internal ColorGlyphs? Pictures { get; }
 
-    /// <exception cref="InvalidDataException">The file is not a font.</exception>
+    // Far above the largest font with colour pictures of every emoji.
+    private const long MaxBytes = 64 << 20;
+
+    /// <exception cref="InvalidDataException">The file is not a font, or not a regular file.</exception>
     public static Typeface Read(string path)
     {
-        using var stream = File.OpenRead(path);
-        var file = SKData.Create(stream.Length);
-        stream.ReadExactly(file.Span);
+        var file = SKData.CreateCopy(SafeFile.Read(path, MaxBytes));
         lock (Loaded)
         {
             var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file.AsSpan()));

@@ -26,10 +26,13 @@ internal sealed record WebmInfo(int Width, int Height, float Length, double Fram
         AlphaMode = 0x53C0,
     }
 
-    /// <exception cref="InvalidDataException">The file is no WebM video, or it is cut off.</exception>
+    // Far above any video that a story shows.
+    private const long MaxBytes = 4L << 30;
+
+    /// <exception cref="InvalidDataException">The file is no WebM video, or it is cut off, or not a regular file.</exception>
     public static WebmInfo Read(string path)
     {
-        using var file = File.OpenRead(path);
+        using var file = SafeFile.OpenRead(path, MaxBytes);
         var segment = new Element(file, 0, 0, file.Length).Need(Id.Segment);
         var tracks = segment.Need(Id.Tracks).Children().Where(child => child.Id == Id.TrackEntry).ToList();
         var track = tracks.Find(entry => entry.Find(Id.Video) is not null) ?? throw new InvalidDataException("The file holds no video.");

@@ -3,11 +3,23 @@ namespace Brindlecove.Tellmoor.Utils;
 /// <summary>Files that the game can go on without: a failure of the disk is logged and goes no further.</summary>
 internal static class DispensableFile
 {
-    /// <summary>Null when the file is missing or unreadable.</summary>
+    // Far above a cached story script or a stored state; what is longer, or is not a regular file, is refused and logged.
+    private const long MaxTextBytes = 64 << 20;
+
+    /// <summary>Null when the file is missing, unreadable, or not a regular file.</summary>
     public static string? ReadText(string path)
     {
         string? text = null;
-        Attempt(() => text = File.Exists(path) ? File.ReadAllText(path) : null);
+        Attempt(() =>
+        {
+            try
+            {
+                text = SafeFile.ReadText(path, MaxTextBytes);
+            }
+            catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+            }
+        });
         return text;
     }
 

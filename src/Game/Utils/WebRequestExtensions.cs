@@ -15,6 +15,9 @@ public static class WebRequestExtensions
     // A small file can declare a picture of hundreds of millions of pixels; one shown from an address is never beyond this.
     private const long MaxPixels = 2048 * 2048;
 
+    // A cached picture is written anew by the game, and may come out larger than it arrived; what is not one is refused when read.
+    private const long MaxCachedBytes = 4 * MaxBytes;
+
     public static string CacheDirectory => AssetSystem.Current.CacheFolder;
 
     public static string ImageCacheDirectory => Path.Combine(CacheDirectory, "Images");
@@ -91,10 +94,10 @@ public static class WebRequestExtensions
     }
 
     private static Task<Sprite?> LoadSpriteFromFile(string filePath, bool logErrors) =>
-        Try(() => new Sprite(ReadPixels(File.ReadAllBytes(filePath))), $"Failed to load cached image from {filePath}", logErrors);
+        Try(() => new Sprite(ReadPixels(SafeFile.Read(filePath, MaxCachedBytes))), $"Failed to load cached image from {filePath}", logErrors);
 
     private static Task<AudioClip?> LoadAudioClipFromFile(string filePath, bool logErrors) => Try(
-        () => AudioClip.Decode(File.ReadAllBytes(filePath), Path.GetFileName(filePath)),
+        () => AudioClip.Decode(SafeFile.Read(filePath, MaxCachedBytes), Path.GetFileName(filePath)),
         $"Failed to load cached audio from {filePath}",
         logErrors);
 

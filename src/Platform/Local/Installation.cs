@@ -1,4 +1,5 @@
 using System.Web;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -7,6 +8,8 @@ internal sealed class Installation : IInstallReferrerClient
 {
     private const int ServiceUnavailable = 1;
 
+    private static readonly FileKind Kind = new(MaxBytes: 64 << 10);
+
     private readonly LocalContext _context;
     private readonly State _state;
 
@@ -14,7 +17,7 @@ internal sealed class Installation : IInstallReferrerClient
     {
         _context = context;
         var path = context.PathOf("installation.json");
-        var stored = context.Read(path, JsonFile.Types.InstallationState);
+        var stored = context.Read(path, JsonFile.Types.InstallationState, Kind);
         IsFirstLaunch = stored is null;
         _state = new State(stored?.Id ?? Guid.NewGuid(), stored?.Referrer ?? ReferrerIn(context.Options.Referrer));
         if (_state != stored)

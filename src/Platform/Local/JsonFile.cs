@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -19,11 +20,13 @@ internal static class JsonFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
 
-    public static T Read<T>(string path, JsonTypeInfo<T> type)
+    /// <summary>Reads the file as <see cref="PlacedFile"/> does: whatever is not a regular file of the kind is refused unread.</summary>
+    /// <inheritdoc cref="PlacedFile.Read" path="/exception"/>
+    /// <exception cref="JsonException">It is not what the type reads.</exception>
+    public static T Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
     {
         Check(type);
-        using var stream = AtomicFile.OpenRead(path);
-        return JsonSerializer.Deserialize(stream, type) ?? throw new JsonException($"{path} holds null.");
+        return JsonSerializer.Deserialize(PlacedFile.Read(path, kind), type) ?? throw new JsonException($"{path} holds null.");
     }
 
     /// <inheritdoc cref="AtomicFile.Write"/>

@@ -1,3 +1,5 @@
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 internal enum OrderState
@@ -12,6 +14,9 @@ internal sealed record Order(string Id, DateTimeOffset Time, string ProductId, d
 /// <summary>Every order that the player has approved. One that an earlier run left open was never handed over, and is dropped.</summary>
 internal sealed class Ledger
 {
+    // Some hundred bytes an order: room for a lifetime of buying.
+    private static readonly FileKind Kind = new(MaxBytes: 64 << 20);
+
     private readonly LocalContext _context;
     private readonly string _path;
     private readonly List<Order> _orders;
@@ -19,7 +24,7 @@ internal sealed class Ledger
     public Ledger(LocalContext context)
     {
         (_context, _path) = (context, context.PathOf("purchases.json"));
-        _orders = context.Read(_path, JsonFile.Types.ListOrder) ?? [];
+        _orders = context.Read(_path, JsonFile.Types.ListOrder, Kind) ?? [];
         foreach (var order in _orders.FindAll(order => order.State == OrderState.Open))
             Settle(order.Id, OrderState.Dropped);
     }

@@ -1,8 +1,13 @@
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>Keeps objects under "files" in the cloud folder, which is the only bucket there is.</summary>
 internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) : ICloudFiles
 {
+    // Far above any save that a player could grow.
+    private static readonly FileKind Kind = new(MaxBytes: 16L << 30);
+
     public Task DownloadAsync(CloudObject source, string localPath) => Transfer(CloudFailure.DownloadFails, root =>
     {
         using var stream = OpenObject(PathOf(root, source));
@@ -30,7 +35,7 @@ internal sealed class LocalCloudFiles(LocalContext context, CloudFolder cloud) :
     {
         try
         {
-            return AtomicFile.OpenRead(path);
+            return PlacedFile.OpenRead(path, Kind);
         }
         catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -9,6 +10,9 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
     private const int LockAttempts = 500;
 
     private static readonly TimeSpan LockRetry = TimeSpan.FromMilliseconds(10);
+
+    // Everyone's invitations, a few dozen bytes each.
+    private static readonly FileKind Kind = new(MaxBytes: 256 << 20);
 
     public Task<JsonNode?> GetAsync(IReadOnlyList<string> path)
     {
@@ -48,7 +52,7 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
     {
         try
         {
-            return JsonFile.Read(Path.Combine(root, FileName), JsonFile.Types.JsonObject);
+            return JsonFile.Read(Path.Combine(root, FileName), JsonFile.Types.JsonObject, Kind);
         }
         catch (FileNotFoundException)
         {

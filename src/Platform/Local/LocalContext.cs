@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -9,6 +10,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     private readonly Queue<Action> _posted = [];
     private readonly List<Journal> _journals = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
+    private readonly Dictionary<string, string> _complaints = [];
 
     /// <summary>Raised once a frame.</summary>
     public event Action? Updated;
@@ -23,7 +25,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
 
     /// <summary>Read anew each time, so that a service can be broken and mended while the application runs.</summary>
     public PlatformSettings Settings =>
-        Read(Path.Combine(options.DataFolder, PlatformSettings.FileName), JsonFile.Types.PlatformSettings) ?? new();
+        Read(Path.Combine(options.DataFolder, PlatformSettings.FileName), JsonFile.Types.PlatformSettings, PlatformSettings.Kind) ?? new();
 
     public string PathOf(string name) => Path.Combine(options.DataFolder, PlatformFiles.StateFolder, name);
 
@@ -34,19 +36,49 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     /// </summary>
     public void LogFromAnyThread(string line) => _lines.Enqueue(line);
 
-    /// <summary>Null when the file is missing, or when it is unreadable, which is logged.</summary>
-    public T? Read<T>(string path, JsonTypeInfo<T> type)
+    /// <summary>
+    /// Null when the file is missing, or when it is unreadable or not a regular file of its kind, which is logged once: a file that
+    /// is read at each use says what is wrong with it again only once that has changed.
+    /// </summary>
+    public T? Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
         where T : class
     {
         try
         {
-            return File.Exists(path) ? JsonFile.Read(path, type) : null;
+            var value = JsonFile.Read(path, type, kind);
+            Complain(path, null);
+            return value;
+        }
+        catch (IOException e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Complain(path, null);
+            return null;
         }
         catch (Exception e) when (e is JsonException || e.IsFileError())
         {
-            Log($"Cannot read {path}: {e.Message}");
+            Complain(path, $"Cannot read {path}: {e.Message}");
             return null;
         }
+    }
+
+    // Settings are read on pool threads too.
+    private void Complain(string path, string? line)
+    {
+        lock (_complaints)
+        {
+            if (line is null)
+            {
+                _complaints.Remove(path);
+                return;
+            }
+
+            if (_complaints.TryGetValue(path, out var said) && said == line)
+                return;
+
+            _complaints[path] = line;
+        }
+
+        Log(line);
     }
 
     /// <summary>False when the file cannot be written, which is logged.</summary>

@@ -1,3 +1,5 @@
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Brindlecove.Platform.Local;
 /// </summary>
 internal sealed class LocalNotifications : IDeviceNotifications
 {
+    private static readonly FileKind Kind = new(MaxBytes: 16 << 20);
+
     private readonly LocalContext _context;
     private readonly string _path;
     private readonly State _state;
@@ -16,7 +20,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
     {
         _context = context;
         _path = context.PathOf("notifications.json");
-        _state = context.Read(_path, JsonFile.Types.NotificationsState) ?? new([], []);
+        _state = context.Read(_path, JsonFile.Types.NotificationsState, Kind) ?? new([], []);
         DeliverDue();
         if (context.Options.OpenedNotification is { } id)
         {

@@ -1,12 +1,18 @@
+using System.Text.Json;
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
 /// Takes each file like <c>{ "From": "news", "Body": "Hello" }</c> that is dropped into the inbox folder as one message.
-/// An unreadable file is renamed to "name.bad".
+/// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, or a link.
 /// </summary>
 internal sealed class LocalPushMessaging : IPushMessaging
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(1);
+
+    // A real push service carries a few kilobytes at most. A link is another program's file, which is not the inbox's to delete.
+    private static readonly FileKind Kind = new(MaxBytes: 1 << 20, FollowsLinks: false);
 
     private readonly LocalContext _context;
     private readonly Installation _installation;
@@ -82,14 +88,14 @@ internal sealed class LocalPushMessaging : IPushMessaging
         _unreadable = [];
         foreach (var path in Directory.GetFiles(_inbox, "*.json").Order(StringComparer.Ordinal))
         {
-            if (_context.Read(path, JsonFile.Types.PushMessage) is { } message)
+            if (Take(path, out var refused) is { } message)
             {
                 File.Delete(path);
                 MessageReceived?.Invoke(this, message);
             }
-            else if (suspects.Contains(path))
+            else if (refused || suspects.Contains(path))
             {
-                File.Move(path, path + ".bad", overwrite: true);
+                SetAside(path);
             }
             else
             {
@@ -97,4 +103,28 @@ internal sealed class LocalPushMessaging : IPushMessaging
             }
         }
     }
+
+    /// <summary>Null when the file cannot be read; <paramref name="refused"/> when it never can be, which is logged.</summary>
+    private PushMessage? Take(string path, out bool refused)
+    {
+        refused = false;
+        try
+        {
+            return JsonFile.Read(path, JsonFile.Types.PushMessage, Kind);
+        }
+        catch (FileRefusedException e)
+        {
+            _context.Log($"Set aside the push {path}: it {e.Why}.");
+            refused = true;
+            return null;
+        }
+        catch (Exception e) when (e is JsonException || e.IsFileError())
+        {
+            if (e is not FileNotFoundException)
+                _context.Log($"Cannot read {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    private static void SetAside(string path) => File.Move(path, path + ".bad", overwrite: true);
 }

@@ -1,8 +1,12 @@
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>Asks for an address on a sheet. There is no password, so the address is all that the ID token holds.</summary>
 internal sealed class LocalSignIn(LocalContext context) : ISignInClient
 {
+    private static readonly FileKind Kind = new(MaxBytes: 64 << 10);
+
     private readonly string _path = context.PathOf("account.json");
 
     public SignInConfiguration? Configuration { get; set; }
@@ -12,7 +16,7 @@ internal sealed class LocalSignIn(LocalContext context) : ISignInClient
         if (Configuration is not { RequestIdToken: true })
             throw new SignInException("The sign-in client is not configured to request an ID token.");
 
-        var sheet = new AccountSheet(context.Read(_path, JsonFile.Types.LastAccount)?.Address ?? "");
+        var sheet = new AccountSheet(context.Read(_path, JsonFile.Types.LastAccount, Kind)?.Address ?? "");
         await context.Sheets.Show(sheet);
         var address = sheet.Address ?? throw new SignInException("The sign-in was cancelled.");
         if (context.Settings is { Offline: true } or { SignIn: SignInFailure.NetworkError })

@@ -1,3 +1,5 @@
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Brindlecove.Platform.Local;
 public sealed record PlatformSettings
 {
     public const string FileName = "platform.json";
+
+    internal static readonly FileKind Kind = new(MaxBytes: 1 << 20);
 
     /// <summary>Every service that would need a network fails as it does without one.</summary>
     public bool Offline { get; set; }

@@ -1,10 +1,13 @@
 using System.Globalization;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
 /// <summary>What the local store has on its shelves.</summary>
 public sealed record StoreCatalog
 {
+    internal static readonly FileKind Kind = new(MaxBytes: 4 << 20);
+
     /// <summary>The newest version of the application that the store offers.</summary>
     public string NewestVersion { get; set; } = "";
 
