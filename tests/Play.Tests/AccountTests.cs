@@ -178,8 +178,9 @@ public sealed class AccountTests : IDisposable
             inviter.Tap("Friends");
             inviter.SignIn(Address).NoLongerSees("Sign in first");
 
-            // The last game is offered this one's progress: its copy must reach the cloud before this game closes.
-            inviter.RunUntil(() => CloudHasCopy);
+            // The last game is offered this one's progress: its copy must reach the cloud before this game closes, and the friend's
+            // game enters itself only under an inviter whom the tree holds.
+            inviter.RunUntil(() => CloudHasCopy && TreeText.Contains(inviter.Account.UserID, StringComparison.Ordinal));
             inviter.Tap("Share");
             inviter.Tap("Copy");
             link = Clipboard.Text;
