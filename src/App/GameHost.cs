@@ -131,6 +131,7 @@ public sealed class GameHost
         return new LocalPlatform(new LocalPlatformOptions(App, options.DataFolder, options.CloudFolder, store)
         {
             Time = _loop.Clock,
+            Work = _loop.BackgroundWork.JobScheduler,
             Referrer = options.Referrer,
             OpenedNotification = int.TryParse(options.Notification, out var id) ? id : null,
             Log = GameLog.Information,

@@ -1,10 +1,47 @@
+using System.Diagnostics;
+
 namespace Brindlecove.Engine;
 
 public sealed class BackgroundWork
 {
+    public BackgroundWork() => JobScheduler = new CountingScheduler(Jobs);
+
     public WorkCounter Jobs { get; } = new();
 
     public WorkCounter Calls { get; } = new();
+
+    /// <summary>
+    /// Runs tasks on the thread pool as <see cref="Jobs"/>, for the work of a service that knows no loop, such as its writing of a
+    /// shared file: the loop's closing waits for it as for its own.
+    /// </summary>
+    public TaskScheduler JobScheduler { get; }
+
+    /// <summary>Counts a task from its queueing to the end of its running, so that no moment between them looks idle.</summary>
+    private sealed class CountingScheduler(WorkCounter counter) : TaskScheduler
+    {
+        protected override void QueueTask(Task task)
+        {
+            counter.Begin();
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    try
+                    {
+                        TryExecuteTask(task);
+                    }
+                    finally
+                    {
+                        counter.End();
+                    }
+                },
+                null);
+        }
+
+        // Run inline, a task would be counted twice or not at all.
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
+    }
 }
 
 public sealed class WorkCounter
@@ -16,8 +53,19 @@ public sealed class WorkCounter
     /// <summary>Blocks until nothing is running; false when the time ran out first.</summary>
     public bool WaitUntilIdle(TimeSpan limit)
     {
+        var start = Stopwatch.GetTimestamp();
         lock (_gate)
-            return _running == 0 || Monitor.Wait(_gate, limit);
+        {
+            // A pulse tells that the count was 0, but new work may have begun before this thread had the lock again.
+            while (_running > 0)
+            {
+                var left = limit - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
+                    return _running == 0;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Blocks until some work has ended since the last call; false when the time ran out first.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Brindlecove.Platform;
 using Brindlecove.Tellmoor.Profile.UI;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
@@ -12,6 +14,8 @@ public sealed class AccountTests : IDisposable
     private readonly TempFolder _folder = new();
 
     private Setup SharedCloud => new() { CloudFolder = Directory.CreateDirectory(_folder["cloud"]).FullName };
+
+    private string TreeText => File.Exists(Path.Combine(_folder["cloud"], "tree.json")) ? File.ReadAllText(Path.Combine(_folder["cloud"], "tree.json")) : "";
 
     private bool CloudHasCopy => Directory.EnumerateFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Any();
 
@@ -174,8 +178,9 @@ public sealed class AccountTests : IDisposable
             inviter.Tap("Friends");
             inviter.SignIn(Address).NoLongerSees("Sign in first");
 
-            // The last game is offered this one's progress: its copy must reach the cloud before this game closes.
-            inviter.RunUntil(() => CloudHasCopy);
+            // The last game is offered this one's progress: its copy must reach the cloud before this game closes, and the friend's
+            // game enters itself only under an inviter whom the tree holds.
+            inviter.RunUntil(() => CloudHasCopy && TreeText.Contains(inviter.Account.UserID, StringComparison.Ordinal));
             inviter.Tap("Share");
             inviter.Tap("Copy");
             link = Clipboard.Text;
@@ -216,15 +221,34 @@ public sealed class AccountTests : IDisposable
             inviter.Tap("Friends");
             inviter.SignIn(Address).Sees("New friends: 0");
             inviterId = inviter.Account.UserID;
+            // The count was 0 before the sign-in too: what tells that the signed-in count is done is the entry that it writes.
+            inviter.RunUntil(() => TreeText.Contains(inviterId, StringComparison.Ordinal));
         }
 
         using var friend = Driver.Start(setup: SharedCloud with { DataFolder = _folder["friend"], Referrer = "Copy_UserID_nobodyatall" });
         friend.RunUntil(() => friend.Logged("Nobody was entered under the referrer"));
 
         Assert.False(friend.Logged("User added successfully"));
-        var tree = File.ReadAllText(Path.Combine(_folder["cloud"], "tree.json"));
+        var tree = TreeText;
         Assert.DoesNotContain("nobodyatall", tree);
         Assert.Contains(inviterId, tree);
+    }
+
+    [Fact]
+    public void A_write_of_the_shared_tree_that_waits_for_the_lock_is_done_when_the_game_has_closed()
+    {
+        var game = Driver.Start(setup: SharedCloud);
+        var held = new FileStream(Path.Combine(_folder["cloud"], "tree.json.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        var write = game.Get<ICloudTree>().SetAsync(["users", "ann"], JsonValue.Create(1));
+        // Another writer lets the lock go only once the game has begun to close.
+        using var letGo = new Timer(_ => held.Dispose());
+        game.Loop.Closed += () => letGo.Change(TimeSpan.FromMilliseconds(500), Timeout.InfiniteTimeSpan);
+
+        game.Dispose();
+
+        Assert.True(write.IsCompletedSuccessfully);
+        Assert.Contains("\"ann\"", TreeText);
+        Assert.Empty(Directory.EnumerateFiles(_folder["cloud"], "tree.json.*.tmp"));
     }
 
     [Fact]

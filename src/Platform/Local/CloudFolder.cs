@@ -6,7 +6,7 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
     private readonly string _root = Path.GetFullPath(context.Options.CloudFolder);
 
     public Task<CloudStatus> CheckDependenciesAsync() =>
-        context.Settings.Cloud == CloudFailure.Disabled ? Task.FromResult(CloudStatus.UnavailableDisabled) : Task.Run(Create);
+        context.Settings.Cloud == CloudFailure.Disabled ? Task.FromResult(CloudStatus.UnavailableDisabled) : Start(Create);
 
     /// <summary>
     /// Runs the work with the folder's path, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
@@ -17,7 +17,7 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         var cutOff = context.Settings is { Offline: true } or { Cloud: CloudFailure.Disabled or CloudFailure.Unreachable };
 
         // A share that has gone away must not look like a cloud that holds nothing.
-        return Task.Run(() => cutOff || !Directory.Exists(_root) ? throw new IOException("The cloud cannot be reached.") : Run(work));
+        return Start(() => cutOff || !Directory.Exists(_root) ? throw new IOException("The cloud cannot be reached.") : Run(work));
     }
 
     public Task Reach(Action<string> work) => Reach(root =>
@@ -25,6 +25,9 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         work(root);
         return true;
     });
+
+    private Task<T> Start<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, context.Options.Work);
 
     private T Run<T>(Func<string, T> work)
     {

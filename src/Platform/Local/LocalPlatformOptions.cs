@@ -7,6 +7,12 @@ public sealed record LocalPlatformOptions(AppInfo App, string DataFolder, string
 {
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Where the services work on the cloud folder, off the main thread. The application gives one whose tasks its closing waits for,
+    /// so that no write of a shared file outlives the game that began it.
+    /// </summary>
+    public TaskScheduler Work { get; init; } = TaskScheduler.Default;
+
     /// <summary>The install referrer, or a whole invitation link. An installation keeps the first one that it is given.</summary>
     public string? Referrer { get; init; }
 

@@ -27,6 +27,7 @@ internal sealed class Launch : IApplicationPause, IDisposable
         Platform = new LocalPlatform(new(new AppInfo("test", version), Folders.Data, root["cloud"], root["store.json"])
         {
             Time = loop.Clock,
+            Work = loop.Loop.BackgroundWork.JobScheduler,
             Referrer = referrer,
             OpenedNotification = opened,
             Log = GameLog.Information,
