@@ -46,6 +46,27 @@ public static class Background
         }
     }
 
+    /// <summary>
+    /// Downloads on a pool thread, tracked as a call to the outside world (<see cref="Track{T}"/>). The loop's closing cancels the
+    /// token that the download is given and waits for its end, so that nothing it writes outlives the game.
+    /// </summary>
+    public static Task<T> Download<T>(Func<CancellationToken, Task<T>> download)
+    {
+        var work = GameLoop.Current.BackgroundWork;
+        work.Downloads.Begin();
+        var task = Task.Run(() => download(work.Closing));
+        _ = task.ContinueWith(
+            _ => work.Downloads.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return Track(task);
+    }
+
+    /// <inheritdoc cref="Download{T}"/>
+    public static Task Download(Func<CancellationToken, Task> download) => Download(async closing =>
+    {
+        await download(closing).ConfigureAwait(false);
+        return true;
+    });
+
     private static async Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter)
     {
         var loop = GameLoop.Current;

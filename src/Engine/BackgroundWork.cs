@@ -4,11 +4,21 @@ namespace Brindlecove.Engine;
 
 public sealed class BackgroundWork
 {
+    private readonly CancellationTokenSource _closing = new();
+
     public BackgroundWork() => JobScheduler = new CountingScheduler(Jobs);
 
     public WorkCounter Jobs { get; } = new();
 
     public WorkCounter Calls { get; } = new();
+
+    /// <summary>The downloads under way, which write into the cache folder: the loop's closing ends them and waits for their end.</summary>
+    public WorkCounter Downloads { get; } = new();
+
+    /// <summary>Ends the downloads as the loop closes: one that went on would write into the folder of a game that has gone.</summary>
+    public CancellationToken Closing => _closing.Token;
+
+    internal void Close() => _closing.Cancel();
 
     /// <summary>
     /// Runs tasks on the thread pool as <see cref="Jobs"/>, for the work of a service that knows no loop, such as its writing of a

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Brindlecove.Engine;
 
@@ -171,7 +172,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>
     /// Raises pause, runs the disable and destroy hooks, ends the last frame, disposes the locals, and waits for up to
     /// <see cref="ClosingPatience"/> for the work that the loop started on pool threads: a file's opening, a picture's decoding or a
-    /// backup's copy may be inside a native library, and a process that ends meanwhile can crash as its libraries shut down.
+    /// backup's copy may be inside a native library, and a process that ends meanwhile can crash as its libraries shut down. The
+    /// downloads are ended, and waited for within the same time, so that none writes into the cache of a game that has closed.
     /// </summary>
     public void Dispose()
     {
@@ -190,7 +192,10 @@ public sealed class GameLoop : IDisposable
         GameLog.Guard(Closed);
         foreach (var local in _locals.Values.Select(local => local.Value).OfType<IDisposable>())
             GameLog.Guard(local.Dispose);
+        BackgroundWork.Close();
+        var patience = Stopwatch.StartNew();
         BackgroundWork.Jobs.WaitUntilIdle(ClosingPatience);
+        BackgroundWork.Downloads.WaitUntilIdle(ClosingPatience - patience.Elapsed);
     }
 
     public readonly struct Scope : IDisposable

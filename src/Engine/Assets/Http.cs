@@ -36,12 +36,13 @@ public static class Http
     /// <param name="abandon">Ends the download with an <see cref="OperationCanceledException"/>.</param>
     public static Task<byte[]> Get(Uri address, int maxBytes, CancellationToken abandon = default)
     {
-        return Background.Track(Task.Run(async () =>
+        return Background.Download(async closing =>
         {
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(abandon, closing);
             using var body = new MemoryStream();
-            await Copy(address, body, maxBytes, abandon: abandon);
+            await Copy(address, body, maxBytes, abandon: either.Token);
             return body.ToArray();
-        }));
+        });
     }
 
     internal static async Task Copy(

@@ -8,20 +8,20 @@ internal sealed class Transfer
     private long _bytes;
 
     public Transfer(Uri address, string path, CatalogEntry? expected) =>
-        Completion = Background.Track(Task.Run(() => Receive(address, path, expected)));
+        Completion = Background.Download(closing => Receive(address, path, expected, closing));
 
     public Task Completion { get; }
 
     public long Bytes => Interlocked.Read(ref _bytes);
 
-    private async Task Receive(Uri address, string path, CatalogEntry? expected)
+    private async Task Receive(Uri address, string path, CatalogEntry? expected, CancellationToken closing)
     {
         var part = SafeFile.PlaceBeside(path);
         try
         {
             await using (var file = File.Create(part))
             {
-                await Http.Copy(address, file, expected?.Size ?? Http.MaxBytes, bytes => Interlocked.Exchange(ref _bytes, bytes));
+                await Http.Copy(address, file, expected?.Size ?? Http.MaxBytes, bytes => Interlocked.Exchange(ref _bytes, bytes), closing);
                 file.Flush(flushToDisk: true);
                 file.Position = 0;
                 if (expected is not null && Convert.ToHexStringLower(SHA256.HashData(file)) != expected.Hash)

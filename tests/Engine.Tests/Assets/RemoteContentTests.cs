@@ -73,6 +73,28 @@ public sealed class RemoteContentTests : IDisposable
         Assert.Contains("too few to go on", Assert.IsType<TimeoutException>(load.Exception?.InnerException).Message);
     }
 
+    [Fact]
+    public void A_download_under_way_is_ended_by_the_loop_closing_and_leaves_nothing_in_the_cache()
+    {
+        _served.Add("a.txt", new string('a', 1000));
+        var loop = Connect();
+        (_host.Trickled, _host.TrickleSeconds) = ("a.txt", 30);
+        var before = CachedFiles;
+
+        _ = Assets.Load<TextAsset>("a.txt");
+        var started = SpinWait.SpinUntil(
+            () =>
+            {
+                loop.Step();
+                return !CachedFiles.SequenceEqual(before);
+            },
+            TimeSpan.FromSeconds(10));
+        Assert.True(started);
+        loop.Dispose();
+
+        Assert.Equal(before, CachedFiles);
+    }
+
     [Theory]
     [InlineData("../x", null)]
     [InlineData("/x", null)]
