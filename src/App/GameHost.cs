@@ -130,7 +130,7 @@ public sealed class GameHost
         return new LocalPlatform(new LocalPlatformOptions(App, options.DataFolder, options.CloudFolder, store)
         {
             Time = _loop.Clock,
-            Referrer = options.Referrer,
+            Referrer = options.Referrer is { } referrer ? LinkActivation.Admit(referrer, "referrer") : null,
             OpenedNotification = int.TryParse(options.Notification, out var id) ? id : null,
             Log = GameLog.Information,
             Notify = notification => Notifier?.Show(notification),
