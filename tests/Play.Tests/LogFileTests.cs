@@ -70,8 +70,9 @@ public sealed class LogFileTests
     [InlineData("dangling log")]
     [InlineData("previous log")]
     [InlineData("log folder")]
+    [InlineData("FIFO")]
     [SupportedOSPlatform("linux")]
-    public void A_symbolic_link_in_the_place_of_the_log_is_replaced_and_what_it_points_at_is_left_as_it_was(string link)
+    public void A_symbolic_link_or_a_FIFO_in_the_place_of_the_log_is_replaced_and_what_a_link_points_at_is_left_as_it_was(string link)
     {
         using var folder = new TempFolder();
         var logs = Directory.CreateDirectory(folder["logs"]).FullName;
@@ -82,14 +83,18 @@ public sealed class LogFileTests
             "log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.Name), folder["elsewhere.txt"]),
             "dangling log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.Name), folder["nowhere.txt"]),
             "previous log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.PreviousName), folder["elsewhere.txt"]),
+            "FIFO" => Fifo(Path.Combine(logs, LogFile.Name)),
             _ => ReplacedByLink(logs, folder["elsewhere"]),
         };
 
-        using (var log = new LogFile(logs, maxBytes: 1000))
+        // The opening of a FIFO that nobody reads would wait for ever.
+        var writing = Task.Run(() =>
         {
+            using var log = new LogFile(logs, maxBytes: 1000);
             for (var line = 0; line < 25; line++)
                 log.Write(new LogLine(LogLevel.Information, $"line {line}"));
-        }
+        });
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(30)));
 
         Assert.Equal("not the game's", File.ReadAllText(folder["elsewhere.txt"]));
         Assert.False(File.Exists(folder["nowhere.txt"]));
@@ -98,6 +103,13 @@ public sealed class LogFileTests
         Assert.EndsWith($"line 24{Environment.NewLine}", File.ReadAllText(Path.Combine(logs, LogFile.Name)));
         var written = string.Concat(Directory.GetFiles(logs).Order().Select(File.ReadAllText));
         Assert.Equal(link != "previous log", written.Contains($"Warning: The log {(link == "log folder" ? "folder " : "")}{place.FullName}"));
+    }
+
+    private static FileInfo Fifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return new FileInfo(path);
     }
 
     private static FileSystemInfo ReplacedByLink(string folder, string target)
