@@ -18,20 +18,19 @@ internal static class SavedLanguage
         if (!File.Exists(path))
             return Language.Unknown;
 
-        // A save in WAL mode opens read-only only where its shared-memory file can be made; in a read-only folder it is read as
-        // immutable, which takes no lock and leaves the WAL aside: a WAL that a crash left would hold a change of language at most.
-        foreach (var name in (string[])[path, $"{new System.Uri(path).AbsoluteUri}?immutable=1"])
+        // As immutable: a read-only connection to a save in WAL mode would make its shared-memory file, which a read-only folder
+        // refuses, and leave it behind. Immutable takes no lock and reads no WAL, so a language chosen just before a crash may be
+        // missed; a save that another program writes meanwhile may read as damaged, and then the system's language is spoken.
+        try
         {
-            try
-            {
-                using var save = new SQLiteConnection(new SQLiteConnectionString(name, SQLiteOpenFlags.ReadOnly | Uri, storeDateTimeAsTicks: true));
-                var stored = save.ExecuteScalar<string?>("SELECT Value FROM Settings WHERE Name = ?", PlayerRepository.LanguageKey);
-                return int.TryParse(stored, out var number) && Enum.IsDefined((Language)number) ? (Language)number : Language.Unknown;
-            }
-            catch (SQLiteException)
-            {
-                // Damaged, locked, or no game's save: the next way, or none.
-            }
+            using var save = new SQLiteConnection(
+                new SQLiteConnectionString($"{new System.Uri(path).AbsoluteUri}?immutable=1", SQLiteOpenFlags.ReadOnly | Uri, storeDateTimeAsTicks: true));
+            var stored = save.ExecuteScalar<string?>("SELECT Value FROM Settings WHERE Name = ?", PlayerRepository.LanguageKey);
+            return int.TryParse(stored, out var number) && Enum.IsDefined((Language)number) ? (Language)number : Language.Unknown;
+        }
+        catch (SQLiteException)
+        {
+            // Damaged, or no game's save.
         }
 
         return Language.Unknown;
