@@ -264,8 +264,8 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
-    [InlineData("key --window %1 Escape")]
-    [InlineData("mousemove --window %1 20 20 click 8")]
+    [InlineData("keydown --window %1 Escape")]
+    [InlineData("mousemove --window %1 20 20 mousedown 8")]
     [SupportedOSPlatform("linux")]
     public void A_stop_in_a_read_only_folder_speaks_the_saved_games_language_and_the_back_key_quits_from_it(string back)
     {
@@ -280,6 +280,7 @@ public sealed class LaunchTests : IDisposable
         game.BeginOutputReadLine();
         var isRussian = WaitFor(game, () => output.Any(line => line.EndsWith("says in Russian: Не удалось запустить игру")));
         var isShown = WaitFor(game, () => ShowsCard(display));
+        // The press alone: the game may have closed its window before a release would reach it.
         display.Do($"search --name ^Tellmoor$ {back}");
         var hasQuit = game.WaitForExit(Patience);
         if (!hasQuit)
