@@ -12,6 +12,7 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
     private readonly GameLoop _loop = GameLoop.Current;
     private StopScreen? _screen;
     private Task _unloading = Task.CompletedTask;
+    private string? _savedGame;
 
     /// <summary>Runs a part of the start-up, and stops the game if it fails.</summary>
     public async Task Guard(Task startUp)
@@ -31,6 +32,10 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
 
     public void OnDatabaseFailed(DatabaseFault fault, string path) => Show(StopNotice.ForDatabase(fault, path));
 
+    /// <summary>Tells where the saved game is, once the configuration has named it, so that a stop can speak its language.</summary>
+    /// <param name="dbPath">Relative to the data folder.</param>
+    public void KnowSavedGame(string dbPath) => _savedGame = Path.GetFullPath(Path.Combine(folders.Data, dbPath));
+
     /// <summary>Shows why the game may not start on its data folder, which the caller has logged.</summary>
     public void Refuse(StopNotice notice) => Show(notice);
 
@@ -39,12 +44,23 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
         if (_screen is not null || !_loop.Stage.Exists)
             return;
 
-        var chosen = _loop.Stage.Scenes.Active?.FindService<ILocalization>()?.Language ?? Language.Unknown;
-        var language = chosen == Language.Unknown ? DeviceLanguage.Current : chosen;
+        var language = Language.Unknown;
+        foreach (var choice in (Func<Language>[])[ChosenInGame, ReadFromSavedGame, () => DeviceLanguage.Current])
+        {
+            if ((language = choice()) != Language.Unknown)
+                break;
+        }
+
         // The unloading and the next start belong to no scene: the failure may have come from the work of a scene that they end.
+        Log($"The game has stopped, and says in {language}: {notice.Title.In(language)}", this);
         _screen = new StopScreen(notice, language, () => Lifetime.Unowned.Run(TryAgain).Forget()).AddedTo(_loop.Stage.Persistent);
         (_unloading = Lifetime.Unowned.Run(Unload)).Forget();
     }
+
+    private Language ChosenInGame() => _loop.Stage.Scenes.Active?.FindService<ILocalization>()?.Language ?? Language.Unknown;
+
+    // The stop may have come before the game's own reading of the save, or from that.
+    private Language ReadFromSavedGame() => _savedGame is { } path ? SavedLanguage.Read(path) : Language.Unknown;
 
     private async Task Unload()
     {

@@ -132,7 +132,7 @@ public sealed class GameHost
         {
             Time = _loop.Clock,
             Work = _loop.BackgroundWork.JobScheduler,
-            Referrer = options.Referrer,
+            Referrer = options.Referrer is { } referrer ? LinkActivation.Admit(referrer, "referrer") : null,
             OpenedNotification = int.TryParse(options.Notification, out var id) ? id : null,
             Log = GameLog.Information,
             Notify = notification => Notifier?.Show(notification),

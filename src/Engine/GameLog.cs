@@ -12,13 +12,49 @@ public enum LogLevel
     Exception,
 }
 
-/// <summary>One event. Its text may hold anything that came from outside; written out, it is always one line.</summary>
+/// <summary>
+/// One event. Its text may hold anything that came from outside; written out, it is always one line, of at most
+/// <see cref="LongestText"/> bytes of text.
+/// </summary>
 public sealed record LogLine(LogLevel Level, string Text, Exception? Exception = null)
 {
+    /// <summary>
+    /// In UTF-8 bytes, once escaped: room for an exception's text with its inner ones and their stack traces, and a small part of the
+    /// log's file, so that no one line can roll the earlier ones of the session out of it.
+    /// </summary>
+    public const int LongestText = 16 * 1024;
+
     private static readonly SearchValues<char> Unsafe = SearchValues.Create(
         [.. Enumerable.Range(0, 0x20).Concat(Enumerable.Range(0x7F, 0x21)).Select(code => (char)code), '\u2028', '\u2029']);
 
-    public override string ToString() => $"{Level}: {Escape(Text)}";
+    public override string ToString() => $"{Level}: {Bound(Escape(Text))}";
+
+    /// <summary>
+    /// Cuts a text longer than <see cref="LongestText"/> between two characters, and says how many bytes were cut, so that the cut
+    /// text and its mark are within the bound.
+    /// </summary>
+    public static string Bound(string text)
+    {
+        // A character of UTF-16 is at most three bytes of UTF-8; a pair of surrogates, four.
+        if (text.Length * 3 <= LongestText)
+            return text;
+
+        var length = Encoding.UTF8.GetByteCount(text);
+        if (length <= LongestText)
+            return text;
+
+        // Room for the mark with the largest count that a string can have.
+        const int MarkRoom = 32;
+        var (kept, keptBytes) = (0, 0);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (keptBytes + rune.Utf8SequenceLength > LongestText - MarkRoom)
+                break;
+            (kept, keptBytes) = (kept + rune.Utf16SequenceLength, keptBytes + rune.Utf8SequenceLength);
+        }
+
+        return string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, kept)}… [cut {length - keptBytes} bytes]");
+    }
 
     /// <summary>
     /// Writes control characters and line separators as escapes, so that no text can end its line or forge another. A backslash

@@ -4,8 +4,12 @@ namespace Brindlecove.Platform;
 public interface ICloudRuntime
 {
     /// <summary>Checks, and repairs where it can, what the cloud needs on this device. May finish on any thread.</summary>
-    Task<CloudStatus> CheckDependenciesAsync();
+    Task<CloudCheck> CheckDependenciesAsync();
 }
+
+/// <summary>What a check of the cloud found.</summary>
+/// <param name="Problem">What stands in the way on this device, and why, in words for the log; null when nothing does.</param>
+public sealed record CloudCheck(CloudStatus Status, string? Problem = null);
 
 public enum CloudStatus
 {

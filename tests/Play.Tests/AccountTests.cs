@@ -132,6 +132,33 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(AuthenticationSystem.Guest, game.Account.System);
     }
 
+    [Theory]
+    [InlineData("a file", Language.English, "Can’t sign in now: the cloud folder can’t be made")]
+    [InlineData("a folder in a file", Language.Russian, "Сейчас войти не получится: облачную папку не удаётся создать")]
+    [InlineData("a read-only folder", Language.English, "Can’t sign in now: the cloud folder can’t be made or written to")]
+    public void A_cloud_folder_that_cannot_be_used_is_named_in_the_log_and_the_sign_in_says_it_cannot_work(
+        string cloud, Language language, string told)
+    {
+        File.WriteAllText(_folder["file"], "");
+        var path = cloud switch
+        {
+            "a file" => _folder["file"],
+            "a folder in a file" => Path.Combine(_folder["file"], "cloud"),
+            _ => Directory.CreateDirectory(_folder["cloud"]).FullName,
+        };
+        using var protection = cloud == "a read-only folder" ? new WriteProtection([path], everyThread: true) : null;
+        using var game = Driver.Start(language: language, tab: MainMenuButton.UserProfile, setup: new Setup { CloudFolder = path });
+
+        game.Tap(language == Language.Russian ? "Войти" : "Sign in");
+        game.Tap(language == Language.Russian ? "Выбрать аккаунт" : "Choose an account");
+
+        game.Sees(told);
+        Assert.Empty(game.All<AccountSheetView>());
+        Assert.Empty(game.All<ProgressSpinner>());
+        Assert.Contains(game.Log, line => line.Level == LogLevel.Warning && line.Text.Contains($"The cloud folder {path} cannot be"));
+        Assert.Equal(AuthenticationSystem.Guest, game.Account.System);
+    }
+
     [Fact]
     public void Loading_the_cloud_copy_restarts_with_its_progress_and_none_of_this_computers()
     {

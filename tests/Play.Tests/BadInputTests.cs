@@ -363,6 +363,23 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Fact]
+    public void A_save_that_cannot_be_opened_stops_the_game_in_its_own_language_and_the_back_key_quits_from_there()
+    {
+        var data = _folder["russian"];
+        Driver.Start(language: Language.Russian, setup: new Setup { DataFolder = data }).Dispose();
+        Protect(data);
+        using var game = Driver.Continue(new Setup { DataFolder = data });
+        game.AllowError("is read-only");
+
+        game.Sees("Не удаётся сохранить игру");
+        game.Pass(1);
+        Assert.Null(game.Scene);
+        Assert.False(game.Loop.IsQuitRequested);
+        game.Back();
+        Assert.True(game.Loop.IsQuitRequested);
+    }
+
+    [Fact]
     public void A_purchase_that_cannot_be_saved_is_not_charged()
     {
         using var game = Driver.Start(gems: 50, tab: UiConfig.MainMenuButton.Shop);

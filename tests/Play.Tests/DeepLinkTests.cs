@@ -110,19 +110,26 @@ public sealed class DeepLinkTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_link_longer_than_any_of_the_games_is_dropped_alike_at_launch_and_in_a_running_game(bool atLaunch)
+    [InlineData("at launch", "link")]
+    [InlineData("in a running game", "link")]
+    [InlineData("as the referrer of a first launch", "referrer")]
+    public void A_link_longer_than_any_of_the_games_is_dropped_alike_at_launch_as_a_referrer_and_in_a_running_game(string way, string named)
     {
         var padding = new string('x', 130_000);
         var link = $"tellmoorgame://open/chat?name=mira&from={padding}";
-        using var game = atLaunch ? Driver.Start(link: link) : Driver.Start().OpenLink(link);
+        using var game = way switch
+        {
+            "at launch" => Driver.Start(link: link),
+            "in a running game" => Driver.Start().OpenLink(link),
+            _ => Driver.Start(setup: new Setup { Referrer = link }),
+        };
         game.Pass(1);
 
         Assert.Equal(MainScene, game.Scene);
-        Assert.Single(game.Log, line => line.Text.Contains("A link of 130040 bytes, longer than 4096, was ignored: tellmoorgame://open/chat"));
+        Assert.Single(game.Log, line => line.Text.Contains($"A {named} of 130040 bytes, longer than 4096, was ignored: tellmoorgame://open/chat"));
         Assert.DoesNotContain(game.LogFileLines, line => line.Contains(padding[..200]));
         Assert.DoesNotContain(game.Events, sent => sent.Parameters.Values.Any(value => $"{value}".Contains(padding[..200])));
+        Assert.DoesNotContain(padding[..200], File.ReadAllText(Path.Combine(game.DataFolder, "platform", "installation.json")));
     }
 
     [Fact]

@@ -286,6 +286,35 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("keydown --window %1 Escape")]
+    [InlineData("mousemove --window %1 20 20 mousedown 8")]
+    [SupportedOSPlatform("linux")]
+    public void A_stop_in_a_read_only_folder_speaks_the_saved_games_language_and_the_back_key_quits_from_it(string back)
+    {
+        Driver.Start(language: Language.Russian, setup: new Setup { DataFolder = _folder["data"] }).Dispose();
+        var data = new DirectoryInfo(_folder["data"]) { UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserExecute };
+        using var display = new VirtualDisplay();
+
+        // The log cannot be written there, so the console's is read as it comes.
+        var game = Start("", display: display.Name, mayOverridePermissions: false);
+        var output = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        game.BeginOutputReadLine();
+        var isRussian = WaitFor(game, () => output.Any(line => line.EndsWith("says in Russian: Не удалось запустить игру")));
+        var isShown = WaitFor(game, () => ShowsCard(display));
+        // The press alone: the game may have closed its window before a release would reach it.
+        display.Do($"search --name ^Tellmoor$ {back}");
+        var hasQuit = game.WaitForExit(Patience);
+        if (!hasQuit)
+            VirtualDisplay.Terminate(game);
+        game.WaitForExit();
+        data.UnixFileMode |= UnixFileMode.UserWrite;
+
+        Assert.True(isRussian && isShown && hasQuit, string.Join('\n', output));
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Theory]
     [InlineData("cloud")]
     [InlineData("save.txt/cloud")]
     [SupportedOSPlatform("linux")]

@@ -1,3 +1,6 @@
+using System.Runtime.Versioning;
+using System.Text;
+using System.Text.RegularExpressions;
 using Brindlecove.Tellmoor.App;
 
 namespace Brindlecove.Tellmoor.Play;
@@ -37,5 +40,81 @@ public sealed class LogFileTests
             [@"a\r\nb", @"carriage\rreturn", @"next\u0085line", @"line\u2028and\u2029paragraph", @"\u001B[31mred\u007F", @"tab\tend\n"],
             lines.Select(line => line[(line.IndexOf("Warning: ", StringComparison.Ordinal) + 9)..]));
         Assert.All(lines, line => Assert.DoesNotContain(line, char.IsControl));
+    }
+
+    [Fact]
+    public void A_line_of_a_megabyte_is_cut_with_a_mark_and_keeps_the_sessions_earlier_lines()
+    {
+        using var folder = new TempFolder();
+        using (var log = new LogFile(folder["logs"]))
+        {
+            log.Write(new LogLine(LogLevel.Information, "before"));
+            log.Write(new LogLine(LogLevel.Warning, "a" + new string('я', 512 * 1024)));
+            log.Write(new LogLine(LogLevel.Information, "after"));
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(folder["logs"], LogFile.Name));
+        Assert.False(File.Exists(Path.Combine(folder["logs"], LogFile.PreviousName)));
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("before", lines[0]);
+        Assert.EndsWith("after", lines[2]);
+        var cut = lines[1][(lines[1].IndexOf("Warning: ", StringComparison.Ordinal) + 9)..];
+        Assert.Matches(@"^aя+… \[cut (\d+) bytes\]$", cut);
+        var kept = Encoding.UTF8.GetByteCount(cut[..cut.IndexOf('…')]);
+        Assert.Equal(1 + (2 * 512 * 1024) - kept, int.Parse(Regex.Match(cut, @"cut (\d+)").Groups[1].Value));
+        Assert.InRange(Encoding.UTF8.GetByteCount(cut), LogLine.LongestText - 32, LogLine.LongestText);
+    }
+
+    [Theory]
+    [InlineData("log")]
+    [InlineData("dangling log")]
+    [InlineData("previous log")]
+    [InlineData("log folder")]
+    [InlineData("FIFO")]
+    [SupportedOSPlatform("linux")]
+    public void A_symbolic_link_or_a_FIFO_in_the_place_of_the_log_is_replaced_and_what_a_link_points_at_is_left_as_it_was(string link)
+    {
+        using var folder = new TempFolder();
+        var logs = Directory.CreateDirectory(folder["logs"]).FullName;
+        File.WriteAllText(folder["elsewhere.txt"], "not the game's");
+        Directory.CreateDirectory(folder["elsewhere"]);
+        var place = link switch
+        {
+            "log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.Name), folder["elsewhere.txt"]),
+            "dangling log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.Name), folder["nowhere.txt"]),
+            "previous log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.PreviousName), folder["elsewhere.txt"]),
+            "FIFO" => Fifo(Path.Combine(logs, LogFile.Name)),
+            _ => ReplacedByLink(logs, folder["elsewhere"]),
+        };
+
+        // The opening of a FIFO that nobody reads would wait for ever.
+        var writing = Task.Run(() =>
+        {
+            using var log = new LogFile(logs, maxBytes: 1000);
+            for (var line = 0; line < 25; line++)
+                log.Write(new LogLine(LogLevel.Information, $"line {line}"));
+        });
+        Assert.True(writing.Wait(TimeSpan.FromSeconds(30)));
+
+        Assert.Equal("not the game's", File.ReadAllText(folder["elsewhere.txt"]));
+        Assert.False(File.Exists(folder["nowhere.txt"]));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder["elsewhere"]));
+        Assert.All(Directory.EnumerateFileSystemEntries(logs).Append(logs), entry => Assert.Null(new FileInfo(entry).LinkTarget));
+        Assert.EndsWith($"line 24{Environment.NewLine}", File.ReadAllText(Path.Combine(logs, LogFile.Name)));
+        var written = string.Concat(Directory.GetFiles(logs).Order().Select(File.ReadAllText));
+        Assert.Equal(link != "previous log", written.Contains($"Warning: The log {(link == "log folder" ? "folder " : "")}{place.FullName}"));
+    }
+
+    private static FileInfo Fifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return new FileInfo(path);
+    }
+
+    private static FileSystemInfo ReplacedByLink(string folder, string target)
+    {
+        Directory.Delete(folder);
+        return Directory.CreateSymbolicLink(folder, target);
     }
 }

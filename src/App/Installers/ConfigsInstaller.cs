@@ -5,6 +5,8 @@ namespace Brindlecove.Tellmoor.App.Installers;
 /// <summary>The records that ship with the game, and references to those that come from the content host.</summary>
 internal sealed class ConfigsInstaller(AppConfig app, LocalizationConfig localization, NotificationsConfig notifications) : Module
 {
+    public AppConfig App => app;
+
     public static async Task<ConfigsInstaller> Read()
     {
         var app = AssetSystem.Current.Load<AppConfig>("config/app.json");

@@ -23,13 +23,15 @@ internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
             return;
         }
 
+        var read = await configs;
+        stop.KnowSavedGame(read.App.DbPath);
         if (host.FindRefusal?.Invoke() is { } refusal)
         {
             stop.Refuse(refusal);
             return;
         }
 
-        await host.Compose(await configs);
+        await host.Compose(read);
         await Loop.Stage.Scenes.Open(UiConfig.BootstrapScene);
     }
 }

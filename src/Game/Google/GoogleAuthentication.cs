@@ -22,6 +22,8 @@ public sealed class GoogleAuthentication(FirebaseInitializer firebase, ISignInCl
 
     public AuthData AuthData { get; private set; } = AuthData.CreateDefault(AuthenticationSystem.Google);
 
+    public AuthFailure LastFailure { get; private set; }
+
     public async Task<bool> Auth(AuthenticationSystem system)
     {
         if (system != AuthenticationSystem.Google)
@@ -46,6 +48,7 @@ public sealed class GoogleAuthentication(FirebaseInitializer firebase, ISignInCl
         catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             LogException(e);
+            LastFailure = AuthFailure.None;
             OnAuthFailed.SafeInvoke();
             return false;
         }
@@ -77,6 +80,7 @@ public sealed class GoogleAuthentication(FirebaseInitializer firebase, ISignInCl
     {
         if (!await firebase.InitializeAsync())
         {
+            LastFailure = firebase.Failure?.Problem is null ? AuthFailure.CloudUnavailable : AuthFailure.CloudUnusable;
             OnAuthFailed?.Invoke();
             return false;
         }

@@ -4,7 +4,8 @@ namespace Brindlecove.Tellmoor.Utils;
 
 /// <summary>
 /// The links that come from outside: the one that the game was started with, and those handed to it while it runs. One longer than
-/// <see cref="LongestLink"/> is dropped, wherever it came from, and reaches neither the log nor the events whole.
+/// <see cref="LongestLink"/> is dropped, wherever it came from, and reaches neither the log nor the events whole; so is a referrer
+/// that the game was first started with (<see cref="Admit"/>).
 /// </summary>
 public sealed class LinkActivation(string launchUrl)
 {
@@ -45,14 +46,16 @@ public sealed class LinkActivation(string launchUrl)
             Activate(held);
     }
 
-    /// <returns>The link, or null for one that is too long, which is logged.</returns>
-    private static string? Admit(string url)
+    /// <summary>Drops a text from outside that is longer than <see cref="LongestLink"/>: cut, it would be another link.</summary>
+    /// <param name="what">Names the text in the log.</param>
+    /// <returns>The text, or null for one that is too long, which is logged.</returns>
+    public static string? Admit(string url, string what = "link")
     {
         var length = Encoding.UTF8.GetByteCount(url);
         if (length <= LongestLink)
             return url;
 
-        LogWarning($"A link of {length} bytes, longer than {LongestLink}, was ignored: {url[..ShownPart]}…");
+        LogWarning($"A {what} of {length} bytes, longer than {LongestLink}, was ignored: {url[..ShownPart]}…");
         return null;
     }
 }

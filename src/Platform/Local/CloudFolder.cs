@@ -1,12 +1,19 @@
+using System.Runtime.InteropServices;
+
 namespace Brindlecove.Platform.Local;
 
 /// <summary>The folder that stands for the cloud. It may be a slow network share, so it is only touched from the thread pool.</summary>
 internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
 {
+    // Of access(2): the folder's files can be made, renamed and deleted.
+    private const int MayWriteAndSearch = 2 | 1;
+
     private readonly string _root = Path.GetFullPath(context.Options.CloudFolder);
 
-    public Task<CloudStatus> CheckDependenciesAsync() =>
-        context.Settings.Cloud == CloudFailure.Disabled ? Task.FromResult(CloudStatus.UnavailableDisabled) : Start(Create);
+    /// <summary>Makes the folder if it is missing, and finds whether it can be written, without writing into it.</summary>
+    public Task<CloudCheck> CheckDependenciesAsync() => context.Settings.Cloud == CloudFailure.Disabled
+        ? Task.FromResult(new CloudCheck(CloudStatus.UnavailableDisabled))
+        : Start(Create);
 
     /// <summary>
     /// Runs the work with the folder's path, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
@@ -41,17 +48,27 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
         }
     }
 
-    private CloudStatus Create()
+    private CloudCheck Create()
     {
         try
         {
             Directory.CreateDirectory(_root);
-            return CloudStatus.Available;
         }
         catch (Exception e) when (e.IsFileError())
         {
-            context.LogFromAnyThread($"The cloud folder {_root} cannot be made: {e.Message}");
-            return CloudStatus.UnavailableOther;
+            return new(CloudStatus.UnavailableOther, $"The cloud folder {_root} cannot be made: {e.Message}");
         }
+
+        // A read-only disk or a folder of another user's: the backups would each fail.
+        if (!OperatingSystem.IsWindows() && Access(_root, MayWriteAndSearch) != 0)
+        {
+            var cause = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+            return new(CloudStatus.UnavailableOther, $"The cloud folder {_root} cannot be written: {cause}");
+        }
+
+        return new(CloudStatus.Available);
     }
+
+    [DllImport("libc", EntryPoint = "access", SetLastError = true)]
+    private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }

@@ -234,6 +234,8 @@ public sealed class CloudBackupTests : IDisposable
 
         public event Action? OnAuthFailed { add { } remove { } }
 
+        public AuthFailure LastFailure => AuthFailure.None;
+
         public TestDatabase Db { get; } = new();
 
         public SqliteCloudStorage Backup { get; private set; }

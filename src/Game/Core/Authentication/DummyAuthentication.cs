@@ -17,6 +17,8 @@ public sealed class DummyAuthentication : IUserAuthentication
 
     public AuthData AuthData { get; private set; } = AuthData.CreateDefault(AuthenticationSystem.Guest);
 
+    public AuthFailure LastFailure => AuthFailure.None;
+
     public Task<bool> Auth(AuthenticationSystem system)
     {
         OnAuthStarted.SafeInvoke();

@@ -11,8 +11,24 @@ public interface IUserAuthentication
 
     AuthData AuthData { get; }
 
+    /// <summary>Why the latest sign-in that failed did, as far as the player is to be told; set before <see cref="OnAuthFailed"/>.</summary>
+    AuthFailure LastFailure { get; }
+
     Task<bool> Auth(AuthenticationSystem system);
 
     /// <summary>Starts the sign-out; <see cref="OnAuthLogout"/> tells when it is done.</summary>
     void Logout(AuthenticationSystem system);
+}
+
+/// <summary>Why a sign-in failed, as far as the player is to be told.</summary>
+public enum AuthFailure
+{
+    /// <summary>Nothing to tell: it was cancelled, or the provider said no more.</summary>
+    None,
+
+    /// <summary>The cloud cannot be used on this computer, as when its folder cannot be made or written.</summary>
+    CloudUnusable,
+
+    /// <summary>The cloud is unavailable as a service.</summary>
+    CloudUnavailable,
 }

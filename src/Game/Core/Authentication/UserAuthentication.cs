@@ -20,7 +20,11 @@ public sealed class UserAuthentication : IUserAuthentication
         foreach (var provider in providers.Values)
         {
             provider.OnAuthStarted += () => OnAuthStarted?.Invoke();
-            provider.OnAuthFailed += () => OnAuthFailed?.Invoke();
+            provider.OnAuthFailed += () =>
+            {
+                LastFailure = provider.LastFailure;
+                OnAuthFailed?.Invoke();
+            };
             provider.OnAuthComplete += OnProviderComplete;
             provider.OnAuthLogout += OnProviderLogout;
         }
@@ -33,6 +37,8 @@ public sealed class UserAuthentication : IUserAuthentication
     public event Action? OnAuthFailed;
 
     public event Action<AuthData>? OnAuthLogout;
+
+    public AuthFailure LastFailure { get; private set; }
 
     public AuthData AuthData
     {

@@ -12,6 +12,9 @@ public sealed class AuthButton(AuthenticationSystem system, IUserAuthentication 
 
     public event Action? OnComplete;
 
+    /// <summary>Raised when a sign-in has failed, with what the player is to be told of it.</summary>
+    public event Action<AuthFailure>? OnFailed;
+
     public void StopWaitAuth()
     {
         if (!_waitAuthResult)
@@ -26,7 +29,7 @@ public sealed class AuthButton(AuthenticationSystem system, IUserAuthentication 
     {
         base.OnEnable();
         UserAuthentication.OnAuthStarted += OnAuthStarted;
-        UserAuthentication.OnAuthFailed += StopWaitAuth;
+        UserAuthentication.OnAuthFailed += OnAuthFailed;
         UserAuthentication.OnAuthComplete += OnAuthComplete;
         Loop.FocusChanged += OnFocusChanged;
         Loop.PauseChanged += OnPauseChanged;
@@ -36,7 +39,7 @@ public sealed class AuthButton(AuthenticationSystem system, IUserAuthentication 
     {
         base.OnDisable();
         UserAuthentication.OnAuthStarted -= OnAuthStarted;
-        UserAuthentication.OnAuthFailed -= StopWaitAuth;
+        UserAuthentication.OnAuthFailed -= OnAuthFailed;
         UserAuthentication.OnAuthComplete -= OnAuthComplete;
         Loop.FocusChanged -= OnFocusChanged;
         Loop.PauseChanged -= OnPauseChanged;
@@ -48,6 +51,12 @@ public sealed class AuthButton(AuthenticationSystem system, IUserAuthentication 
         OnPressed?.Invoke();
         _waitAuthResult = true;
         Spinner.Show();
+    }
+
+    private void OnAuthFailed()
+    {
+        StopWaitAuth();
+        OnFailed?.Invoke(UserAuthentication.LastFailure);
     }
 
     private void OnAuthComplete(AuthData data)

@@ -1,6 +1,9 @@
 namespace Brindlecove.Tellmoor.Start.UI;
 
-/// <summary>Takes the place of a game that cannot go on. It needs nothing but the fonts.</summary>
+/// <summary>
+/// Takes the place of a game that cannot go on. It needs nothing but the fonts. The back key (Escape, the mouse's back button)
+/// quits from it, as from the main screen: the chain of the back key went with the run.
+/// </summary>
 public sealed class StopScreen : Popup
 {
     public StopScreen(StopNotice notice, Language language, Action tryAgain)
@@ -16,4 +19,8 @@ public sealed class StopScreen : Popup
             Buttons.Quiet(StopNotice.Quit.In(language), Loop.Quit),
         });
     }
+
+    protected override void OnEnable() => Loop.Stage.Input.BackPressed += Loop.Quit;
+
+    protected override void OnDisable() => Loop.Stage.Input.BackPressed -= Loop.Quit;
 }
