@@ -31,6 +31,8 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
         Save(folder.Path);
         var name = $"a returning start on the {lastTab} tab";
         var launch = Stopwatch.StartNew();
+        // As the game's program does, in each of its processes.
+        JitProfile.Start(new GameFolders(folder["data"]));
         using var game = Driver.Continue(new Setup
         {
             DataFolder = folder["data"],
@@ -69,6 +71,7 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
     public static int MakeSave(string folder, MainMenuButton tab)
     {
         var setup = new Setup { DataFolder = Path.Combine(folder, "data"), CloudFolder = Path.Combine(folder, "cloud") };
+        JitProfile.Start(new GameFolders(setup.DataFolder));
         using var player = Driver.Start(tab: tab, setup: setup);
         player.PlayOffScreen(Story, answers: 4);
         return 0;
