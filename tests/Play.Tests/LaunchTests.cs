@@ -101,6 +101,8 @@ public sealed class LaunchTests : IDisposable
         Assert.True(hasDrawn && exitCode == 0, $"drawn: {hasDrawn}, exit code {exitCode}: {errors}");
         Assert.DoesNotContain("Exception", errors);
         Assert.Contains("360x640", geometry);
+        // What the next start compiles ahead of the main thread, written down as the game closed.
+        Assert.True(new FileInfo(Path.Combine(_folder["data"], "Cache", JitProfile.FileName)) is { Exists: true, Length: > 0 });
     }
 
     [Fact]

@@ -22,6 +22,7 @@ internal sealed class FrameTimes : IDisposable
     private long _compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
     private long _allocated = GC.GetTotalAllocatedBytes();
     private int _collections = GC.CollectionCount(0);
+    private long _compiledInPasses;
 
     /// <param name="settling">How long after the beginning passes are not counted: those that open the window and start the game.</param>
     private FrameTimes(TestLoop game, string name, TimeSpan settling = default)
@@ -102,6 +103,7 @@ internal sealed class FrameTimes : IDisposable
         if (pass.Start < _counted)
             return;
         _passes.Add(pass);
+        _compiledInPasses += compiled - compiledBefore;
         if (pass.Length.TotalMilliseconds > WorstFrame)
         {
             var at = Stopwatch.GetElapsedTime(_begun, pass.Start).TotalSeconds;
@@ -116,7 +118,8 @@ internal sealed class FrameTimes : IDisposable
         var pauses = _passes.Where(pass => pass.CollectorPauses > TimeSpan.Zero).ToList();
         var note = $"{times.Count} passes, {_passes.Count(pass => pass.IsDrawn)} drawn, median {times[times.Count / 2]:0.0}; " +
             $"{pauses.Count} with the collector ({_passes.Count(pass => pass.IdleCollection > TimeSpan.Zero)} in idle time), " +
-            $"longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}";
+            $"longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}; " +
+            $"{_compiledInPasses} methods compiled on the main thread in and between them";
         var worst = new Worst(times[^1], Budget: WorstFrame);
         return new Figure($"{_name}: 99th-percentile pass", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Play;
@@ -30,6 +31,8 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
         Save(folder.Path);
         var name = $"a returning start on the {lastTab} tab";
         var launch = Stopwatch.StartNew();
+        // As the game's program does, in each of its processes.
+        JitProfile.Start(new GameFolders(folder["data"]));
         using var game = Driver.Continue(new Setup
         {
             DataFolder = folder["data"],
@@ -41,7 +44,7 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
         var frames = FrameTimes.MeasureStart(game, name, () =>
         {
             game.ReachScene(MainScene);
-            toMainScreen = launch.Elapsed;
+            toMainScreen = launch.Elapsed - BannerWait(game);
             if (game.OpenTab != lastTab)
                 throw game.Failure($"The main screen opened on {game.OpenTab}, not on the last tab, {lastTab}.");
             game.Pass(1);
@@ -60,7 +63,7 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
             OpenChat(game);
             game.Pass(1);
         });
-        var start = new Figure($"{name}: to the main screen", toMainScreen.TotalSeconds, "s", Budget: 1, "with the banner");
+        var start = new Figure($"{name}: to the main screen, less the wait for the banner", toMainScreen.TotalSeconds, "s", Budget: 1);
         return [start, .. frames];
     }
 
@@ -68,6 +71,7 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
     public static int MakeSave(string folder, MainMenuButton tab)
     {
         var setup = new Setup { DataFolder = Path.Combine(folder, "data"), CloudFolder = Path.Combine(folder, "cloud") };
+        JitProfile.Start(new GameFolders(setup.DataFolder));
         using var player = Driver.Start(tab: tab, setup: setup);
         player.PlayOffScreen(Story, answers: 4);
         return 0;
@@ -79,6 +83,17 @@ internal abstract class ReturningStart(MainMenuButton lastTab) : IScenario
         maker.WaitForExit();
         if (maker.ExitCode != 0)
             throw new InvalidOperationException($"Making the saved game ended with {maker.ExitCode}.");
+    }
+
+    /// <summary>
+    /// How long the start waited for the opening banner to play out, between the steps that the start reports on either side of it:
+    /// the banner's own length, which no start can be quicker than, is left out of the figure as the first start's is.
+    /// </summary>
+    private static TimeSpan BannerWait(Driver game)
+    {
+        double Reported(string step) =>
+            double.Parse((string)game.Sent($"debug_{step}").Single()["duration"]!, CultureInfo.InvariantCulture);
+        return TimeSpan.FromSeconds(Reported("before_open_scene") - Reported("before_live_ops"));
     }
 
     private static int Said(Driver game) => game.Story.Messages.Count(message => message.Type == MessageType.OutgoingText);

@@ -21,7 +21,10 @@ internal sealed class Tour : IScenario
 
     public IEnumerable<Figure> Measure()
     {
-        using var game = Driver.FirstLaunch(new Setup { PlaysBanner = true });
+        using var folder = new TempFolder();
+        // As the game's program does: on a first start there is no profile yet, and this one is written down.
+        JitProfile.Start(new GameFolders(folder["data"]));
+        using var game = Driver.FirstLaunch(new Setup { DataFolder = folder["data"], PlaysBanner = true });
         using var window = new PlayerWindow(game);
         List<Figure> taps = [];
         var frames = FrameTimes.Measure(game, "the tour", () =>
