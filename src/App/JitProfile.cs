@@ -14,6 +14,9 @@ public static class JitProfile
 {
     public const string FileName = "Startup.jitprofile";
 
+    /// <summary>A profile is some 100 KB; one far longer is none that the runtime wrote.</summary>
+    private const long MaxBytes = 4 << 20;
+
     /// <summary>Compiles what the last game in this folder compiled, and writes down what this one does. Call once, before the game starts.</summary>
     public static void Start(GameFolders folders)
     {
@@ -26,7 +29,37 @@ public static class JitProfile
         {
             return;
         }
+        if (!IsOwn(Path.Combine(folders.Cache, FileName)))
+            return;
         ProfileOptimization.SetProfileRoot(folders.Cache);
         ProfileOptimization.StartProfile(FileName);
+    }
+
+    /// <summary>
+    /// Whether the profile's place holds nothing or a profile that the runtime can read: the runtime opens it as it is, so a link, a
+    /// FIFO or a file too long for one, which another program put there, is taken away first, and the game starts without one.
+    /// </summary>
+    private static bool IsOwn(string path)
+    {
+        try
+        {
+            if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
+                SafeFile.Read(path, MaxBytes, followsLinks: false);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            GameLog.Warning($"The runtime's profile is not used: {error.Message}");
+        }
+
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

@@ -43,11 +43,11 @@ internal static class Program
     private static void Play(LaunchOptions options, FolderClaim claim)
     {
         using var log = new LogFile(Path.Combine(options.DataFolder, LogFile.FolderName));
-        JitProfile.Start(new GameFolders(options.DataFolder));
         using var loop = new GameLoop(TimeProvider.System, new Random());
         using var scope = loop.Enter();
         GameLog.Current.Written += log.Write;
         GameLog.Current.Written += WriteToConsole;
+        JitProfile.Start(new GameFolders(options.DataFolder));
         try
         {
             RunWindow(options, claim);

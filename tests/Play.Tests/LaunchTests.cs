@@ -108,7 +108,11 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void With_FIFOs_in_place_of_the_platforms_files_the_game_draws_names_them_and_ends_when_the_system_asks()
     {
-        string[] files = ["platform.json", "platform/purchases.json", "platform/notifications.json", "platform/installation.json"];
+        string[] files =
+        [
+            "platform.json", "platform/purchases.json", "platform/notifications.json", "platform/installation.json",
+            $"Cache/{JitProfile.FileName}",
+        ];
         foreach (var file in files.Append("platform/account.json").Append("platform/inbox/a.json"))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_folder[$"data/{file}"])!);
