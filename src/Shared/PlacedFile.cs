@@ -31,19 +31,26 @@ internal static class PlacedFile
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(kind.MaxBytes, Array.MaxLength, nameof(kind));
         using var handle = Open(path, kind, out var length);
-        var bytes = new byte[Math.Min(length, kind.MaxBytes) + 1];
+        // Read into an array of the length found, so that a file as long as it said is held once; one byte more tells that it grew.
+        var bytes = new byte[length];
+        Span<byte> beyond = stackalloc byte[1];
         var read = 0;
         while (true)
         {
-            var got = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+            var got = read < bytes.Length
+                ? RandomAccess.Read(handle, bytes.AsSpan(read), read)
+                : RandomAccess.Read(handle, beyond, read);
             if (got == 0)
-                return bytes[..read];
+                return read == bytes.Length ? bytes : bytes[..read];
 
+            if (read == bytes.Length)
+            {
+                Array.Resize(ref bytes, (int)Math.Min(kind.MaxBytes + 1, Math.Max(2L * bytes.Length, read + 1)));
+                bytes[read] = beyond[0];
+            }
             read += got;
             if (read > kind.MaxBytes)
                 throw new FileRefusedException(path, $"grew over {kind.MaxBytes} bytes while it was read");
-            if (read == bytes.Length)
-                Array.Resize(ref bytes, (int)Math.Min(kind.MaxBytes + 1, 2L * bytes.Length));
         }
     }
 

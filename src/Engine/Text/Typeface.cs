@@ -54,7 +54,10 @@ public sealed class Typeface
     /// <exception cref="InvalidDataException">The file is not a font, or not a regular file.</exception>
     public static Typeface Read(string path)
     {
-        var file = SKData.CreateCopy(SafeFile.Read(path, MaxBytes));
+        // Read straight into the font's own memory: a copy through an array would hold the emoji font twice.
+        using var stream = SafeFile.OpenRead(path, MaxBytes);
+        var file = SKData.Create(stream.Length);
+        stream.ReadExactly(file.Span);
         lock (Loaded)
         {
             var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file.AsSpan()));
