@@ -38,7 +38,9 @@ internal sealed class Voice(AudioClip clip)
             for (; _phase >= 1; _phase--)
                 (_from, _to) = (_to, NextFrame());
 
-            mix[i] += Vector2.Lerp(_from, _to, _phase) * gain;
+            // Not Vector2.Lerp: that leaves the choice of a fused multiply-add to the processor, which the ReadyToRun image cannot
+            // make ahead, so each sample would call code that the JIT compiled at tier 0.
+            mix[i] += (_from + (_to - _from) * _phase) * gain;
         }
 
         _gain = target;
