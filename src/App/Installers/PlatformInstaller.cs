@@ -10,9 +10,6 @@ using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-/// <summary>Whether the store that the game is built for offers its services: without them the player is always a guest.</summary>
-internal sealed record StoreServices(bool Present);
-
 /// <summary>
 /// Every service whose implementation depends on the store that the game is built for: the store's own, or a do-nothing one for a
 /// store that offers no such service. Only the chosen one is ever built.
