@@ -45,7 +45,7 @@ if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check "Native kills" tools/native-kills.sh 14
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
   # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows, and seeds that found faults.
-  check "Random play" tools/random-play.sh --processes 8 94-109 255 362
+  check "Random play" tools/random-play.sh --processes 8 94-109 255 362 4170
   check "Native play" tools/native-play.sh
   run_tests
 fi
