@@ -1,5 +1,8 @@
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
+using Brindlecove.Tellmoor.PaidStories.UI;
+using Brindlecove.Tellmoor.Shop.UI.Offers;
+using Brindlecove.Tellmoor.Shop.UI.PaidStories;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -45,9 +48,17 @@ public sealed class LeftSoundTests
             },
             game => game.Get<AudioService>().IsVoicePlaying),
 
-        // Vera's chat, whose chapter has its own music.
+        // Vera's chat, bought in the shop, whose chapter has its own music.
         ["chat music"] = new(
-            game => game.BeginChat("vera"),
+            game =>
+            {
+                game.Pass(1);
+                game.Tap(game.Find<BasePaidStory>(view => view.Config.StoryName == "vera").BuyButton);
+                var info = game.Find<OfferPaidStoryInfoPopup>();
+                game.Pass(1);
+                game.DoubleTap(game.All<PriceTag>(info).Single());
+                game.ReachScene(UiConfig.ChatScene);
+            },
             game => game.OpenChat("vera"),
             game => Playing(game).Any(name => name.Contains("date-mystery"))),
 
@@ -76,7 +87,7 @@ public sealed class LeftSoundTests
     public void A_screens_sound_ends_with_its_stay_at_any_frame(string kind, Leaving leaving)
     {
         var sound = Sounds[kind];
-        using var game = Driver.Start();
+        using var game = Driver.Start(gems: 100, tab: UiConfig.MainMenuButton.Shop);
         sound.Prepare(game);
         foreach (var frame in new[] { 0, 1, 30, 60, 400 })
         {
