@@ -150,7 +150,8 @@ public sealed partial class FirebaseDatabaseService(
         return [];
     }
 
-    private Task<bool> Started() => _started ??= firebase.InitializeAsync();
+    // Shared by every call, so it belongs to none of their lifetimes.
+    private Task<bool> Started() => _started ??= Lifetime.Unowned.Run(firebase.InitializeAsync);
 
     private Task<JsonNode?> Read(string[] path) => Background.Track(tree.GetAsync(path));
 
