@@ -191,6 +191,32 @@ public sealed class LastingServiceTests
         }
     }
 
+    /// <summary>
+    /// Work that a screen hands on, because a half of it would leave the game's own state torn, goes to its end whatever takes the
+    /// player away meanwhile: a change of language leaves the texts and the stored choice in the same language.
+    /// </summary>
+    [Theory]
+    [InlineData(Away.TabLink)]
+    [InlineData(Away.ChatLink)]
+    public void A_change_of_language_that_the_player_is_taken_from_goes_to_its_end(Away away)
+    {
+        foreach (var frame in (int[])[0, 1, 2, 3, 5, 8])
+        {
+            using var game = Driver.Start(tab: UiConfig.MainMenuButton.UserProfile);
+            game.Tap("Settings");
+            game.Tap("Language");
+            game.Tap("Русский");
+            game.Step(frame);
+            TakeAway(game, away);
+            game.Pass(3);
+
+            var loc = game.Get<ILocalization>();
+            Assert.True(
+                (game.Get<IPlayer>().Language, loc.Language, loc.Initialized) == (Language.Russian, Language.Russian, true),
+                $"Taken away at frame {frame} of the change, the player speaks {game.Get<IPlayer>().Language}, the texts are in {loc.Language}, ready: {loc.Initialized}.");
+        }
+    }
+
     private static void TakeAway(Driver game, Away away)
     {
         switch (away)
