@@ -120,8 +120,9 @@ public sealed class Sprite
 
     private async Task Sharpen(byte[] file, float scale, Action sharpened)
     {
+        // The sharper copies are the picture's, whoever asked for them first.
         if (_sharpening.IsCompleted)
-            _sharpening = Redecode(file, scale);
+            _sharpening = Lifetime.Unowned.Run(() => Redecode(file, scale));
         await _sharpening;
         sharpened();
     }

@@ -17,7 +17,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
 
     public LocalPlatformOptions Options => options;
 
-    public Sheets Sheets { get; } = new();
+    public Sheets Sheets => field ??= new Sheets(Post);
 
     public bool Minimized { get; set; }
 
