@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Brindlecove.Platform.Local;
 
 namespace Brindlecove.Platform.Tests;
@@ -57,10 +58,29 @@ public sealed class Desktop : TimeProvider, IDisposable
         }
     }
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
     public override DateTimeOffset GetUtcNow() => Now;
+
+    // The platform measures how long things take on the same clock.
+    public override long GetTimestamp() => Now.UtcTicks;
+
+    /// <summary>Writes a file whose name is these bytes, which need not be UTF-8.</summary>
+    public void WriteRaw(string folder, byte[] name, string text)
+    {
+        Directory.CreateDirectory(this[folder]);
+        byte[] path = [.. Encoding.UTF8.GetBytes(this[folder]), (byte)'/', .. name, 0];
+        var file = Create(path, 0b110_000_000);
+        Assert.True(file >= 0, $"creat failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        using var handle = new Microsoft.Win32.SafeHandles.SafeFileHandle(file, ownsHandle: true);
+        RandomAccess.Write(handle, Encoding.UTF8.GetBytes(text), 0);
+    }
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [DllImport("libc", EntryPoint = "creat", SetLastError = true)]
+    private static extern int Create(byte[] path, uint mode);
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }
