@@ -1,13 +1,14 @@
 using System.Runtime.InteropServices;
 using System.Text;
 using Brindlecove.Platform.Local;
+using Brindlecove.Testing;
 
 namespace Brindlecove.Platform.Tests;
 
 /// <summary>A computer with real folders, on which installations can be started and time can be moved.</summary>
 public sealed class Desktop : TimeProvider, IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("platform-").FullName;
+    private readonly TempFolder _root = new();
 
     public DateTimeOffset Now { get; set; } = new(2030, 3, 12, 12, 0, 0, TimeSpan.Zero);
 
@@ -15,7 +16,7 @@ public sealed class Desktop : TimeProvider, IDisposable
 
     public List<Notification> Notified { get; } = [];
 
-    public string this[string name] => Path.Combine(_root, name);
+    public string this[string name] => _root[name];
 
     public LocalPlatform Start(string data = "data", string? referrer = null, int? openedNotification = null) =>
         new(new LocalPlatformOptions(new AppInfo("test", "1.9.0"), this[data], this["cloud"], this["store.json"])
@@ -82,5 +83,5 @@ public sealed class Desktop : TimeProvider, IDisposable
     [DllImport("libc", EntryPoint = "creat", SetLastError = true)]
     private static extern int Create(byte[] path, uint mode);
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _root.Dispose();
 }
