@@ -2,7 +2,8 @@ namespace Brindlecove.Shared;
 
 /// <summary>
 /// Keeps one kind of line from filling the log, however often what it tells of comes again. A complaint about a state that lasts is
-/// written once, until <see cref="End"/> says that the state is over; lines that come in a flood are written up to a burst a window,
+/// written once, until <see cref="End"/> says that the state is over or until what it says changes; lines that come in a flood are
+/// written up to a burst a window,
 /// and those beyond are counted and told of in one line once the window has passed. Either way the log rolls over no faster than the
 /// game's own lines fill it, so the start-up's lines stay in it. May be used from any thread; the lines are written outside its lock.
 /// This file is compiled into each assembly that logs through one.
@@ -17,12 +18,12 @@ internal sealed class LogThrottle
     private readonly string _what;
     private long _windowStart;
     private int _written, _held;
-    private string? _last;
+    private string? _last, _lastWritten;
 
     private LogThrottle(Action<string> write, TimeProvider? time, int burst, TimeSpan window, string what) =>
         (_write, _time, _burst, _window, _what) = (write, time, burst, window, what);
 
-    /// <summary>Written once, and again only after <see cref="End"/>.</summary>
+    /// <summary>Written once, and again only after <see cref="End"/>, or once it says something else.</summary>
     public static LogThrottle WhileItLasts(Action<string> write) => new(write, null, 1, TimeSpan.MaxValue, "");
 
     /// <summary>Up to <paramref name="burst"/> lines a window are written; those beyond are summed up as "N more {what}".</summary>
@@ -37,13 +38,14 @@ internal sealed class LogThrottle
         bool writes;
         lock (_gate)
         {
-            summary = TakeSummary(windowEnded: IsWindowOver());
+            // A complaint that says something else tells of another state.
+            summary = TakeSummary(windowEnded: IsWindowOver() || (_time is null && _written > 0 && line != _lastWritten));
             if (_written == 0 && _held == 0)
                 _windowStart = _time?.GetTimestamp() ?? 0;
 
             writes = _written < _burst;
             if (writes)
-                _written++;
+                (_written, _lastWritten) = (_written + 1, line);
             else
                 (_held, _last) = (_held + 1, line);
         }
