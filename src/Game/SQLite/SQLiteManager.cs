@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Brindlecove.Shared;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using SQLite;
 using SQLitePCL;
@@ -44,6 +45,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     private PendingOpening? _opening;
     private long? _lockRefusedAt;
     private FileIdentity? _identity;
+    private LogThrottle? _cannotTell;
     private long _watchedAt;
     private int _checkpointsSeen, _closes;
 
@@ -250,13 +252,16 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     /// <summary>Null when nothing is there; the file itself where the system cannot tell.</summary>
     private FileIdentity? IdentityOf(string path)
     {
+        _cannotTell ??= LogThrottle.WhileItLasts(line => LogWarning(line, this, nameof(Watch)));
         try
         {
-            return FileIdentity.Of(path);
+            var identity = FileIdentity.Of(path);
+            _cannotTell.End();
+            return identity;
         }
         catch (IOException e)
         {
-            LogWarning($"The game cannot tell whether {path} is still its saved game: {e.Message}", this);
+            _cannotTell.Write($"The game cannot tell whether {path} is still its saved game: {e.Message}");
             return _identity;
         }
     }
@@ -337,8 +342,8 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     private void StopSaving(SQLiteConnection db, SQLiteException cause, DatabaseFault fault)
     {
         _failure = cause;
-        var safe = fault == DatabaseFault.Gone ? "" : " Earlier progress is safe;";
-        LogError($"The database {db.DatabasePath} {Describe(fault, cause)}.{safe} nothing is saved until a restart", this);
+        var saved = fault == DatabaseFault.Gone ? "Nothing" : "Earlier progress is safe; nothing";
+        LogError($"The database {db.DatabasePath} {Describe(fault, cause)}. {saved} is saved until a restart", this);
         Failed.SafeInvoke(fault, db.DatabasePath);
         _wrote = false;
         if (db.HasOpenTransaction())
