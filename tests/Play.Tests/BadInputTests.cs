@@ -380,6 +380,23 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     }
 
     [Fact]
+    public void The_data_folder_deleted_under_the_game_stops_it_within_seconds_and_trying_again_starts_anew()
+    {
+        using var game = Driver.Start(gems: 50);
+        game.OpenChat("mira");
+        game.AllowError("was deleted or moved away while the game ran");
+
+        Directory.Delete(game.DataFolder, recursive: true);
+        game.Sees("was deleted or moved while the game ran", seconds: SQLiteManager.WatchInterval.TotalSeconds + 1);
+        game.Pass(1);
+        Assert.Null(game.Scene);
+
+        game.Tap("Try again");
+        game.Sees("Welcome to Tellmoor");
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "tellmoor.db")));
+    }
+
+    [Fact]
     public void A_purchase_that_cannot_be_saved_is_not_charged()
     {
         using var game = Driver.Start(gems: 50, tab: UiConfig.MainMenuButton.Shop);

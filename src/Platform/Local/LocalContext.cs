@@ -10,7 +10,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     private readonly Queue<Action> _posted = [];
     private readonly List<Journal> _journals = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
-    private readonly Dictionary<string, string> _complaints = [];
+    private readonly Dictionary<string, LogThrottle> _complaints = [];
 
     /// <summary>Raised once a frame.</summary>
     public event Action? Updated;
@@ -64,21 +64,21 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     // Settings are read on pool threads too.
     private void Complain(string path, string? line)
     {
+        LogThrottle complaint;
         lock (_complaints)
         {
             if (line is null)
             {
-                _complaints.Remove(path);
+                if (_complaints.Remove(path, out var over))
+                    over.End();
                 return;
             }
 
-            if (_complaints.TryGetValue(path, out var said) && said == line)
-                return;
-
-            _complaints[path] = line;
+            if (!_complaints.TryGetValue(path, out complaint!))
+                _complaints[path] = complaint = LogThrottle.WhileItLasts(Log);
         }
 
-        Log(line);
+        complaint.Write(line);
     }
 
     /// <summary>False when the file cannot be written, which is logged.</summary>
