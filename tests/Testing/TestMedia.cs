@@ -86,8 +86,8 @@ public static class TestMedia
     /// <summary>A stereo tone of one second at an eighth of the full amplitude.</summary>
     public static byte[] Ogg(int hertz) => Encode($"-f lavfi -i sine={hertz}:d=1,pan=stereo|c0=c0|c1=c0 -c:a libvorbis -f ogg");
 
-    // The checksum of PNG's chunks (ISO 3309), bit by bit.
-    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    /// <summary>The checksum of a PNG chunk's type and data (ISO 3309), bit by bit.</summary>
+    public static uint Crc32(ReadOnlySpan<byte> bytes)
     {
         var crc = uint.MaxValue;
         foreach (var b in bytes)
