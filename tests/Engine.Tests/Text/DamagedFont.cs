@@ -48,26 +48,26 @@ public static class DamagedFont
 
     private static void OversizePictures(ReadOnlySpan<byte> locations, Span<byte> pictures)
     {
-        var strikes = BinaryPrimitives.ReadUInt32BigEndian(locations[4..]);
+        var strikes = U32(locations, 4);
         for (var strike = 8; strike < 8 + strikes * 48; strike += 48)
         {
-            var array = (int)BinaryPrimitives.ReadUInt32BigEndian(locations[strike..]);
-            var subtables = BinaryPrimitives.ReadUInt32BigEndian(locations[(strike + 8)..]);
-            for (var i = 0; i < subtables; i++)
+            var array = U32(locations, strike);
+            for (var i = 0; i < U32(locations, strike + 8); i++)
             {
-                var (first, last) = (BinaryPrimitives.ReadUInt16BigEndian(locations[(array + i * 8)..]), BinaryPrimitives.ReadUInt16BigEndian(locations[(array + i * 8 + 2)..]));
-                var header = array + (int)BinaryPrimitives.ReadUInt32BigEndian(locations[(array + i * 8 + 4)..]);
-                var (indexFormat, imageFormat) = (BinaryPrimitives.ReadUInt16BigEndian(locations[header..]), BinaryPrimitives.ReadUInt16BigEndian(locations[(header + 2)..]));
-                var images = (int)BinaryPrimitives.ReadUInt32BigEndian(locations[(header + 4)..]);
-                for (var glyph = 0; glyph <= last - first; glyph++)
+                var subtable = array + i * 8;
+                var (count, header) = (U16(locations, subtable + 2) - U16(locations, subtable) + 1, array + U32(locations, subtable + 4));
+                var (indexFormat, images) = (U16(locations, header), U32(locations, header + 4));
+                var metrics = U16(locations, header + 2) == 17 ? 5 : 8;
+                for (var glyph = 0; glyph < count; glyph++)
                 {
-                    var offset = indexFormat == 1
-                        ? (int)BinaryPrimitives.ReadUInt32BigEndian(locations[(header + 8 + glyph * 4)..])
-                        : BinaryPrimitives.ReadUInt16BigEndian(locations[(header + 8 + glyph * 2)..]);
-                    Oversize(pictures[(images + offset + (imageFormat == 17 ? 5 : 8) + 4)..]);
+                    var offset = indexFormat == 1 ? U32(locations, header + 8 + glyph * 4) : U16(locations, header + 8 + glyph * 2);
+                    Oversize(pictures[(images + offset + metrics + 4)..]);
                 }
             }
         }
+
+        static int U16(ReadOnlySpan<byte> table, int at) => BinaryPrimitives.ReadUInt16BigEndian(table[at..]);
+        static int U32(ReadOnlySpan<byte> table, int at) => (int)BinaryPrimitives.ReadUInt32BigEndian(table[at..]);
     }
 
     // The header (IHDR) is the first chunk, after the 8 bytes of the signature.
