@@ -81,18 +81,28 @@ internal sealed class LocalContext(LocalPlatformOptions options)
         Log(line);
     }
 
-    /// <summary>False when the file cannot be written, which is logged.</summary>
-    public bool Save<T>(string path, T value, JsonTypeInfo<T> type)
+    /// <summary>
+    /// False when the file cannot be written, which is logged. One that would be longer than its reader takes is not written:
+    /// <paramref name="shorten"/> is asked to drop the oldest of what it holds, and the file is written again, until it fits or
+    /// nothing is dropped.
+    /// </summary>
+    /// <param name="shorten">Whether it dropped anything from the value.</param>
+    public bool Save<T>(string path, T value, JsonTypeInfo<T> type, FileKind kind, Func<bool>? shorten = null)
     {
-        try
+        while (true)
         {
-            JsonFile.Write(path, value, type);
-            return true;
-        }
-        catch (Exception e) when (e.IsFileError())
-        {
-            Log($"Cannot write {path}: {e.Message}");
-            return false;
+            try
+            {
+                JsonFile.Write(path, value, type, kind);
+                return true;
+            }
+            catch (Exception e) when (e.IsFileError())
+            {
+                if (e is FileTooLongException && shorten?.Invoke() == true)
+                    continue;
+                Log($"Cannot write {path}: {e.Message}");
+                return false;
+            }
         }
     }
 

@@ -10,6 +10,9 @@ internal sealed class LocalNotifications : IDeviceNotifications
 {
     private static readonly FileKind Kind = new(MaxBytes: 16 << 20);
 
+    // As a phone's tray, it holds an application's newest few dozen; the oldest go first.
+    private const int MostDelivered = 50;
+
     private readonly LocalContext _context;
     private readonly string _path;
     private readonly State _state;
@@ -85,7 +88,8 @@ internal sealed class LocalNotifications : IDeviceNotifications
 
         Notification[] due = [.. _state.Scheduled.Where(IsDue).OrderBy(entry => entry.Time).Select(entry => entry.Notification)];
         _state.Scheduled.RemoveAll(IsDue);
-        _state.Delivered.RemoveAll(shown => due.Any(notification => notification.Id == shown.Id));
+        var ids = due.Select(notification => notification.Id).ToHashSet();
+        _state.Delivered.RemoveAll(shown => ids.Contains(shown.Id));
         _state.Delivered.AddRange(due);
         Save();
         return due;
@@ -93,7 +97,20 @@ internal sealed class LocalNotifications : IDeviceNotifications
         bool IsDue(Entry entry) => entry.Time <= now;
     }
 
-    private void Save() => _context.Save(_path, _state, JsonFile.Types.NotificationsState);
+    private void Save()
+    {
+        DropOldest(_state.Delivered.Count - MostDelivered);
+        _context.Save(_path, _state, JsonFile.Types.NotificationsState, Kind, shorten: () => DropOldest((_state.Delivered.Count + 1) / 2));
+    }
+
+    private bool DropOldest(int count)
+    {
+        count = Math.Min(count, _state.Delivered.Count);
+        if (count <= 0)
+            return false;
+        _state.Delivered.RemoveRange(0, count);
+        return true;
+    }
 
     internal sealed record Entry(DateTimeOffset Time, Notification Notification);
 
