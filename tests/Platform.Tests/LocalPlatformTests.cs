@@ -52,6 +52,7 @@ public sealed class LocalPlatformTests : IDisposable
         var platform = _desktop.Start();
 
         Assert.Equal(NotificationPermission.Granted, Answer(platform, platform.Notifications.RequestPermissionAsync));
+        Assert.Null(platform.Notifications.QueryLastRespondedAsync().Result);
         Assert.Equal(3, _desktop.Log.Count(line => line.StartsWith("Cannot read")));
     }
 
@@ -68,9 +69,9 @@ public sealed class LocalPlatformTests : IDisposable
 
         var (last, platform) = (delivered + due, _desktop.Start());
         platform.Notifications.Schedule(new Notification(last, Title(last), text), _desktop.Now);
-        _desktop.Start();
+        Restart();
         var kept = Delivered();
-        _desktop.Start();
+        Restart();
 
         Assert.InRange(new FileInfo(_desktop["data/platform/notifications.json"]).Length, 1, 16 << 20);
         Assert.DoesNotContain(_desktop.Log, line => line.StartsWith("Cannot"));
@@ -78,6 +79,8 @@ public sealed class LocalPlatformTests : IDisposable
         Assert.Equal(Enumerable.Range(last + 1 - kept.Count, kept.Count).Select(Title), kept);
         Assert.Equal(kept, Delivered());
 
+        // A call waits for the file, which is read off the calling thread.
+        void Restart() => Assert.Null(_desktop.Start().Notifications.QueryLastRespondedAsync().Result);
         static string Title(int id) => $"n{id}";
         string Notification(int id) => $$"""{"Id":{{id}},"Title":"{{Title(id)}}","Text":"{{text}}"}""";
         List<string> Delivered() => [.. System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_desktop["data/platform/notifications.json"]))!["Delivered"]!

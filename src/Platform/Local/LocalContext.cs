@@ -41,11 +41,26 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     /// is read at each use says what is wrong with it again only once that has changed.
     /// </summary>
     public T? Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
+        where T : class => Judge(path, () => JsonFile.Read(path, type, kind));
+
+    /// <summary>
+    /// Reads as <see cref="Read"/> does, but on a pool thread from now on; the answer, which waits for the end of the reading, is
+    /// judged and logged on the thread that asks for it.
+    /// </summary>
+    public (Task Reading, Func<T?> Answer) ReadAhead<T>(string path, JsonTypeInfo<T> type, FileKind kind)
+        where T : class
+    {
+        var reading = Task.Factory.StartNew(
+            () => JsonFile.Read(path, type, kind), CancellationToken.None, TaskCreationOptions.DenyChildAttach, options.Work);
+        return (reading, () => Judge(path, reading.GetAwaiter().GetResult));
+    }
+
+    private T? Judge<T>(string path, Func<T> read)
         where T : class
     {
         try
         {
-            var value = JsonFile.Read(path, type, kind);
+            var value = read();
             Complain(path, null);
             return value;
         }
