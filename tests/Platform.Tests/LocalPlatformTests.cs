@@ -52,7 +52,51 @@ public sealed class LocalPlatformTests : IDisposable
         var platform = _desktop.Start();
 
         Assert.Equal(NotificationPermission.Granted, Answer(platform, platform.Notifications.RequestPermissionAsync));
+        Assert.Null(platform.Notifications.QueryLastRespondedAsync().Result);
         Assert.Equal(3, _desktop.Log.Count(line => line.StartsWith("Cannot read")));
+    }
+
+    [Theory]
+    [InlineData(60_000, 60_000, 62)]
+    [InlineData(2, 3, 3_200_000)]
+    public void A_tray_near_its_files_bound_keeps_its_newest_in_a_file_that_the_next_start_reads(int due, int delivered, int textLength)
+    {
+        var text = new string('x', textLength);
+        var shown = Enumerable.Range(0, delivered).Select(Notification);
+        var scheduled = Enumerable.Range(0, due).Select(i => $$"""{"Time":"{{_desktop.Now.AddSeconds(i - due):O}}","Notification":""" + Notification(delivered + i) + "}");
+        _desktop.Write("data/platform/notifications.json", $"{{\"Delivered\":[{string.Join(',', shown)}],\"Scheduled\":[{string.Join(',', scheduled)}]}}");
+        Assert.InRange(new FileInfo(_desktop["data/platform/notifications.json"]).Length, 15 << 20, 16 << 20);
+
+        var (last, platform) = (delivered + due, _desktop.Start());
+        platform.Notifications.Schedule(new Notification(last, Title(last), text), _desktop.Now);
+        Restart();
+        var kept = Delivered();
+        Restart();
+
+        Assert.InRange(new FileInfo(_desktop["data/platform/notifications.json"]).Length, 1, 16 << 20);
+        Assert.DoesNotContain(_desktop.Log, line => line.StartsWith("Cannot"));
+        Assert.InRange(kept.Count, 2, 50);
+        Assert.Equal(Enumerable.Range(last + 1 - kept.Count, kept.Count).Select(Title), kept);
+        Assert.Equal(kept, Delivered());
+
+        // A call waits for the file, which is read off the calling thread.
+        void Restart() => Assert.Null(_desktop.Start().Notifications.QueryLastRespondedAsync().Result);
+        static string Title(int id) => $"n{id}";
+        string Notification(int id) => $$"""{"Id":{{id}},"Title":"{{Title(id)}}","Text":"{{text}}"}""";
+        List<string> Delivered() => [.. System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_desktop["data/platform/notifications.json"]))!["Delivered"]!
+            .AsArray().Select(notification => (string)notification!["Title"]!)];
+    }
+
+    [Fact]
+    public void A_file_that_would_be_longer_than_its_reader_takes_is_not_written_and_the_old_one_stays()
+    {
+        new PlatformSettings { Offline = true }.Save(_desktop["data"]);
+        var sound = File.ReadAllText(_desktop["data/platform.json"]);
+        var huge = new PlatformSettings { Attribution = new(DeferredLink: new string('x', 1 << 20)) };
+
+        Assert.Contains("over 1048576 bytes", Assert.ThrowsAny<IOException>(() => huge.Save(_desktop["data"])).Message);
+        Assert.Equal(sound, File.ReadAllText(_desktop["data/platform.json"]));
+        Assert.Equal([_desktop["data/platform.json"]], Directory.GetFiles(_desktop["data"]));
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             it => it.Fifo(Path.Combine(it._computer.Data, "platform", "inbox", "a.json")).Huge(Path.Combine(it._computer.Data, "platform", "inbox", "b.json")),
             "b.json: it is 104857600 bytes, over 1048576", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, DamagedContent, Open<ImageMessageItem>("lighthouse")),
+        ["picture of a small file and 400 million pixels"] = new(
+            it => it.Damage(it.Shipped(Photo), TestMedia.BlackPng(20_000, 20_000)), "20000x20000 pixels, over 4096 on a side", DamagedContent,
+            Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, DamagedContent, Open<AudioMessageItem>("report")),
         ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won’t open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
