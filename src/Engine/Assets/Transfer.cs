@@ -7,8 +7,9 @@ internal sealed class Transfer
 {
     private long _bytes;
 
+    // Shared by all who ask for the file, so its await carries none of theirs.
     public Transfer(Uri address, string path, CatalogEntry? expected) =>
-        Completion = Background.Download(closing => Receive(address, path, expected, closing));
+        Completion = Lifetime.Unowned.Run(() => Background.Download(closing => Receive(address, path, expected, closing)));
 
     public Task Completion { get; }
 

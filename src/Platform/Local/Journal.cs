@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -17,7 +18,7 @@ internal sealed class Journal(string path, TimeProvider time, Action<string> log
     };
 
     private readonly StringBuilder _buffer = new();
-    private bool _failing;
+    private readonly LogThrottle _cannotWrite = LogThrottle.WhileItLasts(log);
 
     public void Add(JsonObject entry)
     {
@@ -51,15 +52,11 @@ internal sealed class Journal(string path, TimeProvider time, Action<string> log
                 File.Move(path, path + ".old", overwrite: true);
 
             File.AppendAllText(path, lines);
-            _failing = false;
+            _cannotWrite.End();
         }
         catch (Exception e) when (e.IsFileError())
         {
-            if (!_failing)
-            {
-                _failing = true;
-                log($"Cannot write {path}: {e.Message}");
-            }
+            _cannotWrite.Write($"Cannot write {path}: {e.Message}");
         }
     }
 }

@@ -30,10 +30,12 @@ internal static class JsonFile
     }
 
     /// <inheritdoc cref="AtomicFile.Write"/>
-    public static IReadOnlyList<string> Write<T>(string path, T value, JsonTypeInfo<T> type, bool deletesStaleCopies = false)
+    /// <param name="kind">What the file's reader takes: no longer a file is written.</param>
+    /// <exception cref="FileTooLongException">It would be longer; the file is left as it was.</exception>
+    public static IReadOnlyList<string> Write<T>(string path, T value, JsonTypeInfo<T> type, FileKind kind, bool deletesStaleCopies = false)
     {
         Check(type);
-        return AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, type), deletesStaleCopies);
+        return AtomicFile.Write(path, stream => JsonSerializer.Serialize(new BoundedStream(stream, kind), value, type), deletesStaleCopies);
     }
 
     // The same generated code under other options would write a file that is not indented, or escape what a person reads.

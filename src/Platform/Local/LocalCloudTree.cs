@@ -30,7 +30,7 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
             var tree = Load(root);
             keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
             var path = Path.Combine(root, FileName);
-            foreach (var copy in JsonFile.Write(path, tree, JsonFile.Types.JsonObject, deletesStaleCopies: true))
+            foreach (var copy in JsonFile.Write(path, tree, JsonFile.Types.JsonObject, Kind, deletesStaleCopies: true))
                 context.LogFromAnyThread($"Deleted {copy}, a partial write of the tree that nobody had made for over {AtomicFile.Unchanged.TotalHours:0} h.");
         });
     }

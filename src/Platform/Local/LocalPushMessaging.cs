@@ -5,7 +5,9 @@ namespace Brindlecove.Platform.Local;
 
 /// <summary>
 /// Takes each file like <c>{ "From": "news", "Body": "Hello" }</c> that is dropped into the inbox folder as one message.
-/// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, or a link.
+/// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, a link, or a file
+/// whose name is not UTF-8. One file that cannot be taken or set aside keeps no other from being read, and what keeps the inbox from
+/// being emptied is logged once while it lasts; a flood of files that are set aside is summed up.
 /// </summary>
 internal sealed class LocalPushMessaging : IPushMessaging
 {
@@ -14,9 +16,13 @@ internal sealed class LocalPushMessaging : IPushMessaging
     // A real push service carries a few kilobytes at most. A link is another program's file, which is not the inbox's to delete.
     private static readonly FileKind Kind = new(MaxBytes: 1 << 20, FollowsLinks: false);
 
+    private const string SetAsideEnding = ".bad";
+
     private readonly LocalContext _context;
     private readonly Installation _installation;
     private readonly string _inbox;
+    private readonly LogThrottle _cannotEmpty;
+    private readonly LogThrottle _setAside;
     private HashSet<string> _unreadable = [];
     private DateTimeOffset _lastPoll;
 
@@ -25,6 +31,8 @@ internal sealed class LocalPushMessaging : IPushMessaging
         _context = context;
         _installation = installation;
         _inbox = context.PathOf("inbox");
+        _cannotEmpty = LogThrottle.WhileItLasts(context.Log);
+        _setAside = LogThrottle.Flood(context.Log, context.Options.Time, burst: 10, TimeSpan.FromMinutes(1), "pushes set aside");
         context.Updated += Poll;
     }
 
@@ -68,63 +76,102 @@ internal sealed class LocalPushMessaging : IPushMessaging
             return;
 
         _lastPoll = _context.Now;
+        _setAside.Flush();
         if (!Directory.Exists(_inbox))
             return;
 
-        try
-        {
-            ReadInbox();
-        }
-        catch (Exception e) when (e.IsFileError())
-        {
-            _context.Log($"Cannot empty {_inbox}: {e.Message}");
-        }
+        if (ReadInbox() is { } failure)
+            _cannotEmpty.Write($"Cannot empty {_inbox}: {failure.Message}");
+        else
+            _cannotEmpty.End();
     }
 
-    private void ReadInbox()
+    /// <returns>The first failure to take or set aside a file, which kept no other from being read.</returns>
+    private Exception? ReadInbox()
     {
         // A file may still be being written, so it is given up only when it is unreadable at two polls in a row.
         var suspects = _unreadable;
         _unreadable = [];
-        foreach (var path in Directory.GetFiles(_inbox, "*.json").Order(StringComparer.Ordinal))
+        Exception? failure = null;
+        string[] paths;
+        try
         {
-            if (Take(path, out var refused) is { } message)
+            paths = Directory.GetFiles(_inbox, "*.json");
+            // Such a name opens nothing, so it is set aside by its bytes.
+            if (paths.Any(path => path.Contains('\uFFFD', StringComparison.Ordinal)))
             {
-                File.Delete(path);
-                MessageReceived?.Invoke(this, message);
+                failure = SetAsideUndecodable();
+                paths = Directory.GetFiles(_inbox, "*.json");
             }
-            else if (refused || suspects.Contains(path))
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            return e;
+        }
+
+        foreach (var path in paths.Order(StringComparer.Ordinal))
+        {
+            try
             {
-                SetAside(path);
+                if (Take(path, out var refused, out var why) is { } message)
+                {
+                    File.Delete(path);
+                    MessageReceived?.Invoke(this, message);
+                }
+                else if (why is not null && (refused || suspects.Contains(path)))
+                {
+                    File.Move(path, path + SetAsideEnding, overwrite: true);
+                    _setAside.Write($"Set aside the push {path}: {why}.");
+                }
+                else if (why is not null)
+                {
+                    _unreadable.Add(path);
+                }
             }
-            else
+            catch (Exception e) when (e.IsFileError())
             {
-                _unreadable.Add(path);
+                failure ??= e;
             }
+        }
+
+        return failure;
+    }
+
+    private Exception? SetAsideUndecodable()
+    {
+        try
+        {
+            foreach (var name in UndecodableNames.Rename(_inbox, ".json", SetAsideEnding))
+                _setAside.Write($"Set aside the push {Path.Combine(_inbox, name)}: its name is not UTF-8.");
+            return null;
+        }
+        catch (Exception e) when (e.IsFileError())
+        {
+            return e;
         }
     }
 
-    /// <summary>Null when the file cannot be read; <paramref name="refused"/> when it never can be, which is logged.</summary>
-    private PushMessage? Take(string path, out bool refused)
+    /// <summary>
+    /// Null when the file cannot be read, and <paramref name="why"/> says why, unless it has gone; <paramref name="refused"/> when
+    /// it never can be.
+    /// </summary>
+    private static PushMessage? Take(string path, out bool refused, out string? why)
     {
-        refused = false;
+        (refused, why) = (false, null);
         try
         {
             return JsonFile.Read(path, JsonFile.Types.PushMessage, Kind);
         }
         catch (FileRefusedException e)
         {
-            _context.Log($"Set aside the push {path}: it {e.Why}.");
-            refused = true;
+            (refused, why) = (true, $"it {e.Why}");
             return null;
         }
         catch (Exception e) when (e is JsonException || e.IsFileError())
         {
             if (e is not FileNotFoundException)
-                _context.Log($"Cannot read {path}: {e.Message}");
+                why = $"it cannot be read: {e.Message}";
             return null;
         }
     }
-
-    private static void SetAside(string path) => File.Move(path, path + ".bad", overwrite: true);
 }
