@@ -15,21 +15,6 @@ public sealed class LastingServiceTests
     private const string Jun = "tellmoorgame://open/chat?name=jun";
     private const string Catalog = "tellmoorgame://open/catalog";
 
-    public enum Away
-    {
-        /// <summary>The back key, or the chat's own back button.</summary>
-        Back,
-
-        /// <summary>A link to a tab of the main screen.</summary>
-        TabLink,
-
-        /// <summary>A link to another chat.</summary>
-        ChatLink,
-
-        /// <summary>The restart inside the running game that loading a cloud copy makes.</summary>
-        InGameRestart,
-    }
-
     /// <summary>
     /// Mira's wait, with too few gems to skip it, offers to bring her back faster 5 s after it is shown. Taken away before that, the
     /// player sees the offer nowhere; back at the wait, it comes after all.
@@ -48,7 +33,7 @@ public sealed class LastingServiceTests
             if (game.Scene != UiConfig.ChatScene)
                 game.OpenLink(Mira).ReachScene(UiConfig.ChatScene).Sees("Mira will be back in");
             game.Step(frame);
-            TakeAway(game, away);
+            game.TakeAway(away);
             game.Pass(6);
             Assert.False(
                 game.All<OfferPanel>().Any() || game.Sent("show_offer").Any(),
@@ -82,7 +67,7 @@ public sealed class LastingServiceTests
                     game.Get<ScenarioOpener>().OpenChat("jun", "chat_list").Forget();
                     break;
                 case Away way:
-                    TakeAway(game, way);
+                    game.TakeAway(way);
                     break;
             }
             game.Pass(2);
@@ -134,7 +119,7 @@ public sealed class LastingServiceTests
                 break;
         }
 
-        TakeAway(game, away);
+        game.TakeAway(away);
         game.Pass(1.5);
         var outlives = sheet != "account" && away != Away.InGameRestart;
         Assert.Equal(outlives, game.Platform.Sheets.Current is not null);
@@ -207,7 +192,7 @@ public sealed class LastingServiceTests
             game.Tap("Language");
             game.Tap("Русский");
             game.Step(frame);
-            TakeAway(game, away);
+            game.TakeAway(away);
             game.Pass(3);
 
             var loc = game.Get<ILocalization>();
@@ -217,22 +202,4 @@ public sealed class LastingServiceTests
         }
     }
 
-    private static void TakeAway(Driver game, Away away)
-    {
-        switch (away)
-        {
-            case Away.Back:
-                game.Back();
-                break;
-            case Away.TabLink:
-                game.OpenLink(Catalog);
-                break;
-            case Away.ChatLink:
-                game.OpenLink(Jun);
-                break;
-            case Away.InGameRestart:
-                game.RestartInGame();
-                break;
-        }
-    }
 }

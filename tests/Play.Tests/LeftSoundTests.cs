@@ -12,21 +12,7 @@ namespace Brindlecove.Tellmoor.Play;
 /// </summary>
 public sealed class LeftSoundTests
 {
-    private const string JunChat = "tellmoorgame://open/chat?name=jun";
-    private const string TheoChat = "tellmoorgame://open/chat?name=theo";
-    private const string Catalog = "tellmoorgame://open/catalog";
     private const string Jazz = "date-jazz";
-
-    public enum Leaving
-    {
-        Back,
-        TabLink,
-        ChatLink,
-        InGameRestart,
-
-        /// <summary>A link to Theo's chat, which stands at his date.</summary>
-        DateLink,
-    }
 
     /// <summary>How the sound begins, from wherever the player is, once what it needs is there.</summary>
     private sealed record Sound(Action<Driver> Prepare, Action<Driver> Begin, Func<Driver, bool> HasBegun);
@@ -65,26 +51,26 @@ public sealed class LeftSoundTests
         // Theo's date, which has its own music.
         ["date music"] = new(
             _ => { },
-            game => game.OpenLink(TheoChat).ReachScene(UiConfig.RendezvousScene),
+            game => game.OpenLink(TakingAway.TheoChat).ReachScene(UiConfig.RendezvousScene),
             game => Playing(game).Contains(Jazz)),
     };
 
     [Theory]
-    [InlineData("voice", Leaving.Back)]
-    [InlineData("voice", Leaving.TabLink)]
-    [InlineData("voice", Leaving.ChatLink)]
-    [InlineData("voice", Leaving.InGameRestart)]
-    [InlineData("voice", Leaving.DateLink)]
-    [InlineData("chat music", Leaving.Back)]
-    [InlineData("chat music", Leaving.TabLink)]
-    [InlineData("chat music", Leaving.ChatLink)]
-    [InlineData("chat music", Leaving.InGameRestart)]
-    [InlineData("chat music", Leaving.DateLink)]
-    [InlineData("date music", Leaving.Back)]
-    [InlineData("date music", Leaving.TabLink)]
-    [InlineData("date music", Leaving.ChatLink)]
-    [InlineData("date music", Leaving.InGameRestart)]
-    public void A_screens_sound_ends_with_its_stay_at_any_frame(string kind, Leaving leaving)
+    [InlineData("voice", Away.Back)]
+    [InlineData("voice", Away.TabLink)]
+    [InlineData("voice", Away.ChatLink)]
+    [InlineData("voice", Away.InGameRestart)]
+    [InlineData("voice", Away.DateLink)]
+    [InlineData("chat music", Away.Back)]
+    [InlineData("chat music", Away.TabLink)]
+    [InlineData("chat music", Away.ChatLink)]
+    [InlineData("chat music", Away.InGameRestart)]
+    [InlineData("chat music", Away.DateLink)]
+    [InlineData("date music", Away.Back)]
+    [InlineData("date music", Away.TabLink)]
+    [InlineData("date music", Away.ChatLink)]
+    [InlineData("date music", Away.InGameRestart)]
+    public void A_screens_sound_ends_with_its_stay_at_any_frame(string kind, Away leaving)
     {
         var sound = Sounds[kind];
         using var game = Driver.Start(gems: 100, tab: UiConfig.MainMenuButton.Shop);
@@ -95,12 +81,12 @@ public sealed class LeftSoundTests
             game.Step(frame);
             var wasHeard = sound.HasBegun(game);
             var from = game.Scene;
-            Leave(game, leaving);
+            game.TakeAway(leaving);
             game.Pass(6);
 
             // Back from a date leads to its chat, which plays the chapter's own music; a link to the date plays the date's.
             var audio = game.Get<AudioService>();
-            var isJazz = leaving is Leaving.DateLink || (from == UiConfig.RendezvousScene && leaving is Leaving.Back);
+            var isJazz = leaving is Away.DateLink || (from == UiConfig.RendezvousScene && leaving is Away.Back);
             var (playing, expected) = (Playing(game), isJazz ? Jazz : null);
             Assert.True(
                 playing is [var only] && (expected is null ? Playlist.Contains(only) : only == expected) && !audio.IsVoicePlaying,
@@ -118,7 +104,7 @@ public sealed class LeftSoundTests
     public void Back_from_a_date_to_its_chat_keeps_the_music_that_both_play()
     {
         using var game = Driver.Start();
-        game.OpenLink(TheoChat).ReachScene(UiConfig.RendezvousScene).Pass(3);
+        game.OpenLink(TakingAway.TheoChat).ReachScene(UiConfig.RendezvousScene).Pass(3);
         var jazz = game.Get<AudioService>().Behaviours.OfType<AudioChannel>().Single(channel => channel.Clip?.Name == Jazz);
         var time = jazz.Time;
         game.Back();
@@ -140,26 +126,4 @@ public sealed class LeftSoundTests
             .Where(channel => channel.IsPlaying && channel.Volume > 0)
             .Select(channel => channel.Clip!.Name),
     ];
-
-    private static void Leave(Driver game, Leaving leaving)
-    {
-        switch (leaving)
-        {
-            case Leaving.Back:
-                game.Back();
-                break;
-            case Leaving.TabLink:
-                game.OpenLink(Catalog);
-                break;
-            case Leaving.ChatLink:
-                game.OpenLink(JunChat);
-                break;
-            case Leaving.InGameRestart:
-                game.RestartInGame();
-                break;
-            case Leaving.DateLink:
-                game.OpenLink(TheoChat);
-                break;
-        }
-    }
 }
