@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Autofac;
 using Brindlecove.Platform;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App.Composition;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.App.Startup;
 using Brindlecove.Tellmoor.Metrica;
@@ -47,8 +47,8 @@ public sealed class GameHost
 
     public LinkActivation Links { get; }
 
-    /// <summary>Runs last on every scope, so that a test can put its own things in the place of a few.</summary>
-    public Action<ContainerBuilder>? Overrides { get; init; }
+    /// <summary>What a test puts in the place of a few of the game's services, in every scope.</summary>
+    public Overrides Overrides { get; init; } = new();
 
     /// <summary>Shows the notifications that fall due while the window is minimised.</summary>
     public SystemNotifier? Notifier { get; init; }
@@ -94,22 +94,11 @@ public sealed class GameHost
         _scopes = null;
     }
 
-    internal async Task Compose(ConfigsInstaller configs)
+    internal async Task Compose(ShippedConfigs configs)
     {
-        Module[] application =
-        [
-            new HostInstaller(Platform, _folders, Links, _stop),
-            configs,
-            new PersistenceLayerInstaller(),
-            new AnalyticsInstaller(),
-            new CrashlyticsInstaller(),
-            new DebugInstaller(),
-            new GlobalEventsInstaller(),
-            new CoreInstaller(),
-            _assets,
-            new ServerApiInstaller(),
-        ];
-        _scopes = await GameScopes.Build(application, Overrides);
+        var store = new StoreServices(!Overrides.WithoutStoreServices && GameStore.Is(Store.GooglePlay));
+        _scopes = await GameScopes.Build(() => new ApplicationComposition(
+            platform: Platform, folders: _folders, links: Links, stop: _stop, overrides: Overrides, configs: configs, store: store), _assets);
         GameScenes.Register(_scopes);
     }
 

@@ -1,43 +1,44 @@
-using Autofac;
+using Brindlecove.Tellmoor.App.Composition;
 using Brindlecove.Tellmoor.App.Installers;
 
 namespace Brindlecove.Tellmoor.App;
 
-/// <summary>The scopes of one run: the application's, the persistent UI's in it, and in that the links' and the scene's.</summary>
+/// <summary>
+/// The scopes of one run: the application's, the persistent UI's in it, and in that the links' and the scene's. Each is a
+/// composition made at build time, handed the scopes above it: it builds what it holds on first use, and disposes what it built, last
+/// built first, when it ends. What it takes from a scope above it, it neither builds nor disposes.
+/// </summary>
 internal sealed class GameScopes : IDisposable
 {
-    private readonly Action<ContainerBuilder>? _overrides;
-    private readonly IContainer _application;
-    private ILifetimeScope _ui;
-    private ILifetimeScope _deepLinks;
+    private readonly ApplicationComposition _application;
+    private UiComposition? _ui;
+    private DeepLinkComposition? _deepLinks;
     private Node _persistentUi;
 
-    private GameScopes(Action<ContainerBuilder>? overrides, Module[] application)
+    private GameScopes(ApplicationComposition application)
     {
-        _overrides = overrides;
-        var builder = new ContainerBuilder();
-        builder.RegisterSource(new ViewSource(IsView));
-        Install(builder, application);
-        _application = builder.Build();
-        _ui = _deepLinks = _application;
+        _application = application;
         _persistentUi = new Node();
     }
 
     /// <summary>
-    /// Builds the application's scope, the persistent UI's and the links', each in a frame of its own: together they took several
+    /// Opens the application's scope, the persistent UI's and the links', each in a frame of its own: together they took several
     /// frames' time. Nothing is drawn meanwhile but the entry scene, which waits for them.
     /// </summary>
-    public static async Task<GameScopes> Build(Module[] application, Action<ContainerBuilder>? overrides)
+    public static async Task<GameScopes> Build(Func<ApplicationComposition> application, AssetsInstaller assets)
     {
-        var scopes = new GameScopes(overrides, application);
+        var scopes = new GameScopes(application());
         try
         {
+            scopes._application.Open(assets);
             await Wait.NextFrame();
-            scopes._ui = scopes.BeginWithLayers(scopes._application, [new UiInstaller()]);
+            var ui = scopes._ui = new UiComposition(scopes._application);
+            ui.Open();
             await Wait.NextFrame();
-            scopes._deepLinks = scopes._ui.BeginLifetimeScope(links => scopes.Install(links, [new DeepLinkInstaller()]));
-            scopes._persistentUi = new Node { Services = (IServiceProvider)scopes._ui }
-                .Holding(scopes._ui.Resolve<ScopeLayers>()).AddedTo(Stage.Current.Persistent);
+            scopes._deepLinks = new DeepLinkComposition(scopes._application, ui);
+            scopes._deepLinks.Open();
+            scopes._persistentUi = new Node { Services = Scopes.Chain(ui.Find, scopes._application.Find) }
+                .Holding(ui.Layers).AddedTo(Stage.Current.Persistent);
             return scopes;
         }
         catch
@@ -48,30 +49,41 @@ internal sealed class GameScopes : IDisposable
     }
 
     /// <summary>A scene is its screen, its popups and then its installers' layers, all from one scope that ends with it.</summary>
-    /// <remarks>The scope is filled in one frame and the screen built in the next: together they took longer than a frame.</remarks>
-    public void AddScene<TScreen>(string name, params Module[] installers) where TScreen : Node => Stage.Current.Scenes.RegisterPrepared(name, () =>
-    {
-        var scope = BeginWithLayers(_ui, installers, builder =>
+    /// <remarks>The scope is opened in one frame and the screen built in the next: together they took longer than a frame.</remarks>
+    public void AddScene(string name, Func<ApplicationComposition, UiComposition, ISceneScope> compose) =>
+        Stage.Current.Scenes.RegisterPrepared(name, () =>
         {
-            builder.RegisterComponent<TScreen>().SingleInstance();
-            builder.RegisterComponent<PopupLayer>().SingleInstance();
-        });
-        return () =>
-        {
+            var ui = _ui ?? throw new InvalidOperationException("The persistent UI's scope is not open.");
+            var scope = compose(_application, ui);
             try
             {
-                // Children are destroyed last to first, so the scope outlives the destroy hooks of everything that it built.
-                var scopeOwner = new Node().Set(node => node.Destroyed += scope.Dispose);
-                return new Scene { Services = (IServiceProvider)scope }
-                    .Holding(scopeOwner, scope.Resolve<TScreen>(), scope.Resolve<PopupLayer>(), scope.Resolve<ScopeLayers>());
+                scope.Open();
             }
             catch
             {
-                scope.Dispose();
+                End(scope);
                 throw;
             }
-        };
-    });
+
+            return () =>
+            {
+                try
+                {
+                    // Children are destroyed last to first, so the scope outlives the destroy hooks of everything that it built.
+                    var scopeOwner = new Node().Set(node => node.Destroyed += () => End(scope));
+                    return new Scene { Services = Scopes.Chain(scope.Find, ui.Find, _application.Find) }
+                        .Holding(scopeOwner, scope.Screen, scope.Popups, scope.Layers);
+                }
+                catch
+                {
+                    End(scope);
+                    throw;
+                }
+            };
+        });
+
+    /// <summary>A composition that holds nothing disposable is not disposable itself.</summary>
+    private static void End(object? scope) => (scope as IDisposable)?.Dispose();
 
     public Task DestroyPersistentUi()
     {
@@ -81,28 +93,8 @@ internal sealed class GameScopes : IDisposable
 
     public void Dispose()
     {
-        if (_deepLinks != _application)
-            _deepLinks.Dispose();
-        if (_ui != _application)
-            _ui.Dispose();
-        _application.Dispose();
-    }
-
-    /// <summary>Of the nodes and behaviours, the game's own, which <see cref="ViewSource"/> builds unregistered.</summary>
-    private static bool IsView(Type type) => type.IsAssignableTo(typeof(SceneObject)) && type.Assembly != typeof(SceneObject).Assembly;
-
-    private ILifetimeScope BeginWithLayers(ILifetimeScope parent, Module[] installers, Action<ContainerBuilder>? first = null) =>
-        parent.BeginLifetimeScope(builder =>
-        {
-            builder.RegisterComponent<ScopeLayers>().SingleInstance();
-            first?.Invoke(builder);
-            Install(builder, installers);
-        });
-
-    private void Install(ContainerBuilder builder, Module[] installers)
-    {
-        foreach (var installer in installers)
-            builder.RegisterModule(installer);
-        _overrides?.Invoke(builder);
+        End(_deepLinks);
+        End(_ui);
+        End(_application);
     }
 }

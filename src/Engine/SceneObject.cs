@@ -1,9 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brindlecove.Engine;
 
 /// <summary>
 /// What a <see cref="Engine.Node"/> and a <see cref="Behaviour"/> share: a life. It runs built, awake (at the first activation),
 /// enabled, start (before the first update), update, disabled, destroyed (at the end of the frame).
 /// </summary>
+// Its hooks are found by their names (Lifecycle.HasUpdateHook), so the trimmer keeps them on every kind of node and behaviour.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class SceneObject
 {
     private CancellationTokenSource? _whileEnabled;

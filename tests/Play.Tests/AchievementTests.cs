@@ -1,5 +1,5 @@
-using Autofac;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Tasks;
 using static Brindlecove.Tellmoor.Core.Achievements.AchievementType;
@@ -78,7 +78,7 @@ public sealed class AchievementTests
     public void The_group_check_leads_to_the_group_through_a_sign_in_if_need_be_and_pays_a_member()
     {
         var group = new Group(null, GroupStatus.NotInGroup, GroupStatus.AuthRequired, GroupStatus.NotInGroup, GroupStatus.InGroup);
-        using var game = Start(builder => builder.RegisterInstance<ICommunityGroupService>(group));
+        using var game = Start(new() { CommunityGroup = group });
         game.Tap("Check");
         game.ExpectError("The group cannot be reached");
 
@@ -103,7 +103,7 @@ public sealed class AchievementTests
     public void A_task_goes_from_start_to_claim_and_then_to_the_end_of_its_list()
     {
         var tasks = new TaskBoard();
-        using var game = Start(builder => builder.RegisterInstance<ITasksService>(tasks));
+        using var game = Start(new() { Tasks = tasks });
         game.Tap("Tasks");
         var row = game.Find<TaskItem>();
         Assert.Equal([2u, 3u, 1u], game.All<TaskItem>().Select(item => item.TaskID));
@@ -126,7 +126,7 @@ public sealed class AchievementTests
     [Fact]
     public void Coming_back_while_the_tasks_load_does_not_double_them()
     {
-        using var game = Start(builder => builder.RegisterInstance<ITasksService>(new TaskBoard { Delay = 2 }));
+        using var game = Start(new() { Tasks = new TaskBoard { Delay = 2 } });
         game.Tap("Tasks");
         game.Tap("Goals");
         game.Tap("Tasks");
@@ -134,8 +134,8 @@ public sealed class AchievementTests
         Assert.Equal(3, game.All<TaskItem>().Count());
     }
 
-    private static Driver Start(Action<ContainerBuilder>? overrides = null) =>
-        Driver.Start(gems: 0, tab: MainMenuButton.Achievements, setup: new Setup { Overrides = overrides });
+    private static Driver Start(Overrides? overrides = null) =>
+        Driver.Start(gems: 0, tab: MainMenuButton.Achievements, setup: new Setup { Overrides = overrides ?? new() });
 
     /// <summary>Gives these answers in turn; null is a failure.</summary>
     private sealed class Group(params GroupStatus?[] answers) : ICommunityGroupService

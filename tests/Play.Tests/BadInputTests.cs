@@ -1,5 +1,4 @@
 using System.Text;
-using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats.UI;
@@ -171,7 +170,7 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
     [Fact]
     public void A_fault_of_the_games_own_at_the_start_promises_nothing_about_the_files()
     {
-        var setup = _setup with { Overrides = builder => builder.RegisterType<FaultyErrorLogger>().As<IErrorLogger>() };
+        var setup = _setup with { Overrides = new() { ErrorLogger = new FaultyErrorLogger() } };
         using var game = Driver.FirstLaunch(setup);
 
         game.Sees("did not expect");

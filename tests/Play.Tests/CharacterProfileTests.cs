@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.AdultContent;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Shop.UI.Offers;
@@ -35,7 +34,7 @@ public sealed class CharacterProfileTests
     [Fact]
     public void A_hot_variant_is_bought_once_in_the_viewer_and_lies_on_a_second_page()
     {
-        var setup = new Setup { Overrides = builder => builder.RegisterType<AdultContentService>().As<IAdultContentService>() };
+        var setup = new Setup { Overrides = new() { SellsAdultContent = true } };
         using var game = Driver.Start(gems: 25, setup: setup);
         var mira = game.Get<IChatService>().GetAllStories().Single(story => story.StoryName == "mira");
         var chapter = mira.GetStoryContents(Language.English)[0];

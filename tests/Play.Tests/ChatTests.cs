@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Chats.UI.Messages;
 using Brindlecove.Tellmoor.SQLite.Repositories;
@@ -32,7 +31,7 @@ public sealed class ChatTests
     public void Messages_are_typed_one_at_a_time_and_answers_wait_for_the_last(float fakeTyping, double falseStart)
     {
         var config = new UiConfig { FakeTypingProbability = fakeTyping };
-        var setup = new Setup { Overrides = builder => builder.RegisterInstance(config) };
+        var setup = new Setup { Overrides = new() { UiConfig = config } };
         using var game = Driver.Start(link: "tellmoorgame://open/chat?name=mira&gender=Girl", setup: setup);
         var start = game.Loop.Time;
 

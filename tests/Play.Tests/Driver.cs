@@ -1,5 +1,4 @@
 using System.Globalization;
-using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.Analytics;
 using Brindlecove.Tellmoor.App;
@@ -180,18 +179,17 @@ public sealed partial class Driver : StageDriver
             Referrer = _setup.Referrer,
             Link = link,
         };
-        _host = new GameHost(options) { Overrides = Override };
+        _host = new GameHost(options) { Overrides = Override(_setup.Overrides) };
         _host.Start();
         return this;
     }
 
-    private void Override(ContainerBuilder builder)
+    private Overrides Override(Overrides overrides) => overrides with
     {
-        builder.RegisterInstance(_outside).As<ILinkOpener, IAnalytics>().ExternallyOwned();
-        if (!_setup.PlaysBanner)
-            builder.RegisterType<DummyLiveOpsBannerController>().As<ILiveOpsBannerController>();
-        _setup.Overrides?.Invoke(builder);
-    }
+        LinkOpener = overrides.LinkOpener ?? _outside,
+        Analytics = overrides.Analytics ?? _outside,
+        LiveOpsBanner = overrides.LiveOpsBanner ?? (_setup.PlaysBanner ? null : new DummyLiveOpsBannerController()),
+    };
 
     private void EditSavedGame(Action<SavedGame> edit)
     {

@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.App.Installers;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
@@ -132,18 +131,11 @@ public sealed class MainMenuTests
     [Fact]
     public void A_build_without_any_store_service_opens_every_tab_and_plays_a_chat()
     {
-        using var game = Driver.Start(setup: new Setup { Overrides = InstallOnce() });
+        using var game = Driver.Start(setup: new Setup { Overrides = new() { WithoutStoreServices = true } });
         foreach (var tab in Enum.GetValues<MainMenuButton>())
             game.Tap($"Tab.{tab}");
 
         game.OpenChat("mira").Sees("Who is this?");
         Assert.IsType<DummyNotificationService>(game.Get<INotificationService>());
-
-        // The application's scope is the first to be built.
-        static Action<ContainerBuilder> InstallOnce()
-        {
-            var scopes = 0;
-            return builder => _ = scopes++ == 0 ? builder.RegisterModule<DefaultPlatformInstaller>() : null;
-        }
     }
 }

@@ -1,4 +1,4 @@
-using Autofac;
+using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Chats;
 using Brindlecove.Tellmoor.MainScreen.UI;
 using Brindlecove.Tellmoor.PaidStories;
@@ -141,8 +141,8 @@ public sealed class PaidStoryTests
     [InlineData(EarnsVera, "vera")]
     public void A_story_bought_in_its_popup_leaves_the_carousel_although_its_chat_cannot_be_opened(string date, string story)
     {
-        static void BreakStories(ContainerBuilder builder) => builder.Register<IStory>(_ => throw new IOException("No script"));
-        using var game = AfterDate(date, new Setup { Overrides = BreakStories });
+        var brokenStories = new Overrides { Story = () => throw new IOException("No script") };
+        using var game = AfterDate(date, new Setup { Overrides = brokenStories });
         var pager = game.Find<Pager>(carousel => carousel.PageCount == 3);
         game.AllowError("No script");
 
@@ -158,7 +158,7 @@ public sealed class PaidStoryTests
     [Fact]
     public void A_tile_with_nothing_to_sell_gets_no_page_and_no_dot()
     {
-        var setup = new Setup { Overrides = builder => builder.RegisterType<FreeStoryOnSale>().As<IPaidStoryService>() };
+        var setup = new Setup { Overrides = new() { PaidStories = stories => new FreeStoryOnSale(stories) } };
         using var game = Driver.Start(tab: MainMenuButton.Shop, setup: setup);
         game.Pass(1);
 

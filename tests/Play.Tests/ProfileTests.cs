@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Profile.UI;
 using Brindlecove.Tellmoor.Profile.UI.PlayerLanguage;
@@ -36,7 +35,7 @@ public sealed class ProfileTests
     public void The_proposed_name_follows_the_gender_and_an_empty_list_proposes_nothing(GenderContent gender, string proposal)
     {
         var config = new AppConfig { DbPath = "tellmoor.db", FemaleUserNames = ["FemaleUserName0"] };
-        var setup = new Setup { Overrides = builder => builder.RegisterInstance(config) };
+        var setup = new Setup { Overrides = new() { AppConfig = config } };
         using var game = Driver.Start(gender: gender, tab: MainMenuButton.UserProfile, setup: setup);
         game.Tap("Add your name");
         Assert.Equal(proposal, game.Find<TextField>().Text);

@@ -1,5 +1,5 @@
-using Autofac;
 using Brindlecove.Platform.Local;
+using Brindlecove.Tellmoor.App;
 
 namespace Brindlecove.Tellmoor.Play;
 
@@ -33,6 +33,6 @@ public sealed record Setup
     /// <summary>The start screen's video takes real seconds, so it is left out unless a test is about it.</summary>
     public bool PlaysBanner { get; init; }
 
-    /// <summary>Runs last on every scope.</summary>
-    public Action<ContainerBuilder>? Overrides { get; init; }
+    /// <summary>What the game is given in the place of a few of its services.</summary>
+    public Overrides Overrides { get; init; } = new();
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Autofac;
 using Brindlecove.Platform.Local;
 using Brindlecove.Tellmoor.App;
 using Brindlecove.Tellmoor.Core.Notifications;
@@ -177,7 +176,7 @@ public sealed class StartUpTests
         using var served = ContentWithOneNewFile("news.bin");
         using var host = new TestHost(served.Path) { Trickled = AssetCatalog.FileName, TrickleSeconds = 3 };
         var limits = new AssetLoader.Limits(CatalogSeconds: 1);
-        using var game = Driver.FirstLaunch(new Setup { ContentHost = host.Address, Overrides = builder => builder.RegisterInstance(limits) });
+        using var game = Driver.FirstLaunch(new Setup { ContentHost = host.Address, Overrides = new() { AssetLimits = limits } });
 
         game.Sees("Accept", seconds: 3);
         Assert.True(game.Logged("did not arrive within 1 s; the catalog at hand stays for this run"));

@@ -1,6 +1,4 @@
 using System.Reflection;
-using Autofac;
-using Autofac.Core.Resolving.Pipeline;
 using Brindlecove.Tellmoor.SQLite;
 using SQLitePCL;
 
@@ -30,17 +28,16 @@ internal sealed class FrameMarks(bool commitsFrames)
             ? long.Parse(Computer.Query(database, $"SELECT Frame FROM {Table}").Single())
             : 0;
 
-    /// <summary>Gives the marks the game's database manager as the container hands it out.</summary>
+    /// <summary>Gives the marks the game's database manager as soon as the composition builds it.</summary>
     public Setup Watching(Setup setup) => setup with
     {
-        Overrides = builder =>
+        Overrides = setup.Overrides with
         {
-            setup.Overrides?.Invoke(builder);
-            builder.RegisterServiceMiddleware<SQLiteManager>(PipelinePhase.ResolveRequestStart, (context, next) =>
+            SavedGameBuilt = manager =>
             {
-                next(context);
-                Follow((SQLiteManager)context.Instance!);
-            });
+                setup.Overrides.SavedGameBuilt?.Invoke(manager);
+                Follow(manager);
+            },
         },
     };
 

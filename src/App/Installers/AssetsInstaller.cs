@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.Shop.Purchasing;
 
 namespace Brindlecove.Tellmoor.App.Installers;
@@ -7,7 +6,7 @@ namespace Brindlecove.Tellmoor.App.Installers;
 /// Sends players who pay in roubles to the regional content host and all others to the world-wide one. The choice is made once the
 /// store has answered, and holds for the rest of the process.
 /// </summary>
-internal sealed class AssetsInstaller : Module
+internal sealed class AssetsInstaller
 {
     private SelectedHost _host;
 
@@ -18,15 +17,12 @@ internal sealed class AssetsInstaller : Module
         RussianHost,
     }
 
-    protected override void Load(ContainerBuilder builder) => builder.RegisterBuildCallback(scope =>
+    /// <summary>Runs where the application's scope is opened: the content's locations follow the store from then on.</summary>
+    public void Open(AppConfig config, IPurchasingService purchasing) => AssetSystem.Current.RewriteLocation = location =>
     {
-        var (config, purchasing) = (scope.Resolve<AppConfig>(), scope.Resolve<IPurchasingService>());
-        AssetSystem.Current.RewriteLocation = location =>
-        {
-            UpdateHost(purchasing);
-            return SpoofHost(location, config);
-        };
-    });
+        UpdateHost(purchasing);
+        return SpoofHost(location, config);
+    };
 
     private static string Move(string location, string from, string to) =>
         from != "" && to != "" && location.StartsWith(from, StringComparison.Ordinal) ? to + location[from.Length..] : location;

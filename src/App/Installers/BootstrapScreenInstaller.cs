@@ -1,17 +1,16 @@
-using Autofac;
 using Brindlecove.Tellmoor.App.Startup;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-internal sealed class BootstrapScreenInstaller : Module
+internal static class BootstrapScreenInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterComponent<BootstrapInitializationStep>().As<IBootstrapInitializationStep>().SingleInstance();
-        builder.RegisterComponent<BootstrapWarmupStep>().As<IBootstrapWarmupStep>().SingleInstance();
-        builder.RegisterComponent<BootstrapGateStep>().As<IBootstrapGateStep>().SingleInstance();
-        builder.RegisterComponent<BootstrapNavigationStep>().As<IBootstrapNavigationStep>().SingleInstance();
-        builder.RegisterComponent<Bootstrap>().SingleInstance();
-        builder.RegisterBehaviour<Init>();
-    }
+    private static void Setup() => DI.Setup(nameof(BootstrapScreenInstaller), CompositionKind.Internal)
+        .Bind<IBootstrapInitializationStep>().As(Singleton).To<BootstrapInitializationStep>()
+        .Bind<IBootstrapWarmupStep>().As(Singleton).To<BootstrapWarmupStep>()
+        .Bind<IBootstrapGateStep>().As(Singleton).To<BootstrapGateStep>()
+        .Bind<IBootstrapNavigationStep>().As(Singleton).To<BootstrapNavigationStep>()
+        .Bind<Bootstrap>().As(Singleton).To<Bootstrap>()
+        .Bind<Init>().As(Singleton).To<Init>();
 }

@@ -1,31 +1,22 @@
-using Autofac;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
 /// <summary>The records that ship with the game, and references to those that come from the content host.</summary>
-internal sealed class ConfigsInstaller(AppConfig app, LocalizationConfig localization, NotificationsConfig notifications) : Module
+internal static class ConfigsInstaller
 {
-    public AppConfig App => app;
-
-    public static async Task<ConfigsInstaller> Read()
-    {
-        var app = AssetSystem.Current.Load<AppConfig>("config/app.json");
-        var localization = AssetSystem.Current.Load<LocalizationConfig>("config/localization.json");
-        var notifications = AssetSystem.Current.Load<NotificationsConfig>("config/notifications.json");
-        return new ConfigsInstaller(await app, await localization, await notifications);
-    }
-
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterInstance(app);
-        builder.RegisterInstance(localization);
-        builder.RegisterInstance(notifications);
-        builder.RegisterInstance(new UiConfig());
-        builder.RegisterInstance(new AssetReference<AppRemoteConfig>("config/app-remote.json"));
-        builder.RegisterInstance(new AssetReference<MatchesConfig>("config/matches.json"));
-        builder.RegisterInstance(new AssetReference<AchievementsConfig>("config/achievements.json"));
-        builder.RegisterInstance(new AssetReference<RewardedVideoConfig>("config/rewarded-video.json"));
-        builder.RegisterInstance(new AssetReference<OfferConfig>("config/offers.json"));
-        builder.RegisterInstance(new AssetReference<RateUsConfig>("config/rate-us.json"));
-    }
+    private static void Setup() => DI.Setup(nameof(ConfigsInstaller), CompositionKind.Internal)
+        .Arg<ShippedConfigs>("configs")
+        .Bind<AppConfig>().To((ShippedConfigs configs, Overrides overrides) => overrides.AppConfig ?? configs.App)
+        .Bind<LocalizationConfig>().To((ShippedConfigs configs) => configs.Localization)
+        .Bind<NotificationsConfig>().To((ShippedConfigs configs) => configs.Notifications)
+        .Bind<UiConfig>().As(Singleton).To((Overrides overrides) => overrides.UiConfig ?? new UiConfig())
+        .Bind<AssetReference<AppRemoteConfig>>().As(Singleton).To(_ => new AssetReference<AppRemoteConfig>("config/app-remote.json"))
+        .Bind<AssetReference<MatchesConfig>>().As(Singleton).To(_ => new AssetReference<MatchesConfig>("config/matches.json"))
+        .Bind<AssetReference<AchievementsConfig>>().As(Singleton).To(_ => new AssetReference<AchievementsConfig>("config/achievements.json"))
+        .Bind<AssetReference<RewardedVideoConfig>>().As(Singleton)
+            .To(_ => new AssetReference<RewardedVideoConfig>("config/rewarded-video.json"))
+        .Bind<AssetReference<OfferConfig>>().As(Singleton).To(_ => new AssetReference<OfferConfig>("config/offers.json"))
+        .Bind<AssetReference<RateUsConfig>>().As(Singleton).To(_ => new AssetReference<RateUsConfig>("config/rate-us.json"));
 }

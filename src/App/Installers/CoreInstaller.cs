@@ -1,46 +1,53 @@
-using Autofac;
 using Brindlecove.Tellmoor.Chats;
 using Brindlecove.Tellmoor.Offers;
 using Brindlecove.Tellmoor.PaidStories;
 using Brindlecove.Tellmoor.SQLite;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-internal sealed class CoreInstaller : Module
+/// <remarks>
+/// A chat story is built by <see cref="Func{Chat, IChatStory}"/>, code that hands the chat to the story and to each of its parts.
+/// The caller owns what it built.
+/// </remarks>
+internal static class CoreInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterComponent<ApplicationPause>().As<IApplicationPause>().SingleInstance();
-        builder.RegisterComponent<TimerService>().As<ITimerService>().SingleInstance();
-        builder.RegisterComponent<DeepLinkHandler>().SingleInstance();
-        builder.RegisterComponent<Localization>().AsSelf().As<ILocalization>().SingleInstance();
-        builder.RegisterComponent<Player>().As<IPlayer>().SingleInstance();
-        builder.RegisterComponent<GameEvents>().AsSelf().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterComponent<RateUsManager>().SingleInstance();
-        builder.RegisterComponent<AssetLoader>().SingleInstance();
-        builder.RegisterComponent<ChatStory>().As<IChatStory>().ExternallyOwned();
-        builder.RegisterComponent<MatchService>().As<IMatchService, IDesiredFirstMatch>().SingleInstance();
-        builder.RegisterComponent<ChatService>().As<IChatService>().SingleInstance();
-        builder.RegisterComponent<DailyRewardService>().As<IDailyRewardService>().SingleInstance();
-        builder.RegisterComponent<AchievementService>().AsSelf().As<IAchievementService>().SingleInstance();
-        builder.Register<ILifetimeScope, Func<Chat, IChatStory>>(scope => chat => CreateChatStory(scope, chat)).SingleInstance();
-        builder.RegisterComponent<DueLevelRewards>().SingleInstance();
-        builder.RegisterComponent<BackgroundChatService>().SingleInstance();
-        builder.RegisterComponent<CompletedScenarioResumeService>().SingleInstance();
-        builder.RegisterComponent<ConfigService>().SingleInstance();
-        builder.RegisterComponent<SqliteCloudStorage>().As<IDbCloudStorage>().SingleInstance();
-        builder.RegisterComponent<PaidStoryService>().As<IPaidStoryService>().SingleInstance();
-        builder.RegisterModule<OfferCoreInstaller>();
-        InstallPlatformServices(builder);
-    }
+    private static void Setup() => DI.Setup(nameof(CoreInstaller), CompositionKind.Internal)
+        .Bind<IApplicationPause>().As(Singleton).To<ApplicationPause>()
+        .Bind<ITimerService>().As(Singleton).To<TimerService>()
+        .Bind<DeepLinkHandler>().As(Singleton).To<DeepLinkHandler>()
+        .Bind<Localization, ILocalization>().As(Singleton).To<Localization>()
+        .Bind<IPlayer>().As(Singleton).To<Player>()
+        .Bind<GameEvents, IGameEvents, ILiveOpsEvents, IChatEvents>().As(Singleton).To<GameEvents>()
+        .Bind<ICatalogEvents, IDebugEvents>().To((GameEvents events) => events)
+        .Bind<RateUsManager>().As(Singleton).To<RateUsManager>()
+        .Bind<AssetLoader>().As(Singleton).To((Overrides overrides) => new AssetLoader(overrides.AssetLimits))
+        .Bind<IChatStory>().To<ChatStory>()
+        .Bind<MatchService, IMatchService, IDesiredFirstMatch>().As(Singleton).To<MatchService>()
+        .Bind<IChatService>().As(Singleton).To<ChatService>()
+        .Bind<IDailyRewardService>().As(Singleton).To<DailyRewardService>()
+        .Bind<AchievementService, IAchievementService>().As(Singleton).To<AchievementService>()
+        .Bind<DueLevelRewards>().As(Singleton).To<DueLevelRewards>()
+        .Bind<BackgroundChatService>().As(Singleton).To<BackgroundChatService>()
+        .Bind<CompletedScenarioResumeService>().As(Singleton).To<CompletedScenarioResumeService>()
+        .Bind<ConfigService>().As(Singleton).To<ConfigService>()
+        .Bind<IDbCloudStorage>().As(Singleton).To<SqliteCloudStorage>()
+        .Bind<PaidStoryService>().As(Singleton).To<PaidStoryService>()
+        .Bind<IPaidStoryService>().As(Singleton).To<IPaidStoryService>(ctx =>
+        {
+            ctx.Inject(out Overrides overrides);
+            if (overrides.PaidStories is { } replaced)
+            {
+                ctx.Inject(out IStories stories);
+                return replaced(stories);
+            }
 
-    private static void InstallPlatformServices(ContainerBuilder builder) =>
-        builder.RegisterModule(GameStore.Is(Store.GooglePlay) ? new GooglePlatformInstaller() : new DefaultPlatformInstaller());
-
-    /// <summary>A short-lived scope hands the chat to the story and to each of its parts. The caller owns what it built.</summary>
-    private static IChatStory CreateChatStory(ILifetimeScope application, Chat chat)
-    {
-        using var scope = application.BeginLifetimeScope(builder => builder.RegisterInstance(chat).ExternallyOwned());
-        return scope.Resolve<IChatStory>();
-    }
+            ctx.Inject(out PaidStoryService service);
+            return service;
+        })
+        .Bind<IOfferStateTracker>().As(Singleton).To<OfferStateTracker>()
+        .Bind<IBuyOfferInfoStore>().As(Singleton).To<BuyOfferInfoStore>()
+        .Bind<IOfferDefinitionRegistry>().As(Singleton).To<OfferDefinitionRegistry>()
+        .Bind<IOfferService>().As(Singleton).To<OfferService>();
 }

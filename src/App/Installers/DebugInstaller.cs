@@ -1,13 +1,12 @@
-using Autofac;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
 /// <summary>A player's build has no debug tools.</summary>
-internal sealed class DebugInstaller : Module
+internal static class DebugInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterComponent<DummyDebugChatContent>().As<IDebugChatContent>().SingleInstance();
-        builder.RegisterComponent<DummyGemsDebugAdder>().As<IGemsDebugAdder>().SingleInstance();
-    }
+    private static void Setup() => DI.Setup(nameof(DebugInstaller), CompositionKind.Internal)
+        .Bind<IDebugChatContent>().As(Singleton).To<DummyDebugChatContent>()
+        .Bind<IGemsDebugAdder>().As(Singleton).To<DummyGemsDebugAdder>();
 }

@@ -1,19 +1,19 @@
-using Autofac;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-internal sealed class GlobalEventsInstaller : Module
+internal sealed class GlobalEventsInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterComponent<HardwareBackButtonHandler>().As<IHardwareBackButtonHandler>().SingleInstance();
-        builder.RegisterComponent<WeakEventBus<AddMessageEvent>>().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterComponent<WeakEventBus<NpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
-        builder.RegisterComponent<WeakEventBus<CanceledNpcOfflineEvent>>().AsImplementedInterfaces().SingleInstance();
+    /// <summary>Opened before any screen exists, so the chain asks it last.</summary>
+    public static void Open(IHardwareBackButtonHandler backButton) => backButton.Register(new GlobalEventsInstaller().Quit);
 
-        // Registered before any screen exists, so the chain asks it last.
-        builder.RegisterBuildCallback(scope => scope.Resolve<IHardwareBackButtonHandler>().Register(Quit));
-    }
+    private static void Setup() => DI.Setup(nameof(GlobalEventsInstaller), CompositionKind.Internal)
+        .Bind<IHardwareBackButtonHandler>().As(Singleton).To<HardwareBackButtonHandler>()
+        .Bind<IPublisher<AddMessageEvent>, ISubscriber<AddMessageEvent>>().As(Singleton).To<WeakEventBus<AddMessageEvent>>()
+        .Bind<IPublisher<NpcOfflineEvent>, ISubscriber<NpcOfflineEvent>>().As(Singleton).To<WeakEventBus<NpcOfflineEvent>>()
+        .Bind<IPublisher<CanceledNpcOfflineEvent>, ISubscriber<CanceledNpcOfflineEvent>>().As(Singleton)
+            .To<WeakEventBus<CanceledNpcOfflineEvent>>();
 
     private bool Quit()
     {

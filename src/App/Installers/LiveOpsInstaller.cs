@@ -1,17 +1,24 @@
-using Autofac;
 using Brindlecove.Tellmoor.LiveOps;
 using Brindlecove.Tellmoor.Start.UI;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
-internal sealed class LiveOpsInstaller : Module
+internal static class LiveOpsInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterInstance(new AssetReference<LiveOpsConfig>("config/live-ops.json"));
-        builder.RegisterComponent<LiveOpsBannerService>().As<ILiveOpsBannerService>().SingleInstance();
-        builder.RegisterComponent<LiveOpsVideoCache>().As<ILiveOpsVideoCache>().SingleInstance();
-        builder.RegisterComponent<BootstrapLiveOpsStep>().As<IBootstrapLiveOpsStep>().SingleInstance();
-        builder.RegisterComponent<LiveOpsBannerController>().AsSelf().As<ILiveOpsBannerController>().SingleInstance();
-    }
+    private static void Setup() => DI.Setup(nameof(LiveOpsInstaller), CompositionKind.Internal)
+        .Bind<AssetReference<LiveOpsConfig>>().As(Singleton).To(_ => new AssetReference<LiveOpsConfig>("config/live-ops.json"))
+        .Bind<ILiveOpsBannerService>().As(Singleton).To<LiveOpsBannerService>()
+        .Bind<ILiveOpsVideoCache>().As(Singleton).To<LiveOpsVideoCache>()
+        .Bind<IBootstrapLiveOpsStep>().As(Singleton).To<BootstrapLiveOpsStep>()
+        .Bind<LiveOpsBannerController>().As(Singleton).To<LiveOpsBannerController>()
+        .Bind<ILiveOpsBannerController>().To<ILiveOpsBannerController>(ctx =>
+        {
+            ctx.Inject(out Overrides overrides);
+            if (overrides.LiveOpsBanner is { } replaced)
+                return replaced;
+            ctx.Inject(out LiveOpsBannerController controller);
+            return controller;
+        });
 }

@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.Ads;
 using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Chats.UI;
@@ -10,34 +9,26 @@ using Brindlecove.Tellmoor.Shop.UI.PaidStories;
 using Brindlecove.Tellmoor.Start.UI;
 using Brindlecove.Tellmoor.UI.PlatformSheets;
 using Brindlecove.Tellmoor.UI.Popups;
+using Pure.DI;
+using static Pure.DI.Lifetime;
 
 namespace Brindlecove.Tellmoor.App.Installers;
 
 /// <summary>What every scene shares. Its layers lie above the open scene, the last one on top.</summary>
-internal sealed class UiInstaller : Module
+internal static class UiInstaller
 {
-    protected override void Load(ContainerBuilder builder)
-    {
-        builder.RegisterLayer<AudioService>();
-        builder.RegisterModule(new LevelPlayRewardedVideoInstaller());
-        builder.RegisterComponent<ScenarioOpener>().SingleInstance();
-        builder.RegisterComponent<RendezvousOpener>().SingleInstance();
-        builder.RegisterComponent<PaidStoryDelivery>().SingleInstance();
-        builder.RegisterComponent<DummyKeyboardActivator>().As<IKeyboardActivator>().SingleInstance();
-
-        // It waits for the first scene of play, and then runs on through every scene change.
-        builder.RegisterBehaviour<PlayTime>().OnActivating(built => built.Instance.Enabled = false);
-
-        builder.RegisterLayer<GenderLoading>().As<IGenderLoading>();
-        builder.RegisterLayer<ProgressSpinner>().As<ISpinner>();
-        builder.RegisterLayer<NoConnectionPopup>().As<INoConnectionNotification>();
-        builder.RegisterLayer<SheetHost>();
-
-        builder.RegisterBuildCallback(scope =>
-        {
-            var loader = scope.Resolve<AssetLoader>();
-            loader.RegisterLoadingNotificator(scope.Resolve<ISpinner>());
-            loader.RegisterNetworkErrorNotificator(scope.Resolve<INoConnectionNotification>());
-        });
-    }
+    private static void Setup() => DI.Setup(nameof(UiInstaller), CompositionKind.Internal)
+        .Bind<ScopeLayers>().As(Singleton).To<ScopeLayers>()
+        .Bind<AudioService>().As(Singleton).To<AudioService>()
+        // Every button gets an adapter of its own, and owns it.
+        .Bind<IRewardedVideo>().To<IronSourceRewardedVideo>()
+        .Bind<ScenarioOpener>().As(Singleton).To<ScenarioOpener>()
+        .Bind<RendezvousOpener>().As(Singleton).To<RendezvousOpener>()
+        .Bind<PaidStoryDelivery>().As(Singleton).To<PaidStoryDelivery>()
+        .Bind<IKeyboardActivator>().As(Singleton).To<DummyKeyboardActivator>()
+        .Bind<PlayTime>().As(Singleton).To<PlayTime>()
+        .Bind<GenderLoading, IGenderLoading>().As(Singleton).To<GenderLoading>()
+        .Bind<ProgressSpinner, ISpinner>().As(Singleton).To<ProgressSpinner>()
+        .Bind<NoConnectionPopup, INoConnectionNotification>().As(Singleton).To<NoConnectionPopup>()
+        .Bind<SheetHost>().As(Singleton).To<SheetHost>();
 }

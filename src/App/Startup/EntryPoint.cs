@@ -11,7 +11,7 @@ internal sealed class EntryPoint(GameHost host, EmergencyStop stop) : Behaviour
     {
         await host.Unload();
         var text = AssetResourcesInitializer.Init();
-        var configs = ConfigsInstaller.Read();
+        var configs = ShippedConfigs.Read();
         try
         {
             await text;

@@ -1,4 +1,3 @@
-using Autofac;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using Brindlecove.Tellmoor.SQLite.Repositories;
 using SQLite;
@@ -42,30 +41,27 @@ internal static class SavedGameTrial
     private static void ReadEverything(Copy copy)
     {
         var db = copy.Db;
-        var repositories = new ContainerBuilder();
-        repositories.RegisterInstance(copy).As<ISavedGame>().ExternallyOwned();
-        repositories.RegisterModule<RepositoriesModule>();
-        using var saved = repositories.Build();
+        using var saved = new SavedGameRepositories(copy);
 
-        var player = saved.Resolve<IPlayerRepository>();
+        var player = saved.Player;
         player.Load(0);
         _ = (player.GetName(), player.GetGems(), player.GetTags(), player.GetLanguage(), player.GetGenderContent());
 
-        var messages = saved.Resolve<IChatMessageRepository>();
-        foreach (var chat in saved.Resolve<IChatRepository>().GetChats())
+        var messages = saved.Messages;
+        foreach (var chat in saved.Chats.GetChats())
             messages.LoadHistory(chat.Id);
 
-        saved.Resolve<IRendezvousRepository>().GetAll();
-        saved.Resolve<IAchievementRepository>().GetAchievements();
-        var matches = saved.Resolve<IMatchRepository>();
+        saved.Rendezvous.GetAll();
+        saved.Achievements.GetAchievements();
+        var matches = saved.Matches;
         foreach (var story in db.QueryScalars<string>("SELECT Name FROM Match"))
             matches.GetMatchData(story ?? "");
 
-        var offers = saved.Resolve<IOfferRepository>();
+        var offers = saved.Offers;
         foreach (var offer in Enum.GetValues<OfferType>())
             offers.Get(offer);
 
-        var sales = saved.Resolve<IPaidStoryRepository>();
+        var sales = saved.Sales;
         foreach (var story in db.QueryScalars<string>("SELECT Name FROM OfferPaidStory"))
             sales.Get(story ?? "");
     }

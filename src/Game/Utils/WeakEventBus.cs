@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Brindlecove.Tellmoor.Utils;
 
@@ -52,10 +52,28 @@ public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
         _subscribers.Clear();
     }
 
-    private sealed class Subscription(Action<T> handler) : IDisposable
+    /// <summary>
+    /// Holds the handler for as long as its target lives, and the target weakly: the handler is the table's value for the target,
+    /// which keeps it no longer than the target.
+    /// </summary>
+    private sealed class Subscription : IDisposable
     {
-        private readonly WeakReference? _target = handler.Target is { } target ? new(target) : null;
-        private readonly MethodInfo _method = handler.Method;
+        private readonly WeakReference? _target;
+        private readonly ConditionalWeakTable<object, Action<T>> _handlers = [];
+        private readonly Action<T>? _static;
+
+        public Subscription(Action<T> handler)
+        {
+            if (handler.Target is { } target)
+            {
+                _target = new WeakReference(target);
+                _handlers.Add(target, handler);
+            }
+            else
+            {
+                _static = handler;
+            }
+        }
 
         public bool IsDisposed { get; private set; }
 
@@ -66,8 +84,13 @@ public sealed class WeakEventBus<T> : IPublisher<T>, ISubscriber<T>, IDisposable
             var target = _target?.Target;
             var isCollected = _target is not null && target is null;
             IsDisposed |= isCollected || target is SceneObject { Exists: false };
-            if (!IsDisposed)
-                _method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, [message], culture: null);
+            if (IsDisposed)
+                return;
+
+            if (target is null)
+                _static?.Invoke(message);
+            else if (_handlers.TryGetValue(target, out var handler))
+                handler(message);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Brindlecove.Tellmoor.SQLite.DTO;
@@ -13,6 +14,16 @@ public static class UpdateScripts
 
     private static readonly GameDataJsonContext MatchJson = new(new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
 
+    // The table mapper reads and writes the tables' records by reflection, once a database is opened and brought up to date: so the
+    // trimmer keeps every member of each of them with this.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(DTO.Achievement))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(DTO.Chat))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(Match))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(Message))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(Offer))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(OfferPaidStory))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(DTO.Rendezvous))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.All, typeof(Settings))]
     public static IReadOnlyList<DbScript> Scripts(GameFolders folders) =>
     [
         Step(22, db => db.AddNewColumn<DTO.Achievement>("AdsShown")),

@@ -1,31 +1,35 @@
-using Autofac;
 using Brindlecove.Tellmoor.Awards.UI;
 using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Chats.UI;
 using Brindlecove.Tellmoor.Match.UI;
 using Brindlecove.Tellmoor.Profile.UI;
 using Brindlecove.Tellmoor.Shop.UI;
-using Brindlecove.Tellmoor.SQLite.DTO;
 using static Brindlecove.Tellmoor.Core.Configs.UiConfig;
 
 namespace Brindlecove.Tellmoor.MainScreen.UI;
 
-/// <summary>What each tab of the main screen shows.</summary>
-public sealed class MenuPanels(IComponentContext scope)
+/// <summary>What each tab of the main screen shows: a panel built anew at each call.</summary>
+public sealed class MenuPanels(
+    Func<MatchController> match,
+    Func<CatalogController> catalog,
+    Func<ChatsScreenController> chats,
+    Func<AchievementsPanel> achievements,
+    Func<ShopTab> shop,
+    Func<ProfileBottomPanel> profile)
 {
     public Node Of(MainMenuButton tab) => tab switch
     {
-        MainMenuButton.Match => scope.Resolve<MatchController>(),
+        MainMenuButton.Match => match(),
 
-        MainMenuButton.Catalog => scope.Resolve<CatalogController>(),
+        MainMenuButton.Catalog => catalog(),
 
-        MainMenuButton.Chats => scope.Resolve<ChatsScreenController>(),
+        MainMenuButton.Chats => chats(),
 
-        MainMenuButton.Achievements => scope.Resolve<AchievementsPanel>(),
+        MainMenuButton.Achievements => achievements(),
 
-        MainMenuButton.Shop => scope.Resolve<ShopTab>(),
+        MainMenuButton.Shop => shop(),
 
-        MainMenuButton.UserProfile => scope.Resolve<ProfileBottomPanel>(),
+        MainMenuButton.UserProfile => profile(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(tab), tab, null),
     };
