@@ -35,7 +35,7 @@ internal sealed partial class ApplicationComposition
         assets.Open(AppConfig, PurchasingService);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<ApplicationComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")

@@ -33,7 +33,7 @@ internal sealed partial class BootstrapSceneComposition : ISceneScope
         Layers.Add(Init);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<BootstrapSceneComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")

@@ -36,7 +36,7 @@ internal sealed partial class ChatSceneComposition : ISceneScope
         PlaySceneInstaller.Open(Particles, PlayTime);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<ChatSceneComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")

@@ -40,7 +40,7 @@ internal sealed partial class MainSceneComposition : ISceneScope
         PlaySceneInstaller.Open(Particles, PlayTime);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<MainSceneComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")

@@ -34,7 +34,7 @@ internal sealed partial class RendezvousSceneComposition : ISceneScope
         PlaySceneInstaller.Open(Particles, PlayTime);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<RendezvousSceneComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")

@@ -36,7 +36,7 @@ internal sealed partial class UiComposition
         AssetLoader.RegisterNetworkErrorNotificator(NoConnectionNotification);
     }
 
-    public object? Find(Type type) => Scopes.Find(Resolve, type);
+    public object? Find(Type type) => Scopes.Find<UiComposition>(Resolve, type);
 
     private static void Setup() => DI.Setup()
         .Hint(Hint.ThreadSafe, "Off")
