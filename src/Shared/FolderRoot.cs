@@ -1,0 +1,672 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Brindlecove.Shared;
+
+/// <summary>
+/// The one way to the files of one of the game's folders. The folder itself may be a link, which the player chose; beneath it no link
+/// is followed in any part of a path: on Linux each folder on the way is opened from the one before with O_NOFOLLOW, and the file
+/// from the last, so that nothing swapped in between a look and an open leads out. A link in the place of a folder on the way is one
+/// of the game's own folders taken by another program: it is logged and replaced by a folder, its target untouched. Nothing that is
+/// not a regular file is opened, and no open can block (O_NONBLOCK): a FIFO, a device or a socket is refused. A file with more than
+/// one hard link is another's too, and is replaced, never written into. Names are relative to the folder, their parts separated by
+/// '/', none of them empty, "." or "..". Each deletion is logged. This file is compiled into each assembly that keeps files.
+/// </summary>
+#if PUBLIC_FOLDER_ROOT
+public
+#else
+internal
+#endif
+sealed class FolderRoot
+{
+    private readonly Action<string> _log;
+
+    /// <param name="folder">The folder, which need not be there yet.</param>
+    /// <param name="log">Told of each deletion, and of each link that is replaced.</param>
+    public FolderRoot(string folder, Action<string> log)
+    {
+        FullPath = Path.GetFullPath(folder);
+        _log = log;
+    }
+
+    /// <summary>What may stand at a name.</summary>
+    public enum EntryKind
+    {
+        File,
+        Folder,
+        Link,
+
+        /// <summary>A FIFO, a device or a socket.</summary>
+        Other,
+    }
+
+    public string FullPath { get; }
+
+    /// <summary>Whether <paramref name="name"/> names a file within its folder alone: no separator, no "." or "..".</summary>
+    public static bool IsBareName(string name) =>
+        name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
+
+    /// <summary>The root of a folder within this one, made when it is first written into.</summary>
+    public FolderRoot Below(string name) => new(PathOf(name), _log);
+
+    /// <summary>The path of a name, for what only the library or the program given it will open.</summary>
+    public string PathOf(string name) => Path.Combine([FullPath, .. Parts(name)]);
+
+    /// <summary>
+    /// The path of a name, for a library that must be given one: the folders on the way are checked as every opening checks them, and
+    /// what stands at the name must be a regular file of one link, or nothing.
+    /// </summary>
+    /// <exception cref="FileRefusedException">Something other than such a file stands there.</exception>
+    public string Resolve(string name)
+    {
+        if (Stat(name) is { } entry && (entry.Kind != EntryKind.File || entry.Links > 1))
+            throw Refused(name, entry);
+        return PathOf(name);
+    }
+
+    /// <summary>What stands at the name, never followed; null when nothing does.</summary>
+    public Entry? Stat(string name)
+    {
+        try
+        {
+            using var place = Reach(name, makes: false);
+            return place.Stat();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether a regular file stands at the name.</summary>
+    public bool HoldsFile(string name) => Stat(name) is { Kind: EntryKind.File };
+
+    /// <summary>Reads a regular file of at most <paramref name="maxBytes"/>.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="FileRefusedException">It is a link, not a regular file, or longer.</exception>
+    public byte[] Read(string name, long maxBytes)
+    {
+        using var handle = OpenRegular(name, Unix.ReadOnly, makes: false);
+        return PlacedFile.ReadOpen(handle, PathOf(name), new FileKind(maxBytes));
+    }
+
+    /// <summary>Reads a regular file as UTF-8 text.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public string ReadText(string name, long maxBytes) => Encoding.UTF8.GetString(Read(name, maxBytes)).TrimStart('\uFEFF');
+
+    /// <summary>Opens a regular file of at most <paramref name="maxBytes"/> for reading, for what is too large to be read whole.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public FileStream OpenRead(string name, long maxBytes)
+    {
+        var handle = OpenRegular(name, Unix.ReadOnly, makes: false);
+        try
+        {
+            var length = RandomAccess.GetLength(handle);
+            if (length > maxBytes)
+                throw new FileRefusedException(PathOf(name), $"is {length} bytes, over {maxBytes}");
+            return new NamedStream(handle, FileAccess.Read, PathOf(name));
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes beside the name and renames over it, so that a reader or a crash finds the old file or the new one, whole; whatever stood
+    /// at the name, a link or another's hard link among them, is replaced, not written through.
+    /// </summary>
+    /// <param name="copyEnding">Ends the copy's name, <c>name.id.ending</c>, by which the sweep of cut-off copies knows it.</param>
+    public void Write(string name, Action<Stream> write, string copyEnding = ".part")
+    {
+        var copy = $"{name}.{Guid.NewGuid():N}{copyEnding}";
+        try
+        {
+            using (var stream = CreateNew(copy))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            Move(copy, name);
+        }
+        finally
+        {
+            Forget(copy);
+        }
+    }
+
+    /// <inheritdoc cref="Write(string, Action{Stream}, string)"/>
+    public void Write(string name, ReadOnlySpan<byte> bytes, string copyEnding = ".part")
+    {
+        var held = bytes.ToArray();
+        Write(name, stream => stream.Write(held), copyEnding);
+    }
+
+    /// <summary>Writes UTF-8 without a byte-order mark, as <see cref="Write(string, Action{Stream}, string)"/> does.</summary>
+    public void WriteText(string name, string text, string copyEnding = ".part") => Write(name, Encoding.UTF8.GetBytes(text), copyEnding);
+
+    /// <summary>Makes a file that was not there (O_CREAT | O_EXCL, which fails on a link as on any other file), its folders too.</summary>
+    public FileStream CreateNew(string name)
+    {
+        var handle = OpenRegular(name, Unix.WriteOnly | Unix.Create | Unix.Exclusive, makes: true);
+        return new NamedStream(handle, FileAccess.Write, PathOf(name));
+    }
+
+    /// <summary>
+    /// Opens a regular file for appending at its end, making it if it is missing. A file of more than one hard link is first replaced by
+    /// a copy of its own, so that nothing is added to another's file.
+    /// </summary>
+    /// <exception cref="FileRefusedException">A link, a folder, a FIFO, a device or a socket stands there.</exception>
+    public FileStream OpenAppend(string name)
+    {
+        for (var opening = 0; ; opening++)
+        {
+            var handle = OpenRegular(name, Unix.WriteOnly | Unix.Create | Unix.Append, makes: true);
+            var links = LinksOf(handle);
+            if (links <= 1 || opening > 0)
+            {
+                var stream = new NamedStream(handle, FileAccess.Write, PathOf(name));
+                stream.Seek(0, SeekOrigin.End);
+                return stream;
+            }
+
+            handle.Dispose();
+            _log($"{PathOf(name)} had {links} hard links; it is replaced by a copy of the game's own.");
+            var bytes = Read(name, Array.MaxLength - 1);
+            Write(name, bytes);
+        }
+    }
+
+    /// <summary>Renames within this root, over whatever file or link stood at <paramref name="to"/>, and never through it.</summary>
+    public void Move(string from, string to)
+    {
+        using var source = Reach(from, makes: false);
+        using var target = Reach(to, makes: true);
+        source.MoveTo(target);
+    }
+
+    /// <summary>Deletes the file or link at the name, never what a link points at, and logs it.</summary>
+    /// <returns>Whether something was there.</returns>
+    /// <exception cref="FileRefusedException">A folder is there.</exception>
+    public bool Delete(string name, string why)
+    {
+        try
+        {
+            using var place = Reach(name, makes: false);
+            if (place.Stat() is not { } entry)
+                return false;
+            if (entry.Kind == EntryKind.Folder)
+                throw Refused(name, entry);
+            place.Delete(isFolder: false);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+
+        _log($"Deleted {PathOf(name)}: {why}.");
+        return true;
+    }
+
+    /// <summary>Deletes a folder that is empty, and logs it.</summary>
+    public bool DeleteFolder(string name, string why)
+    {
+        try
+        {
+            using var place = Reach(name, makes: false);
+            if (place.Stat() is not { Kind: EntryKind.Folder })
+                return false;
+            place.Delete(isFolder: true);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false;
+        }
+
+        _log($"Deleted the folder {PathOf(name)}: {why}.");
+        return true;
+    }
+
+    /// <summary>Makes the folder and those on its way, replacing a link in the place of any of them by a folder.</summary>
+    public void CreateFolder(string name)
+    {
+        using var folder = Reach(name.Length == 0 ? "." : name + "/.", makes: true);
+    }
+
+    /// <summary>
+    /// What the folder holds, each never followed; none when it is missing. A name that is not UTF-8 cannot be told to the system
+    /// again, and is left out.
+    /// </summary>
+    public IReadOnlyList<Entry> List(string name = "")
+    {
+        try
+        {
+            using var folder = Reach(name.Length == 0 ? "." : name + "/.", makes: false);
+            return folder.List();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    // A copy of this root's own that is deleted whatever becomes of its writing: not logged, as it was never a file of the folder's.
+    private void Forget(string name)
+    {
+        try
+        {
+            using var place = Reach(name, makes: false);
+            if (place.Stat() is { Kind: EntryKind.File })
+                place.Delete(isFolder: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private FileRefusedException Refused(string name, Entry entry) => new(PathOf(name), entry switch
+    {
+        { Kind: EntryKind.Link } => "is a link",
+        { Kind: EntryKind.Folder } => "is a folder",
+        { Kind: EntryKind.Other } => "is a FIFO, a device or a socket",
+        _ => $"has {entry.Links} hard links",
+    });
+
+    private static string[] Parts(string name)
+    {
+        if (name == ".")
+            return [];
+        var parts = name.Split('/');
+        if (!parts.SkipLast(1).All(IsBareName) || !(IsBareName(parts[^1]) || (parts[^1] == "." && parts.Length > 1)))
+            throw new ArgumentException($"'{name}' is no name within a folder.", nameof(name));
+        return parts[^1] == "." ? parts[..^1] : parts;
+    }
+
+    private SafeFileHandle OpenRegular(string name, int flags, bool makes)
+    {
+        using var place = Reach(name, makes);
+        return place.Open(flags);
+    }
+
+    private static long LinksOf(SafeFileHandle handle) => Unix.IsLinux ? Unix.StatOf(handle).Links : 1;
+
+    /// <summary>
+    /// The folder that holds the name's last part, reached from this root part by part. A name that ends in "." is the folder itself,
+    /// reached the same way.
+    /// </summary>
+    private Place Reach(string name, bool makes)
+    {
+        var parts = Parts(name);
+        var isFolder = name == "." || name.EndsWith("/.", StringComparison.Ordinal);
+        var folders = isFolder ? parts : parts[..^1];
+        var last = isFolder ? "." : parts[^1];
+        if (!Unix.IsLinux)
+            return Portable(folders, last, makes);
+
+        var handle = Unix.OpenRoot(FullPath, makes);
+        var path = FullPath;
+        try
+        {
+            foreach (var part in folders)
+            {
+                path = Path.Combine(path, part);
+                var next = Unix.OpenFolder(handle, part, path, makes, this);
+                handle.Dispose();
+                handle = next;
+            }
+            return new Place(handle, path, last, Path.Combine(path, last));
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+    }
+
+    private Place Portable(string[] folders, string last, bool makes)
+    {
+        if (makes)
+            Directory.CreateDirectory(FullPath);
+        var path = FullPath;
+        foreach (var part in folders)
+        {
+            path = Path.Combine(path, part);
+            var folder = new DirectoryInfo(path);
+            if (folder.LinkTarget is not null || (folder.Exists && folder.Attributes.HasFlag(FileAttributes.ReparsePoint)))
+            {
+                ReplacedLink(path, folder.LinkTarget ?? "a reparse point");
+                if (folder.Attributes.HasFlag(FileAttributes.Directory))
+                    Directory.Delete(path);
+                else
+                    File.Delete(path);
+            }
+            if (!Directory.Exists(path))
+            {
+                if (!makes)
+                    throw new DirectoryNotFoundException($"A folder on the way to {path} is missing.");
+                Directory.CreateDirectory(path);
+            }
+        }
+        return new Place(null, path, last, Path.Combine(path, last));
+    }
+
+    private void ReplacedLink(string path, string target) =>
+        _log($"The folder {path} was a link to {target}; it is replaced by a folder of the game's own, and what it led to is untouched.");
+
+    /// <summary>What stands at a name, as the system tells it without following a link.</summary>
+    /// <param name="Links">The number of hard links of a file.</param>
+    public sealed record Entry(string Name, EntryKind Kind, long Length, DateTime LastWriteUtc, long Links);
+
+    // A stream made from a handle names itself "[Unknown]", and what reads it names the file in its complaints.
+    private sealed class NamedStream(SafeFileHandle handle, FileAccess access, string path) : FileStream(handle, access, bufferSize: 4096)
+    {
+        public override string Name => path;
+    }
+
+    /// <summary>An open folder on Linux, or a checked path elsewhere, and a name in it.</summary>
+    private sealed class Place(SafeFileHandle? folder, string folderPath, string name, string path) : IDisposable
+    {
+        private SafeFileHandle? Handle => folder;
+
+        public void Dispose() => folder?.Dispose();
+
+        public Entry? Stat()
+        {
+            if (folder is null)
+                return PortableEntry(new FileInfo(path), name);
+            return Unix.StatAt(folder, name, path) is { } stat ? stat.ToEntry(name) : null;
+        }
+
+        public SafeFileHandle Open(int flags)
+        {
+            if (folder is not null)
+                return Unix.OpenFile(folder, name, path, flags);
+
+            if (PortableEntry(new FileInfo(path), name) is { } entry && entry.Kind != EntryKind.File)
+                throw new FileRefusedException(path, entry.Kind == EntryKind.Link ? "is a link" : entry.Kind == EntryKind.Folder ? "is a folder" : "is a FIFO, a device or a socket");
+            if (flags == Unix.ReadOnly)
+                return PlacedFile.OpenHandle(path, new FileKind(long.MaxValue - 1, FollowsLinks: false));
+            var mode = (flags & Unix.Exclusive) != 0 ? FileMode.CreateNew : FileMode.OpenOrCreate;
+            return File.OpenHandle(path, mode, FileAccess.Write, FileShare.Read | FileShare.Delete);
+        }
+
+        public void Delete(bool isFolder)
+        {
+            if (folder is null)
+            {
+                if (isFolder)
+                    Directory.Delete(path);
+                else
+                    File.Delete(path);
+                return;
+            }
+            Unix.Check(Unix.UnlinkAt(folder, name, isFolder ? Unix.RemoveFolder : 0), path);
+        }
+
+        public void MoveTo(Place target)
+        {
+            if (folder is null || target.Handle is null)
+            {
+                File.Move(path, target.PathOf(), overwrite: true);
+                return;
+            }
+            Unix.Check(Unix.RenameAt(folder, name, target.Handle, target.NameOf()), path);
+        }
+
+        public IReadOnlyList<Entry> List()
+        {
+            var listed = folder is not null && Directory.Exists($"/proc/self/fd/{folder.DangerousGetHandle()}")
+                ? $"/proc/self/fd/{folder.DangerousGetHandle()}"
+                : folderPath;
+            var entries = new List<Entry>();
+            foreach (var entry in new DirectoryInfo(listed).EnumerateFileSystemInfos())
+            {
+                if (entry.Name.Contains('\uFFFD', StringComparison.Ordinal))
+                    continue;
+                var found = folder is null ? PortableEntry(entry, entry.Name)
+                    : Unix.StatAt(folder, entry.Name, Path.Combine(folderPath, entry.Name))?.ToEntry(entry.Name);
+                if (found is not null)
+                    entries.Add(found);
+            }
+            return entries;
+        }
+
+        private string PathOf() => path;
+
+        private string NameOf() => name;
+
+        private static Entry? PortableEntry(FileSystemInfo info, string name)
+        {
+            info.Refresh();
+            if (info.LinkTarget is not null || (info.Exists && info.Attributes.HasFlag(FileAttributes.ReparsePoint)))
+                return new Entry(name, EntryKind.Link, 0, info.LastWriteTimeUtc, 1);
+            if (Directory.Exists(info.FullName))
+                return new Entry(name, EntryKind.Folder, 0, info.LastWriteTimeUtc, 1);
+            if (info is FileInfo { Exists: true } file)
+                return new Entry(name, file.Attributes.HasFlag(FileAttributes.Device) ? EntryKind.Other : EntryKind.File, file.Length, file.LastWriteTimeUtc, 1);
+            return null;
+        }
+    }
+
+    private static class Unix
+    {
+        public const int ReadOnly = 0;
+        public const int WriteOnly = 1;
+        public const int Create = 0x40;
+        public const int Exclusive = 0x80;
+        public const int Append = 0x400;
+        public const int RemoveFolder = 0x200;
+
+        private const int NonBlocking = 0x800;
+        private const int CloseOnExec = 0x80000;
+        private const int NoFollowAt = 0x100;
+        private const int NoEntry = 2;
+        private const int NotFolder = 20;
+        private const int Exists = 17;
+        private const int LinkLoop = 40;
+
+        public static readonly bool IsLinux = OperatingSystem.IsLinux();
+
+        private static readonly bool IsArm = RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm;
+
+        private static int NoFollow => IsArm ? 0x8000 : 0x20000;
+
+        private static int Folder => IsArm ? 0x4000 : 0x10000;
+
+        /// <summary>The root's own folder, which may be a link, as the player chose it.</summary>
+        public static SafeFileHandle OpenRoot(string path, bool makes)
+        {
+            var handle = new SafeFileHandle(Open(path, ReadOnly | Folder | CloseOnExec), ownsHandle: true);
+            if (handle.IsInvalid && makes && Marshal.GetLastPInvokeError() == NoEntry)
+            {
+                handle.Dispose();
+                Directory.CreateDirectory(path);
+                handle = new SafeFileHandle(Open(path, ReadOnly | Folder | CloseOnExec), ownsHandle: true);
+            }
+            if (handle.IsInvalid)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                handle.Dispose();
+                throw error == NoEntry ? new DirectoryNotFoundException($"{path} is missing.") : ErrorOf(path, error);
+            }
+            return handle;
+        }
+
+        public static SafeFileHandle OpenFolder(SafeFileHandle parent, string name, string path, bool makes, FolderRoot root)
+        {
+            // Making a missing folder, and replacing a link that stood in its place, take an opening each.
+            for (var opening = 0; opening < 4; opening++)
+            {
+                var handle = new SafeFileHandle(OpenAt(parent, name, ReadOnly | Folder | NoFollow | CloseOnExec, 0), ownsHandle: true);
+                if (!handle.IsInvalid)
+                    return handle;
+                var error = Marshal.GetLastPInvokeError();
+                handle.Dispose();
+                if (error == LinkLoop || (error == NotFolder && StatAt(parent, name, path) is { Kind: EntryKind.Link }))
+                {
+                    root.ReplacedLink(path, LinkTargetOf(path));
+                    Check(UnlinkAt(parent, name, 0), path);
+                    if (MakeFolderAt(parent, name, 0x1FF) != 0 && Marshal.GetLastPInvokeError() != Exists)
+                        throw ErrorOf(path, Marshal.GetLastPInvokeError());
+                }
+                else if (error == NoEntry && makes)
+                {
+                    if (MakeFolderAt(parent, name, 0x1FF) != 0 && Marshal.GetLastPInvokeError() != Exists)
+                        throw ErrorOf(path, Marshal.GetLastPInvokeError());
+                }
+                else
+                {
+                    throw error is NoEntry or NotFolder ? new DirectoryNotFoundException($"The folder {path} is missing.") : ErrorOf(path, error);
+                }
+            }
+            throw new IOException($"The folder {path} keeps being replaced by something other than a folder.");
+        }
+
+        /// <summary>Opens a regular file without following a link and without waiting, and refuses whatever else is there.</summary>
+        public static SafeFileHandle OpenFile(SafeFileHandle folder, string name, string path, int flags)
+        {
+            var handle = new SafeFileHandle(OpenAt(folder, name, flags | NoFollow | NonBlocking | CloseOnExec, 0x1B6), ownsHandle: true);
+            if (handle.IsInvalid)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                handle.Dispose();
+                throw error switch
+                {
+                    LinkLoop => new FileRefusedException(path, "is a link"),
+                    6 => new FileRefusedException(path, "is a FIFO or a socket"),
+                    21 => new FileRefusedException(path, "is a folder"),
+                    NoEntry => new FileNotFoundException($"{path} is missing.", path),
+                    _ => ErrorOf(path, error),
+                };
+            }
+
+            try
+            {
+                var kind = StatOf(handle).Kind;
+                return kind == EntryKind.File ? handle : throw new FileRefusedException(path, kind == EntryKind.Folder ? "is a folder" : "is a FIFO, a device or a socket");
+            }
+            catch
+            {
+                handle.Dispose();
+                throw;
+            }
+        }
+
+        public static Stat? StatAt(SafeFileHandle folder, string name, string path)
+        {
+            var buffer = new byte[256];
+            int failed;
+            try
+            {
+                failed = FStatAt(folder, name, buffer, NoFollowAt);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A glibc older than 2.33 exports fstatat only under its versioned name.
+                failed = OldFStatAt(IsArm ? 0 : 1, folder, name, buffer, NoFollowAt);
+            }
+            if (failed == 0)
+                return Stat.Of(buffer);
+            var error = Marshal.GetLastPInvokeError();
+            return error is NoEntry or NotFolder ? null : throw ErrorOf(path, error);
+        }
+
+        public static Stat StatOf(SafeFileHandle handle)
+        {
+            var buffer = new byte[256];
+            int failed;
+            try
+            {
+                failed = FStat(handle, buffer);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                failed = OldFStat(IsArm ? 0 : 1, handle, buffer);
+            }
+            return failed == 0 ? Stat.Of(buffer)
+                : throw new IOException($"fstat failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+        }
+
+        public static void Check(int result, string path)
+        {
+            if (result != 0)
+                throw ErrorOf(path, Marshal.GetLastPInvokeError());
+        }
+
+        private static string LinkTargetOf(string path)
+        {
+            try
+            {
+                return new FileInfo(path).LinkTarget ?? "nowhere";
+            }
+            catch (IOException)
+            {
+                return "nowhere";
+            }
+        }
+
+        private static Exception ErrorOf(string path, int error) => error switch
+        {
+            NoEntry => new FileNotFoundException($"{path} is missing.", path),
+            NotFolder => new DirectoryNotFoundException($"A folder on the way to {path} is missing."),
+            1 or 13 => new UnauthorizedAccessException($"{path} may not be written or read."),
+            21 => new FileRefusedException(path, "is a folder"),
+            36 => new PathTooLongException($"{path} is too long a name."),
+            LinkLoop => new FileRefusedException(path, "is a link"),
+            _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
+        };
+
+        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+        private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "openat", SetLastError = true)]
+        private static extern int OpenAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int flags, int mode);
+
+        [DllImport("libc", EntryPoint = "mkdirat", SetLastError = true)]
+        private static extern int MakeFolderAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int mode);
+
+        [DllImport("libc", EntryPoint = "unlinkat", SetLastError = true)]
+        public static extern int UnlinkAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int flags);
+
+        [DllImport("libc", EntryPoint = "renameat", SetLastError = true)]
+        public static extern int RenameAt(
+            SafeFileHandle fromFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string from,
+            SafeFileHandle toFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+
+        [DllImport("libc", EntryPoint = "fstatat", SetLastError = true)]
+        private static extern int FStatAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] stat, int flags);
+
+        [DllImport("libc", EntryPoint = "__fxstatat", SetLastError = true)]
+        private static extern int OldFStatAt(
+            int version, SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] stat, int flags);
+
+        [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+        private static extern int FStat(SafeFileHandle handle, byte[] stat);
+
+        [DllImport("libc", EntryPoint = "__fxstat", SetLastError = true)]
+        private static extern int OldFStat(int version, SafeFileHandle handle, byte[] stat);
+
+        /// <summary>What is taken from Linux's struct stat, laid out alike on x64 and arm64 but for the mode and the link count.</summary>
+        public readonly record struct Stat(EntryKind Kind, long Length, DateTime LastWriteUtc, long Links)
+        {
+            public static Stat Of(byte[] stat)
+            {
+                var mode = BitConverter.ToUInt32(stat, IsArm ? 16 : 24) & 0xF000;
+                var links = IsArm ? BitConverter.ToUInt32(stat, 20) : BitConverter.ToInt64(stat, 16);
+                var written = DateTime.UnixEpoch.AddSeconds(BitConverter.ToInt64(stat, 88)).AddTicks(BitConverter.ToInt64(stat, 96) / 100);
+                var kind = mode switch
+                {
+                    0x8000 => EntryKind.File,
+                    0x4000 => EntryKind.Folder,
+                    0xA000 => EntryKind.Link,
+                    _ => EntryKind.Other,
+                };
+                return new Stat(kind, BitConverter.ToInt64(stat, 48), written, links);
+            }
+
+            public Entry ToEntry(string name) => new(name, Kind, Length, LastWriteUtc, Links);
+        }
+    }
+}
