@@ -55,14 +55,30 @@ sealed class FolderRoot
 
     /// <summary>
     /// The path of a name, for a library that must be given one: the folders on the way are checked as every opening checks them, and
-    /// what stands at the name must be a regular file of one link, or nothing.
+    /// what stands at the name must be a regular file of one link, or nothing. The path has no link in it, the folder's own resolved.
     /// </summary>
     /// <exception cref="FileRefusedException">Something other than such a file stands there.</exception>
     public string Resolve(string name)
     {
         if (Stat(name) is { } entry && (entry.Kind != EntryKind.File || entry.Links > 1))
             throw Refused(name, entry);
-        return PathOf(name);
+        return Path.Combine([RealPath(), .. Parts(name)]);
+    }
+
+    /// <summary>The folder's path with no link in it, as what is told not to follow any needs it; its own path while it is missing.</summary>
+    private string RealPath()
+    {
+        if (!Unix.IsLinux)
+            return FullPath;
+        try
+        {
+            using var handle = Unix.OpenRoot(FullPath, makes: false);
+            return new FileInfo($"/proc/self/fd/{handle.DangerousGetHandle()}").LinkTarget ?? FullPath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return FullPath;
+        }
     }
 
     /// <summary>What stands at the name, never followed; null when nothing does.</summary>

@@ -9,11 +9,20 @@ public sealed record GameFolders(string Data)
 {
     private const string SecondStartName = "second-start.txt";
 
+    /// <summary>The name of the folder of downloads within the data folder.</summary>
+    public const string CacheName = "Cache";
+
+    /// <summary>The name of the folder of files of one operation within the data folder.</summary>
+    public const string TemporaryName = "Temp";
+
+    /// <summary>The one way to the files of the data folder; each deletion and each link replaced is logged.</summary>
+    public FolderRoot Root => new(Data, GameLog.Information);
+
     /// <summary>Downloads, which can be fetched again.</summary>
-    public string Cache => Path.Combine(Data, "Cache");
+    public string Cache => Path.Combine(Data, CacheName);
 
     /// <summary>Files that are of no use once the operation that made them has ended.</summary>
-    public string Temporary => Path.Combine(Data, "Temp");
+    public string Temporary => Path.Combine(Data, TemporaryName);
 
     /// <summary>The script of each chat's chapter, <c>English - Story - 2.json</c>, a language's number if it names none.</summary>
     public RenamedFiles StoryScripts =>
