@@ -551,7 +551,8 @@ sealed class FolderRoot
                 throw error switch
                 {
                     LinkLoop => new FileRefusedException(path, "is a link"),
-                    6 => new FileRefusedException(path, "is a FIFO or a socket"),
+                    // ENXIO: a FIFO that nobody reads, opened for writing, or a socket.
+                    6 => new FileRefusedException(path, StatAt(folder, name, path) is { } stat ? Describe(stat.Type) : "is a FIFO or a socket"),
                     21 => new FileRefusedException(path, "is a folder"),
                     NoEntry => new FileNotFoundException($"{path} is missing.", path),
                     _ => ErrorOf(path, error),
@@ -560,8 +561,8 @@ sealed class FolderRoot
 
             try
             {
-                var kind = StatOf(handle).Kind;
-                return kind == EntryKind.File ? handle : throw new FileRefusedException(path, kind == EntryKind.Folder ? "is a folder" : "is a FIFO, a device or a socket");
+                var stat = StatOf(handle);
+                return stat.Kind == EntryKind.File ? handle : throw new FileRefusedException(path, Describe(stat.Type));
             }
             catch
             {
@@ -569,6 +570,16 @@ sealed class FolderRoot
                 throw;
             }
         }
+
+        private static string Describe(int type) => type switch
+        {
+            0x1000 => "is a FIFO",
+            0x2000 or 0x6000 => "is a device",
+            0x4000 => "is a folder",
+            0xA000 => "is a link",
+            0xC000 => "is a socket",
+            _ => "is not a regular file",
+        };
 
         public static Stat? StatAt(SafeFileHandle folder, string name, string path)
         {
@@ -665,11 +676,12 @@ sealed class FolderRoot
         private static extern int OldFStat(int version, SafeFileHandle handle, byte[] stat);
 
         /// <summary>What is taken from Linux's struct stat, laid out alike on x64 and arm64 but for the mode and the link count.</summary>
-        public readonly record struct Stat(EntryKind Kind, long Length, DateTime LastWriteUtc, long Links)
+        /// <param name="Type">The file type bits of st_mode.</param>
+        public readonly record struct Stat(EntryKind Kind, int Type, long Length, DateTime LastWriteUtc, long Links)
         {
             public static Stat Of(byte[] stat)
             {
-                var mode = BitConverter.ToUInt32(stat, IsArm ? 16 : 24) & 0xF000;
+                var mode = (int)(BitConverter.ToUInt32(stat, IsArm ? 16 : 24) & 0xF000);
                 var links = IsArm ? BitConverter.ToUInt32(stat, 20) : BitConverter.ToInt64(stat, 16);
                 var written = DateTime.UnixEpoch.AddSeconds(BitConverter.ToInt64(stat, 88)).AddTicks(BitConverter.ToInt64(stat, 96) / 100);
                 var kind = mode switch
@@ -679,7 +691,7 @@ sealed class FolderRoot
                     0xA000 => EntryKind.Link,
                     _ => EntryKind.Other,
                 };
-                return new Stat(kind, BitConverter.ToInt64(stat, 48), written, links);
+                return new Stat(kind, mode, BitConverter.ToInt64(stat, 48), written, links);
             }
 
             public Entry ToEntry(string name) => new(name, Kind, Length, LastWriteUtc, Links);

@@ -47,8 +47,9 @@ public sealed class Desktop : TimeProvider, IDisposable
                 Directory.CreateDirectory(this[name]);
                 return "is a folder";
             case "device":
+                // Beneath the data folder no link is followed, so there the link is what is refused.
                 File.CreateSymbolicLink(this[name], "/dev/zero");
-                return "is a device";
+                return name.StartsWith("data/", StringComparison.Ordinal) ? "is a link" : "is a device";
             default:
                 // A sparse file takes no room on the disk, whatever its length.
                 using (var huge = File.Create(this[name]))
@@ -58,6 +59,10 @@ public sealed class Desktop : TimeProvider, IDisposable
     }
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>Makes a hard link: link(2).</summary>
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    public static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string made);
 
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);

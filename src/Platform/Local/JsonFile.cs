@@ -23,10 +23,24 @@ internal static class JsonFile
     /// <summary>Reads the file as <see cref="PlacedFile"/> does: whatever is not a regular file of the kind is refused unread.</summary>
     /// <inheritdoc cref="PlacedFile.Read" path="/exception"/>
     /// <exception cref="JsonException">It is not what the type reads.</exception>
-    public static T Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
+    public static T Read<T>(string path, JsonTypeInfo<T> type, FileKind kind) => Parse(PlacedFile.Read(path, kind), path, type);
+
+    /// <summary>Reads a file of the root's, which no link leads to and which is a regular file of the kind.</summary>
+    /// <inheritdoc cref="Read{T}(string, JsonTypeInfo{T}, FileKind)" path="/exception"/>
+    public static T Read<T>(FolderRoot root, string name, JsonTypeInfo<T> type, FileKind kind) =>
+        Parse(root.Read(name, kind.MaxBytes), root.PathOf(name), type);
+
+    /// <summary>Writes beside the file and renames over it, whatever stood there.</summary>
+    public static void Write<T>(FolderRoot root, string name, T value, JsonTypeInfo<T> type)
     {
         Check(type);
-        return JsonSerializer.Deserialize(PlacedFile.Read(path, kind), type) ?? throw new JsonException($"{path} holds null.");
+        root.Write(name, stream => JsonSerializer.Serialize(stream, value, type), PlatformFiles.CopyEnding);
+    }
+
+    private static T Parse<T>(byte[] json, string path, JsonTypeInfo<T> type)
+    {
+        Check(type);
+        return JsonSerializer.Deserialize(json, type) ?? throw new JsonException($"{path} holds null.");
     }
 
     /// <inheritdoc cref="AtomicFile.Write"/>

@@ -19,7 +19,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
     public LocalNotifications(LocalContext context)
     {
         _context = context;
-        _path = context.PathOf("notifications.json");
+        _path = context.NameOf("notifications.json");
         _state = context.Read(_path, JsonFile.Types.NotificationsState, Kind) ?? new([], []);
         DeliverDue();
         if (context.Options.OpenedNotification is { } id)

@@ -5,14 +5,15 @@ namespace Brindlecove.Platform.Local;
 
 /// <summary>
 /// Takes each file like <c>{ "From": "news", "Body": "Hello" }</c> that is dropped into the inbox folder as one message.
-/// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, or a link.
+/// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, or a link. The
+/// inbox is the platform's own folder: a link in its place is replaced by a folder, and what it led to is never read or renamed.
 /// </summary>
 internal sealed class LocalPushMessaging : IPushMessaging
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(1);
 
-    // A real push service carries a few kilobytes at most. A link is another program's file, which is not the inbox's to delete.
-    private static readonly FileKind Kind = new(MaxBytes: 1 << 20, FollowsLinks: false);
+    // A real push service carries a few kilobytes at most.
+    private static readonly FileKind Kind = new(MaxBytes: 1 << 20);
 
     private readonly LocalContext _context;
     private readonly Installation _installation;
@@ -24,7 +25,7 @@ internal sealed class LocalPushMessaging : IPushMessaging
     {
         _context = context;
         _installation = installation;
-        _inbox = context.PathOf("inbox");
+        _inbox = context.NameOf("inbox");
         context.Updated += Poll;
     }
 
@@ -35,12 +36,12 @@ internal sealed class LocalPushMessaging : IPushMessaging
         await Reach();
         try
         {
-            Directory.CreateDirectory(_inbox);
+            _context.Root.CreateFolder(_inbox);
         }
         catch (Exception e) when (e.IsFileError())
         {
             // The data folder cannot be written, which the saving tells the player of; no message can be dropped here meanwhile.
-            _context.Log($"Cannot make the push inbox {_inbox}: {e.Message}");
+            _context.Log($"Cannot make the push inbox {_context.Root.PathOf(_inbox)}: {e.Message}");
         }
     }
 
@@ -68,16 +69,13 @@ internal sealed class LocalPushMessaging : IPushMessaging
             return;
 
         _lastPoll = _context.Now;
-        if (!Directory.Exists(_inbox))
-            return;
-
         try
         {
             ReadInbox();
         }
         catch (Exception e) when (e.IsFileError())
         {
-            _context.Log($"Cannot empty {_inbox}: {e.Message}");
+            _context.Log($"Cannot empty {_context.Root.PathOf(_inbox)}: {e.Message}");
         }
     }
 
@@ -86,11 +84,13 @@ internal sealed class LocalPushMessaging : IPushMessaging
         // A file may still be being written, so it is given up only when it is unreadable at two polls in a row.
         var suspects = _unreadable;
         _unreadable = [];
-        foreach (var path in Directory.GetFiles(_inbox, "*.json").Order(StringComparer.Ordinal))
+        var root = _context.Root;
+        var names = root.List(_inbox).Select(entry => entry.Name).Where(name => name.EndsWith(".json", StringComparison.Ordinal));
+        foreach (var path in names.Order(StringComparer.Ordinal).Select(name => $"{_inbox}/{name}"))
         {
             if (Take(path, out var refused) is { } message)
             {
-                File.Delete(path);
+                root.Delete(path, "the push was taken");
                 MessageReceived?.Invoke(this, message);
             }
             else if (refused || suspects.Contains(path))
@@ -110,21 +110,21 @@ internal sealed class LocalPushMessaging : IPushMessaging
         refused = false;
         try
         {
-            return JsonFile.Read(path, JsonFile.Types.PushMessage, Kind);
+            return JsonFile.Read(_context.Root, path, JsonFile.Types.PushMessage, Kind);
         }
         catch (FileRefusedException e)
         {
-            _context.Log($"Set aside the push {path}: it {e.Why}.");
+            _context.Log($"Set aside the push {_context.Root.PathOf(path)}: it {e.Why}.");
             refused = true;
             return null;
         }
         catch (Exception e) when (e is JsonException || e.IsFileError())
         {
             if (e is not FileNotFoundException)
-                _context.Log($"Cannot read {path}: {e.Message}");
+                _context.Log($"Cannot read {_context.Root.PathOf(path)}: {e.Message}");
             return null;
         }
     }
 
-    private static void SetAside(string path) => File.Move(path, path + ".bad", overwrite: true);
+    private void SetAside(string path) => _context.Root.Move(path, path + ".bad");
 }

@@ -3,7 +3,7 @@ namespace Brindlecove.Platform.Local;
 /// <summary>Asks for a review on a sheet and keeps it in the data folder. Like a store, it does not ask someone who has answered.</summary>
 internal sealed class LocalReview(LocalContext context) : IReviewClient
 {
-    private readonly string _path = context.PathOf("review.json");
+    private readonly string _path = context.NameOf("review.json");
 
     public async Task<ReviewError> RequestFlowAsync()
     {
@@ -18,7 +18,7 @@ internal sealed class LocalReview(LocalContext context) : IReviewClient
         if (context.Settings.Review == ReviewError.ErrorLaunchingFlow)
             return ReviewError.ErrorLaunchingFlow;
 
-        if (!File.Exists(_path))
+        if (!context.Root.HoldsFile(_path))
         {
             var sheet = new ReviewSheet();
             await context.Sheets.Show(sheet);
