@@ -117,7 +117,7 @@ public sealed class GameHost
     {
         try
         {
-            AssetSystem.Current.Open(options.ContentFolder, _folders.Cache, options.ContentHost);
+            AssetSystem.Current.Open(options.ContentFolder, _folders.Root.Below(GameFolders.CacheName), options.ContentHost);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {

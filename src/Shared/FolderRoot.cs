@@ -22,12 +22,22 @@ sealed class FolderRoot
 {
     private readonly Action<string> _log;
 
+    // The folder that the player chose, which may be a link, and the path below it of the folder that this root stands for.
+    private readonly string _top;
+    private readonly string[] _below;
+
     /// <param name="folder">The folder, which need not be there yet.</param>
     /// <param name="log">Told of each deletion, and of each link that is replaced.</param>
     public FolderRoot(string folder, Action<string> log)
     {
-        FullPath = Path.GetFullPath(folder);
+        _top = Path.GetFullPath(folder);
+        _below = [];
         _log = log;
+    }
+
+    private FolderRoot(FolderRoot above, string name)
+    {
+        (_top, _below, _log) = (above._top, above.Inside(name), above._log);
     }
 
     /// <summary>What may stand at a name.</summary>
@@ -41,17 +51,20 @@ sealed class FolderRoot
         Other,
     }
 
-    public string FullPath { get; }
+    public string FullPath => Path.Combine([_top, .. _below]);
 
     /// <summary>Whether <paramref name="name"/> names a file within its folder alone: no separator, no "." or "..".</summary>
     public static bool IsBareName(string name) =>
         name.Length > 0 && name is not ("." or "..") && name.IndexOfAny(['/', '\\', '\0']) < 0;
 
-    /// <summary>The root of a folder within this one, made when it is first written into.</summary>
-    public FolderRoot Below(string name) => new(PathOf(name), _log);
+    /// <summary>
+    /// The root of a folder within this one, made when it is first written into. It is reached from this root's folder as any name in
+    /// it is, so that a link in its place is replaced and never followed.
+    /// </summary>
+    public FolderRoot Below(string name) => new(this, name);
 
-    /// <summary>The path of a name, for what only the library or the program given it will open.</summary>
-    public string PathOf(string name) => Path.Combine([FullPath, .. Parts(name)]);
+    /// <summary>The path of a name, to name it in the log or for a program that is given it.</summary>
+    public string PathOf(string name) => Path.Combine([_top, .. Inside(name)]);
 
     /// <summary>
     /// The path of a name, for a library that must be given one: the folders on the way are checked as every opening checks them, and
@@ -62,22 +75,22 @@ sealed class FolderRoot
     {
         if (Stat(name) is { } entry && (entry.Kind != EntryKind.File || entry.Links > 1))
             throw Refused(name, entry);
-        return Path.Combine([RealPath(), .. Parts(name)]);
+        return Path.Combine([RealPath(), .. Inside(name)]);
     }
 
     /// <summary>The folder's path with no link in it, as what is told not to follow any needs it; its own path while it is missing.</summary>
     private string RealPath()
     {
         if (!Unix.IsLinux)
-            return FullPath;
+            return _top;
         try
         {
-            using var handle = Unix.OpenRoot(FullPath, makes: false);
-            return new FileInfo($"/proc/self/fd/{handle.DangerousGetHandle()}").LinkTarget ?? FullPath;
+            using var handle = Unix.OpenRoot(_top, makes: false);
+            return new FileInfo($"/proc/self/fd/{handle.DangerousGetHandle()}").LinkTarget ?? _top;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return FullPath;
+            return _top;
         }
     }
 
@@ -154,6 +167,25 @@ sealed class FolderRoot
     }
 
     /// <inheritdoc cref="Write(string, Action{Stream}, string)"/>
+    public async Task WriteAsync(string name, Func<Stream, Task> write, string copyEnding = ".part")
+    {
+        var copy = $"{name}.{Guid.NewGuid():N}{copyEnding}";
+        try
+        {
+            await using (var stream = CreateNew(copy))
+            {
+                await write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            Move(copy, name);
+        }
+        finally
+        {
+            Forget(copy);
+        }
+    }
+
+    /// <inheritdoc cref="Write(string, Action{Stream}, string)"/>
     public void Write(string name, ReadOnlySpan<byte> bytes, string copyEnding = ".part")
     {
         var held = bytes.ToArray();
@@ -163,11 +195,14 @@ sealed class FolderRoot
     /// <summary>Writes UTF-8 without a byte-order mark, as <see cref="Write(string, Action{Stream}, string)"/> does.</summary>
     public void WriteText(string name, string text, string copyEnding = ".part") => Write(name, Encoding.UTF8.GetBytes(text), copyEnding);
 
-    /// <summary>Makes a file that was not there (O_CREAT | O_EXCL, which fails on a link as on any other file), its folders too.</summary>
+    /// <summary>
+    /// Makes a file that was not there (O_CREAT | O_EXCL, which fails on a link as on any other file), its folders too, open for
+    /// writing and reading back.
+    /// </summary>
     public FileStream CreateNew(string name)
     {
-        var handle = OpenRegular(name, Unix.WriteOnly | Unix.Create | Unix.Exclusive, makes: true);
-        return new NamedStream(handle, FileAccess.Write, PathOf(name));
+        var handle = OpenRegular(name, Unix.ReadWrite | Unix.Create | Unix.Exclusive, makes: true);
+        return new NamedStream(handle, FileAccess.ReadWrite, PathOf(name));
     }
 
     /// <summary>
@@ -290,6 +325,8 @@ sealed class FolderRoot
         _ => $"has {entry.Links} hard links",
     });
 
+    private string[] Inside(string name) => [.. _below, .. Parts(name)];
+
     private static string[] Parts(string name)
     {
         if (name == ".")
@@ -314,15 +351,15 @@ sealed class FolderRoot
     /// </summary>
     private Place Reach(string name, bool makes)
     {
-        var parts = Parts(name);
+        var parts = Inside(name);
         var isFolder = name == "." || name.EndsWith("/.", StringComparison.Ordinal);
         var folders = isFolder ? parts : parts[..^1];
         var last = isFolder ? "." : parts[^1];
         if (!Unix.IsLinux)
             return Portable(folders, last, makes);
 
-        var handle = Unix.OpenRoot(FullPath, makes);
-        var path = FullPath;
+        var handle = Unix.OpenRoot(_top, makes);
+        var path = _top;
         try
         {
             foreach (var part in folders)
@@ -344,8 +381,8 @@ sealed class FolderRoot
     private Place Portable(string[] folders, string last, bool makes)
     {
         if (makes)
-            Directory.CreateDirectory(FullPath);
-        var path = FullPath;
+            Directory.CreateDirectory(_top);
+        var path = _top;
         foreach (var part in folders)
         {
             path = Path.Combine(path, part);
@@ -405,7 +442,8 @@ sealed class FolderRoot
             if (flags == Unix.ReadOnly)
                 return PlacedFile.OpenHandle(path, new FileKind(long.MaxValue - 1, FollowsLinks: false));
             var mode = (flags & Unix.Exclusive) != 0 ? FileMode.CreateNew : FileMode.OpenOrCreate;
-            return File.OpenHandle(path, mode, FileAccess.Write, FileShare.Read | FileShare.Delete);
+            var access = (flags & Unix.ReadWrite) != 0 ? FileAccess.ReadWrite : FileAccess.Write;
+            return File.OpenHandle(path, mode, access, FileShare.Read | FileShare.Delete);
         }
 
         public void Delete(bool isFolder)
@@ -470,6 +508,7 @@ sealed class FolderRoot
     {
         public const int ReadOnly = 0;
         public const int WriteOnly = 1;
+        public const int ReadWrite = 2;
         public const int Create = 0x40;
         public const int Exclusive = 0x80;
         public const int Append = 0x400;
