@@ -78,6 +78,16 @@ sealed class FolderRoot
         return Path.Combine([RealPath(), .. Inside(name)]);
     }
 
+    /// <summary>
+    /// Makes this root's folder and those on its way, as <see cref="CreateFolder"/> does, and gives its path with no link in it, for
+    /// what must be given a folder.
+    /// </summary>
+    public string ResolveFolder()
+    {
+        CreateFolder("");
+        return Path.Combine([RealPath(), .. _below]);
+    }
+
     /// <summary>The folder's path with no link in it, as what is told not to follow any needs it; its own path while it is missing.</summary>
     private string RealPath()
     {
@@ -103,6 +113,19 @@ sealed class FolderRoot
             return place.Stat();
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where the link at the name points, as the link says it; null when no link stands there.</summary>
+    public string? LinkTargetOf(string name)
+    {
+        try
+        {
+            return Stat(name) is { Kind: EntryKind.Link } ? new FileInfo(PathOf(name)).LinkTarget : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
@@ -228,6 +251,31 @@ sealed class FolderRoot
             var bytes = Read(name, Array.MaxLength - 1);
             Write(name, bytes);
         }
+    }
+
+    /// <summary>
+    /// Opens a regular file for writing, making it if it is missing, and holds it to this process alone (flock's LOCK_EX, which the
+    /// system frees however the process ends; FileShare.None on Windows).
+    /// </summary>
+    /// <exception cref="IOException">Another holds it.</exception>
+    /// <exception cref="FileRefusedException">A link, a folder, a FIFO, a device or a socket stands there.</exception>
+    public FileStream OpenExclusive(string name)
+    {
+        if (!Unix.IsLinux)
+        {
+            using var place = Reach(name, makes: true);
+            place.Open(Unix.WriteOnly | Unix.Create).Dispose();
+            return new FileStream(PathOf(name), FileMode.Open, FileAccess.Write, FileShare.None);
+        }
+
+        var handle = OpenRegular(name, Unix.WriteOnly | Unix.Create, makes: true);
+        if (Unix.Lock(handle, Unix.LockExclusive | Unix.LockNonBlocking) != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            throw new IOException($"{PathOf(name)} is held by another process: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        }
+        return new NamedStream(handle, FileAccess.Write, PathOf(name));
     }
 
     /// <summary>Renames within this root, over whatever file or link stood at <paramref name="to"/>, and never through it.</summary>
@@ -513,6 +561,8 @@ sealed class FolderRoot
         public const int Exclusive = 0x80;
         public const int Append = 0x400;
         public const int RemoveFolder = 0x200;
+        public const int LockExclusive = 2;
+        public const int LockNonBlocking = 4;
 
         private const int NonBlocking = 0x800;
         private const int CloseOnExec = 0x80000;
@@ -689,6 +739,9 @@ sealed class FolderRoot
 
         [DllImport("libc", EntryPoint = "openat", SetLastError = true)]
         private static extern int OpenAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int flags, int mode);
+
+        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+        public static extern int Lock(SafeFileHandle handle, int operation);
 
         [DllImport("libc", EntryPoint = "mkdirat", SetLastError = true)]
         private static extern int MakeFolderAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int mode);
