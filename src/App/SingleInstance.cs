@@ -29,7 +29,7 @@ public sealed class SingleInstance : IDisposable
     public static SingleInstance? Claim(string dataFolder)
     {
         var folders = new GameFolders(dataFolder);
-        var (data, request) = (folders.Root, Path.GetFileName(folders.SecondStartLink));
+        var (data, request) = (folders.Root, folders.SecondStartLink);
         FolderLock? folder = null;
         try
         {
@@ -79,7 +79,7 @@ public sealed class SingleInstance : IDisposable
         try
         {
             var folders = new GameFolders(dataFolder);
-            folders.Root.WriteText(Path.GetFileName(folders.SecondStartLink), link ?? "", SafeFile.PartExtension);
+            folders.Root.WriteText(folders.SecondStartLink, link ?? "", SafeFile.PartExtension);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

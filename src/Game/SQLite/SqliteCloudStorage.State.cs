@@ -105,16 +105,16 @@ public sealed partial class SqliteCloudStorage
     }
 
     /// <summary>One text file for each key. A missing or unreadable file reads as empty, or false.</summary>
-    private sealed class StateFiles(RenamedFiles files)
+    private sealed class StateFiles(FolderRoot root, RenamedFiles files)
     {
-        public string GetString(string key) => DispensableFile.ReadText(GetFileName(key)) ?? "";
+        public string GetString(string key) => DispensableFile.ReadText(root, GetFileName(key)) ?? "";
 
         public bool GetFlag(string key) => GetString(key).Trim() == "1";
 
-        public void SetString(string key, string value) => DispensableFile.WriteText(GetFileName(key), value);
+        public void SetString(string key, string value) => DispensableFile.WriteText(root, GetFileName(key), value);
 
         public void SetFlag(string key, bool value) => SetString(key, value ? "1" : "0");
 
-        private string GetFileName(string key) => files.PathOf(key + ".SqliteCloudStorage");
+        private string GetFileName(string key) => files.NameOf(key + ".SqliteCloudStorage");
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         _timerService = timerService;
         _appConfig = appConfig;
         _folders = folders;
-        _stateFiles = new StateFiles(folders.CloudStorageState);
+        _stateFiles = new StateFiles(folders.Root, folders.CloudStorageState);
         _auth.OnAuthLogout += Logout;
     }
 
