@@ -70,10 +70,11 @@ sealed class FolderRoot
     /// The path of a name, for a library that must be given one: the folders on the way are checked as every opening checks them, and
     /// what stands at the name must be a regular file of one link, or nothing. The path has no link in it, the folder's own resolved.
     /// </summary>
+    /// <param name="allowsHardLinks">Whether a file of more than one hard link is taken, for a library that tells of one itself.</param>
     /// <exception cref="FileRefusedException">Something other than such a file stands there.</exception>
-    public string Resolve(string name)
+    public string Resolve(string name, bool allowsHardLinks = false)
     {
-        if (Stat(name) is { } entry && (entry.Kind != EntryKind.File || entry.Links > 1))
+        if (Stat(name) is { } entry && (entry.Kind != EntryKind.File || (entry.Links > 1 && !allowsHardLinks)))
             throw Refused(name, entry);
         return Path.Combine([RealPath(), .. Inside(name)]);
     }

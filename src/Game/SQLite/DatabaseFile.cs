@@ -7,14 +7,17 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// <summary>Opens, examines, copies and replaces database files.</summary>
 internal static class DatabaseFile
 {
-    /// <summary>SQLITE_OPEN_NOFOLLOW: SQLite refuses a path with a link in it, so that a library given a path checked by the root opens no other file.</summary>
-    public const SQLiteOpenFlags NoFollow = (SQLiteOpenFlags)0x01000000;
+    /// <summary>
+    /// SQLITE_OPEN_NOFOLLOW: SQLite refuses a path with a link in it, so that a path that the root checked opens no other file. Only on
+    /// Linux does the root give paths without any link, its folder's own resolved.
+    /// </summary>
+    public static readonly SQLiteOpenFlags NoFollow = OperatingSystem.IsLinux() ? (SQLiteOpenFlags)0x01000000 : 0;
 
     /// <summary>Opens or creates a database that is fit to be written to, or throws the reason why it is not.</summary>
+    /// <param name="path">A path that the root has resolved, in a folder that is there.</param>
     public static SQLiteConnection Open(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
+        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | NoFollow, storeDateTimeAsTicks: true);
         try
         {
             // Before any reading: that would leave journal files which are write-protected too, and stay so.

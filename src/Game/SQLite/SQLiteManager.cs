@@ -84,7 +84,8 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
-        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, Migrate)));
+        // A save that is the same file as another folder's, through a hard link, is told of by the lock of the game that plays on it.
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(() => Resolve(dbPath), Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -319,4 +320,12 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
+
+    /// <summary>The database's path, checked by the data folder's root, whose folders are made first.</summary>
+    private string Resolve(string dbPath)
+    {
+        var root = folders.Root;
+        root.CreateFolder(Path.GetDirectoryName(dbPath)?.Replace('\\', '/') ?? "");
+        return root.Resolve(dbPath.Replace('\\', '/'), allowsHardLinks: true);
+    }
 }

@@ -128,6 +128,31 @@ public sealed class SavingTests : DatabaseTest
         Assert.True(DatabaseLock.IsHeldElsewhere(Db.FilePath));
     }
 
+    [Theory]
+    [InlineData("a link to another folder's save")]
+    [InlineData("a FIFO")]
+    public void What_another_program_put_in_place_of_the_save_is_refused_and_left_as_it_is(string what)
+    {
+        Db.Manager.Close();
+        using var other = new TestDatabase();
+        other.Player.SetGems(9);
+        other.Manager.Close();
+        var before = File.ReadAllBytes(other.FilePath);
+        File.Delete(Db.FilePath);
+        if (what == "a FIFO")
+            System.Diagnostics.Process.Start("mkfifo", [Db.FilePath]).WaitForExit();
+        else
+            File.CreateSymbolicLink(Db.FilePath, other.FilePath);
+
+        using var manager = new SQLiteManager(Db.Folders);
+        var refusal = Assert.Throws<SQLiteException>(() => Loop.Run(manager.OpenUpToDate(TestDatabase.FileName)));
+
+        Loop.ExpectError($"The database {Db.FilePath} cannot be used (CannotOpen) and was left as it is: {Db.FilePath} {(what == "a FIFO" ? "is a FIFO" : "is a link")}");
+        Assert.Equal(SQLite3.Result.CannotOpen, refusal.Result);
+        Assert.Equal(before, File.ReadAllBytes(other.FilePath));
+        Assert.False(manager.IsOpen);
+    }
+
     [Fact]
     public void A_lock_that_is_given_up_a_moment_later_is_taken_and_not_refused()
     {
