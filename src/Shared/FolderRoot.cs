@@ -226,6 +226,9 @@ sealed class FolderRoot
     public FileStream CreateNew(string name)
     {
         var handle = OpenRegular(name, Unix.ReadWrite | Unix.Create | Unix.Exclusive, makes: true);
+        // Held to its writer, as the sweep of dead copies tells a live one by.
+        if (Unix.IsLinux)
+            _ = Unix.Lock(handle, Unix.LockExclusive | Unix.LockNonBlocking);
         return new NamedStream(handle, FileAccess.ReadWrite, PathOf(name));
     }
 
@@ -624,7 +627,12 @@ sealed class FolderRoot
                 }
                 else
                 {
-                    throw error is NoEntry or NotFolder ? new DirectoryNotFoundException($"The folder {path} is missing.") : ErrorOf(path, error);
+                    throw error switch
+                    {
+                        NoEntry => new DirectoryNotFoundException($"The folder {path} is missing."),
+                        NotFolder => new DirectoryNotFoundException($"{path} is not a folder."),
+                        _ => ErrorOf(path, error),
+                    };
                 }
             }
             throw new IOException($"The folder {path} keeps being replaced by something other than a folder.");

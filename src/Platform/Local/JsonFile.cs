@@ -31,10 +31,11 @@ internal static class JsonFile
         Parse(root.Read(name, kind.MaxBytes), root.PathOf(name), type);
 
     /// <summary>Writes beside the file and renames over it, whatever stood there.</summary>
-    public static void Write<T>(FolderRoot root, string name, T value, JsonTypeInfo<T> type)
+    /// <inheritdoc cref="AtomicFile.Write" path="/param"/>
+    public static void Write<T>(FolderRoot root, string name, T value, JsonTypeInfo<T> type, bool deletesStaleCopies = false, string why = "")
     {
         Check(type);
-        root.Write(name, stream => JsonSerializer.Serialize(stream, value, type), PlatformFiles.CopyEnding);
+        AtomicFile.Write(root, name, stream => JsonSerializer.Serialize(stream, value, type), deletesStaleCopies, why);
     }
 
     private static T Parse<T>(byte[] json, string path, JsonTypeInfo<T> type)
@@ -43,12 +44,6 @@ internal static class JsonFile
         return JsonSerializer.Deserialize(json, type) ?? throw new JsonException($"{path} holds null.");
     }
 
-    /// <inheritdoc cref="AtomicFile.Write"/>
-    public static IReadOnlyList<string> Write<T>(string path, T value, JsonTypeInfo<T> type, bool deletesStaleCopies = false)
-    {
-        Check(type);
-        return AtomicFile.Write(path, stream => JsonSerializer.Serialize(stream, value, type), deletesStaleCopies);
-    }
 
     // The same generated code under other options would write a file that is not indented, or escape what a person reads.
     private static void Check(JsonTypeInfo type)
