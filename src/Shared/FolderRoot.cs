@@ -233,8 +233,8 @@ sealed class FolderRoot
     }
 
     /// <summary>
-    /// Opens a regular file for appending at its end, making it if it is missing. A file of more than one hard link is first replaced by
-    /// a copy of its own, so that nothing is added to another's file.
+    /// Opens a regular file for appending at its end, making it if it is missing, unbuffered. A file of more than one hard link is
+    /// first replaced by a copy of its own, so that nothing is added to another's file.
     /// </summary>
     /// <exception cref="FileRefusedException">A link, a folder, a FIFO, a device or a socket stands there.</exception>
     public FileStream OpenAppend(string name)
@@ -245,7 +245,8 @@ sealed class FolderRoot
             var links = LinksOf(handle);
             if (links <= 1 || opening > 0)
             {
-                var stream = new NamedStream(handle, FileAccess.Write, PathOf(name));
+                // Unbuffered: each write has gone to the kernel on return, as a log's line must.
+                var stream = new NamedStream(handle, FileAccess.Write, PathOf(name), bufferSize: 0);
                 stream.Seek(0, SeekOrigin.End);
                 return stream;
             }
@@ -465,7 +466,8 @@ sealed class FolderRoot
     public sealed record Entry(string Name, EntryKind Kind, long Length, DateTime LastWriteUtc, long Links);
 
     // A stream made from a handle names itself "[Unknown]", and what reads it names the file in its complaints.
-    private sealed class NamedStream(SafeFileHandle handle, FileAccess access, string path) : FileStream(handle, access, bufferSize: 4096)
+    private sealed class NamedStream(SafeFileHandle handle, FileAccess access, string path, int bufferSize = 4096)
+        : FileStream(handle, access, bufferSize)
     {
         public override string Name => path;
     }
