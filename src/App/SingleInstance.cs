@@ -113,7 +113,7 @@ public sealed class SingleInstance : IDisposable
 
     private static string? FindHeldSave(FolderRoot data) => data.List()
         .Where(entry => entry is { Kind: FolderRoot.EntryKind.File } && entry.Name.EndsWith(".db", StringComparison.Ordinal))
-        .Select(entry => data.Resolve(entry.Name))
+        .Select(entry => data.Resolve(entry.Name, allowsHardLinks: true))
         .FirstOrDefault(DatabaseLock.IsHeldElsewhere);
 
     /// <summary>Opens the lock file, replacing a link, a FIFO, a device or a socket that stands at its name by a file.</summary>
