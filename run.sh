@@ -3,6 +3,7 @@
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 app=$root/artifacts/app
+prerequisites_later=1
 . "$root/tools/prerequisites.sh"
 
 is_stale() {
@@ -16,7 +17,6 @@ build() {
   touch "$app/.building"
   if [ "$(uname -sm)" = "Linux x86_64" ]; then
     # Compiled ahead of time to native code (NativeAOT), linked by the system's C compiler.
-    require_c_linker
     dotnet publish "$root/src/App" --configuration Release --runtime linux-x64 --output "$app" --verbosity quiet --self-contained \
       -p:PublishAot=true >&2
   else
@@ -25,6 +25,9 @@ build() {
   mv "$app/.building" "$app/.built"
 }
 
-require ffmpeg:ffmpeg || echo "Until then the game runs without its videos." >&2
+# Everything that is missing is named at once.
+need_commands --optional "until then the game runs without its videos" ffmpeg:ffmpeg
+if is_stale && [ "$(uname -sm)" = "Linux x86_64" ]; then need_c_linker; fi
+install_needed || exit 1
 if is_stale; then build; fi
 exec "$app/Tellmoor" "$@"

@@ -3,6 +3,7 @@
 # window under Xvfb among them.
 set -uo pipefail
 cd "$(dirname "${BASH_SOURCE[0]}")" || exit
+prerequisites_later=1
 . tools/prerequisites.sh
 
 passed=0
@@ -36,7 +37,10 @@ run_tests() {
   failed=$((failed + failures))
 }
 
-require ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3 || exit 1
+# Named all at once, with the native build's linker, which the native kills and the native play need.
+need_commands ffmpeg:ffmpeg Xvfb:xvfb xdotool:xdotool node:nodejs sqlite3:sqlite3
+need_c_linker
+install_needed || exit 1
 check "Installing system packages" tools/check-prerequisites.sh
 if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check Format dotnet format --no-restore --verify-no-changes
@@ -45,7 +49,7 @@ if check Build dotnet build --verbosity quiet -p:RestoreLockedMode=true; then
   check "Native kills" tools/native-kills.sh 14
   check "Kills without the frames' commits" dotnet run --no-build --project tools/Kills -- self-check 24
   # Seeds whose restarts come in the first frames of a start, where a race in the start-up shows, and seeds that found faults.
-  check "Random play" tools/random-play.sh --processes 8 94-109 255 362
+  check "Random play" tools/random-play.sh --processes 8 94-109 255 362 4170
   check "Native play" tools/native-play.sh
   run_tests
 fi

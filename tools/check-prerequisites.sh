@@ -40,7 +40,41 @@ cat >"$stand_in/sudo" <<'EOF'
 [ "$1" != -n ] || shift
 exec "$@"
 EOF
-chmod +x "$stand_in"/*
+# dpkg knows the packages in the file installed as installed.
+cat >"$stand_in/dpkg-query" <<'EOF'
+#!/usr/bin/env bash
+grep -qx -- "${*: -1}" "$STAND_IN/installed" && echo "install ok installed"
+EOF
+printf '%s\n' ca-certificates libc6-dev >"$stand_in/installed"
+
+# A new machine of Debian, without root: bare holds only what a minimal system has, a sudo that asks for a password, no C compiler,
+# ffmpeg or ICU, and an SDK that must not be run before they are there; clone is a copy of the scripts that has built nothing.
+mkdir -p "$stand_in/bare" "$stand_in/clone/tools" "$stand_in/clone/src"
+for tool in bash env cat grep sed awk sort tail mktemp rm dirname readlink mkdir find touch mv sleep; do
+  ln -s "$(type -P "$tool")" "$stand_in/bare/$tool"
+done
+cat >"$stand_in/bare/sudo" <<'EOF'
+#!/usr/bin/env bash
+[ "$1" != -n ] || { echo "sudo: a password is required" >&2; exit 1; }
+exec "$@"
+EOF
+cat >"$stand_in/bare/id" <<'EOF'
+#!/usr/bin/env bash
+echo 1000
+EOF
+cat >"$stand_in/bare/uname" <<'EOF'
+#!/usr/bin/env bash
+if [ "${1:-}" = -sm ]; then echo "Linux x86_64"; else echo Linux; fi
+EOF
+cat >"$stand_in/bare/dotnet" <<'EOF'
+#!/usr/bin/env bash
+echo "dotnet $*" >>"$STAND_IN/calls"
+exit 1
+EOF
+cp "$root/run.sh" "$stand_in/clone/"
+cp "$root/tools/prerequisites.sh" "$stand_in/clone/tools/"
+chmod +x "$stand_in"/apt-get "$stand_in"/apt-cache "$stand_in"/ldconfig "$stand_in"/sudo "$stand_in"/dpkg-query
+chmod +x "$stand_in"/bare/sudo "$stand_in"/bare/id "$stand_in"/bare/uname "$stand_in"/bare/dotnet
 printf '%s\n' libicu-dev libicu67 libicu72 libicu72-dbgsym libssl-dev libssl3 >"$stand_in/packages"
 
 # run BUSY LIBRARIES COMMAND... sources the prerequisites with apt-get refusing BUSY calls on a system that has LIBRARIES, runs the
@@ -100,6 +134,21 @@ expect "the ICU library is the only package installed" calls ' install ' 1
 
 run 0 "$icu" true
 expect "a system with ICU and OpenSSL gets no package" calls . 0
+
+: >"$stand_in/installed"
+echo 0 >"$stand_in/busy"
+printf '%s\n' $'\tlibssl.so.3 (libc6,x86-64) => /lib/x86_64-linux-gnu/libssl.so.3' >"$stand_in/libraries"
+: >"$stand_in/calls"
+PATH="$stand_in/bare:$stand_in" STAND_IN=$stand_in "$stand_in/clone/run.sh" >"$stand_in/out" 2>&1
+expect "run.sh stops once where it may not install" [ $? -eq 1 ]
+expect "run.sh runs nothing of the SDK's before the SDK has what it needs" calls '^dotnet' 0
+expect "run.sh installs nothing without a password" calls ' install ' 0
+for package in libicu72 ca-certificates ffmpeg gcc binutils libc6-dev; do
+  expect "run.sh names $package with why it is needed" grep -qE "^  $package: .{20,}" "$stand_in/out"
+done
+expect "run.sh gives one command that installs them all" grep -qE "^Please run: (sudo apt-get update && )?sudo apt-get \
+-o DPkg::Lock::Timeout=[0-9]+ install --no-install-recommends libicu72 ca-certificates ffmpeg gcc binutils libc6-dev$" "$stand_in/out"
+expect "run.sh says why it could not install them" printed "installing needs root, and sudo asks for a password"
 
 [ "$failed" -eq 0 ] && echo "Installing system packages: all checks passed"
 [ "$failed" -eq 0 ]

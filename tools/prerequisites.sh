@@ -1,5 +1,6 @@
 # shellcheck shell=bash
-# Shared by run.sh and test.sh: finds the .NET SDK and installs missing system packages.
+# Shared by run.sh, test.sh and the tools: finds the .NET SDK and installs missing system packages. A script that lists packages of
+# its own sets prerequisites_later before it sources this, so that the SDK's libraries are installed with them in one go.
 
 if ! command -v dotnet >/dev/null; then
   echo "Tellmoor needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
@@ -14,62 +15,130 @@ export DOTNET_ROOT DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # of the package lists, the download cache or dpkg.
 apt_lock_timeout=${APT_LOCK_TIMEOUT:-600}
 
-# require COMMAND:PACKAGE... installs the packages of the missing commands if that needs no password.
+# A script names the packages that it needs as it finds them missing, each with why, and then installs them all at once with
+# install_needed: a new machine is told everything that it lacks in one list, and given one command for it. require and
+# require_c_linker do both at once.
+needed=()
+needed_for=()
+needed_optional=()
+
+# need PACKAGE WHY [WITHOUT] adds a missing package to the list. One that says what goes WITHOUT it is optional, and fails no install.
+need() {
+  local i
+  for ((i = 0; i < ${#needed[@]}; i++)); do [ "${needed[i]}" != "$1" ] || return 0; done
+  needed+=("$1")
+  needed_for+=("$2")
+  needed_optional+=("${3:-}")
+}
+
+# need_commands [--optional WITHOUT] COMMAND:PACKAGE... adds the package of each missing command.
+need_commands() {
+  local pair without=''
+  if [ "${1:-}" = --optional ]; then without=$2; shift 2; fi
+  for pair in "$@"; do
+    command -v "${pair%%:*}" >/dev/null || need "${pair#*:}" "$(why_needed "${pair#*:}" "${pair%%:*}")" "$without"
+  done
+}
+
+# why_needed PACKAGE COMMAND says what the game or its checks need the package for.
+why_needed() {
+  case $1 in
+    ffmpeg) echo "the game plays its videos through it, and the tests make their sound and video files with it" ;;
+    gcc) echo "the native build (NativeAOT) of the game is linked by the system's C compiler" ;;
+    binutils) echo "the native build keeps the game's symbols apart from the program with objcopy" ;;
+    libc6-dev) echo "the native link needs the C library's start files and link stubs, which gcc only recommends" ;;
+    xvfb) echo "the tests and the benchmarks open the game's real window on a screen of their own" ;;
+    xdotool) echo "the tests and the benchmarks give the real window its input" ;;
+    nodejs) echo "the tests run the content tools' catalog script with it" ;;
+    sqlite3) echo "the tests open a saved game in the sqlite3 shell, as another program would" ;;
+    *) echo "it gives the command $2" ;;
+  esac
+}
+
+# require COMMAND:PACKAGE... installs the packages of the missing commands, and whatever else is listed, if that needs no password.
 # Otherwise it prints the command to run, and fails.
 require() {
-  local pair missing=()
-  for pair in "$@"; do
-    command -v "${pair%%:*}" >/dev/null || missing+=("${pair#*:}")
-  done
-  [ ${#missing[@]} -eq 0 ] || install_packages "${missing[@]}"
+  need_commands "$@"
+  install_needed
 }
 
-# require_c_linker installs what the native link needs: the C compiler that drives it, objcopy, and the C library's start files and
-# link stubs (libc6-dev), which gcc only recommends; recommended packages are not installed here.
+# need_c_linker lists what the native link needs: the C compiler that drives it, objcopy, and the C library's start files and link
+# stubs (libc6-dev), which gcc only recommends; recommended packages are not installed here. Without gcc there is nothing to try a
+# link with, so dpkg is asked whether libc6-dev is there.
+need_c_linker() {
+  need_commands gcc:gcc objcopy:binutils
+  if command -v gcc >/dev/null; then
+    echo 'int main(void) { return 0; }' | gcc -x c - -o /dev/null -pie -pthread -ldl -lrt -lm 2>/dev/null ||
+      need libc6-dev "$(why_needed libc6-dev)"
+  elif lacks_package libc6-dev; then
+    need libc6-dev "$(why_needed libc6-dev)"
+  fi
+}
+
 require_c_linker() {
-  require gcc:gcc objcopy:binutils || return 1
-  echo 'int main(void) { return 0; }' | gcc -x c - -o /dev/null -pie -pthread -ldl -lrt -lm 2>/dev/null || install_packages libc6-dev
+  need_c_linker
+  install_needed
 }
 
-# require_dotnet_libraries installs the system libraries that the SDK loads as it runs: without ICU it aborts at once ("Couldn't find
+# lacks_package PACKAGE tells whether dpkg knows the package as not installed; without dpkg, nothing is known to be lacking.
+lacks_package() {
+  command -v dpkg-query >/dev/null && ! dpkg-query -W -f '${Status}' "$1" 2>/dev/null | grep -q ' installed$'
+}
+
+# need_dotnet_libraries lists the system libraries that the SDK loads as it runs: without ICU it aborts at once ("Couldn't find
 # a valid ICU package"), and without OpenSSL and the certificate authorities it cannot fetch a package. The libraries' packages carry
 # their version in the name (libicu72, libssl3), so the newest that apt knows is taken. The game itself runs invariant of culture,
 # with its own texts for each language, and needs no ICU.
-require_dotnet_libraries() {
+need_dotnet_libraries() {
   [ "$(uname -s)" = Linux ] || return 0
   local libraries
   libraries=$(ldconfig -p 2>/dev/null || /sbin/ldconfig -p 2>/dev/null) || return 0
   if [ -z "${DOTNET_SYSTEM_GLOBALIZATION_INVARIANT:-}" ] && ! grep -q 'libicuuc\.so\.' <<<"$libraries"; then
-    echo "The .NET SDK needs ICU, the library of the languages' rules, to run." >&2
-    install_newest_package libicu '^libicu[0-9]+$' || return 1
+    need_newest libicu '^libicu[0-9]+$' "the .NET SDK aborts at its start without ICU, the library of the languages' rules"
   fi
   if ! grep -q 'libssl\.so\.3' <<<"$libraries"; then
-    echo "The .NET SDK needs OpenSSL to fetch its packages." >&2
-    install_newest_package libssl '^libssl3(t64)?$' || return 1
+    need_newest libssl '^libssl3(t64)?$' "the .NET SDK fetches its packages over HTTPS through OpenSSL"
   fi
   # Debian's systems keep the authorities' certificates in a package of their own, which a minimal system lacks.
-  if command -v dpkg-query >/dev/null && [ ! -s /etc/ssl/certs/ca-certificates.crt ]; then
-    install_packages ca-certificates || return 1
+  if lacks_package ca-certificates; then
+    need ca-certificates "the .NET SDK trusts the server of its packages only through the authorities' certificates"
   fi
 }
 
-# install_newest_package PREFIX PATTERN installs the newest package whose name starts with PREFIX and matches the extended PATTERN.
-install_newest_package() {
+# need_newest PREFIX PATTERN WHY lists the newest package whose name starts with PREFIX and matches the extended PATTERN.
+need_newest() {
   local name
-  name=$(newest_package "$@")
+  name=$(newest_package "$1" "$2")
   if [ -z "$name" ] && command -v apt-get >/dev/null && can_be_root; then
-    update_package_lists && name=$(newest_package "$@")
+    update_package_lists && name=$(newest_package "$1" "$2")
   fi
   if [ -z "$name" ]; then
-    echo "Please install the package of $1 with your package manager: none of apt's package lists names one." >&2
-    return 1
+    echo "Please install the package of $1 with your package manager: none of apt's package lists names one. It is needed as $3." >&2
+    unnamed=1
+    return 0
   fi
-  install_packages "$name"
+  need "$name" "$3"
 }
 
 newest_package() {
   command -v apt-cache >/dev/null || return 0
   apt-cache pkgnames "$1" 2>/dev/null | grep -E "$2" | sort -V | tail -n 1
+}
+
+# install_needed installs every package listed, in one apt-get, if that needs no password. Otherwise it names each with why it is
+# needed and prints one command that installs them all. It fails while a package that is not optional is missing, or one that apt
+# could not name; the list is empty after it.
+install_needed() {
+  local packages=() i required='' failed=${unnamed:-}
+  for ((i = 0; i < ${#needed[@]}; i++)); do
+    [ "$i" -gt 0 ] || echo "Tellmoor needs these system packages, which are missing:" >&2
+    echo "  ${needed[i]}: ${needed_for[i]}${needed_optional[i]:+ (${needed_optional[i]})}" >&2
+    packages+=("${needed[i]}")
+    [ -n "${needed_optional[i]}" ] || required=1
+  done
+  needed=() needed_for=() needed_optional=() unnamed=''
+  if [ ${#packages[@]} -gt 0 ] && ! install_packages "${packages[@]}" && [ -n "$required" ]; then failed=1; fi
+  [ -z "$failed" ]
 }
 
 install_packages() {
@@ -157,4 +226,6 @@ say_lock_wait() {
   }' >&2
 }
 
-require_dotnet_libraries || exit 1
+need_dotnet_libraries
+# run.sh and test.sh list their own packages too before they install.
+[ -n "${prerequisites_later:-}" ] || install_needed || exit 1

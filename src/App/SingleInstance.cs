@@ -1,4 +1,5 @@
 using System.Text;
+using Brindlecove.Shared;
 using Brindlecove.Tellmoor.SQLite;
 
 namespace Brindlecove.Tellmoor.App;
@@ -87,19 +88,27 @@ public sealed class SingleInstance : IDisposable
         }
     }
 
-    /// <summary>Reports each later start, with its link if it had one, for as long as the loop runs.</summary>
+    /// <summary>
+    /// Reports each later start, with its link if it had one, for as long as the loop runs. A request that cannot be taken is
+    /// complained of once while that lasts; one that is not a link, once a minute at most.
+    /// </summary>
     public async Task Listen(Action<string?> onSecondStart)
     {
+        var cannotTake = LogThrottle.WhileItLasts(line => LogWarning(line, this));
+        var ignored = LogThrottle.Flood(line => LogWarning(line, this), GameLoop.Current.Clock, 1, TimeSpan.FromMinutes(1), "links ignored");
         while (true)
         {
             await Wait.Seconds(PollSeconds);
+            ignored.Flush();
             if (_data.Stat(_request) is null)
                 continue;
 
             // Anyone can put anything in the folder, and a frame must not wait for what that is.
-            var (link, complaint) = await Background.Run(TakeRequest);
+            var (link, complaint, isTaken) = await Background.Run(TakeRequest);
+            if (isTaken)
+                cannotTake.End();
             if (complaint is not null)
-                LogWarning(complaint, this);
+                (isTaken ? ignored : cannotTake).Write(complaint);
             if (link is not null)
                 onSecondStart.SafeInvoke(link == "" ? null : link);
         }
@@ -131,26 +140,36 @@ public sealed class SingleInstance : IDisposable
     }
 
     /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
-    private (string? Link, string? Complaint) TakeRequest()
+    /// <returns>Whether the request was moved aside, and so is gone after this one look, whatever it held.</returns>
+    private (string? Link, string? Complaint, bool IsTaken) TakeRequest()
     {
-        var taken = _request + ".taken";
+        // Moved aside first, so that one written meanwhile is not deleted unread. The name is new each time, of the kind of a writer's
+        // copy: nothing that stands in the folder can be in its way, and the start-up's sweep deletes one left by a crash.
+        var taken = $"{_request}.{Guid.NewGuid():N}{SafeFile.PartExtension}";
         try
         {
-            // Moved aside first, so that one written meanwhile is not deleted unread. Whatever it is, it is gone after one look.
             _data.Move(_request, taken);
-            return (Encoding.UTF8.GetString(_data.Read(taken, LinkActivation.LongestLink)), null);
         }
         catch (FileNotFoundException)
         {
-            return (null, null);
-        }
-        catch (FileRefusedException error)
-        {
-            return (null, $"A second start's link was ignored: {error.Message}");
+            return (null, null, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return (null, $"Cannot read a second start's link: {error.Message}");
+            return (null, $"Cannot take a second start's link: {error.Message}", false);
+        }
+
+        try
+        {
+            return (Encoding.UTF8.GetString(_data.Read(taken, LinkActivation.LongestLink)), null, true);
+        }
+        catch (FileRefusedException error)
+        {
+            return (null, $"A second start's link was ignored: {error.Message}", true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return (null, $"Cannot read a second start's link: {error.Message}", true);
         }
         finally
         {

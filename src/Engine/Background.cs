@@ -2,7 +2,9 @@ namespace Brindlecove.Engine;
 
 /// <summary>
 /// The two ways to leave the main thread. Both hand their result back on it in a later frame, older work first, so what a frame does
-/// never depends on which thread was faster.
+/// never depends on which thread was faster. The work runs to its end whoever asked for it, so that nothing paid for or written is
+/// lost half-way; its await carries the <see cref="Lifetime"/> of the code that asked, as an engine's wait does, and is cancelled
+/// if that has ended meanwhile.
 /// </summary>
 public static class Background
 {
@@ -13,8 +15,7 @@ public static class Background
     public static Task<T> Run<T>(Func<T> work)
     {
         var loop = GameLoop.Current;
-        Lifetime.Begin();
-        return Bring(() => loop.StartAfterFrame(new Task<T>(work)), loop.BackgroundWork.Jobs);
+        return Bring(() => loop.StartAfterFrame(new Task<T>(work)), loop.BackgroundWork.Jobs, Lifetime.Begin());
     }
 
     /// <inheritdoc cref="Run{T}"/>
@@ -30,8 +31,7 @@ public static class Background
     /// </summary>
     public static Task<T> Track<T>(Task<T> task)
     {
-        Lifetime.Begin();
-        return Bring(() => task, GameLoop.Current.BackgroundWork.Calls);
+        return Bring(() => task, GameLoop.Current.BackgroundWork.Calls, Lifetime.Begin());
     }
 
     /// <inheritdoc cref="Track{T}"/>
@@ -67,7 +67,7 @@ public static class Background
         return true;
     });
 
-    private static async Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter)
+    private static async Task<T> Bring<T>(Func<Task<T>> start, WorkCounter counter, Lifetime lifetime)
     {
         var loop = GameLoop.Current;
         var frame = loop.Frame;
@@ -75,9 +75,15 @@ public static class Background
         var work = start();
         _ = work.ContinueWith(
             _ => counter.End(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-        // What was asked for is handed back whoever asked: a purchase or a save that a screen began goes on without it. The code
-        // that awaits it stops at its next wait if its lifetime has ended meanwhile.
+        // What was asked for runs to its end whoever asked: a purchase or a save that a screen began goes on without it. Only the
+        // code that awaits it ends with its lifetime, and a failure that nobody is left to hear of is logged.
         await loop.Waits.Add(() => loop.Frame > frame && work.IsCompleted, default, Lifetime.Unowned);
+        if (lifetime.HasEnded)
+        {
+            if (work.Exception is { } failure && !Lifetime.IsEnd(failure.InnerException!))
+                GameLog.Exception(failure.InnerException!);
+            throw new OperationCanceledException(Lifetime.EndedToken);
+        }
         return await work;
     }
 }

@@ -341,7 +341,7 @@ sealed class FolderRoot
 
     /// <summary>
     /// What the folder holds, each never followed; none when it is missing. A name that is not UTF-8 cannot be told to the system
-    /// again, and is left out.
+    /// again, and is left out: <see cref="RenameUndecodable"/> gives it one that can.
     /// </summary>
     public IReadOnlyList<Entry> List(string name = "")
     {
@@ -354,6 +354,47 @@ sealed class FolderRoot
         {
             return [];
         }
+    }
+
+    /// <summary>
+    /// Renames each name in the folder that is not UTF-8 and ends in <paramref name="ending"/> to that name with each bad byte written
+    /// as %XX and <paramref name="suffix"/> added, over a file or link that stood there, never following one. Such a name, which Linux
+    /// allows, is read by .NET with U+FFFD in the place of each bad byte, and then opens, moves and deletes nothing; here it is told to
+    /// the system by its bytes. macOS and Windows keep no such names.
+    /// </summary>
+    /// <returns>Each name renamed, its bad bytes as %XX, without the suffix.</returns>
+    /// <exception cref="IOException">The folder cannot be listed, or a name cannot be renamed.</exception>
+    public IReadOnlyList<string> RenameUndecodable(string folder, string ending, string suffix)
+    {
+        if (!Unix.IsLinux)
+            return [];
+        try
+        {
+            using var place = Reach(folder.Length == 0 ? "." : folder + "/.", makes: false);
+            return place.RenameUndecodable(Encoding.UTF8.GetBytes(ending), suffix);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Each byte that is not part of UTF-8 as %XX, the rest as it is.</summary>
+    private static string Escape(ReadOnlySpan<byte> name)
+    {
+        var text = new StringBuilder(name.Length);
+        while (!name.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf8(name, out var rune, out var used) == System.Buffers.OperationStatus.Done)
+                text.Append(rune.ToString());
+            else
+            {
+                foreach (var bad in name[..used])
+                    text.Append('%').Append(bad.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
+            }
+            name = name[used..];
+        }
+        return text.ToString();
     }
 
     // A copy of this root's own that is deleted whatever becomes of its writing: not logged, as it was never a file of the folder's.
@@ -541,6 +582,22 @@ sealed class FolderRoot
             return entries;
         }
 
+        /// <inheritdoc cref="FolderRoot.RenameUndecodable"/>
+        public List<string> RenameUndecodable(byte[] ending, string suffix)
+        {
+            var renamed = new List<string>();
+            foreach (var name in Unix.NamesIn(folder!, folderPath))
+            {
+                if (System.Text.Unicode.Utf8.IsValid(name) || !name.AsSpan().EndsWith(ending))
+                    continue;
+                var readable = Escape(name);
+                var target = Path.Combine(folderPath, readable + suffix);
+                Unix.Check(Unix.RenameAt(folder!, [.. name, 0], folder!, [.. Encoding.UTF8.GetBytes(readable + suffix), 0]), target);
+                renamed.Add(readable);
+            }
+            return renamed;
+        }
+
         private string PathOf() => path;
 
         private string NameOf() => name;
@@ -577,6 +634,9 @@ sealed class FolderRoot
         private const int NotFolder = 20;
         private const int Exists = 17;
         private const int LinkLoop = 40;
+
+        // Of glibc's struct dirent on 64-bit systems, x64 and arm64 alike: d_ino, d_off, d_reclen, d_type, then d_name.
+        private const int DirentNameOffset = 19;
 
         public static readonly bool IsLinux = OperatingSystem.IsLinux();
 
@@ -716,6 +776,42 @@ sealed class FolderRoot
                 : throw new IOException($"fstat failed: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
         }
 
+        /// <summary>The names in the folder as the system keeps them, which need not be UTF-8.</summary>
+        public static List<byte[]> NamesIn(SafeFileHandle folder, string path)
+        {
+            // fdopendir takes the descriptor that it is given, so the folder's own stays open.
+            var listed = OpenAt(folder, ".", ReadOnly | Folder | CloseOnExec, 0);
+            if (listed < 0)
+                throw ErrorOf(path, Marshal.GetLastPInvokeError());
+            var directory = OpenDirectory(listed);
+            if (directory == IntPtr.Zero)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                _ = Close(listed);
+                throw ErrorOf(path, error);
+            }
+
+            var names = new List<byte[]>();
+            try
+            {
+                for (var entry = ReadDirectory(directory); entry != IntPtr.Zero; entry = ReadDirectory(directory))
+                {
+                    var name = entry + DirentNameOffset;
+                    var length = 0;
+                    while (Marshal.ReadByte(name, length) != 0)
+                        length++;
+                    var bytes = new byte[length];
+                    Marshal.Copy(name, bytes, 0, length);
+                    names.Add(bytes);
+                }
+            }
+            finally
+            {
+                _ = CloseDirectory(directory);
+            }
+            return names;
+        }
+
         public static void Check(int result, string path)
         {
             if (result != 0)
@@ -764,6 +860,21 @@ sealed class FolderRoot
         public static extern int RenameAt(
             SafeFileHandle fromFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string from,
             SafeFileHandle toFolder, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+
+        [DllImport("libc", EntryPoint = "renameat", SetLastError = true)]
+        public static extern int RenameAt(SafeFileHandle fromFolder, byte[] from, SafeFileHandle toFolder, byte[] to);
+
+        [DllImport("libc", EntryPoint = "fdopendir", SetLastError = true)]
+        private static extern IntPtr OpenDirectory(int folder);
+
+        [DllImport("libc", EntryPoint = "readdir", SetLastError = true)]
+        private static extern IntPtr ReadDirectory(IntPtr directory);
+
+        [DllImport("libc", EntryPoint = "closedir")]
+        private static extern int CloseDirectory(IntPtr directory);
+
+        [DllImport("libc", EntryPoint = "close")]
+        private static extern int Close(int descriptor);
 
         [DllImport("libc", EntryPoint = "fstatat", SetLastError = true)]
         private static extern int FStatAt(SafeFileHandle folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] stat, int flags);

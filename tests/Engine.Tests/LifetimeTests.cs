@@ -87,6 +87,55 @@ public sealed class LifetimeTests : IDisposable
         Assert.True(scene.Exists);
     }
 
+    /// <summary>
+    /// A job on a pool thread runs to its end whoever asked for it, but the code that awaits it does not run on once its lifetime has
+    /// ended while the job ran; a failure of the job that nobody is left to hear of is logged.
+    /// </summary>
+    [Theory]
+    [InlineData(Ending.Node, false)]
+    [InlineData(Ending.Parent, false)]
+    [InlineData(Ending.Stay, false)]
+    [InlineData(null, false)]
+    [InlineData(Ending.Stay, true)]
+    [InlineData(null, true)]
+    public void A_background_job_runs_to_its_end_and_hands_its_result_only_to_code_whose_lifetime_goes_on(Ending? ending, bool fails)
+    {
+        var ran = 0;
+        Node? parent = null;
+        var worker = new Worker(async worker =>
+        {
+            await Wait.Seconds(0.1);
+            var job = Note(Background.Run(() =>
+            {
+                Interlocked.Increment(ref ran);
+                return fails ? throw new InvalidDataException("the job failed") : 1;
+            }));
+
+            // In the frame that asks for the job, which starts only once the frame has ended.
+            switch (ending)
+            {
+                case Ending.Node:
+                    worker.Destroy();
+                    break;
+                case Ending.Parent:
+                    parent!.Destroy();
+                    break;
+                case Ending.Stay:
+                    _game.Stage.Scenes.BeginStay();
+                    break;
+            }
+            await job;
+        });
+        parent = new Node { worker };
+        _game.AllowError("the job failed");
+        Open("Here", parent);
+        _game.Pass(1);
+
+        Assert.Equal(ending is null && !fails ? ["began", "after", "finally"] : ["began", "finally"], _heard);
+        Assert.Equal(1, ran);
+        Assert.Equal(fails, _game.Logged("the job failed"));
+    }
+
     [Fact]
     public void Left_alone_the_same_work_runs_on_after_its_await()
     {

@@ -52,7 +52,51 @@ public sealed class LocalPlatformTests : IDisposable
         var platform = _desktop.Start();
 
         Assert.Equal(NotificationPermission.Granted, Answer(platform, platform.Notifications.RequestPermissionAsync));
+        Assert.Null(platform.Notifications.QueryLastRespondedAsync().Result);
         Assert.Equal(3, _desktop.Log.Count(line => line.StartsWith("Cannot read")));
+    }
+
+    [Theory]
+    [InlineData(60_000, 60_000, 62)]
+    [InlineData(2, 3, 3_200_000)]
+    public void A_tray_near_its_files_bound_keeps_its_newest_in_a_file_that_the_next_start_reads(int due, int delivered, int textLength)
+    {
+        var text = new string('x', textLength);
+        var shown = Enumerable.Range(0, delivered).Select(Notification);
+        var scheduled = Enumerable.Range(0, due).Select(i => $$"""{"Time":"{{_desktop.Now.AddSeconds(i - due):O}}","Notification":""" + Notification(delivered + i) + "}");
+        _desktop.Write("data/platform/notifications.json", $"{{\"Delivered\":[{string.Join(',', shown)}],\"Scheduled\":[{string.Join(',', scheduled)}]}}");
+        Assert.InRange(new FileInfo(_desktop["data/platform/notifications.json"]).Length, 15 << 20, 16 << 20);
+
+        var (last, platform) = (delivered + due, _desktop.Start());
+        platform.Notifications.Schedule(new Notification(last, Title(last), text), _desktop.Now);
+        Restart();
+        var kept = Delivered();
+        Restart();
+
+        Assert.InRange(new FileInfo(_desktop["data/platform/notifications.json"]).Length, 1, 16 << 20);
+        Assert.DoesNotContain(_desktop.Log, line => line.StartsWith("Cannot"));
+        Assert.InRange(kept.Count, 2, 50);
+        Assert.Equal(Enumerable.Range(last + 1 - kept.Count, kept.Count).Select(Title), kept);
+        Assert.Equal(kept, Delivered());
+
+        // A call waits for the file, which is read off the calling thread.
+        void Restart() => Assert.Null(_desktop.Start().Notifications.QueryLastRespondedAsync().Result);
+        static string Title(int id) => $"n{id}";
+        string Notification(int id) => $$"""{"Id":{{id}},"Title":"{{Title(id)}}","Text":"{{text}}"}""";
+        List<string> Delivered() => [.. System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_desktop["data/platform/notifications.json"]))!["Delivered"]!
+            .AsArray().Select(notification => (string)notification!["Title"]!)];
+    }
+
+    [Fact]
+    public void A_file_that_would_be_longer_than_its_reader_takes_is_not_written_and_the_old_one_stays()
+    {
+        new PlatformSettings { Offline = true }.Save(_desktop["data"]);
+        var sound = File.ReadAllText(_desktop["data/platform.json"]);
+        var huge = new PlatformSettings { Attribution = new(DeferredLink: new string('x', 1 << 20)) };
+
+        Assert.Contains("over 1048576 bytes", Assert.ThrowsAny<IOException>(() => huge.Save(_desktop["data"])).Message);
+        Assert.Equal(sound, File.ReadAllText(_desktop["data/platform.json"]));
+        Assert.Equal([_desktop["data/platform.json"]], Directory.GetFiles(_desktop["data"]));
     }
 
     [Fact]
@@ -118,6 +162,47 @@ public sealed class LocalPlatformTests : IDisposable
     }
 
     [Fact]
+    public void A_push_is_set_aside_whatever_its_name_and_what_keeps_the_inbox_from_being_emptied_is_logged_once()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux keeps names that are not UTF-8.");
+        var platform = _desktop.Start();
+        List<PushMessage> messages = [];
+        platform.Push.MessageReceived += (_, message) => messages.Add(message);
+        var inbox = _desktop["data/platform/inbox"];
+        _desktop.WriteRaw("data/platform/inbox", [(byte)'0', 0xFF, .. "x.json"u8], "{");
+        // A folder where it would be set aside keeps it in the inbox.
+        _desktop.Write("data/platform/inbox/0%FFx.json.bad/kept.txt", "");
+        _desktop.Write("data/platform/inbox/z.json", """{ "From": "news", "Body": "Hello" }""");
+
+        Poll(platform, seconds: 10);
+        Assert.Equal([new("news", "Hello")], messages);
+        Assert.Single(_desktop.Log, line => line.StartsWith($"Cannot empty {inbox}"));
+
+        Directory.Delete(Path.Combine(inbox, "0%FFx.json.bad"), recursive: true);
+        Poll(platform, seconds: 2);
+        Assert.Equal("0%FFx.json.bad", Path.GetFileName(Assert.Single(Directory.GetFileSystemEntries(inbox))));
+        Assert.Equal("{", File.ReadAllText(Path.Combine(inbox, "0%FFx.json.bad")));
+        Assert.Contains($"Set aside the push {inbox}/0%FFx.json: its name is not UTF-8.", _desktop.Log);
+    }
+
+    [Fact]
+    public void A_flood_of_pushes_that_cannot_be_read_is_summed_up_in_the_log()
+    {
+        var platform = _desktop.Start();
+        platform.Push.MessageReceived += (_, _) => { };
+        for (var i = 0; i < 30; i++)
+            _desktop.Write($"data/platform/inbox/{i:00}.json", "{");
+
+        Poll(platform, seconds: 3);
+        Assert.Equal(30, Directory.GetFiles(_desktop["data/platform/inbox"], "*.json.bad").Length);
+        Assert.Equal(10, _desktop.Log.Count(line => line.StartsWith("Set aside the push") && line.Contains("it cannot be read")));
+
+        Poll(platform, seconds: 60);
+        Assert.Single(_desktop.Log, line => line.StartsWith("20 more pushes set aside in 6") && line.Contains("29.json"));
+        Assert.Equal(11, _desktop.Log.Count);
+    }
+
+    [Fact]
     public async Task Sheets_wait_their_turn_and_a_review_is_asked_for_until_it_is_given()
     {
         var platform = _desktop.Start();
@@ -135,6 +220,15 @@ public sealed class LocalPlatformTests : IDisposable
 
         Assert.True(platform.Review.LaunchFlowAsync().IsCompleted);
         Assert.Equal([typeof(ShareSheet), typeof(ReviewSheet), null, typeof(ReviewSheet), null], shown);
+    }
+
+    private void Poll(LocalPlatform platform, int seconds)
+    {
+        for (var i = 0; i < seconds; i++)
+        {
+            _desktop.Now += TimeSpan.FromSeconds(1);
+            platform.Update();
+        }
     }
 
     private static List<string> Listen(LocalPlatform platform)

@@ -37,6 +37,7 @@ public sealed class PlacedFileTests : IDisposable
             var sheet = Assert.IsType<AccountSheet>(platform.Sheets.Current);
             sheet.Close();
             Assert.False(signIn.IsCompletedSuccessfully);
+            Assert.Null(platform.Notifications.QueryLastRespondedAsync().Result);
             return (sheet.LastAddress, Answer(platform, platform.Notifications.RequestPermissionAsync),
                 Answer(platform, platform.Updates.GetUpdateInfoAsync));
         });

@@ -50,6 +50,9 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
             it => it.Fifo(Path.Combine(it._computer.Data, "platform", "inbox", "a.json")).Huge(Path.Combine(it._computer.Data, "platform", "inbox", "b.json")),
             "b.json: it is 104857600 bytes, over 1048576", "Mira", OpenChat),
         ["picture"] = new(it => it.Damage(it.Shipped(Photo), Garbage), Photo, DamagedContent, Open<ImageMessageItem>("lighthouse")),
+        ["picture of a small file and 400 million pixels"] = new(
+            it => it.Damage(it.Shipped(Photo), TestMedia.BlackPng(20_000, 20_000)), "20000x20000 pixels, over 4096 on a side", DamagedContent,
+            Open<ImageMessageItem>("lighthouse")),
         ["sound"] = new(it => it.Damage(it.Shipped(Voice), Garbage), Voice, DamagedContent, Open<AudioMessageItem>("report")),
         ["video"] = new(it => it.CutOff(it.Shipped(Video)), "beam.webm is cut off", "This won’t open", Open<VideoMessageItem>("beam")),
         ["host away"] = new(it => it.Serve(TestHost.Fault.Unavailable), "503", "Mira", OpenChat),
@@ -377,6 +380,23 @@ public sealed partial class BadInputTests : IClassFixture<BadInputTests.Veteran>
         Assert.False(game.Loop.IsQuitRequested);
         game.Back();
         Assert.True(game.Loop.IsQuitRequested);
+    }
+
+    [Fact]
+    public void The_data_folder_deleted_under_the_game_stops_it_within_seconds_and_trying_again_starts_anew()
+    {
+        using var game = Driver.Start(gems: 50);
+        game.OpenChat("mira");
+        game.AllowError("was deleted or moved away while the game ran");
+
+        Directory.Delete(game.DataFolder, recursive: true);
+        game.Sees("was deleted or moved while the game ran", seconds: SQLiteManager.WatchInterval.TotalSeconds + 1);
+        game.Pass(1);
+        Assert.Null(game.Scene);
+
+        game.Tap("Try again");
+        game.Sees("Welcome to Tellmoor");
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, "tellmoor.db")));
     }
 
     [Fact]

@@ -227,6 +227,23 @@ public sealed class ChatTests
         game.Answer("Received. Carry on.").Sees("It answered.");
     }
 
+    /// <summary>A new message appears only in sight: the list is taken back to it, here after a drag outlasted the scroll down.</summary>
+    [Fact]
+    public void A_message_that_the_player_scrolled_away_from_before_it_came_comes_once_they_let_go()
+    {
+        using var game = Driver.Start(saved: save => SaveHistory(save, 20)).OpenChat("mira");
+        game.PlayUntil(() => game.CanTap("Received. Carry on.")).Drag(game.MessageList, by: new Vector2(0, -3000));
+        var before = game.Story.Messages.Count;
+        game.Tap("Received. Carry on.");
+        game.RunUntil(() => game.Story.Messages.Count > before, seconds: 2);
+
+        game.Drag(game.MessageList, by: new Vector2(0, -3000), seconds: 1);
+        Assert.Equal(1, game.MessageList.NormalizedPosition, tolerance: 0.05);
+
+        game.Sees("It answered.", seconds: 10);
+        Assert.Equal(0, game.MessageList.NormalizedPosition, tolerance: 0.01);
+    }
+
     [Fact]
     public void A_message_that_was_being_typed_holds_nothing_up_when_the_controller_is_switched_off_and_on()
     {

@@ -67,26 +67,28 @@ public sealed partial class Driver : StageDriver
         Action<SavedGame>? saved = null,
         Setup? setup = null)
     {
-        var game = new Driver(setup ?? new Setup());
-        game.EditSavedGame(save =>
+        return new Driver(setup ?? new Setup()).Started(game =>
         {
-            save.Ui.SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, PrivacyPolicyPopup.Owner);
-            save.Player.SetLanguage(language);
-            save.Player.SetGenderContent(gender);
-            if (gems is not null)
-                save.Player.SetGems(gems.Value);
-            if (tab is not null)
-                save.Ui.SetMainSubscreen(tab.Value);
-            saved?.Invoke(save);
+            game.EditSavedGame(save =>
+            {
+                save.Ui.SetBool(PrivacyPolicyPopup.PolicyPopupKey, true, PrivacyPolicyPopup.Owner);
+                save.Player.SetLanguage(language);
+                save.Player.SetGenderContent(gender);
+                if (gems is not null)
+                    save.Player.SetGems(gems.Value);
+                if (tab is not null)
+                    save.Ui.SetMainSubscreen(tab.Value);
+                saved?.Invoke(save);
+            });
+            return game.Launch(link ?? game._setup.Link).ReachFirstScene();
         });
-        return game.Launch(link ?? game._setup.Link).ReachFirstScene();
     }
 
     /// <summary>Launches on an empty data folder and returns before the first frame.</summary>
-    public static Driver FirstLaunch(Setup? setup = null) => new Driver(setup ?? new Setup()).Launch(setup?.Link);
+    public static Driver FirstLaunch(Setup? setup = null) => new Driver(setup ?? new Setup()).Started(game => game.Launch(setup?.Link));
 
     /// <summary>Launches on the saved game that the setup's data folder holds, as it is, and returns before the first frame.</summary>
-    public static Driver Continue(Setup setup) => new Driver(setup).Launch(setup.Link);
+    public static Driver Continue(Setup setup) => new Driver(setup).Started(game => game.Launch(setup.Link));
 
     /// <summary>Closes the game as closing the window would, starts it again and plays up to the first scene.</summary>
     /// <param name="after">How long the game stays closed.</param>
@@ -144,6 +146,27 @@ public sealed partial class Driver : StageDriver
     {
         _logFile?.Dispose();
         _folder.Dispose();
+    }
+
+    /// <summary>A game that fails to start is closed, so that nothing of it stays behind the failure: its folders go with it.</summary>
+    private Driver Started(Func<Driver, Driver> start)
+    {
+        try
+        {
+            return start(this);
+        }
+        catch
+        {
+            try
+            {
+                Dispose();
+            }
+            catch (Exception)
+            {
+                // The failure of the start tells more than what its closing then found wrong.
+            }
+            throw;
+        }
     }
 
     private Driver Launch(string? link)

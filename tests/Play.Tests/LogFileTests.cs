@@ -65,6 +65,25 @@ public sealed class LogFileTests
         Assert.InRange(Encoding.UTF8.GetByteCount(cut), LogLine.LongestText - 32, LogLine.LongestText);
     }
 
+    [Fact]
+    public void A_flood_of_pushes_is_summed_up_and_leaves_the_start_ups_lines_in_the_log()
+    {
+        using var game = Driver.Start();
+        var startUp = game.LogFileLines;
+        var inbox = Path.Combine(game.DataFolder, "platform", "inbox");
+        var body = new string('b', 1000);
+        for (var push = 0; push < 3000; push++)
+            File.WriteAllText(Path.Combine(inbox, $"{push:0000}.json"), $$"""{ "From": "news", "Body": "{{push}} {{body}}" }""");
+
+        game.Pass(61);
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(inbox));
+        Assert.Equal(startUp, game.LogFileLines.Take(startUp.Count));
+        var pushes = game.LogFileLines.Where(line => line.Contains("From: news Notification: ")).ToList();
+        Assert.Equal(11, pushes.Count);
+        Assert.Matches($"2990 more pushes in 6. s; the last: .*Notification: 2999 {body}$", pushes[^1]);
+    }
+
     [Theory]
     [InlineData("log")]
     [InlineData("dangling log")]

@@ -76,6 +76,26 @@ public sealed class SecondStartTests : IDisposable
         Assert.Equal([Link], _starts);
     }
 
+    [Fact]
+    public void What_stands_beside_the_request_stops_no_link_and_a_request_that_cannot_be_taken_is_complained_of_once()
+    {
+        // Where an earlier version of the game moved each request before it read it.
+        Directory.CreateDirectory(Request + ".taken");
+        SingleInstance.HandOver(_folder.Path, Link);
+        _loop.Pass(1);
+        Assert.Equal([Link], _starts);
+
+        SingleInstance.HandOver(_folder.Path, null);
+        using (new WriteProtection([_folder.Path], everyThread: true))
+            _loop.Pass(10);
+        Assert.Single(_loop.Log, line => line.Text.Contains("Cannot take a second start's link"));
+        Assert.Equal([Link], _starts);
+
+        _loop.Pass(1);
+        Assert.Equal([Link, null], _starts);
+        Assert.Equal([Request + ".taken"], Directory.GetFileSystemEntries(_folder.Path, "second-start*"));
+    }
+
     // Should the pipe be opened, a writer that comes and goes lets the reader go on, so that the test fails rather than hangs.
     private void ReleaseReaderLater(CancellationToken unblock) => Task.Run(async () =>
     {

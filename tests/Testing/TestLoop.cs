@@ -184,8 +184,14 @@ public class TestLoop : IDisposable
 
         OnClosing();
         var failure = UnexpectedErrors.Any() ? Failure("The log holds errors.") : null;
-        Close();
-        OnClosed();
+        try
+        {
+            Close();
+        }
+        finally
+        {
+            OnClosed();
+        }
         if (failure is not null)
             throw failure;
         if (UnexpectedErrors.Any())

@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -16,6 +18,37 @@ public static class TestMedia
         bitmap.Erase(SKColors.Teal);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    /// <summary>
+    /// A whole black PNG of one bit a pixel, written row by row: one of hundreds of millions of pixels is a file of kilobytes, and is
+    /// made without holding its pixels.
+    /// </summary>
+    public static byte[] BlackPng(int width, int height)
+    {
+        using var pixels = new MemoryStream();
+        using (var deflate = new ZLibStream(pixels, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var row = new byte[1 + (width + 7) / 8];
+            for (var y = 0; y < height; y++)
+                deflate.Write(row);
+        }
+
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        return [0x89, .. "PNG\r\n"u8, 0x1A, .. "\n"u8, .. Chunk("IHDR", header), .. Chunk("IDAT", pixels.ToArray()), .. Chunk("IEND", [])];
+
+        static byte[] Chunk(string type, byte[] data)
+        {
+            byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+            var chunk = new byte[4 + typed.Length + 4];
+            BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+            typed.CopyTo(chunk, 4);
+            BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), Crc32(typed));
+            return chunk;
+        }
     }
 
     /// <summary>A mono tone at half of the full amplitude.</summary>
@@ -52,6 +85,20 @@ public static class TestMedia
 
     /// <summary>A stereo tone of one second at an eighth of the full amplitude.</summary>
     public static byte[] Ogg(int hertz) => Encode($"-f lavfi -i sine={hertz}:d=1,pan=stereo|c0=c0|c1=c0 -c:a libvorbis -f ogg");
+
+    /// <summary>The checksum of a PNG chunk's type and data (ISO 3309), bit by bit.</summary>
+    public static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320 : crc >> 1;
+        }
+
+        return ~crc;
+    }
 
     private static byte[] Encode(string recipe) => Encoded.GetOrAdd(recipe, _ =>
     {

@@ -6,7 +6,8 @@ namespace Brindlecove.Tellmoor.Benchmarks;
 /// <summary>
 /// Times every pass of the window's loop while a scenario plays: taking events, the game's frame, drawing and the copy to the window,
 /// with the collector's pauses and whatever else the main thread waits for in them. Passes that draw nothing count too, since a tap
-/// that lands in one waits for it. What the driver does between passes, such as searching the screen, is not in them.
+/// that lands in one waits for it. What the driver does between passes, such as searching the screen, is not in them. Beside the
+/// times go the collections that stopped the game's threads for the whole of their work in those passes: gen1s and blocking gen2s.
 /// </summary>
 internal sealed class FrameTimes : IDisposable
 {
@@ -21,7 +22,6 @@ internal sealed class FrameTimes : IDisposable
     private TimeSpan _compiling = JitInfo.GetCompilationTime(currentThread: true);
     private long _compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
     private long _allocated = GC.GetTotalAllocatedBytes();
-    private int _collections = GC.CollectionCount(0);
     private long _compiledInPasses;
 
     /// <param name="settling">How long after the beginning passes are not counted: those that open the window and start the game.</param>
@@ -51,7 +51,7 @@ internal sealed class FrameTimes : IDisposable
         var over = frames._passes.Count(pass => pass.Length.TotalMilliseconds > WorstFrame);
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var compiled = $"the process compiled {methods} methods in {compiling.TotalSeconds:0.00} s";
-        var longPasses = new Figure($"{name}: passes over {WorstFrame:0.0} ms after 0.5 s", over, "", Budget: 0, compiled);
+        var longPasses = new Figure($"{name}: passes over {WorstFrame:0.0} ms after 0.5 s", over, "", Budget: 0, $"{frames.Blocking()}; {compiled}");
         return [frames.Figure(), longPasses];
     }
 
@@ -96,10 +96,10 @@ internal sealed class FrameTimes : IDisposable
         var (compiling, compiled) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
         var (compilingBefore, compiledBefore) = (_compiling, _compiled);
         (_compiling, _compiled) = (compiling, compiled);
-        // What every thread allocated since the pass before, and how many collections that made.
-        var (allocated, collections) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        var made = $", {(allocated - _allocated) / 1e6:0.0} MB allocated, {collections - _collections} collections";
-        (_allocated, _collections) = (allocated, collections);
+        // What every thread allocated since the pass before.
+        var allocated = GC.GetTotalAllocatedBytes();
+        var made = $", {(allocated - _allocated) / 1e6:0.0} MB allocated since the pass before";
+        _allocated = allocated;
         if (pass.Start < _counted)
             return;
         _passes.Add(pass);
@@ -116,12 +116,20 @@ internal sealed class FrameTimes : IDisposable
     {
         var times = _passes.Select(pass => pass.Length.TotalMilliseconds).Order().ToList();
         var pauses = _passes.Where(pass => pass.CollectorPauses > TimeSpan.Zero).ToList();
-        var note = $"{times.Count} passes, {_passes.Count(pass => pass.IsDrawn)} drawn, median {times[times.Count / 2]:0.0}; " +
-            $"{pauses.Count} with the collector ({_passes.Count(pass => pass.IdleCollection > TimeSpan.Zero)} in idle time), " +
-            $"longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}; " +
+        var note = $"{Blocking()}; {times.Count} passes, {_passes.Count(pass => pass.IsDrawn)} drawn, median {times[times.Count / 2]:0.0}; " +
+            $"{pauses.Count} with the collector, longest {pauses.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max():0.0}; " +
             $"{_compiledInPasses} methods compiled on the main thread in and between them";
         var worst = new Worst(times[^1], Budget: WorstFrame);
         return new Figure($"{_name}: 99th-percentile pass", times[times.Count * 99 / 100], "ms", Budget: 8, note, worst);
+    }
+
+    /// <summary>The collections in the passes that stopped the threads for the whole of their work, and the longest of those passes' pauses.</summary>
+    private string Blocking()
+    {
+        var blocking = _passes.Where(pass => pass.Collections.Blocking > 0).ToList();
+        var longest = blocking.Select(pass => pass.CollectorPauses.TotalMilliseconds).DefaultIfEmpty().Max();
+        return $"blocking: {blocking.Sum(pass => pass.Collections.Gen1)} gen1, {blocking.Sum(pass => pass.Collections.BlockingGen2)} gen2 " +
+            $"(longest pause {longest:0.0}, {blocking.Count(pass => pass.Length.TotalMilliseconds > WorstFrame)} in passes over a frame)";
     }
 
     /// <summary>The last collection, which for a long pause is nearly always the one that made it.</summary>
@@ -137,6 +145,6 @@ internal sealed class FrameTimes : IDisposable
 
     private static string Describe(WindowPass pass) =>
         $"{pass.Length.TotalMilliseconds:0.0} ms: events {pass.Events.TotalMilliseconds:0.0}, update {pass.Update.TotalMilliseconds:0.0}, " +
-        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, idle collection {pass.IdleCollection.TotalMilliseconds:0.0}, " +
-        $"collector {pass.CollectorPauses.TotalMilliseconds:0.0}";
+        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, collector {pass.CollectorPauses.TotalMilliseconds:0.0} " +
+        $"({pass.Collections.Young} gen0, {pass.Collections.Gen1} gen1, {pass.Collections.Gen2} gen2 of which {pass.Collections.BlockingGen2} blocking)";
 }

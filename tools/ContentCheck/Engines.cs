@@ -89,10 +89,16 @@ internal sealed class Engines : IApplicationPause, IDisposable
 
     public void Dispose()
     {
-        _chats.Dispose();
-        _database.Close();
-        Loop.Dispose();
-        _data.Dispose();
+        try
+        {
+            _chats.Dispose();
+            _database.Close();
+            Loop.Dispose();
+        }
+        finally
+        {
+            _data.Dispose();
+        }
     }
 
     private static AssetReference<T> Record<T>(string name)

@@ -26,7 +26,11 @@ internal static class Victim
         act.Run(computer, Act.StartTime, time => Console.WriteLine(new Remains(time, marks.Committed)), marks);
     }
 
-    /// <summary>Starts a victim and sends it SIGKILL once the moment has come, by the tool's count or at a file system event.</summary>
+    /// <summary>
+    /// Starts a victim and sends it SIGKILL once the moment has come, by the tool's count or at a file system event. A killed process
+    /// removes nothing that it made, so its temporary folder is one beside the computer's, which goes with the trial's; the victim is
+    /// handed every folder that it plays in, and must make none of the tests' own there.
+    /// </summary>
     /// <param name="isTheEvent">Told the kind of each event of the computer's files, as <see cref="Inotify"/> reads them.</param>
     /// <returns>What the victim told last; null when the act was over first.</returns>
     public static Remains? Kill(Act act, Computer computer, bool commitsFrames, Func<Odometer, bool> hasMomentCome, Func<string, bool>? isTheEvent = null)
@@ -36,6 +40,9 @@ internal static class Victim
         {
             RedirectStandardOutput = true,
         };
+        var temporary = Directory.CreateDirectory(computer.Root + "-tmp").FullName;
+        foreach (var variable in (string[])["TMPDIR", "TMP", "TEMP"])
+            start.Environment[variable] = temporary;
         using var process = Process.Start(start)!;
         events?.Victim = process.Id;
         var told = new Remains(Act.StartTime, Committed: 0);
@@ -50,6 +57,8 @@ internal static class Victim
         }
 
         process.WaitForExit();
+        if (Directory.EnumerateDirectories(temporary, "tellmoor-*").FirstOrDefault() is { } left)
+            throw new InvalidOperationException($"{act.Name} made the temporary folder {left}, which its kill left behind.");
         return process.ExitCode switch
         {
             0 => null,

@@ -20,8 +20,11 @@ public sealed class AssetReference<T>(string key = "") where T : class
     /// <summary>The asset once it has loaded.</summary>
     public T? Asset => Operation is { IsCompletedSuccessfully: true } ? Operation.Result : null;
 
-    /// <summary>Starts the load, or joins the one that this reference holds.</summary>
-    public Task<T> Load() => Operation ??= AssetSystem.Current.Load<T>(Key);
+    /// <summary>
+    /// Starts the load, or joins the one that this reference holds. The load is shared, so it belongs to none of those who ask: each
+    /// of them stops at its own next wait once its lifetime has ended.
+    /// </summary>
+    public Task<T> Load() => Operation ??= Lifetime.Unowned.Run(() => AssetSystem.Current.Load<T>(Key));
 
     /// <summary>Drops the load. Whoever still shows or plays the asset keeps it alive.</summary>
     public void Release() => Operation = null;

@@ -7,8 +7,10 @@ internal sealed class Transfer
 {
     private long _bytes;
 
+    // Shared by all who ask for the file, so its await carries none of theirs.
     public Transfer(Uri address, FolderRoot cache, string name, CatalogEntry? expected) =>
-        Completion = Background.Download(closing => cache.WriteAsync(name, file => Receive(address, file, expected, closing)));
+        Completion = Lifetime.Unowned.Run(
+            () => Background.Download(closing => cache.WriteAsync(name, file => Receive(address, file, expected, closing))));
 
     public Task Completion { get; }
 

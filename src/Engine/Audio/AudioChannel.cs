@@ -3,11 +3,17 @@ namespace Brindlecove.Engine.Audio;
 /// <summary>
 /// Plays one clip at a time while it is enabled. Its state follows the loop's time and not the device's, so the game behaves the same
 /// with sound, without a device and on a stepped clock.
+/// <para>
+/// A playing belongs to the code that starts it: it stops when that code's lifetime ends, so a channel that outlives a scene, such as
+/// a lasting service's, plays what the scene started only during its stay. What the channel's owner plays for itself, it plays from
+/// its own code or as <see cref="Lifetime.Unowned"/>'s work.
+/// </para>
 /// </summary>
 public sealed class AudioChannel : Behaviour
 {
     private readonly AudioMixer _mixer = AudioMixer.Current;
     private Voice? _voice;
+    private AudioRequest? _playing;
 
     /// <summary>Setting it stops what plays.</summary>
     public AudioClip? Clip
@@ -46,12 +52,13 @@ public sealed class AudioChannel : Behaviour
     /// <summary>Seconds into the clip. A paused channel keeps its time; a stopped or ended one reads 0.</summary>
     public float Time { get; private set; }
 
-    /// <summary>Plays the clip from its start.</summary>
+    /// <summary>Plays the clip from its start, until the running code's lifetime ends; nothing for code whose lifetime has ended.</summary>
     public void Play()
     {
         Stop();
-        if (Clip is null || !IsActiveAndEnabled)
+        if (Clip is null || !IsActiveAndEnabled || AudioRequest.Hold(Stop) is not { IsHeld: true } playing)
             return;
+        _playing = playing;
         _voice = new Voice(Clip) { Volume = Volume, Loop = IsLooping };
         _mixer.Add(_voice);
         IsPlaying = true;
@@ -72,6 +79,8 @@ public sealed class AudioChannel : Behaviour
 
     public void Stop()
     {
+        _playing?.Release();
+        _playing = null;
         if (_voice is not null)
             _mixer.Remove(_voice);
         (_voice, IsPlaying, Time) = (null, false, 0);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL_EventType;
@@ -21,8 +22,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly AudioOutput _sound;
     private readonly QuitSignals _signals;
     private readonly FramePacer _pacer = new();
-    // About what the runtime's own gen0 budget used to be: collections come about as often, but at better times.
-    private readonly IdleTimeCollector _collector = new(allocationBudget: 1 << 20);
+    private readonly GCLatencyMode _latencyBefore = GCSettings.LatencyMode;
+    private readonly CollectionCounter _collections = new();
 
     /// <exception cref="WindowException">There is no display.</exception>
     public GameWindow(string title)
@@ -34,6 +35,9 @@ public sealed unsafe class GameWindow : IDisposable
         _input = new WindowInput(_window, _loop.Stage.Input);
         _sound = new AudioOutput(AudioMixer.Current);
         Clipboard.Current = new SystemClipboard();
+        // A blocking collection of the whole heap stops the game for longer than a frame: while the window plays, the runtime makes
+        // its full collections in the background, and a blocking one only where memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
     }
 
     public long FramesDrawn { get; private set; }
@@ -77,6 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var isOnBeat = _pacer.WaitForBeat(_loop.TargetFrameRate, _loop.BackgroundWork.Jobs);
         var (start, pausesBefore) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+        var collectionsBefore = _collections.Now();
         SDL_Event message;
         while (SDL_PollEvent(&message))
             Handle(message);
@@ -95,21 +100,20 @@ public sealed unsafe class GameWindow : IDisposable
             end = Stopwatch.GetTimestamp();
         }
 
-        var collecting = _collector.CollectIfIdle(_pacer.UntilBeat);
-
         var pass = new WindowPass(
             start, step, isDrawn,
             Events: Stopwatch.GetElapsedTime(start, updating),
             Update: Stopwatch.GetElapsedTime(updating, drawing),
             Draw: Stopwatch.GetElapsedTime(drawing, end),
-            IdleCollection: collecting,
-            CollectorPauses: GC.GetTotalPauseDuration() - pausesBefore);
+            CollectorPauses: GC.GetTotalPauseDuration() - pausesBefore,
+            Collections: _collections.Since(collectionsBefore));
         Passed?.Invoke(pass);
         return pass;
     }
 
     public void Dispose()
     {
+        GCSettings.LatencyMode = _latencyBefore;
         Clipboard.Current = _ownClipboard;
         _sound.Dispose();
         _input.Dispose();

@@ -2,19 +2,19 @@ using System.Diagnostics;
 
 namespace Brindlecove.Engine.Desktop;
 
-/// <summary>One pass of the window's loop, from the end of its wait for the beat to the end of the copy to the window and any collection after it.</summary>
+/// <summary>One pass of the window's loop, from the end of its wait for the beat to the end of the copy to the window.</summary>
 /// <param name="Start">A <see cref="Stopwatch"/> timestamp.</param>
 /// <param name="Step">The seconds of game time that the pass played.</param>
 /// <param name="Events">Taking the window's events.</param>
 /// <param name="Update">The game's frame: posted work, waits, updates, tweens, layout and saving.</param>
 /// <param name="Draw">Drawing and the copy to the window; zero when nothing was drawn.</param>
-/// <param name="IdleCollection">The young collection made in the time that the pass left before the next beat, or zero.</param>
-/// <param name="CollectorPauses">How long the collector held the process's threads still during the pass, that collection included.</param>
+/// <param name="CollectorPauses">How long the collector held the process's threads still during the pass.</param>
+/// <param name="Collections">The collections that came in the pass.</param>
 public readonly record struct WindowPass(
-    long Start, float Step, bool IsDrawn, TimeSpan Events, TimeSpan Update, TimeSpan Draw, TimeSpan IdleCollection,
-    TimeSpan CollectorPauses)
+    long Start, float Step, bool IsDrawn, TimeSpan Events, TimeSpan Update, TimeSpan Draw, TimeSpan CollectorPauses,
+    PassCollections Collections)
 {
-    public TimeSpan Length => Events + Update + Draw + IdleCollection;
+    public TimeSpan Length => Events + Update + Draw;
 
     public long End => Start + (long)(Length.TotalSeconds * Stopwatch.Frequency);
 }

@@ -8,6 +8,13 @@ namespace Brindlecove.Engine.Drawing;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>
+    /// The longest side of a picture that is decoded. The game draws none larger than its canvas, 1920 units at the longest, and a
+    /// window draws those at about two pixels a unit at most; yet a file of a few hundred kilobytes can declare hundreds of millions
+    /// of pixels.
+    /// </summary>
+    public const int LargestSide = 4096;
+
     private const int ThumbnailSide = 128;
     private const int SmallestSide = 32;
 
@@ -43,7 +50,7 @@ public sealed class Sprite
     private int SpareCopies => _copies.SkipLast(1).Count(copy => Math.Max(copy.Width, copy.Height) > ThumbnailSide);
 
     /// <summary>Decodes a WebP, PNG or JPEG file, on any thread, and keeps all its pixels.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture, or one larger than <see cref="LargestSide"/>.</exception>
     public static Sprite Decode(ReadOnlySpan<byte> file, string name = "")
     {
         using var codec = OpenCodec(file, name);
@@ -85,10 +92,17 @@ public sealed class Sprite
 
     internal void Shrink() => Drop(SpareCopies);
 
+    // The size is the header's, read before any pixel is decoded.
     private static SKCodec OpenCodec(ReadOnlySpan<byte> file, string name)
     {
         using var data = SKData.CreateCopy(file);
-        return SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+        var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name} is not a picture.");
+        if (codec.Info is { Width: <= LargestSide, Height: <= LargestSide })
+            return codec;
+
+        var size = codec.Info.Size;
+        codec.Dispose();
+        throw new InvalidDataException($"{name} is a picture of {size.Width}x{size.Height} pixels, over {LargestSide} on a side.");
     }
 
     private static SKImage ReadPixels(SKCodec codec, float scale, string name)
@@ -120,8 +134,9 @@ public sealed class Sprite
 
     private async Task Sharpen(byte[] file, float scale, Action sharpened)
     {
+        // The sharper copies are the picture's, whoever asked for them first.
         if (_sharpening.IsCompleted)
-            _sharpening = Redecode(file, scale);
+            _sharpening = Lifetime.Unowned.Run(() => Redecode(file, scale));
         await _sharpening;
         sharpened();
     }

@@ -170,13 +170,26 @@ internal sealed class ColorGlyphs
         var record = _data.AsSpan()[entry.Offset..];
         var (metrics, header) = (Metrics.Read(record), entry.Format == 17 ? 5 : 8);
         var length = (int)BinaryPrimitives.ReadUInt32BigEndian(record[header..]);
-        using var image = SKImage.FromEncodedData(record.Slice(header + 4, length));
+        using var data = SKData.CreateCopy(record.Slice(header + 4, length));
+        if (!IsOfItsMetrics(data, metrics))
+            return null;
+        using var image = SKImage.FromEncodedData(data);
         if (image is null || Padded(image) is not { } padded)
             return null;
 
         var ppem = entry.Ppem;
         var place = SKRect.Create(metrics.Left / ppem.X, -metrics.Top / ppem.Y, padded.Width / ppem.X, padded.Height / ppem.Y);
         return new ColorGlyph(WithHalves(padded), place);
+    }
+
+    /// <summary>
+    /// Whether the picture's header gives no more than its metrics, a byte a side: it is decoded at the header's size, and a small
+    /// file can declare hundreds of millions of pixels.
+    /// </summary>
+    private static bool IsOfItsMetrics(SKData data, Metrics metrics)
+    {
+        using var codec = SKCodec.Create(data);
+        return codec?.Info is { } info && info.Width <= metrics.Width && info.Height <= metrics.Height;
     }
 
     /// <summary>

@@ -162,7 +162,7 @@ public sealed class VideoPlayer : Node, IFitted
             IsPrepared = true;
             GameLog.Guard(Prepared);
         }
-        catch (Exception e)
+        catch (Exception e) when (!Lifetime.IsEnd(e))
         {
             if (!stopped.IsCancellationRequested)
                 Fail(e);

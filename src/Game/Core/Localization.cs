@@ -37,7 +37,11 @@ public sealed class Localization(LocalizationConfig config) : ILocalization
         return config.DefaultLanguage;
     }
 
-    public async Task SetLanguage(Language language)
+    // The texts are the whole game's: a change of language that a screen asks for goes to its end, or the game would be left
+    // without any.
+    public Task SetLanguage(Language language) => Lifetime.Unowned.Run(() => SetLanguageUnowned(language));
+
+    private async Task SetLanguageUnowned(Language language)
     {
         using var turn = await _loading.LockAsync();
         if (language == Language && Initialized)

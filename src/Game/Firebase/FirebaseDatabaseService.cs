@@ -29,7 +29,7 @@ public sealed partial class FirebaseDatabaseService(
 
     private bool HasAccount => auth.AuthData.System is not (AuthenticationSystem.Guest or AuthenticationSystem.None);
 
-    public Task Initialize() => _started = firebase.InitializeAsync();
+    public Task Initialize() => _started = Lifetime.Unowned.Run(firebase.InitializeAsync);
 
     public async Task<int> GetInvitedFriendsCount() => HasAccount ? await CountActiveUsers(OwnId) : 0;
 
@@ -39,8 +39,13 @@ public sealed partial class FirebaseDatabaseService(
 
     public Task<int> GetRewardValue() => Task.FromResult(configService.AppRemoteConfig.GemsForInviteFriend);
 
-    /// <summary>Marks the friends of the last count, and none who has come since.</summary>
-    public async Task DeactivateFriends()
+    /// <summary>
+    /// Marks the friends of the last count, and none who has come since. The marking follows their payment, so it goes to its end
+    /// whoever asked, or a friend would be paid for again.
+    /// </summary>
+    public Task DeactivateFriends() => Lifetime.Unowned.Run(DeactivateCounted);
+
+    private async Task DeactivateCounted()
     {
         var (ownerId, keys) = _counted;
         _counted = ("", []);
@@ -150,7 +155,8 @@ public sealed partial class FirebaseDatabaseService(
         return [];
     }
 
-    private Task<bool> Started() => _started ??= firebase.InitializeAsync();
+    // Shared by every call, so it belongs to none of their lifetimes.
+    private Task<bool> Started() => _started ??= Lifetime.Unowned.Run(firebase.InitializeAsync);
 
     private Task<JsonNode?> Read(string[] path) => Background.Track(tree.GetAsync(path));
 

@@ -24,16 +24,24 @@ internal sealed class OfferRuleManager
             ProcessRule(rule).Forget();
     }
 
+    // A wait or a showing that the end of its screen's stay cuts short leaves the offer free to come at its next chance.
     private async Task ProcessRule(OfferRule rule)
     {
-        if (await rule.CheckConditionsAsync())
+        var isDue = false;
+        try
+        {
+            isDue = await rule.CheckConditionsAsync();
+        }
+        finally
+        {
+            if (!isDue)
+                _scheduled.Remove(rule.Type);
+        }
+
+        if (isDue)
         {
             _pending.Enqueue(rule);
             TryShowNextPopup().Forget();
-        }
-        else
-        {
-            _scheduled.Remove(rule.Type);
         }
     }
 
@@ -43,14 +51,14 @@ internal sealed class OfferRuleManager
             return;
 
         _isShowingPopup = true;
-        _shown.Add(rule.Type);
-        _scheduled.Remove(rule.Type);
         try
         {
             await rule.ExecuteTriggerAsync();
+            _shown.Add(rule.Type);
         }
         finally
         {
+            _scheduled.Remove(rule.Type);
             _isShowingPopup = false;
             TryShowNextPopup().Forget();
         }

@@ -8,6 +8,9 @@ public enum DatabaseFault
     DiskFull,
     Locked,
 
+    /// <summary>The file or its folder was deleted, moved or replaced while the game wrote it.</summary>
+    Gone,
+
     /// <summary>The system refuses the file without saying why. A disk with no room at all often looks like this.</summary>
     Unusable,
 }

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Brindlecove.Shared;
 using Brindlecove.Tellmoor.SQLite.Migration;
 using SQLite;
 using SQLitePCL;
@@ -29,6 +30,12 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     /// </summary>
     public const long WalSizeLimit = 1L << 20;
 
+    /// <summary>
+    /// How often the game looks whether the path still names the file that it writes. Once the file or its folder has been deleted,
+    /// the system keeps the open file for the game alone, and every commit into it is lost at the close.
+    /// </summary>
+    public static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(2);
+
     private readonly GameLoop _loop = GameLoop.Current;
 
     // Once a frame is lost, memory is ahead of the file, and any later write would store half of that frame's effects.
@@ -37,6 +44,9 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     private DatabaseFlush? _flush;
     private PendingOpening? _opening;
     private long? _lockRefusedAt;
+    private FileIdentity? _identity;
+    private LogThrottle? _cannotTell;
+    private long _watchedAt;
     private int _checkpointsSeen, _closes;
 
     // Whether the open transaction holds writes: between frames the game's connection holds an empty one.
@@ -156,7 +166,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
             _loop.FrameEnded -= OnFrameEnded;
             _loop.Closed -= Close;
             Db = null;
-            (_wrote, _lockRefusedAt) = (false, null);
+            (_wrote, _lockRefusedAt, _identity) = (false, null, null);
             _flush?.Dispose();
             _flush = null;
             try
@@ -200,6 +210,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         if (!db.HasOpenTransaction())
             ConfigureForFrames(db);
         _flush = new DatabaseFlush(db.DatabasePath);
+        (_identity, _watchedAt) = (IdentityOf(db.DatabasePath), _loop.Clock.GetTimestamp());
         _loop.FrameEnded += OnFrameEnded;
         _loop.Closed += Close;
         DbOpen.SafeInvoke();
@@ -219,7 +230,41 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     private void OnFrameEnded()
     {
         if (Db is { } db && Commit(waits: false))
+        {
             HoldWriteLock(db);
+            Watch(db);
+        }
+    }
+
+    /// <summary>Stops the saving once the path no longer names the file that the game writes, so that the player is told at once.</summary>
+    private void Watch(SQLiteConnection db)
+    {
+        if (_identity is not { } identity || _failure is not null || _loop.Clock.GetElapsedTime(_watchedAt) < WatchInterval)
+            return;
+
+        _watchedAt = _loop.Clock.GetTimestamp();
+        if (IdentityOf(db.DatabasePath) is { } now && now == identity)
+            return;
+
+        var what = File.Exists(db.DatabasePath) ? "was replaced by another file" : "was deleted or moved away";
+        StopSaving(db, SQLiteException.New(SQLite3.Result.CannotOpen, $"{what} while the game ran"), DatabaseFault.Gone);
+    }
+
+    /// <summary>Null when nothing is there; the file itself where the system cannot tell.</summary>
+    private FileIdentity? IdentityOf(string path)
+    {
+        _cannotTell ??= LogThrottle.WhileItLasts(line => LogWarning(line, this, nameof(Watch)));
+        try
+        {
+            var identity = FileIdentity.Of(path);
+            _cannotTell.End();
+            return identity;
+        }
+        catch (IOException e)
+        {
+            _cannotTell.Write($"The game cannot tell whether {path} is still its saved game: {e.Message}");
+            return _identity;
+        }
     }
 
     private bool Commit(bool waits)
@@ -293,11 +338,14 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
             db.Execute("ROLLBACK");
     }
 
-    private void StopSaving(SQLiteConnection db, SQLiteException cause)
+    private void StopSaving(SQLiteConnection db, SQLiteException cause) => StopSaving(db, cause, FaultOf(cause));
+
+    private void StopSaving(SQLiteConnection db, SQLiteException cause, DatabaseFault fault)
     {
         _failure = cause;
-        LogError($"The database {db.DatabasePath} {Describe(cause)}. Earlier progress is safe; nothing is saved until a restart", this);
-        Failed.SafeInvoke(FaultOf(cause), db.DatabasePath);
+        var saved = fault == DatabaseFault.Gone ? "Nothing" : "Earlier progress is safe; nothing";
+        LogError($"The database {db.DatabasePath} {Describe(fault, cause)}. {saved} is saved until a restart", this);
+        Failed.SafeInvoke(fault, db.DatabasePath);
         _wrote = false;
         if (db.HasOpenTransaction())
             db.Execute("ROLLBACK");
@@ -312,8 +360,11 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         _ => DatabaseFault.Unusable,
     };
 
-    private static string Describe(SQLiteException e) => FaultOf(e) switch
+    private static string Describe(SQLiteException e) => Describe(FaultOf(e), e);
+
+    private static string Describe(DatabaseFault fault, SQLiteException e) => fault switch
     {
+        DatabaseFault.Gone => e.Message,
         DatabaseFault.Damaged => "is damaged",
         DatabaseFault.ReadOnly => "is read-only",
         DatabaseFault.DiskFull => "is on a full disk",

@@ -65,7 +65,15 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
     }
 
-    public async Task<bool> Load()
+    // The cloud copy's download, a backup and a deletion are the game's once begun: a screen that a link replaces meanwhile must not
+    // leave one half-way, with its file or its state behind.
+    public Task<bool> Load() => Lifetime.Unowned.Run(LoadUnowned);
+
+    public Task Save() => Lifetime.Unowned.Run(SaveUnowned);
+
+    public Task Delete() => Lifetime.Unowned.Run(DeleteUnowned);
+
+    private async Task<bool> LoadUnowned()
     {
         if (LoadState() is CloudRestoreState.NotLoggedIn or CloudRestoreState.IdleReady or CloudRestoreState.LoggedOut)
             return false;
@@ -158,7 +166,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         SaveState(new CloudRestoreState.Initial());
     }
 
-    public async Task Save()
+    private async Task SaveUnowned()
     {
         var backup = $"{GameFolders.TemporaryName}/{DatabaseCopies.NameOf(BackupSuffix)}";
         var userId = _auth.AuthData.UserID;
@@ -192,7 +200,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             Report(done, period);
     }
 
-    public async Task Delete()
+    private async Task DeleteUnowned()
     {
         try
         {

@@ -21,7 +21,7 @@ internal sealed class Installation : IInstallReferrerClient
         IsFirstLaunch = stored is null;
         _state = new State(stored?.Id ?? Guid.NewGuid(), stored?.Referrer ?? ReferrerIn(context.Options.Referrer));
         if (_state != stored)
-            context.Save(path, _state, JsonFile.Types.InstallationState);
+            context.Save(path, _state, JsonFile.Types.InstallationState, Kind);
     }
 
     public bool IsFirstLaunch { get; }

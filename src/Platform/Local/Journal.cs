@@ -21,7 +21,7 @@ internal sealed class Journal(FolderRoot root, string name, TimeProvider time, A
     };
 
     private readonly StringBuilder _buffer = new();
-    private bool _failing;
+    private readonly LogThrottle _cannotWrite = LogThrottle.WhileItLasts(log);
 
     public void Add(JsonObject entry)
     {
@@ -55,15 +55,11 @@ internal sealed class Journal(FolderRoot root, string name, TimeProvider time, A
 
             using (var file = root.OpenAppend(name))
                 file.Write(Encoding.UTF8.GetBytes(lines));
-            _failing = false;
+            _cannotWrite.End();
         }
         catch (Exception e) when (e.IsFileError())
         {
-            if (!_failing)
-            {
-                _failing = true;
-                log($"Cannot write {root.PathOf(name)}: {e.Message}");
-            }
+            _cannotWrite.Write($"Cannot write {root.PathOf(name)}: {e.Message}");
         }
     }
 }

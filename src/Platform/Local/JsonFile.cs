@@ -32,10 +32,13 @@ internal static class JsonFile
 
     /// <summary>Writes beside the file and renames over it, whatever stood there.</summary>
     /// <inheritdoc cref="AtomicFile.Write" path="/param"/>
-    public static void Write<T>(FolderRoot root, string name, T value, JsonTypeInfo<T> type, bool deletesStaleCopies = false, string why = "")
+    /// <param name="kind">What the file's reader takes: no longer a file is written.</param>
+    /// <exception cref="FileTooLongException">It would be longer; the file is left as it was.</exception>
+    public static void Write<T>(
+        FolderRoot root, string name, T value, JsonTypeInfo<T> type, FileKind kind, bool deletesStaleCopies = false, string why = "")
     {
         Check(type);
-        AtomicFile.Write(root, name, stream => JsonSerializer.Serialize(stream, value, type), deletesStaleCopies, why);
+        AtomicFile.Write(root, name, stream => JsonSerializer.Serialize(new BoundedStream(stream, kind), value, type), deletesStaleCopies, why);
     }
 
     private static T Parse<T>(byte[] json, string path, JsonTypeInfo<T> type)
@@ -43,7 +46,6 @@ internal static class JsonFile
         Check(type);
         return JsonSerializer.Deserialize(json, type) ?? throw new JsonException($"{path} holds null.");
     }
-
 
     // The same generated code under other options would write a file that is not indented, or escape what a person reads.
     private static void Check(JsonTypeInfo type)

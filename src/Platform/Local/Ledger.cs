@@ -33,7 +33,7 @@ internal sealed class Ledger
     public string? Open(StoreProduct product)
     {
         var order = new Order($"{Guid.NewGuid():N}", _context.Now, product.Id, product.Price, product.Currency, OrderState.Open);
-        if (!_context.Save(_path, _orders.Append(order), JsonFile.Types.IEnumerableOrder))
+        if (!_context.Save(_path, _orders.Append(order), JsonFile.Types.IEnumerableOrder, Kind))
             return null;
 
         _orders.Add(order);
@@ -48,7 +48,7 @@ internal sealed class Ledger
             return;
 
         _orders[index] = _orders[index] with { State = state };
-        _context.Save(_path, _orders, JsonFile.Types.ListOrder);
+        _context.Save(_path, _orders, JsonFile.Types.ListOrder, Kind);
         if (state == OrderState.Dropped)
             _context.Log($"The order {orderId} for {_orders[index].ProductId} was not completed and is not charged");
     }

@@ -29,7 +29,7 @@ internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
             using var held = Lock(root);
             var tree = Load(root);
             keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
-            JsonFile.Write(root, FileName, tree, JsonFile.Types.JsonObject, deletesStaleCopies: true,
+            JsonFile.Write(root, FileName, tree, JsonFile.Types.JsonObject, Kind, deletesStaleCopies: true,
                 $"a partial write of the tree that nobody had made for over {AtomicFile.Unchanged.TotalHours:0} h");
         });
     }

@@ -10,7 +10,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     private readonly Queue<Action> _posted = [];
     private readonly List<Journal> _journals = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
-    private readonly Dictionary<string, string> _complaints = [];
+    private readonly Dictionary<string, LogThrottle> _complaints = [];
     private FolderRoot? _root;
 
     /// <summary>Raised once a frame.</summary>
@@ -18,7 +18,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
 
     public LocalPlatformOptions Options => options;
 
-    public Sheets Sheets { get; } = new();
+    public Sheets Sheets => field ??= new Sheets(Post);
 
     public bool Minimized { get; set; }
 
@@ -45,13 +45,26 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     /// is read at each use says what is wrong with it again only once that has changed.
     /// </summary>
     public T? Read<T>(string name, JsonTypeInfo<T> type, FileKind kind)
-        where T : class => Read(Root.PathOf(name), () => JsonFile.Read(Root, name, type, kind));
+        where T : class => Judge(Root.PathOf(name), () => JsonFile.Read(Root, name, type, kind));
 
     /// <summary>Reads a file of the game's content, outside the data folder, as <see cref="Read{T}(string, JsonTypeInfo{T}, FileKind)"/> does.</summary>
     public T? ReadContent<T>(string path, JsonTypeInfo<T> type, FileKind kind)
-        where T : class => Read(path, () => JsonFile.Read(path, type, kind));
+        where T : class => Judge(path, () => JsonFile.Read(path, type, kind));
 
-    private T? Read<T>(string path, Func<T> read)
+    /// <summary>
+    /// Reads as <see cref="Read"/> does, but on a pool thread from now on; the answer, which waits for the end of the reading, is
+    /// judged and logged on the thread that asks for it.
+    /// </summary>
+    public (Task Reading, Func<T?> Answer) ReadAhead<T>(string name, JsonTypeInfo<T> type, FileKind kind)
+        where T : class
+    {
+        var root = Root;
+        var reading = Task.Factory.StartNew(
+            () => JsonFile.Read(root, name, type, kind), CancellationToken.None, TaskCreationOptions.DenyChildAttach, options.Work);
+        return (reading, () => Judge(root.PathOf(name), reading.GetAwaiter().GetResult));
+    }
+
+    private T? Judge<T>(string path, Func<T> read)
         where T : class
     {
         try
@@ -75,35 +88,45 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     // Settings are read on pool threads too.
     private void Complain(string path, string? line)
     {
+        LogThrottle complaint;
         lock (_complaints)
         {
             if (line is null)
             {
-                _complaints.Remove(path);
+                if (_complaints.Remove(path, out var over))
+                    over.End();
                 return;
             }
 
-            if (_complaints.TryGetValue(path, out var said) && said == line)
-                return;
-
-            _complaints[path] = line;
+            if (!_complaints.TryGetValue(path, out complaint!))
+                _complaints[path] = complaint = LogThrottle.WhileItLasts(Log);
         }
 
-        Log(line);
+        complaint.Write(line);
     }
 
-    /// <summary>False when the file cannot be written, which is logged.</summary>
-    public bool Save<T>(string name, T value, JsonTypeInfo<T> type)
+    /// <summary>
+    /// False when the file cannot be written, which is logged. One that would be longer than its reader takes is not written:
+    /// <paramref name="shorten"/> is asked to drop the oldest of what it holds, and the file is written again, until it fits or
+    /// nothing is dropped.
+    /// </summary>
+    /// <param name="shorten">Whether it dropped anything from the value.</param>
+    public bool Save<T>(string name, T value, JsonTypeInfo<T> type, FileKind kind, Func<bool>? shorten = null)
     {
-        try
+        while (true)
         {
-            JsonFile.Write(Root, name, value, type);
-            return true;
-        }
-        catch (Exception e) when (e.IsFileError())
-        {
-            Log($"Cannot write {Root.PathOf(name)}: {e.Message}");
-            return false;
+            try
+            {
+                JsonFile.Write(Root, name, value, type, kind);
+                return true;
+            }
+            catch (Exception e) when (e.IsFileError())
+            {
+                if (e is FileTooLongException && shorten?.Invoke() == true)
+                    continue;
+                Log($"Cannot write {Root.PathOf(name)}: {e.Message}");
+                return false;
+            }
         }
     }
 

@@ -22,7 +22,7 @@ internal sealed class LocalSignIn(LocalContext context) : ISignInClient
         if (context.Settings is { Offline: true } or { SignIn: SignInFailure.NetworkError })
             throw new SignInException("The sign-in service cannot be reached.");
 
-        context.Save(_path, new LastAccount(address), JsonFile.Types.LastAccount);
+        context.Save(_path, new LastAccount(address), JsonFile.Types.LastAccount, Kind);
         return address;
     }
 

@@ -40,7 +40,8 @@ public sealed record PlatformSettings
     public DeferredLinkSettings EventAnalytics { get; set; } = new();
 
     /// <summary>Writes the settings into the data folder, as a person would put them there.</summary>
-    public void Save(string dataFolder) => JsonFile.Write(new FolderRoot(dataFolder, _ => { }), FileName, this, JsonFile.Types.PlatformSettings);
+    public void Save(string dataFolder) =>
+        JsonFile.Write(new FolderRoot(dataFolder, _ => { }), FileName, this, JsonFile.Types.PlatformSettings, Kind);
 }
 
 /// <param name="DeferredLink">Reported on the installation's first launch only.</param>

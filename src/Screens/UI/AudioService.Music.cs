@@ -1,6 +1,8 @@
 namespace Brindlecove.Tellmoor.UI;
 
-// The playlist plays unless a screen has chosen its own music; the two cross-fade.
+// The playlist plays unless a screen holds its own music; the two cross-fade. A screen's request is held for the screen's lifetime
+// and handed back when it ends, however the player leaves; the changes, fades and the playlist are the service's own work, so that
+// none of them ends with the screen that asked for them, and a request never waits for another change, nor is dropped by one.
 public sealed partial class AudioService
 {
     private const float MaxMusicVolume = 0.25f;
@@ -14,7 +16,6 @@ public sealed partial class AudioService
         new("audio/music/still-typing.ogg"),
     ];
 
-    private readonly AsyncLock _musicLock = new();
     private readonly AudioChannel _backgroundMusicSource = new() { Volume = MaxMusicVolume };
     private AudioChannel _customMusicSource = new() { IsLooping = true, Volume = 0 };
     private AudioChannel _customMusicSpare = new() { IsLooping = true, Volume = 0 };
@@ -22,31 +23,71 @@ public sealed partial class AudioService
     private Task _backgroundMusicPass = Task.CompletedTask;
     private int _track;
 
+    // The latest request that is held, and the one that the music answers; they differ while a change runs.
+    private MusicRequest? _wanted;
+    private MusicRequest? _answered;
+    private Task _change = Task.CompletedTask;
+
     private bool IsMusicOn => !_isSuspended && IsAudioEnabled;
 
     private AudioChannel ActiveMusicSource => _customMusic is null ? _backgroundMusicSource : _customMusicSource;
 
-    /// <summary>Fades over to a screen's music, or to the playlist when there is none. Dropped while another change runs.</summary>
-    public async Task PlayCustomMusic(AssetReference<AudioClip>? music)
+    /// <summary>
+    /// Fades over to a screen's music, or to the playlist when there is none, for the lifetime of the code that asks: when it ends,
+    /// the playlist comes back. The latest request wins. The task ends when the music answers it or a later one.
+    /// </summary>
+    public Task PlayCustomMusic(AssetReference<AudioClip>? music)
     {
-        if (!await this.WaitUntil(() => _initialized || !Exists) || _musicLock.IsLocked)
-            return;
-        using var changing = await _musicLock.LockAsync();
-        await PlayCustomMusicInternal(music);
+        _wanted?.Hold.Release();
+        var request = new MusicRequest(music);
+        request.Hold = AudioRequest.Hold(() => HandBack(request));
+        return request.Hold.IsHeld ? Want(request) : _change;
     }
 
-    public async Task ResetToDefaultMusic()
+    /// <summary>Gives the playlist back, whoever asked for the music that plays.</summary>
+    public Task ResetToDefaultMusic()
     {
-        if (_customMusic is null)
-            return;
-        using var changing = await _musicLock.LockAsync();
-        await ResetToDefaultMusicInternal();
+        _wanted?.Hold.Release();
+        return Want(null);
     }
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (_initialized && _backgroundMusicPass.IsCompleted && !_musicLock.IsLocked)
+        if (_initialized && _backgroundMusicPass.IsCompleted && _change.IsCompleted)
             (_backgroundMusicPass = ProcessBackgroundMusic()).Forget();
+    }
+
+    private void HandBack(MusicRequest request)
+    {
+        if (_wanted == request)
+            Want(null).Forget();
+    }
+
+    private Task Want(MusicRequest? request)
+    {
+        _wanted = request;
+        if (_change.IsCompleted && _answered != request)
+            _change = Lifetime.Unowned.Run(Change);
+        return _change;
+    }
+
+    /// <summary>Changes the music until it answers the latest request.</summary>
+    private async Task Change()
+    {
+        if (!await this.WaitUntil(() => _initialized || !Exists))
+            return;
+        while (Exists && _answered != _wanted)
+        {
+            var (request, answering) = (_wanted, _answered);
+            if (request?.Music is { IsValid: true } music)
+                await PlayCustomMusicInternal(request, music);
+            else
+                await ResetToDefaultMusicInternal(request);
+
+            // A switch of the setting meanwhile asks for the music anew.
+            if (_answered == answering)
+                _answered = request;
+        }
     }
 
     /// <summary>Makes way for a voice message, takes the music up again after it, and moves the playlist on.</summary>
@@ -67,7 +108,7 @@ public sealed partial class AudioService
             return;
 
         var track = await GetNextBgMusic();
-        if (!_musicLock.IsLocked && _customMusic is null && IsMusicOn)
+        if (_change.IsCompleted && _customMusic is null && IsMusicOn)
         {
             music.Volume = MaxMusicVolume;
             Play(music, track);
@@ -82,13 +123,8 @@ public sealed partial class AudioService
         return await _backgroundMusic[_track].GetContentAsync();
     }
 
-    private async Task PlayCustomMusicInternal(AssetReference<AudioClip>? music)
+    private async Task PlayCustomMusicInternal(MusicRequest request, AssetReference<AudioClip> music)
     {
-        if (music is not { IsValid: true })
-        {
-            await ResetToDefaultMusicInternal();
-            return;
-        }
         if (music.Key == _customMusic?.Key && (_customMusicSource.IsPlaying || _customMusicSource.Time > 0))
             return;
 
@@ -106,7 +142,7 @@ public sealed partial class AudioService
         else
         {
             _customMusic = previous;
-            await ResetToDefaultMusicInternal();
+            await ResetToDefaultMusicInternal(request);
         }
         if (previous != music)
             previous?.Release();
@@ -125,13 +161,20 @@ public sealed partial class AudioService
         _customMusicSpare.Clip = null;
     }
 
-    private async Task ResetToDefaultMusicInternal()
+    private async Task ResetToDefaultMusicInternal(MusicRequest? request)
     {
         if (_customMusic is null)
+        {
+            ResumePlaylist();
             return;
+        }
         if (IsMusicOn && !_backgroundMusicSource.IsPlaying)
         {
             var track = await GetNextBgMusic();
+
+            // The screen that comes may ask for the music that plays, as a date's chat does for the date's.
+            if (_wanted != request)
+                return;
             _backgroundMusicSource.Volume = 0;
             Play(_backgroundMusicSource, IsMusicOn ? track : null);
         }
@@ -141,6 +184,18 @@ public sealed partial class AudioService
         _customMusicSource.Clip = null;
         _customMusic.Release();
         _customMusic = null;
+    }
+
+    /// <summary>Takes the playlist up where it stopped, if a switch of the setting or a silence stopped it.</summary>
+    private void ResumePlaylist()
+    {
+        if (!IsMusicOn || _backgroundMusicSource.IsPlaying)
+            return;
+        _backgroundMusicSource.Volume = MaxMusicVolume;
+        if (_backgroundMusicSource.Time > 0)
+            _backgroundMusicSource.Resume();
+        else
+            _backgroundMusicSource.Play();
     }
 
     private Sequence CrossfadeMusic(AudioChannel from, AudioChannel to) =>
@@ -154,22 +209,14 @@ public sealed partial class AudioService
         if (!_initialized)
             return;
         if (IsMusicOn)
-            ResumeMusic().Forget();
-        else
-            StopMusic();
-    }
-
-    private async Task ResumeMusic()
-    {
-        using var changing = await _musicLock.LockAsync();
-        if (_customMusic is not null)
         {
-            await PlayCustomMusicInternal(_customMusic);
+            // The music answers its request anew, whatever answered it before the silence.
+            _answered = MusicRequest.Silenced;
+            Want(_wanted).Forget();
         }
-        else if (IsMusicOn && !_backgroundMusicSource.IsPlaying)
+        else
         {
-            _backgroundMusicSource.Volume = MaxMusicVolume;
-            _backgroundMusicSource.Play();
+            StopMusic();
         }
     }
 
@@ -178,5 +225,14 @@ public sealed partial class AudioService
         _backgroundMusicSource.Stop();
         _customMusicSource.Stop();
         _customMusicSpare.Stop();
+    }
+
+    private sealed class MusicRequest(AssetReference<AudioClip>? music)
+    {
+        public static readonly MusicRequest Silenced = new(null);
+
+        public AssetReference<AudioClip>? Music { get; } = music;
+
+        public AudioRequest Hold { get; set; } = null!;
     }
 }

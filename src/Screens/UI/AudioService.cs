@@ -85,7 +85,10 @@ public sealed partial class AudioService : Node
     /// <summary>Plays an effect, cutting off the one before.</summary>
     public void PlaySound(SoundType type, float delay = 0) => PlaySoundInternal(type, delay).Forget();
 
-    /// <summary>Does nothing while another message plays; one that is paused is replaced.</summary>
+    /// <summary>
+    /// Does nothing while another message plays; one that is paused is replaced. The message plays for the lifetime of the code
+    /// that asks, such as a chat's stay.
+    /// </summary>
     public void PlayVoice(AudioClip clip)
     {
         if (_initialized && IsVoiceAllowed)
@@ -123,9 +126,18 @@ public sealed partial class AudioService : Node
     {
         if (!_initialized || !await this.WaitForSeconds(delay) || _isSuspended || !IsSoundEnabled)
             return;
-        if ((uint)type < _sound.Length)
-            Play(_soundSource, await _sound[(int)type].GetContentAsync());
-        else
+        if ((uint)type >= _sound.Length)
+        {
             LogError($"Invalid {nameof(_sound)} collection size. Requested sound type = {type}", this);
+            return;
+        }
+
+        // An effect is short and plays out, whatever takes the player elsewhere meanwhile.
+        var clip = await _sound[(int)type].GetContentAsync();
+        Lifetime.Unowned.Run(() =>
+        {
+            Play(_soundSource, clip);
+            return true;
+        });
     }
 }

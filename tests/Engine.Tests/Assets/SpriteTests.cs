@@ -40,6 +40,28 @@ public sealed class SpriteTests
         Assert.Equal(540, sprites[0].Image.Width);
     }
 
+    [Theory]
+    [InlineData(Sprite.LargestSide, 2, null)]
+    [InlineData(2, Sprite.LargestSide + 1, "2x4097 pixels, over 4096 on a side")]
+    [InlineData(20_000, 20_000, "20000x20000 pixels, over 4096 on a side")]
+    public void A_picture_larger_than_any_that_is_drawn_is_refused_by_its_header_before_its_pixels_are_decoded(
+        int width, int height, string? refusal)
+    {
+        using var loop = new TestLoop();
+        var file = TestMedia.BlackPng(width, height);
+        Assert.InRange(file.Length, 0, 64 << 10);
+        using var content = new TestContent().Add("a.png", file).Open();
+
+        if (refusal is null)
+        {
+            Assert.Equal((width, height), (loop.Run(AssetSystem.Current.Load<Sprite>("a.png")).Width, Sprite.Decode(file).Height));
+            return;
+        }
+
+        Assert.EndsWith(refusal + ".", Assert.Throws<InvalidDataException>(() => loop.Run(AssetSystem.Current.Load<Sprite>("a.png"))).Message);
+        Assert.EndsWith(refusal + ".", Assert.Throws<InvalidDataException>(() => Sprite.Decode(file, "a")).Message);
+    }
+
     /// <summary>The canvas in lines one pixel wide, which any smaller copy turns grey.</summary>
     private static byte[] Stripes()
     {

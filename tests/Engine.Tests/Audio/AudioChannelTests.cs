@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindlecove.Engine.Scenes;
 using SDL;
 using static Brindlecove.Engine.Tests.Audio.Spectrum;
 
@@ -67,6 +68,42 @@ public sealed class AudioChannelTests
         Assert.Equal(0, Listen(0.1f).Max());
     }
 
+    /// <summary>
+    /// A channel that outlives a scene, such as a lasting service's, plays what the scene's code starts only during its stay, and
+    /// what the service's own code plays goes on; a hand-back's work is nobody's and runs to its end.
+    /// </summary>
+    [Fact]
+    public void A_lasting_channel_plays_what_a_scene_starts_only_during_its_stay()
+    {
+        using var loop = new TestLoop();
+        var (voice, music) = (Lasting(TestMedia.Wav(440, 1)), Lasting(TestMedia.Ogg(1000)));
+        music.Play();
+        Task? handedBack = null;
+        var scene = Open(loop, new Starter(() =>
+        {
+            voice.Play();
+            AudioRequest.Hold(() => handedBack = Wait.Seconds(1));
+        }));
+        loop.Pass(0.2);
+        Assert.Equal(0.5, Listen(0.2f).Amplitude(440), 0.02);
+
+        loop.Stage.Scenes.BeginStay();
+        var heard = Listen(0.2f);
+        Assert.Equal((false, true), (voice.IsPlaying, music.IsPlaying));
+        Assert.Equal(0, heard.Amplitude(440), 0.005);
+        Assert.Equal(0.125, heard.Amplitude(1000), 0.01);
+
+        // The code of a stay that has ended starts nothing.
+        scene.Lifetime.Run(() =>
+        {
+            voice.Play();
+            return AudioRequest.Hold(() => throw new InvalidOperationException("A request that was never held was handed back."));
+        });
+        loop.Pass(1.2);
+        Assert.False(voice.IsPlaying);
+        Assert.True(handedBack is { IsCompletedSuccessfully: true });
+    }
+
     [Fact]
     public void A_played_tone_reaches_the_sound_device()
     {
@@ -91,11 +128,30 @@ public sealed class AudioChannelTests
     public void An_ogg_file_cut_off_before_its_sound_is_refused() =>
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode(TestMedia.Ogg(1000)[..^100], "cut"));
 
+    private static AudioChannel Lasting(byte[] file)
+    {
+        var channel = new AudioChannel { Clip = AudioClip.Decode(file, "tone"), IsLooping = true };
+        Stage.Current.Persistent.Add(new Node { channel });
+        return channel;
+    }
+
+    private static Scene Open(TestLoop loop, Node content)
+    {
+        loop.Stage.Scenes.Register("Here", () => [content]);
+        loop.Run(loop.Stage.Scenes.Open("Here"));
+        return loop.Stage.Scenes.Active!;
+    }
+
     private static AudioChannel Play(byte[] file)
     {
         var channel = new AudioChannel { Clip = AudioClip.Decode(file, "tone") };
         Stage.Current.Add(new Node { channel });
         channel.Play();
         return channel;
+    }
+
+    private sealed class Starter(Action start) : Node
+    {
+        protected override void OnStart() => start();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -104,34 +105,34 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [Fact]
-    public void Garbage_that_a_busy_pass_leaves_is_collected_in_the_idle_time_of_a_later_one()
+    public void A_pass_reports_the_collections_made_in_it_and_no_others()
     {
+        var latency = GCSettings.LatencyMode;
         using var game = new TestLoop();
-        using var window = _display.OpenWindow("Probe");
-        game.PlayIn(window);
-        // What earlier tests left would bring the runtime's own collection closer: it is to come in none of the passes below.
-        GC.Collect();
-        game.Step();
-        List<WindowPass> passes = [];
-        window.Passed += passes.Add;
-        var isBusy = true;
-        game.Loop.Updating += () =>
+        using (var window = _display.OpenWindow("Probe"))
         {
-            if (!isBusy)
-                return;
-            isBusy = false;
-            for (var block = 0; block < 160; block++)
-                GC.KeepAlive(new byte[8 << 10]);
-            Thread.Sleep(10);
-        };
+            game.PlayIn(window);
+            Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
+            List<WindowPass> passes = [];
+            window.Passed += passes.Add;
+            var collect = (Action?)null;
+            game.Loop.Updating += () => collect?.Invoke();
 
-        var collections = GC.CollectionCount(0);
-        game.Pass(0.3);
+            collect = () => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            game.Step();
+            collect = () => GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            game.Step();
+            collect = null;
+            // Between passes, as the driver's own work may.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+            game.Step();
 
-        Assert.Equal(TimeSpan.Zero, passes[0].CollectorPauses);
-        var collecting = Assert.Single(passes, pass => pass.IdleCollection > TimeSpan.Zero);
-        Assert.True(collecting.CollectorPauses > TimeSpan.Zero);
-        Assert.True(GC.CollectionCount(0) > collections);
+            Assert.Equal(
+                [new PassCollections(0, 1, 0, 0), new PassCollections(0, 0, 1, 1), new PassCollections(0, 0, 0, 0)],
+                passes.Select(pass => pass.Collections));
+            Assert.All(passes.Take(2), pass => Assert.True(pass.CollectorPauses > TimeSpan.Zero));
+        }
+        Assert.Equal(latency, GCSettings.LatencyMode);
     }
 
     // On macOS a link of the bundle's scheme comes as a dropped file of no window, whose data is the link.

@@ -109,7 +109,8 @@ public sealed class LabelTests
     [Theory]
     [InlineData(DamagedFont.Damage.CutShort)]
     [InlineData(DamagedFont.Damage.PicturesElsewhere)]
-    public void An_emoji_font_with_damaged_picture_locations_draws_its_text_without_the_pictures_and_says_so_once(DamagedFont.Damage damage)
+    [InlineData(DamagedFont.Damage.PicturesOversized)]
+    public void An_emoji_font_with_damaged_pictures_or_picture_locations_draws_its_text_without_the_pictures_and_says_so_once(DamagedFont.Damage damage)
     {
         using var folder = new TempFolder();
         using var game = new TestLoop();

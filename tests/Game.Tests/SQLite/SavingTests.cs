@@ -85,6 +85,47 @@ public sealed class SavingTests : DatabaseTest
         Assert.Equal(20, Db.Player.GetGems());
     }
 
+    [Theory]
+    [InlineData("the folder deleted", "was deleted or moved away")]
+    [InlineData("the file deleted", "was deleted or moved away")]
+    [InlineData("the folder moved away", "was deleted or moved away")]
+    [InlineData("the file replaced by a copy", "was replaced by another file")]
+    public void A_file_taken_away_while_the_game_writes_it_stops_the_saving_within_seconds(string mishap, string report)
+    {
+        List<DatabaseFault> faults = [];
+        Db.Manager.Failed += (fault, _) => faults.Add(fault);
+        var (data, moved) = (Db.Folders.Data, Db.Folders.Data + ".moved");
+        Db.Player.SetGems(20);
+        Loop.Pass(SQLiteManager.WatchInterval.TotalSeconds * 2);
+        Assert.Empty(faults);
+
+        switch (mishap)
+        {
+            case "the folder deleted":
+                Directory.Delete(data, recursive: true);
+                break;
+            case "the file deleted":
+                File.Delete(Db.FilePath);
+                break;
+            case "the folder moved away":
+                Directory.Move(data, moved);
+                break;
+            default:
+                File.Copy(Db.FilePath, Db.FilePath + ".copy");
+                File.Move(Db.FilePath + ".copy", Db.FilePath, overwrite: true);
+                break;
+        }
+
+        Db.Player.SetGems(5);
+        Loop.Pass(SQLiteManager.WatchInterval.TotalSeconds + 0.1);
+        Loop.ExpectError(report);
+        Assert.Equal([DatabaseFault.Gone], faults);
+        Assert.Throws<SQLiteException>(() => Db.Player.SetGems(1));
+        Db.Manager.Close();
+        if (Directory.Exists(moved))
+            Directory.Move(moved, data);
+    }
+
     [Fact]
     public void A_refused_row_does_not_stop_the_saving()
     {

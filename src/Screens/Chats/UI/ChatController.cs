@@ -137,7 +137,15 @@ public sealed partial class ChatController(
     {
         var row = new MessageRow(head, chatStory, messageFactory, Messages, onArrival: () => gameEvents.ChatContentDisplayed(Chat, head));
         Messages.Content.Add(row);
-        await Wait.While(() => row.IsAppearing, stop);
+
+        // The scroll down that brings the row into sight may be overtaken by the player's own scrolling, and nothing else would:
+        // until the row has come, the list goes down again once the player has let it rest elsewhere.
+        while (row.IsAppearing)
+        {
+            await Wait.Until(() => !row.IsAppearing || IsLeftOutOfSight(row), stop);
+            if (row.IsAppearing)
+                ScrollDown();
+        }
         await WaitAfterMessageShowing(head, stop);
         _delayedMessages.Dequeue();
         ShowNextAnimatedMessage(forced: true);
@@ -147,10 +155,15 @@ public sealed partial class ChatController(
     private Task WaitAfterMessageShowing(ChatMessage message, CancellationToken stop) => Wait.Seconds(
         message.IsAnswer() && message.Like is not null ? 2 * uiConfig.ChoiceAppearanceDelaySecs : uiConfig.MessageAppearanceSecs, stop);
 
+    private bool IsLeftOutOfSight(MessageRow row) =>
+        row.IsAwaitingSight && !Messages.IsVisible(row) && _scrolling is not { IsActive: true } && !Loop.Stage.Input.IsPointerDown;
+
     private async Task ScrollToBottom(CancellationToken stop)
     {
         await Wait.Frames(2, stop);
         if (Messages.Offset < Messages.Range && _scrolling is not { IsActive: true })
-            _scrolling = Messages.ScrollTo(0, ScrollSeconds).Eased(Eases.Linear);
+            ScrollDown();
     }
+
+    private void ScrollDown() => _scrolling = Messages.ScrollTo(0, ScrollSeconds).Eased(Eases.Linear);
 }

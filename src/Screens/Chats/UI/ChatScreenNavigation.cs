@@ -106,6 +106,14 @@ public sealed class ChatScreenNavigation(
         if (!Leave(ChatEventLeaveReason.Back, out var leaving))
             return;
 
+        // The permission is asked for once the main screen is in, but it is the player's leave that asks: whatever takes them on
+        // from the main screen meanwhile, the request goes on.
+        Lifetime.Unowned.Run(async () =>
+        {
+            await Wait.Seconds(2 * SlideSeconds);
+            await notificationService.RequestNotificationPermission();
+        }).Forget();
+
         // The rest happens over the main screen, and is its work: a link that comes before it ends the main screen's stay, and the
         // rest with it, as one that comes during the leave ends the leave.
         await leaving;
@@ -114,7 +122,6 @@ public sealed class ChatScreenNavigation(
         await main.Lifetime.Run(async () =>
         {
             await due.Seconds(2 * SlideSeconds);
-            notificationService.RequestNotificationPermission().Forget();
             offerService.CheckOffer(OfferType.Offer_WayHeart, 0).Forget();
             offerService.CheckOffer(OfferType.Offer_YouCenterAttention, 0).Forget();
         });

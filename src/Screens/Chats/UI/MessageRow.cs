@@ -26,6 +26,9 @@ public sealed class MessageRow : ScrollViewItem
     /// <summary>True until a new message has been fully shown. Its view lives that long, in sight or not.</summary>
     public bool IsAppearing { get; private set; }
 
+    /// <summary>True while a new message waits to come into sight, where it begins to appear.</summary>
+    public bool IsAwaitingSight => IsAppearing && _view is null;
+
     private BaseMessageItem Show(Node row)
     {
         if (_view is not null)

@@ -17,12 +17,13 @@ public sealed class VoicePlayback(AudioService audio, Icon sign) : Behaviour
     /// <summary>Gives the share of the clip that has been heard, which is 0 again when it has ended.</summary>
     public event Action<AudioClip, float>? Progressed;
 
+    /// <summary>The message plays for the stay of the scene that took the tap, which the load's await carries to it.</summary>
     public void Toggle(Func<Task<AudioClip?>> load)
     {
         if (_isPlaying)
             audio.ToggleVoicePause();
         else
-            PlayAudio(load).Forget();
+            Lifetime.Current.Run(() => PlayAudio(load)).Forget();
     }
 
     private async Task PlayAudio(Func<Task<AudioClip?>> load)

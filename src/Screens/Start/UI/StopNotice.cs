@@ -61,6 +61,14 @@ public sealed record StopNotice(StopNotice.Words Title, StopNotice.Words Advice,
         DatabaseFault.DiskFull => Unsaved(path, new("The disk is full. Free up some space.", "На диске нет места. Освободите немного.")),
         DatabaseFault.ReadOnly => Unsaved(path, new(
             "This file or its folder is read-only. Allow writing to it.", "Этот файл или его папка защищены от записи. Снимите защиту.")),
+        DatabaseFault.Gone => new(
+            CannotSave,
+            new(
+                "The saved game below, or its folder, was deleted or moved while the game ran. Put it back where it was, then try "
+                + "again; without it, trying again starts a new game. You haven’t paid for anything that wasn’t saved.",
+                "Сохранение или его папку удалили или перенесли, пока шла игра. Верните его на место и попробуйте снова; "
+                + "без него игра начнётся заново. За несохранённое ничего не списано."),
+            path),
         DatabaseFault.Locked => Unsaved(path, new(
             "Another program is using this file. Close it.", "Этот файл занят другой программой. Закройте её.")),
         _ => Unsaved(path, new(

@@ -2,16 +2,28 @@ using Brindlecove.Platform.Local;
 
 namespace Brindlecove.Tellmoor.UI.PlatformSheets;
 
-/// <summary>Draws, above everything else, the sheet that the local platform wants answered.</summary>
+/// <summary>
+/// Draws, above everything else, the sheet that the local platform wants answered. A sheet belongs to the lifetime of the code that
+/// asks for it: that of a scene's code ends with the scene's stay, and what such code hands on, such as a payment, or what the game
+/// itself asks belongs to the run, whose persistent views this host is one of. When that ends, the sheet is closed as cancelled.
+/// </summary>
 public sealed class SheetHost(Sheets sheets) : Node
 {
     protected override void OnEnable()
     {
         sheets.Changed += ShowCurrent;
+        sheets.Owner = OwnerOfRequest;
         ShowCurrent();
     }
 
-    protected override void OnDisable() => sheets.Changed -= ShowCurrent;
+    protected override void OnDisable()
+    {
+        sheets.Changed -= ShowCurrent;
+        if (sheets.Owner == OwnerOfRequest)
+            sheets.Owner = static () => CancellationToken.None;
+    }
+
+    private CancellationToken OwnerOfRequest() => Lifetime.Current is var asking && asking != Lifetime.Unowned ? asking.Token : WhileAlive;
 
     private static Node ViewOf(Sheet sheet) => sheet switch
     {

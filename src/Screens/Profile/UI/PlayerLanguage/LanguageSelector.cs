@@ -58,8 +58,10 @@ public sealed class LanguageSelector : SlidePanel
         _items.ForEach(item => item.Interactable = false);
         try
         {
+            // Once the player has chosen, the change is the game's: a link that takes them elsewhere meanwhile must not leave the
+            // texts in one language and the stored choice in another.
             if (_chatService.Chats.Count == 0 || await _warningPopup.Show())
-                await ApplyLanguage(language);
+                await Lifetime.Unowned.Run(() => ApplyLanguage(language));
         }
         finally
         {
