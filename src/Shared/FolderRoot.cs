@@ -119,6 +119,23 @@ sealed class FolderRoot
         }
     }
 
+    /// <summary>
+    /// Which file stands at the name, never followed: on Linux its device and inode, which tell it from one put in its place; (0, 0)
+    /// elsewhere, where only whether something is there is told. Null when nothing is there, or a folder on the way is missing.
+    /// </summary>
+    public (ulong Device, ulong Inode)? IdentityOf(string name)
+    {
+        try
+        {
+            using var place = Reach(name, makes: false);
+            return place.Identity();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Where the link at the name points, as the link says it; null when no link stands there.</summary>
     public string? LinkTargetOf(string name)
     {
@@ -527,6 +544,13 @@ sealed class FolderRoot
             return Unix.StatAt(folder, name, path) is { } stat ? stat.ToEntry(name) : null;
         }
 
+        public (ulong Device, ulong Inode)? Identity()
+        {
+            if (folder is null)
+                return Stat() is null ? null : (0, 0);
+            return Unix.StatAt(folder, name, path) is { } stat ? (stat.Device, stat.Inode) : null;
+        }
+
         public SafeFileHandle Open(int flags)
         {
             if (folder is not null)
@@ -891,7 +915,7 @@ sealed class FolderRoot
 
         /// <summary>What is taken from Linux's struct stat, laid out alike on x64 and arm64 but for the mode and the link count.</summary>
         /// <param name="Type">The file type bits of st_mode.</param>
-        public readonly record struct Stat(EntryKind Kind, int Type, long Length, DateTime LastWriteUtc, long Links)
+        public readonly record struct Stat(EntryKind Kind, int Type, long Length, DateTime LastWriteUtc, long Links, ulong Device, ulong Inode)
         {
             public static Stat Of(byte[] stat)
             {
@@ -905,7 +929,7 @@ sealed class FolderRoot
                     0xA000 => EntryKind.Link,
                     _ => EntryKind.Other,
                 };
-                return new Stat(kind, mode, BitConverter.ToInt64(stat, 48), written, links);
+                return new Stat(kind, mode, BitConverter.ToInt64(stat, 48), written, links, BitConverter.ToUInt64(stat, 0), BitConverter.ToUInt64(stat, 8));
             }
 
             public Entry ToEntry(string name) => new(name, Kind, Length, LastWriteUtc, Links);

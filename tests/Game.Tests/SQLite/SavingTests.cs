@@ -90,6 +90,7 @@ public sealed class SavingTests : DatabaseTest
     [InlineData("the file deleted", "was deleted or moved away")]
     [InlineData("the folder moved away", "was deleted or moved away")]
     [InlineData("the file replaced by a copy", "was replaced by another file")]
+    [InlineData("the file replaced by a link to it", "was replaced by another file")]
     public void A_file_taken_away_while_the_game_writes_it_stops_the_saving_within_seconds(string mishap, string report)
     {
         List<DatabaseFault> faults = [];
@@ -109,6 +110,10 @@ public sealed class SavingTests : DatabaseTest
                 break;
             case "the folder moved away":
                 Directory.Move(data, moved);
+                break;
+            case "the file replaced by a link to it":
+                File.Move(Db.FilePath, Db.FilePath + ".elsewhere");
+                File.CreateSymbolicLink(Db.FilePath, Db.FilePath + ".elsewhere");
                 break;
             default:
                 File.Copy(Db.FilePath, Db.FilePath + ".copy");
