@@ -137,6 +137,10 @@ public sealed class FolderRootTests : IDisposable
         }
     }
 
+    // Read as the root reads: .NET's own reading takes a shared flock, which fails while a child that another test forks holds a copy
+    // of the writer's descriptor, until it execs.
+    private string Written() => _root.ReadText("own/f", 1 << 10);
+
     private string Do(string operation)
     {
         try
@@ -147,14 +151,14 @@ public sealed class FolderRootTests : IDisposable
                     return "read " + _root.ReadText("own/f", Bound);
                 case "write":
                     _root.WriteText("own/f", "new");
-                    return File.ReadAllText(_folder["data/own/f"]);
+                    return Written();
                 case "append":
                     using (var file = _root.OpenAppend("own/f"))
                         file.Write("new"u8);
-                    return File.ReadAllText(_folder["data/own/f"]) is var text && text.Length > 3 ? $"{text[..^3]} + new" : text;
+                    return Written() is var text && text.Length > 3 ? $"{text[..^3]} + new" : text;
                 case "move onto":
                     _root.Move("source", "own/f");
-                    return File.ReadAllText(_folder["data/own/f"]);
+                    return Written();
                 case "delete":
                     return _root.Delete("own/f", "asked") ? "deleted" : "missing";
                 case "list":
