@@ -34,7 +34,7 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
 
     /// <summary>Tells where the saved game is, once the configuration has named it, so that a stop can speak its language.</summary>
     /// <param name="dbPath">Relative to the data folder.</param>
-    public void KnowSavedGame(string dbPath) => _savedGame = Path.GetFullPath(Path.Combine(folders.Data, dbPath));
+    public void KnowSavedGame(string dbPath) => _savedGame = dbPath;
 
     /// <summary>Shows why the game may not start on its data folder, which the caller has logged.</summary>
     public void Refuse(StopNotice notice) => Show(notice);
@@ -60,7 +60,7 @@ internal sealed class EmergencyStop(GameHost host, GameFolders folders)
     private Language ChosenInGame() => _loop.Stage.Scenes.Active?.FindService<ILocalization>()?.Language ?? Language.Unknown;
 
     // The stop may have come before the game's own reading of the save, or from that.
-    private Language ReadFromSavedGame() => _savedGame is { } path ? SavedLanguage.Read(path) : Language.Unknown;
+    private Language ReadFromSavedGame() => _savedGame is { } name ? SavedLanguage.Read(folders.Root, name) : Language.Unknown;
 
     private async Task Unload()
     {

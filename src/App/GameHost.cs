@@ -70,11 +70,8 @@ public sealed class GameHost
         _loop.Stage.Scenes.Open(UiConfig.EntryScene).Forget();
     }
 
-    private async Task DeletePartialCopies()
-    {
-        foreach (var copy in await Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _cloud, _began)))
-            GameLog.Information($"Deleted {copy}, a partial copy that a writer cut off before this start had left.");
-    }
+    // The root logs each deletion.
+    private Task DeletePartialCopies() => Background.Run(() => PartialCopies.DeleteLeftBefore(_folders, _cloud, _began));
 
     internal void GiveUp(string reason)
     {
@@ -106,7 +103,7 @@ public sealed class GameHost
     {
         try
         {
-            AssetSystem.Current.Open(options.ContentFolder, _folders.Cache, options.ContentHost);
+            AssetSystem.Current.Open(options.ContentFolder, _folders.Root.Below(GameFolders.CacheName), options.ContentHost);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {

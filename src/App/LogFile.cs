@@ -1,38 +1,34 @@
-using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Brindlecove.Tellmoor.App;
 
 /// <summary>
 /// The log on disk. A full file takes the place of the previous one, so there are never more than two. It never throws.
-/// The folder and the file are the game's own: a symbolic link found in the place of either is replaced, never followed, so that no
-/// line of the game is written into a file elsewhere; so is a FIFO, a device or a socket in the place of the file.
+/// The folder and the file are the game's own, reached through the data folder's root: a link found in the place of the folder is
+/// replaced by a folder, and a link, a FIFO, a device or a socket in the place of the file by a file, never followed or waited on, so
+/// that no line of the game is written into a file elsewhere; a file of more than one hard link is replaced by a copy of its own.
 /// </summary>
-public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDisposable
+public sealed class LogFile : IDisposable
 {
     public const string FolderName = "logs";
     public const string Name = "tellmoor.log";
     public const string PreviousName = "tellmoor.previous.log";
 
-    private const int WriteOnly = 1;
-    private const int NoEntry = 2;
-
-    // ENXIO: a FIFO that nobody reads, or a socket.
-    private const int NoReader = 6;
-
     private readonly Lock _gate = new();
+    private readonly List<string> _replaced = [];
+    private readonly FolderRoot _folder;
+    private readonly int _maxBytes;
     private FileStream? _file;
     private bool _isClosed;
 
-    private static int NoFollow => OperatingSystem.IsMacOS() ? 0x100
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
-
-    private static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
-
-    private static int NonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
-
-    private static int LinkLoop => OperatingSystem.IsMacOS() ? 62 : 40;
+    /// <param name="folder">The log's folder, within the data folder.</param>
+    public LogFile(string folder, int maxBytes = 1024 * 1024)
+    {
+        var path = Path.GetFullPath(folder);
+        // What the root replaces is told in the log itself, once the file is open.
+        _folder = new FolderRoot(Path.GetDirectoryName(path)!, _replaced.Add).Below(Path.GetFileName(path));
+        _maxBytes = maxBytes;
+    }
 
     /// <summary>
     /// May be called from any thread. The line has gone to the kernel in one unbuffered write on return, so a crash does not lose it.
@@ -45,7 +41,7 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
             try
             {
                 if (!_isClosed)
-                    Append(bytes.AsSpan(0, Math.Min(bytes.Length, maxBytes)));
+                    Append(bytes.AsSpan(0, Math.Min(bytes.Length, _maxBytes)));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -67,12 +63,18 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
     private void Append(ReadOnlySpan<byte> bytes)
     {
         _file ??= Open();
-        if (_file.Position + bytes.Length > maxBytes)
+        if (_file.Position + bytes.Length > _maxBytes)
         {
             _file.Dispose();
-
-            // A rename replaces a link that stands at the previous file's place, rather than writing through it.
-            File.Move(Path.Combine(folder, Name), Path.Combine(folder, PreviousName), overwrite: true);
+            try
+            {
+                // A rename replaces a link that stands at the previous file's place, rather than writing through it.
+                _folder.Move(Name, PreviousName);
+            }
+            catch (FileNotFoundException)
+            {
+                // Moved away, or its folder was replaced by a link, which the root has replaced in turn: a new file begins.
+            }
             _file = Open();
         }
 
@@ -81,108 +83,36 @@ public sealed class LogFile(string folder, int maxBytes = 1024 * 1024) : IDispos
 
     private FileStream Open()
     {
-        var replaced = new List<string>();
-        if (ReplaceLink(folder, isFolder: true) is { } folderLink)
-            replaced.Add($"The log folder {folder} was a symbolic link to {folderLink}; it is replaced by a folder of the game's own.");
-        Directory.CreateDirectory(folder);
-
-        var path = Path.Combine(folder, Name);
-        FileStream file;
-        if (OperatingSystem.IsWindows())
-        {
-            if (ReplaceLink(path, isFolder: false) is { } fileLink)
-                replaced.Add(LinkReplaced(path, fileLink));
-            file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        }
-        else
-        {
-            file = OpenWithoutFollowing(path, replaced);
-        }
-
-        foreach (var line in replaced)
+        var file = OpenWithoutFollowing();
+        foreach (var line in _replaced)
             file.Write(Encoding.UTF8.GetBytes($"{DateTimeOffset.Now:O} {new LogLine(LogLevel.Warning, line)}{Environment.NewLine}"));
+        _replaced.Clear();
         return file;
     }
 
-    private static string LinkReplaced(string path, string target) =>
-        $"The log {path} was a symbolic link to {target}; it is replaced by a file of the game's own.";
-
-    /// <returns>The target of the link that stood at the path and was deleted; null when none stood there.</returns>
-    private static string? ReplaceLink(string path, bool isFolder)
-    {
-        FileSystemInfo place = isFolder ? new DirectoryInfo(path) : new FileInfo(path);
-        if (place.LinkTarget is not { } target)
-            return null;
-
-        // Either deletes the link itself and leaves what it points at.
-        if (isFolder && Directory.Exists(path))
-            Directory.Delete(path);
-        else
-            File.Delete(path);
-        return target;
-    }
-
     /// <summary>
-    /// Opens the file for appending with O_NOFOLLOW and O_NONBLOCK, making it if it is missing; the making is exclusive (O_CREAT |
-    /// O_EXCL), which fails on a link as on any other file. What else stands at the path, a symbolic link, a FIFO (whose opening
-    /// would otherwise wait for a reader), a device or a socket, is replaced by a file, and told in <paramref name="replaced"/>.
+    /// Opens the file for appending, making it if it is missing. What else stands at its name, a symbolic link, a FIFO, a device or a
+    /// socket, is replaced by a file, and told.
     /// </summary>
-    private static FileStream OpenWithoutFollowing(string path, List<string> replaced)
+    private FileStream OpenWithoutFollowing()
     {
-        // Making the file, and replacing what stood there first, take an opening each.
+        // Replacing what stood there takes an opening each time.
         for (var opening = 0; opening < 4; opening++)
         {
-            var handle = new SafeFileHandle(Open(path, WriteOnly | NoFollow | NonBlocking | CloseOnExec), ownsHandle: true);
-            var error = handle.IsInvalid ? Marshal.GetLastPInvokeError() : 0;
-            if (!handle.IsInvalid)
+            try
             {
-                var stream = new FileStream(handle, FileAccess.Write, bufferSize: 0);
-                if (stream.CanSeek)
-                {
-                    stream.Seek(0, SeekOrigin.End);
-                    return stream;
-                }
-
-                stream.Dispose();
+                return _folder.OpenAppend(Name);
             }
-
-            handle.Dispose();
-            if (error == NoEntry)
+            catch (FileRefusedException refused) when (refused.Why != "is a folder")
             {
-                MakeFile(path);
-            }
-            else if (error == LinkLoop)
-            {
-                var target = new FileInfo(path).LinkTarget;
-                File.Delete(path);
-                replaced.Add(LinkReplaced(path, target ?? "nowhere"));
-            }
-            else if (error is 0 or NoReader)
-            {
-                File.Delete(path);
-                replaced.Add($"The log {path} was a FIFO, a device or a socket; it is replaced by a file of the game's own.");
-            }
-            else
-            {
-                throw new IOException($"Cannot open the log {path}: {Marshal.GetPInvokeErrorMessage(error)}");
+                var path = _folder.PathOf(Name);
+                _replaced.Add(refused.Why == "is a link"
+                    ? $"The log {path} was a symbolic link to {_folder.LinkTargetOf(Name) ?? "nowhere"}; it is replaced by a file of the game's own."
+                    : $"The log {path} was a FIFO, a device or a socket; it is replaced by a file of the game's own.");
+                _folder.Delete(Name, "the log is replaced by a file of the game's own");
             }
         }
 
-        throw new IOException($"The log {path} keeps being replaced by something other than a file.");
+        throw new IOException($"The log {_folder.PathOf(Name)} keeps being replaced by something other than a file.");
     }
-
-    private static void MakeFile(string path)
-    {
-        try
-        {
-            new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0).Dispose();
-        }
-        catch (IOException) when (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
-        {
-            // Made meanwhile, or a dangling link: the next opening tells which.
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 }

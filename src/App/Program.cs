@@ -47,7 +47,8 @@ internal static class Program
         using var scope = loop.Enter();
         GameLog.Current.Written += log.Write;
         GameLog.Current.Written += WriteToConsole;
-        JitProfile.Start(new GameFolders(options.DataFolder));
+        var folders = new GameFolders(options.DataFolder);
+        JitProfile.Start(folders);
         try
         {
             RunWindow(options, claim);
@@ -56,6 +57,10 @@ internal static class Program
         {
             log.Write(new LogLine(LogLevel.Error, error.Message));
             throw;
+        }
+        finally
+        {
+            JitProfile.Stop(folders);
         }
     }
 

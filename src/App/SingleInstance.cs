@@ -9,7 +9,8 @@ namespace Brindlecove.Tellmoor.App;
 /// releases however that process ends; a later one leaves its link in a file there and exits. The lock file beside it stands in where
 /// folders take no lock. Where neither can be trusted, a later one also exits when a database in the folder is held by another
 /// process's open file description lock, <see cref="DatabaseLock"/>; elsewhere such a database is the same file as one of another
-/// folder's, as through a hard link, and <see cref="FindSaveInUse"/> tells of it.
+/// folder's, as through a hard link, and <see cref="FindSaveInUse"/> tells of it. The lock file is the game's own: whatever else stands at
+/// its name, a link or a FIFO, is logged and replaced, never followed or waited on.
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {
@@ -18,31 +19,32 @@ public sealed class SingleInstance : IDisposable
 
     private readonly FolderLock _folder;
     private readonly FileStream _lock;
-    private readonly string _dataFolder;
+    private readonly FolderRoot _data;
     private readonly string _request;
 
-    private SingleInstance(FolderLock folder, FileStream held, string dataFolder, string request) =>
-        (_folder, _lock, _dataFolder, _request) = (folder, held, dataFolder, request);
+    private SingleInstance(FolderLock folder, FileStream held, FolderRoot data, string request) =>
+        (_folder, _lock, _data, _request) = (folder, held, data, request);
 
     /// <summary>Null when the game is already running on that folder.</summary>
     /// <exception cref="LaunchException">The folder cannot be made, or its lock file cannot be written.</exception>
     public static SingleInstance? Claim(string dataFolder)
     {
-        var (lockPath, request) = (Path.Combine(dataFolder, LockName), new GameFolders(dataFolder).SecondStartLink);
+        var folders = new GameFolders(dataFolder);
+        var (data, request) = (folders.Root, folders.SecondStartLink);
         FolderLock? folder = null;
         try
         {
-            Directory.CreateDirectory(dataFolder);
+            data.CreateFolder("");
 
             // The lock file can be deleted while it is held; the folder's lock cannot be undone.
             if ((folder = FolderLock.Take(dataFolder)) is null)
                 return null;
 
-            var held = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var held = OpenLock(data);
 
             // On Windows the lock file cannot be deleted while it is open, so it is as sure as the folder's lock.
             var isSure = folder.IsHeld || OperatingSystem.IsWindows();
-            if (!isSure && FindHeldSave(dataFolder) is not null)
+            if (!isSure && FindHeldSave(data) is not null)
             {
                 held.Dispose();
                 folder.Dispose();
@@ -50,11 +52,11 @@ public sealed class SingleInstance : IDisposable
             }
 
             // One that is there now was meant for a game that closed before it looked.
-            File.Delete(request);
-            return new SingleInstance(folder, held, dataFolder, request);
+            data.Delete(request, "a later start's link that was meant for a game that has closed");
+            return new SingleInstance(folder, held, data, request);
         }
         // Where the folder's own lock holds, no game runs here, and a lock file that cannot be opened is one that cannot be written.
-        catch (IOException) when (File.Exists(lockPath) && folder is { IsHeld: false })
+        catch (IOException e) when (e is not FileRefusedException && data.HoldsFile(LockName) && folder is { IsHeld: false })
         {
             folder.Dispose();
             return null;
@@ -70,14 +72,15 @@ public sealed class SingleInstance : IDisposable
     /// A saved game in this folder that another game holds, which can only be one that plays on another folder with the same file.
     /// Called while this game has no database open.
     /// </summary>
-    public string? FindSaveInUse() => FindHeldSave(_dataFolder);
+    public string? FindSaveInUse() => FindHeldSave(_data);
 
     /// <exception cref="LaunchException">The folder has no room for the link.</exception>
     public static void HandOver(string dataFolder, string? link)
     {
         try
         {
-            SafeFile.WriteText(new GameFolders(dataFolder).SecondStartLink, link ?? "");
+            var folders = new GameFolders(dataFolder);
+            folders.Root.WriteText(folders.SecondStartLink, link ?? "", SafeFile.PartExtension);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -97,7 +100,7 @@ public sealed class SingleInstance : IDisposable
         {
             await Wait.Seconds(PollSeconds);
             ignored.Flush();
-            if (!File.Exists(_request))
+            if (_data.Stat(_request) is null)
                 continue;
 
             // Anyone can put anything in the folder, and a frame must not wait for what that is.
@@ -117,7 +120,24 @@ public sealed class SingleInstance : IDisposable
         _folder.Dispose();
     }
 
-    private static string? FindHeldSave(string dataFolder) => Directory.EnumerateFiles(dataFolder, "*.db").FirstOrDefault(DatabaseLock.IsHeldElsewhere);
+    private static string? FindHeldSave(FolderRoot data) => data.List()
+        .Where(entry => entry is { Kind: FolderRoot.EntryKind.File } && entry.Name.EndsWith(".db", StringComparison.Ordinal))
+        .Select(entry => data.Resolve(entry.Name, allowsHardLinks: true))
+        .FirstOrDefault(DatabaseLock.IsHeldElsewhere);
+
+    /// <summary>Opens the lock file, replacing a link, a FIFO, a device or a socket that stands at its name by a file.</summary>
+    private static FileStream OpenLock(FolderRoot data)
+    {
+        try
+        {
+            return data.OpenExclusive(LockName);
+        }
+        catch (FileRefusedException refused) when (refused.Why != "is a folder")
+        {
+            data.Delete(LockName, $"the lock file {refused.Why}, and is replaced by a file of the game's own");
+            return data.OpenExclusive(LockName);
+        }
+    }
 
     /// <summary>Runs off the main thread, so it logs nothing itself.</summary>
     /// <returns>Whether the request was moved aside, and so is gone after this one look, whatever it held.</returns>
@@ -128,7 +148,7 @@ public sealed class SingleInstance : IDisposable
         var taken = $"{_request}.{Guid.NewGuid():N}{SafeFile.PartExtension}";
         try
         {
-            File.Move(_request, taken);
+            _data.Move(_request, taken);
         }
         catch (FileNotFoundException)
         {
@@ -141,9 +161,9 @@ public sealed class SingleInstance : IDisposable
 
         try
         {
-            return (Encoding.UTF8.GetString(SafeFile.ReadSmall(taken, LinkActivation.LongestLink)), null, true);
+            return (Encoding.UTF8.GetString(_data.Read(taken, LinkActivation.LongestLink)), null, true);
         }
-        catch (InvalidDataException error)
+        catch (FileRefusedException error)
         {
             return (null, $"A second start's link was ignored: {error.Message}", true);
         }
@@ -157,11 +177,11 @@ public sealed class SingleInstance : IDisposable
         }
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string name)
     {
         try
         {
-            File.Delete(path);
+            _data.Delete(name, "a later start's link, once read");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -9,7 +9,12 @@ namespace Brindlecove.Shared;
 internal sealed record FileKind(long MaxBytes, bool FollowsLinks = true);
 
 /// <summary>What lay at the path was not a regular file of its kind, and was not read.</summary>
-internal sealed class FileRefusedException(string path, string why) : IOException($"{path} {why}.")
+#if PUBLIC_FOLDER_ROOT
+public
+#else
+internal
+#endif
+sealed class FileRefusedException(string path, string why) : IOException($"{path} {why}.")
 {
     /// <summary>Such as "is a FIFO" or "is 104857600 bytes, over 1048576".</summary>
     public string Why => why;
@@ -29,8 +34,17 @@ internal static class PlacedFile
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] Read(string path, FileKind kind)
     {
+        using var handle = OpenHandle(path, kind);
+        return ReadOpen(handle, path, kind);
+    }
+
+    /// <summary>Reads the whole of a regular file that is open, as <see cref="Read"/> does.</summary>
+    public static byte[] ReadOpen(SafeFileHandle handle, string path, FileKind kind)
+    {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(kind.MaxBytes, Array.MaxLength, nameof(kind));
-        using var handle = Open(path, kind, out var length);
+        var length = RandomAccess.GetLength(handle);
+        if (length > kind.MaxBytes)
+            throw TooLong(path, kind, length);
         // Read into an array of the length found, so that a file as long as it said is held once; one byte more tells that it grew.
         var bytes = new byte[length];
         Span<byte> beyond = stackalloc byte[1];
@@ -61,9 +75,13 @@ internal static class PlacedFile
         return new NamedStream(Open(path, kind, out _), path);
     }
 
+    /// <summary>Opens a regular file for reading; what else stands at the path is refused.</summary>
+    public static SafeFileHandle OpenHandle(string path, FileKind kind) =>
+        OperatingSystem.IsWindows() ? OpenOnWindows(path, kind) : OpenOnUnix(path, kind);
+
     private static SafeFileHandle Open(string path, FileKind kind, out long length)
     {
-        var handle = OperatingSystem.IsWindows() ? OpenOnWindows(path, kind) : OpenOnUnix(path, kind);
+        var handle = OpenHandle(path, kind);
         try
         {
             length = RandomAccess.GetLength(handle);

@@ -49,8 +49,9 @@ public sealed class Desktop : TimeProvider, IDisposable
                 Directory.CreateDirectory(this[name]);
                 return "is a folder";
             case "device":
+                // Beneath the data folder no link is followed, so there the link is what is refused.
                 File.CreateSymbolicLink(this[name], "/dev/zero");
-                return "is a device";
+                return name.StartsWith("data/", StringComparison.Ordinal) ? "is a link" : "is a device";
             default:
                 // A sparse file takes no room on the disk, whatever its length.
                 using (var huge = File.Create(this[name]))
@@ -65,6 +66,10 @@ public sealed class Desktop : TimeProvider, IDisposable
 
     // The platform measures how long things take on the same clock.
     public override long GetTimestamp() => Now.UtcTicks;
+
+    /// <summary>Makes a hard link: link(2).</summary>
+    [DllImport("libc", EntryPoint = "link", SetLastError = true)]
+    public static extern int Link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string made);
 
     /// <summary>Writes a file whose name is these bytes, which need not be UTF-8.</summary>
     public void WriteRaw(string folder, byte[] name, string text)

@@ -48,7 +48,7 @@ public sealed class LocalCloudTests : IDisposable
     public async Task A_write_of_the_tree_deletes_the_partial_writes_that_were_cut_off_long_ago_and_keeps_a_recent_one()
     {
         // The recent one may be another computer's write over a network share, whose hold this computer does not see.
-        foreach (var (copy, age) in new[] { ("cloud/tree.json.3f0c.tmp", TimeSpan.FromHours(3)), ("cloud/tree.json.c4d5.tmp", TimeSpan.FromMinutes(5)) })
+        foreach (var (copy, age) in new[] { ("cloud/tree.json.3f0c0000000000000000000000000000.tmp", TimeSpan.FromHours(3)), ("cloud/tree.json.c4d50000000000000000000000000000.tmp", TimeSpan.FromMinutes(5)) })
         {
             _desktop.Write(copy, """{"users": {""");
             File.SetLastWriteTimeUtc(_desktop[copy], DateTime.UtcNow - age);
@@ -56,7 +56,7 @@ public sealed class LocalCloudTests : IDisposable
 
         await _desktop.Start().CloudTree.SetAsync(["users", "ann"], 1);
 
-        Assert.Equal([_desktop["cloud/tree.json.c4d5.tmp"]], Directory.GetFiles(_desktop["cloud"], "*.tmp"));
+        Assert.Equal([_desktop["cloud/tree.json.c4d50000000000000000000000000000.tmp"]], Directory.GetFiles(_desktop["cloud"], "*.tmp"));
     }
 
     [Fact]

@@ -95,9 +95,71 @@ public sealed class PlacedFileTests : IDisposable
                 $"Set aside the push {_desktop["data/platform/inbox/a.json"]}: it is a FIFO.",
                 $"Set aside the push {_desktop["data/platform/inbox/b.json"]}: it is 104857600 bytes, over 1048576.",
                 $"Set aside the push {_desktop["data/platform/inbox/c.json"]}: it is a link.",
+                $"Deleted {_desktop["data/platform/inbox/d.json"]}: the push was taken.",
             ],
             _desktop.Log);
         Assert.True(File.Exists(_desktop["elsewhere.json"]));
+    }
+
+    [Fact]
+    public void A_link_in_place_of_the_inbox_is_replaced_by_a_folder_and_what_it_led_to_is_neither_read_nor_renamed()
+    {
+        var platform = _desktop.Start();
+        List<PushMessage> messages = [];
+        platform.Push.MessageReceived += (_, message) => messages.Add(message);
+        string[] others = ["package.json", "tsconfig.json", "data.json"];
+        foreach (var name in others)
+            _desktop.Write($"project/{name}", """{ "From": "a project", "Body": "not a push" }""");
+        Directory.CreateDirectory(_desktop["data/platform"]);
+        Directory.CreateSymbolicLink(_desktop["data/platform/inbox"], _desktop["project"]);
+
+        for (var i = 0; i < 3; i++)
+        {
+            _desktop.Now += TimeSpan.FromSeconds(1);
+            platform.Update();
+        }
+
+        Assert.Empty(messages);
+        Assert.Equal(others.Order(), Directory.GetFiles(_desktop["project"]).Select(Path.GetFileName).Order());
+        Assert.Null(new DirectoryInfo(_desktop["data/platform/inbox"]).LinkTarget);
+        Assert.StartsWith($"The folder {_desktop["data/platform/inbox"]} was a link to {_desktop["project"]}", Assert.Single(_desktop.Log));
+    }
+
+    [Theory]
+    [InlineData("a link", "is a link")]
+    [InlineData("a FIFO", "is a FIFO")]
+    [InlineData("a hard link", null)]
+    public void Analytics_are_never_written_into_what_another_program_put_in_place_of_their_file(string what, string? why)
+    {
+        var platform = _desktop.Start();
+        var events = _desktop["data/platform/events.jsonl"];
+        _desktop.Write("elsewhere.txt", "another's");
+        Directory.CreateDirectory(_desktop["data/platform"]);
+        switch (what)
+        {
+            case "a link":
+                File.CreateSymbolicLink(events, _desktop["elsewhere.txt"]);
+                break;
+            case "a FIFO":
+                _desktop.Place("data/platform/events.jsonl", "FIFO");
+                break;
+            default:
+                Assert.Equal(0, Desktop.Link(_desktop["elsewhere.txt"], events));
+                break;
+        }
+
+        WithinPatience(() =>
+        {
+            platform.EventAnalytics.Activate(new EventAnalyticsSettings { ApiKey = "", DataSending = true });
+            platform.EventAnalytics.ReportEvent("first_open");
+            platform.Update();
+        });
+
+        Assert.Equal("another's", File.ReadAllText(_desktop["elsewhere.txt"]));
+        if (why is null)
+            Assert.Contains("first_open", File.ReadAllText(events));
+        else
+            Assert.Equal($"Cannot write {events}: {events} {why}.", Assert.Single(_desktop.Log));
     }
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class AccountTests : IDisposable
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: setup).SignIn(Address);
 
         game.RunUntil(() => game.Logged("Saved failed"));
-        game.ExpectError($"The cloud folder {setup.CloudFolder} cannot be used: Could not find a part of the path");
+        game.ExpectError($"The cloud folder {setup.CloudFolder} cannot be used: {files} is not a folder.");
         game.Sees($"Couldn’t back up at {Clock.Now:HH:mm}. Trying again after {Clock.Now.AddHours(1):HH:mm}");
         game.Restart(after: TimeSpan.FromMinutes(30));
         game.Sees($"Couldn’t back up at {Clock.Now.AddMinutes(-30):HH:mm}");
@@ -87,20 +87,20 @@ public sealed class AccountTests : IDisposable
         using var game = Driver.Start(tab: MainMenuButton.UserProfile, setup: SharedCloud).SignIn(Address);
         game.RunUntil(() => CloudHasCopy);
         var files = Path.GetDirectoryName(Directory.GetFiles(_folder["cloud"], "tellmoor.db", SearchOption.AllDirectories).Single())!;
-        string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c.tmp"), Path.Combine(files, "tellmoor.db.9a1e.tmp")];
+        string[] cutOff = [Path.Combine(files, "tellmoor.db.3f0c0000000000000000000000000000.tmp"), Path.Combine(files, "tellmoor.db.9a1e0000000000000000000000000000.tmp")];
         foreach (var copy in cutOff)
             PartialCopy(copy, age: TimeSpan.FromHours(3));
 
         // Another computer's upload over a network share, whose hold this computer does not see.
-        var elsewhere = PartialCopy(Path.Combine(files, "tellmoor.db.c4d5.tmp"), age: TimeSpan.FromMinutes(5));
-        var underWay = PartialCopy(Path.Combine(files, "tellmoor.db.77b2.tmp"), age: TimeSpan.FromHours(3));
+        var elsewhere = PartialCopy(Path.Combine(files, "tellmoor.db.c4d50000000000000000000000000000.tmp"), age: TimeSpan.FromMinutes(5));
+        var underWay = PartialCopy(Path.Combine(files, "tellmoor.db.77b20000000000000000000000000000.tmp"), age: TimeSpan.FromHours(3));
         using var writer = new FileStream(underWay, FileMode.Open, FileAccess.Write, FileShare.None);
 
         game.Restart(after: TimeSpan.FromHours(2));
         game.Sees($"Backed up at {Clock.Now:HH:mm}", seconds: 10);
 
         Assert.Equal([underWay, elsewhere], Directory.GetFiles(files, "*.tmp").Order());
-        Assert.All(cutOff, copy => Assert.Single(game.Log, line => line.Text.Contains($"Deleted {copy}, a partial upload")));
+        Assert.All(cutOff, copy => Assert.Single(game.Log, line => line.Text.Contains($"Deleted {copy}: a partial upload")));
 
         static string PartialCopy(string path, TimeSpan age)
         {

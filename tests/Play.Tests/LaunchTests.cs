@@ -132,6 +132,30 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a FIFO")]
+    [InlineData("a link")]
+    public void What_stands_in_place_of_the_lock_file_is_replaced_by_a_file_and_the_game_plays(string what)
+    {
+        var lockFile = _folder["data/running.lock"];
+        Directory.CreateDirectory(_folder["data"]);
+        if (what == "a FIFO")
+            Process.Start("mkfifo", [lockFile]).WaitForExit();
+        else
+            File.CreateSymbolicLink(lockFile, _folder["outside.lock"]);
+
+        using var display = new VirtualDisplay();
+        var game = Start("", display: display.Name);
+        var hasPlayed = WaitForLog(game, "debug_start");
+        VirtualDisplay.Terminate(game);
+        var (exitCode, _, errors) = Finish(game);
+
+        Assert.True(hasPlayed && exitCode == 0, $"played: {hasPlayed}, exit code {exitCode}: {errors}");
+        Assert.False(Path.Exists(_folder["outside.lock"]));
+        Assert.Contains($"Deleted {lockFile}: the lock file {(what == "a FIFO" ? "is a FIFO" : "is a link")}", errors);
+        Assert.Null(new FileInfo(lockFile).LinkTarget);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_second_start_hands_its_link_to_the_running_game_and_exits(bool lockFileIsDeleted)

@@ -90,6 +90,7 @@ public sealed class LogFileTests
     [InlineData("previous log")]
     [InlineData("log folder")]
     [InlineData("FIFO")]
+    [InlineData("hard link")]
     [SupportedOSPlatform("linux")]
     public void A_symbolic_link_or_a_FIFO_in_the_place_of_the_log_is_replaced_and_what_a_link_points_at_is_left_as_it_was(string link)
     {
@@ -103,6 +104,7 @@ public sealed class LogFileTests
             "dangling log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.Name), folder["nowhere.txt"]),
             "previous log" => File.CreateSymbolicLink(Path.Combine(logs, LogFile.PreviousName), folder["elsewhere.txt"]),
             "FIFO" => Fifo(Path.Combine(logs, LogFile.Name)),
+            "hard link" => HardLink(folder["elsewhere.txt"], Path.Combine(logs, LogFile.Name)),
             _ => ReplacedByLink(logs, folder["elsewhere"]),
         };
 
@@ -121,7 +123,44 @@ public sealed class LogFileTests
         Assert.All(Directory.EnumerateFileSystemEntries(logs).Append(logs), entry => Assert.Null(new FileInfo(entry).LinkTarget));
         Assert.EndsWith($"line 24{Environment.NewLine}", File.ReadAllText(Path.Combine(logs, LogFile.Name)));
         var written = string.Concat(Directory.GetFiles(logs).Order().Select(File.ReadAllText));
-        Assert.Equal(link != "previous log", written.Contains($"Warning: The log {(link == "log folder" ? "folder " : "")}{place.FullName}"));
+        var warning = link switch
+        {
+            "log folder" => $"Warning: The folder {place.FullName} was a link",
+            "hard link" => $"Warning: {place.FullName} had 2 hard links",
+            _ => $"Warning: The log {place.FullName}",
+        };
+        Assert.Equal(link != "previous log", written.Contains(warning));
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_link_swapped_in_for_the_log_folder_while_the_game_runs_is_replaced_at_the_roll_over_and_what_it_leads_to_is_left_alone()
+    {
+        using var folder = new TempFolder();
+        var logs = folder["logs"];
+        Directory.CreateDirectory(folder["elsewhere"]);
+        File.WriteAllText(Path.Combine(folder["elsewhere"], LogFile.PreviousName), "not the game's");
+
+        using (var log = new LogFile(logs, maxBytes: 1000))
+        {
+            log.Write(new LogLine(LogLevel.Information, "line 0"));
+            Directory.Move(logs, folder["moved"]);
+            Directory.CreateSymbolicLink(logs, folder["elsewhere"]);
+            for (var line = 1; line < 25; line++)
+                log.Write(new LogLine(LogLevel.Information, $"line {line}"));
+        }
+
+        Assert.Equal([LogFile.PreviousName], Directory.GetFiles(folder["elsewhere"]).Select(Path.GetFileName));
+        Assert.Equal("not the game's", File.ReadAllText(Path.Combine(folder["elsewhere"], LogFile.PreviousName)));
+        Assert.Null(new DirectoryInfo(logs).LinkTarget);
+        Assert.EndsWith($"line 24{Environment.NewLine}", File.ReadAllText(Path.Combine(logs, LogFile.Name)));
+    }
+
+    private static FileInfo HardLink(string target, string path)
+    {
+        using var ln = System.Diagnostics.Process.Start("ln", [target, path]);
+        ln.WaitForExit();
+        return new FileInfo(path);
     }
 
     private static FileInfo Fifo(string path)

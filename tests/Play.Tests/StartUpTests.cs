@@ -87,7 +87,7 @@ public sealed class StartUpTests
         {
             using var game = Driver.Start(setup: new Setup { DataFolder = data, CloudFolder = folder["data/cloud"] });
             var deleted = files.Where(file => !file.Kept).Select(file => folder[file.File]).ToArray();
-            game.RunUntil(() => deleted.All(file => game.Logged($"Deleted {file}, a partial copy")));
+            game.RunUntil(() => deleted.All(file => game.Logged($"Deleted {file}: a partial copy")));
 
             Assert.All(deleted, file => Assert.False(File.Exists(file), file));
             Assert.All(files.Where(file => file.Kept), file => Assert.True(File.Exists(folder[file.File]), file.File));

@@ -21,7 +21,7 @@ public sealed class TestContent : IDisposable
     /// <summary>Makes the running loop load from this folder, or from a host in its place. Open again after adding files.</summary>
     public TestContent Open(Uri? host = null)
     {
-        AssetSystem.Current.Open(Folder, CacheFolder, host);
+        AssetSystem.Current.Open(Folder, new FolderRoot(CacheFolder, GameLog.Information), host);
         return this;
     }
 

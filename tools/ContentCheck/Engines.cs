@@ -21,7 +21,7 @@ internal sealed class Engines : IApplicationPause, IDisposable
     public Engines(string contentFolder, Language language)
     {
         var folders = new GameFolders(_data.Path);
-        AssetSystem.Current.Open(contentFolder, folders.Cache);
+        AssetSystem.Current.Open(contentFolder, folders.Root.Below(GameFolders.CacheName));
         var app = Loop.Run(Record<AppConfig>("app").Load());
         _database = new SQLiteManager(folders);
         Loop.Run(_database.OpenUpToDate(app.DbPath));

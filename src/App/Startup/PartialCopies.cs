@@ -10,19 +10,25 @@ internal static class PartialCopies
     /// <summary>
     /// Deletes those last written before <paramref name="began"/>, the start of this game: no other game plays on the folder, so
     /// each of them was left by a writer that has gone, while one of this game's own writers is younger. Only the folders and the
-    /// names of <see cref="GameFolders.Renamed"/> are looked at, never through a link and never in the cloud folder, which other
-    /// games may share and whose uploads delete their dead copies themselves; whatever else lies in the data folder is another's.
+    /// names of <see cref="GameFolders.Renamed"/> are looked at, through the data folder's root, so never through a link, and never
+    /// in the cloud folder, which other games may share and whose uploads delete their dead copies themselves; whatever else lies in
+    /// the data folder is another's. Each deletion is logged.
     /// </summary>
     /// <returns>The files deleted.</returns>
     public static IReadOnlyList<string> DeleteLeftBefore(GameFolders folders, string cloud, DateTime began)
     {
+        var root = folders.Root;
         var deleted = new List<string>();
-        foreach (var kinds in folders.Renamed.GroupBy(kind => kind.Folder).Where(kinds => IsOwn(kinds.Key, folders.Data, cloud)))
+        foreach (var kinds in folders.Renamed.GroupBy(kind => kind.Folder).Where(kinds => !IsWithin(root.PathOf(kinds.Key.Length == 0 ? "." : kinds.Key), cloud)))
         {
             try
             {
-                var copies = Directory.EnumerateFiles(kinds.Key).Where(file => kinds.Any(kind => kind.HoldsCopy(Path.GetFileName(file))));
-                deleted.AddRange(copies.Where(copy => Delete(copy, began)));
+                // File times are the system's, whatever the game's clock says.
+                var copies = root.List(kinds.Key)
+                    .Where(entry => entry.Kind == FolderRoot.EntryKind.File && entry.LastWriteUtc < began)
+                    .Where(entry => kinds.Any(kind => kind.HoldsCopy(entry.Name)))
+                    .Select(entry => kinds.Key.Length == 0 ? entry.Name : $"{kinds.Key}/{entry.Name}");
+                deleted.AddRange(copies.ToList().Where(copy => Delete(root, copy)).Select(root.PathOf));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -33,16 +39,11 @@ internal static class PartialCopies
         return deleted;
     }
 
-    private static bool Delete(string file, DateTime began)
+    private static bool Delete(FolderRoot root, string copy)
     {
         try
         {
-            var copy = new FileInfo(file);
-            // File times are the system's, whatever the game's clock says.
-            if (!copy.Exists || IsLink(copy) || copy.LastWriteTimeUtc >= began)
-                return false;
-            copy.Delete();
-            return true;
+            return root.Delete(copy, "a partial copy that a writer cut off before this start had left");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -51,32 +52,9 @@ internal static class PartialCopies
         }
     }
 
-    /// <summary>
-    /// Whether the folder is there, outside the cloud folder, and reached from the data folder without a link: the folders that a
-    /// link or a junction leads to are another's, however the game's names lie in them.
-    /// </summary>
-    private static bool IsOwn(string folder, string data, string cloud)
-    {
-        if (IsWithin(folder, cloud))
-            return false;
-
-        for (var below = new DirectoryInfo(folder); below.Exists; below = below.Parent!)
-        {
-            if (Path.GetRelativePath(data, below.FullName) == ".")
-                return true;
-            if (IsLink(below) || below.Parent is null)
-                return false;
-        }
-
-        return false;
-    }
-
     private static bool IsWithin(string path, string folder)
     {
         var relative = Path.GetRelativePath(folder, path);
         return relative == "." || !(relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative));
     }
-
-    private static bool IsLink(FileSystemInfo entry) =>
-        entry.LinkTarget is not null || entry.Attributes.HasFlag(FileAttributes.ReparsePoint);
 }

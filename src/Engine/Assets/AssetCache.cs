@@ -3,22 +3,41 @@ using System.Text.Json;
 
 namespace Brindlecove.Engine.Assets;
 
-/// <summary>The folder of downloaded files. Every file is named by a hash, so no key or address can lead out of it.</summary>
-internal sealed class AssetCache(string folder)
+/// <summary>
+/// The folder of downloaded files. Every file is named by a hash, so no key or address can lead out of it, and only such names, and
+/// their copies on the way in, are ever deleted there: whatever else lies in the folder is another's.
+/// </summary>
+internal sealed class AssetCache(FolderRoot cache)
 {
+    private const string Folder = "Content";
+
+    // A catalog of tens of thousands of entries, as the asset system reads one.
+    private const long CatalogMaxBytes = 4 << 20;
+
     private readonly Dictionary<string, Transfer> _transfers = [];
 
-    public string PathOf(CatalogEntry entry) => Path.Combine(folder, entry.Hash);
+    /// <summary>The path of the entry's copy, for a decoder that must be given one; checked as the root checks it.</summary>
+    public string PathOf(CatalogEntry entry) => cache.Resolve(NameOf(entry));
 
-    public string PathOf(Uri address) => Path.Combine(folder, CatalogEntry.HashOf(Encoding.UTF8.GetBytes(address.AbsoluteUri)));
+    public string NameOf(CatalogEntry entry) => $"{Folder}/{entry.Hash}";
 
-    public bool Holds(CatalogEntry entry) => new FileInfo(PathOf(entry)) is { Exists: true } file && file.Length == entry.Size;
+    public string NameOf(Uri address) => $"{Folder}/{CatalogEntry.HashOf(Encoding.UTF8.GetBytes(address.AbsoluteUri))}";
 
-    /// <summary>Starts a download into <paramref name="path"/>, or joins the one that is running.</summary>
-    public Transfer Receive(Uri address, string path, CatalogEntry? expected) =>
-        _transfers.GetValueOrDefault(path) is { Completion.IsCompleted: false } running
+    public bool Holds(CatalogEntry entry) => cache.Stat(NameOf(entry)) is { Kind: FolderRoot.EntryKind.File, Links: 1 } file && file.Length == entry.Size;
+
+    public bool Holds(Uri address) => cache.Stat(NameOf(address)) is { Kind: FolderRoot.EntryKind.File, Links: 1 };
+
+    /// <summary>The path of a name of <see cref="NameOf(Uri)"/> or <see cref="NameOf(CatalogEntry)"/>, checked as the root checks it.</summary>
+    public string Resolve(string name) => cache.Resolve(name);
+
+    /// <summary>Deletes a copy that turned out to be unusable, so that the next try fetches it anew.</summary>
+    public void Discard(string name, string why) => cache.Delete(name, why);
+
+    /// <summary>Starts a download into <paramref name="name"/>, or joins the one that is running.</summary>
+    public Transfer Receive(Uri address, string name, CatalogEntry? expected) =>
+        _transfers.GetValueOrDefault(name) is { Completion.IsCompleted: false } running
             ? running
-            : _transfers[path] = new Transfer(address, path, expected);
+            : _transfers[name] = new Transfer(address, cache, name, expected);
 
     /// <summary>The catalog that <paramref name="host"/> last served, if it is still readable.</summary>
     public AssetCatalog? ReadCatalog(Uri host)
@@ -26,7 +45,7 @@ internal sealed class AssetCache(string folder)
         try
         {
             // Kept by an earlier version, which took a catalog with a malformed entry.
-            return AssetCatalog.Read(PathOf(host)) is { Malformed: null } catalog ? catalog : null;
+            return new AssetCatalog(cache.Read(NameOf(host), CatalogMaxBytes)) is { Malformed: null } catalog ? catalog : null;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
@@ -34,16 +53,21 @@ internal sealed class AssetCache(string folder)
         }
     }
 
-    /// <summary>Keeps a host's new catalog and deletes the files that it no longer lists.</summary>
+    /// <summary>Keeps a host's new catalog and deletes the files of the cache's own names that it no longer lists.</summary>
     public void Adopt(Uri host, AssetCatalog catalog, byte[] json)
     {
-        SafeFile.Write(PathOf(host), json);
-        var kept = catalog.Entries.Select(entry => entry.Hash).Append(Path.GetFileName(PathOf(host))).ToHashSet();
-        foreach (var file in new DirectoryInfo(folder).GetFiles())
+        cache.Write(NameOf(host), json);
+        var kept = catalog.Entries.Select(entry => entry.Hash).Append(Path.GetFileName(NameOf(host))).ToHashSet();
+        foreach (var file in cache.List(Folder).Where(file => file.Kind == FolderRoot.EntryKind.File))
         {
-            var mayBeArriving = file.Extension == SafeFile.PartExtension && file.LastWriteTimeUtc > DateTime.UtcNow.AddHours(-1);
-            if (!kept.Contains(file.Name) && !mayBeArriving)
-                file.Delete();
+            var isCopy = CopyOf(file.Name) is { } copy && CatalogEntry.IsHash(copy);
+            var mayBeArriving = isCopy && file.LastWriteUtc > DateTime.UtcNow.AddHours(-1);
+            if ((CatalogEntry.IsHash(file.Name) && !kept.Contains(file.Name)) || (isCopy && !mayBeArriving))
+                cache.Delete($"{Folder}/{file.Name}", "the content's catalog no longer lists it");
         }
     }
+
+    // A copy on its way in is "hash.id.part", as the root names it.
+    private static string? CopyOf(string name) =>
+        name.EndsWith(SafeFile.PartExtension, StringComparison.Ordinal) && name.Split('.') is [var hash, { Length: 32 }, _] ? hash : null;
 }

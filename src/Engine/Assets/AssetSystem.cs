@@ -21,7 +21,7 @@ public sealed class AssetSystem
     private string _folder = "";
     private AssetCatalog _shipped = AssetCatalog.Empty;
     private Uri? _host;
-    private string? _cacheFolder;
+    private FolderRoot? _cacheFolder;
     private AssetCache? _cache;
 
     public static AssetSystem Current => GameLoop.Current.Local<AssetSystem>();
@@ -33,14 +33,15 @@ public sealed class AssetSystem
     /// <summary>Rewrites every address on the host before it is used.</summary>
     public Func<string, string>? RewriteLocation { get; set; }
 
-    public string CacheFolder => _cacheFolder ?? throw new InvalidOperationException("The asset system was given no cache folder.");
+    /// <summary>Where downloads are kept, beneath the data folder's root.</summary>
+    public FolderRoot CacheFolder => _cacheFolder ?? throw new InvalidOperationException("The asset system was given no cache folder.");
 
-    private AssetCache Cache => _cache ??= new AssetCache(Path.Combine(CacheFolder, "Content"));
+    private AssetCache Cache => _cache ??= new AssetCache(CacheFolder);
 
     /// <param name="folder">The content on this computer, with its catalog.</param>
     /// <param name="cacheFolder">Where downloads are kept.</param>
     /// <param name="host">The http(s) address of content that takes the place of the folder's.</param>
-    public void Open(string folder, string? cacheFolder = null, Uri? host = null)
+    public void Open(string folder, FolderRoot? cacheFolder = null, Uri? host = null)
     {
         _folder = Path.GetFullPath(folder);
         _shipped = AssetCatalog.Read(Path.Combine(_folder, AssetCatalog.FileName));
@@ -121,18 +122,18 @@ public sealed class AssetSystem
         if (_host is not null && Catalog.Entries.FirstOrDefault(entry => AddressOf(entry.Key) == address) is { } listed)
             return await Fetch(listed);
 
-        var path = Cache.PathOf(address);
-        if (!File.Exists(path))
-            await Cache.Receive(address, path, expected: null).Completion;
+        var name = Cache.NameOf(address);
+        if (!Cache.Holds(address))
+            await Cache.Receive(address, name, expected: null).Completion;
 
-        return path;
+        return Cache.Resolve(name);
     }
 
     /// <summary>Drops a download that turned out to be unusable, so that the next try fetches it anew.</summary>
     internal void Discard(Uri address)
     {
-        if (Http.IsWeb(address) && File.Exists(Cache.PathOf(address)))
-            File.Delete(Cache.PathOf(address));
+        if (Http.IsWeb(address))
+            Cache.Discard(Cache.NameOf(address), "the download could not be used");
     }
 
     private async Task<string> Fetch(CatalogEntry entry)
@@ -167,7 +168,7 @@ public sealed class AssetSystem
         Catalog.Select(names).Where(entry => FindOnDisk(entry) is null).DistinctBy(entry => entry.Hash);
 
     private Transfer Receive(CatalogEntry entry) => entry.IsWellFormed
-        ? Cache.Receive(AddressOf(entry.Key), Cache.PathOf(entry), entry)
+        ? Cache.Receive(AddressOf(entry.Key), Cache.NameOf(entry), entry)
         : throw new InvalidDataException($"The catalog's entry {entry.Key} is malformed.");
 
     private T Decode<T>(CatalogEntry entry, string path) where T : class
@@ -176,10 +177,10 @@ public sealed class AssetSystem
         {
             return AssetDecoder.Decode<T>(entry.Key, path);
         }
-        catch (Exception) when (path == _cache?.PathOf(entry))
+        catch (Exception) when (_cache is not null && _cache.Holds(entry) && path == _cache.PathOf(entry))
         {
             // The copy may have been damaged since it was checked; the next try downloads it anew.
-            File.Delete(path);
+            _cache.Discard(_cache.NameOf(entry), "it could not be decoded");
             throw;
         }
     }

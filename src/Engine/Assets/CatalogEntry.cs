@@ -6,7 +6,10 @@ namespace Brindlecove.Engine.Assets;
 public sealed record CatalogEntry(string Key, IReadOnlyList<string> Labels, long Size, string Hash)
 {
     /// <summary>A catalog comes from outside: only an entry that passes this may be turned into a path or an address.</summary>
-    internal bool IsWellFormed => IsValidKey(Key) && Size >= 0 && Hash.Length == 64 && Hash.All(char.IsAsciiHexDigitLower);
+    internal bool IsWellFormed => IsValidKey(Key) && Size >= 0 && IsHash(Hash);
+
+    /// <summary>Whether the text is a SHA-256 as the catalog writes one, the name of a file in the cache.</summary>
+    internal static bool IsHash(string text) => text.Length == 64 && text.All(char.IsAsciiHexDigitLower);
 
     public static string HashOf(ReadOnlySpan<byte> data) => Convert.ToHexStringLower(SHA256.HashData(data));
 

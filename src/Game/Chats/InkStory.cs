@@ -107,8 +107,8 @@ public sealed class InkStory(
     /// <summary>Reading a chapter's script and parsing it take tens of milliseconds, so both are done away from the main thread.</summary>
     private async Task<Story?> BuildCachedScript()
     {
-        var (path, json, position) = (chat.GetStoryFilePath(folders), chat.StoryJson, chat.StoryState);
-        chat.StoryJson = await Background.Run(() => DispensableFile.ReadText(path)) ?? json;
+        var (name, json, position) = (chat.GetStoryFileName(folders), chat.StoryJson, chat.StoryState);
+        chat.StoryJson = await Background.Run(() => DispensableFile.ReadText(folders.Root, name)) ?? json;
         if (string.IsNullOrEmpty(chat.StoryJson))
             return null;
 
@@ -145,10 +145,10 @@ public sealed class InkStory(
         if (asset is null || chat.StoryPart != part)
             return null;
 
-        var (path, text, position) = (chat.GetStoryFilePath(folders), asset.Text, chat.StoryState);
+        var (name, text, position) = (chat.GetStoryFileName(folders), asset.Text, chat.StoryState);
         var script = await Parse(text, reference.Key);
         chat.StoryJson = text;
-        await Background.Run(() => DispensableFile.WriteText(path, text));
+        await Background.Run(() => DispensableFile.WriteText(folders.Root, name, text));
         try
         {
             return await Background.Run(() => AtPosition(script, position));

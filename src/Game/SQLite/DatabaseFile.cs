@@ -7,13 +7,17 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// <summary>Opens, examines, copies and replaces database files.</summary>
 internal static class DatabaseFile
 {
-    private static readonly string[] JournalSuffixes = ["-journal", "-wal", "-shm"];
+    /// <summary>
+    /// SQLITE_OPEN_NOFOLLOW: SQLite refuses a path with a link in it, so that a path that the root checked opens no other file. Only on
+    /// Linux does the root give paths without any link, its folder's own resolved.
+    /// </summary>
+    public static readonly SQLiteOpenFlags NoFollow = OperatingSystem.IsLinux() ? (SQLiteOpenFlags)0x01000000 : 0;
 
     /// <summary>Opens or creates a database that is fit to be written to, or throws the reason why it is not.</summary>
+    /// <param name="path">A path that the root has resolved, in a folder that is there.</param>
     public static SQLiteConnection Open(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create, storeDateTimeAsTicks: true);
+        var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | NoFollow, storeDateTimeAsTicks: true);
         try
         {
             // Before any reading: that would leave journal files which are write-protected too, and stay so.
@@ -39,7 +43,7 @@ internal static class DatabaseFile
     {
         try
         {
-            using var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
+            using var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | NoFollow);
             ThrowIfDamaged(db);
             return db.TableExists<Settings>();
         }
@@ -57,13 +61,12 @@ internal static class DatabaseFile
     /// Copies what has been committed to the database into a new file, through a connection of its own, while the game's connection
     /// stays open and may write on: the copy is of one moment. Runs on any thread.
     /// </summary>
+    /// <param name="target">A path that the root has resolved, in a folder that is there.</param>
     public static void Backup(string path, string target)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-
         // Not read-only: should the game close first, this connection is the last, and checkpoints the WAL into the file.
-        using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite);
-        using var copy = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        using var source = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | NoFollow);
+        using var copy = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | NoFollow);
         var backup = raw.sqlite3_backup_init(copy.Handle, "main", source.Handle, "main");
         if (backup is null || backup.IsInvalid)
             throw SQLiteException.New((SQLite3.Result)raw.sqlite3_errcode(copy.Handle), raw.sqlite3_errmsg(copy.Handle).utf8_to_string());
@@ -75,15 +78,15 @@ internal static class DatabaseFile
     }
 
     /// <summary>Moves a closed database over another in one step, so that one of the two is whole at every moment.</summary>
-    public static void Replace(string path, string replacement)
+    public static void Replace(FolderRoot root, string name, string replacement)
     {
         // The old file's journal would be played back into the new one; the old file gets to use it before it goes.
-        _ = IsSound(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        foreach (var suffix in JournalSuffixes)
-            File.Delete(path + suffix);
+        if (root.HoldsFile(name))
+            _ = IsSound(root.Resolve(name));
+        foreach (var suffix in DatabaseCopies.JournalSuffixes)
+            root.Delete(name + suffix, "the journal of the database that the cloud copy replaces");
 
-        File.Move(replacement, path, overwrite: true);
+        root.Move(replacement, name);
     }
 
     private static void ThrowIfDamaged(SQLiteConnection db)

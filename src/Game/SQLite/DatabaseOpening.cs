@@ -15,7 +15,6 @@ internal abstract record DatabaseOpening
         DatabaseLock? held = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
             return (held, DatabaseFile.Open(path));
         }
@@ -30,17 +29,23 @@ internal abstract record DatabaseOpening
     /// On a pool thread: takes the file's lock, waiting out a forked child's copy of it, opens or makes the file, brings it up to
     /// date, and takes its write lock.
     /// </summary>
-    public static DatabaseOpening Make(string path, Action<SQLiteConnection> migrate)
+    /// <param name="path">Gives the file's path, checked by the data folder's root; what it throws is the opening's failure.</param>
+    public static DatabaseOpening Make(Func<string> path, Action<SQLiteConnection> migrate)
     {
         DatabaseLock held;
         SQLiteConnection db;
         try
         {
-            (held, db) = Connect(path);
+            (held, db) = Connect(path());
         }
         catch (SQLiteException e)
         {
             return new Refused(e);
+        }
+        catch (FileRefusedException e)
+        {
+            // A link, a FIFO or a folder at the save's place is another's, and is left as it is.
+            return new Refused(SQLiteException.New(SQLite3.Result.CannotOpen, e.Message));
         }
         catch (Exception e)
         {

@@ -45,6 +45,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
     private PendingOpening? _opening;
     private long? _lockRefusedAt;
     private FileIdentity? _identity;
+    private string _name = "";
     private LogThrottle? _cannotTell;
     private long _watchedAt;
     private int _checkpointsSeen, _closes;
@@ -94,7 +95,8 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
-        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(path, Migrate)));
+        // A save that is the same file as another folder's, through a hard link, is told of by the lock of the game that plays on it.
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(() => Resolve(dbPath), Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -109,10 +111,10 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
                 ExceptionDispatchInfo.Throw(error);
                 break;
             case DatabaseOpening.Opened(var held, var db):
-                Adopt(held, db);
+                Adopt(held, db, NameOf(dbPath));
                 break;
             case DatabaseOpening.Failed(var held, var db, var fault):
-                Adopt(held, db);
+                Adopt(held, db, NameOf(dbPath));
                 StopSaving(db, fault);
                 ExceptionDispatchInfo.Throw(fault);
                 break;
@@ -199,9 +201,10 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
 
     private void Migrate(SQLiteConnection db) => new DbMigration(db, UpdateScripts.Scripts(folders)).UpgradeDatabase();
 
-    private void Adopt(DatabaseLock held, SQLiteConnection db)
+    /// <param name="name">The database's name in the data folder, by which the watch looks at it.</param>
+    private void Adopt(DatabaseLock held, SQLiteConnection db, string name)
     {
-        (_lock, Db) = (held, db);
+        (_lock, Db, _name) = (held, db, name);
 
         // The main thread never waits for a lock.
         db.BusyTimeout = TimeSpan.Zero;
@@ -209,7 +212,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         if (!db.HasOpenTransaction())
             ConfigureForFrames(db);
         _flush = new DatabaseFlush(db.DatabasePath);
-        (_identity, _watchedAt) = (IdentityOf(db.DatabasePath), _loop.Clock.GetTimestamp());
+        (_identity, _watchedAt) = (IdentityOf(db), _loop.Clock.GetTimestamp());
         _loop.FrameEnded += OnFrameEnded;
         _loop.Closed += Close;
         DbOpen.SafeInvoke();
@@ -235,33 +238,33 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         }
     }
 
-    /// <summary>Stops the saving once the path no longer names the file that the game writes, so that the player is told at once.</summary>
+    /// <summary>Stops the saving once the name no longer stands for the file that the game writes, so that the player is told at once.</summary>
     private void Watch(SQLiteConnection db)
     {
         if (_identity is not { } identity || _failure is not null || _loop.Clock.GetElapsedTime(_watchedAt) < WatchInterval)
             return;
 
         _watchedAt = _loop.Clock.GetTimestamp();
-        if (IdentityOf(db.DatabasePath) is { } now && now == identity)
+        if (IdentityOf(db) is { } now && now == identity)
             return;
 
-        var what = File.Exists(db.DatabasePath) ? "was replaced by another file" : "was deleted or moved away";
+        var what = folders.Root.Stat(_name) is not null ? "was replaced by another file" : "was deleted or moved away";
         StopSaving(db, SQLiteException.New(SQLite3.Result.CannotOpen, $"{what} while the game ran"), DatabaseFault.Gone);
     }
 
     /// <summary>Null when nothing is there; the file itself where the system cannot tell.</summary>
-    private FileIdentity? IdentityOf(string path)
+    private FileIdentity? IdentityOf(SQLiteConnection db)
     {
         _cannotTell ??= LogThrottle.WhileItLasts(line => LogWarning(line, this, nameof(Watch)));
         try
         {
-            var identity = FileIdentity.Of(path);
+            var identity = FileIdentity.Of(folders.Root, _name);
             _cannotTell.End();
             return identity;
         }
         catch (IOException e)
         {
-            _cannotTell.Write($"The game cannot tell whether {path} is still its saved game: {e.Message}");
+            _cannotTell.Write($"The game cannot tell whether {db.DatabasePath} is still its saved game: {e.Message}");
             return _identity;
         }
     }
@@ -370,4 +373,14 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         DatabaseFault.Locked => "is locked by another program",
         _ => $"cannot be used ({e.Result})",
     };
+
+    /// <summary>The database's path, checked by the data folder's root, whose folders are made first.</summary>
+    private string Resolve(string dbPath)
+    {
+        var root = folders.Root;
+        root.CreateFolder(Path.GetDirectoryName(dbPath)?.Replace('\\', '/') ?? "");
+        return root.Resolve(NameOf(dbPath), allowsHardLinks: true);
+    }
+
+    private static string NameOf(string dbPath) => dbPath.Replace('\\', '/');
 }

@@ -12,17 +12,22 @@ internal static class SavedGameTrial
 {
     public const string Suffix = "_trial.db";
 
-    /// <param name="scratch">Where the copy is made; it is gone when the trial ends.</param>
+    /// <param name="name">The saved game, named within the data folder.</param>
+    /// <param name="folders">The copy is made in their temporary folder; it is gone when the trial ends.</param>
     /// <returns>Why the file would not start a game; null when it would.</returns>
-    public static string? FindFault(string path, string scratch)
+    public static string? FindFault(string name, GameFolders folders)
     {
-        var name = $"{Guid.NewGuid()}{Suffix}";
+        var root = folders.Root;
+        var trial = $"{GameFolders.TemporaryName}/{DatabaseCopies.NameOf(Suffix)}";
         try
         {
-            Directory.CreateDirectory(scratch);
-            File.Copy(path, Path.Combine(scratch, name));
-            using var copy = new Copy(Path.Combine(scratch, name));
-            new DbMigration(copy.Db, UpdateScripts.Scripts(new GameFolders(scratch))).UpgradeDatabase();
+            root.Write(trial, stream =>
+            {
+                using var source = root.OpenRead(name, long.MaxValue);
+                source.CopyTo(stream);
+            });
+            using var copy = new Copy(root.Resolve(trial));
+            new DbMigration(copy.Db, UpdateScripts.Scripts(new GameFolders(folders.Temporary))).UpgradeDatabase();
             ReadEverything(copy);
             copy.Commit();
             return null;
@@ -33,8 +38,7 @@ internal static class SavedGameTrial
         }
         finally
         {
-            foreach (var file in Directory.Exists(scratch) ? Directory.GetFiles(scratch, $"{name}*") : [])
-                DispensableFile.Delete(file);
+            DatabaseCopies.Delete(root, trial, "the trial of the cloud copy has ended");
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     private readonly AppConfig _appConfig;
     private readonly GameFolders _folders;
     private readonly StateFiles _stateFiles;
-    private readonly string _dbFullPath;
+    private string? _refusedState;
     private readonly BackupsUnderWay _underWay = GameLoop.Current.Local<BackupsUnderWay>();
 
     public SqliteCloudStorage(
@@ -41,8 +41,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         _timerService = timerService;
         _appConfig = appConfig;
         _folders = folders;
-        _stateFiles = new StateFiles(folders.CloudStorageState);
-        _dbFullPath = Path.Combine(folders.Data, appConfig.DbPath);
+        _stateFiles = new StateFiles(folders.Root, folders.CloudStorageState);
         _auth.OnAuthLogout += Logout;
     }
 
@@ -80,12 +79,12 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             return false;
 
         var userId = _auth.AuthData.UserID;
-        var download = Path.Combine(_folders.Data, $"{Guid.NewGuid()}{DownloadSuffix}");
+        var download = DatabaseCopies.NameOf(DownloadSuffix);
         var isWaiting = false;
         try
         {
             // Only a cloud that is known to hold no copy may lead to uploads; any other failure throws, and the next check tries again.
-            var exists = await _cloudStorageService.DownloadCloudFileAsync(download, _appConfig.DbPath);
+            var exists = await _cloudStorageService.DownloadCloudFileAsync(_folders.Root.Resolve(download), _appConfig.DbPath);
             if (_auth.AuthData.UserID == userId)
             {
                 TryDeletePendingRestoreTempFile();
@@ -99,7 +98,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         }
 
         if (!isWaiting)
-            DispensableFile.Delete(download);
+            DatabaseCopies.Delete(_folders.Root, download, "the cloud copy is not kept");
 
         return isWaiting;
     }
@@ -152,7 +151,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
                 _sqLiteManager.Close();
                 // Before the replacement, so that a kill between the two leaves the choice pending and this done again.
                 ChatDataExtensions.DeleteAllStoryJsonFiles(_folders);
-                DatabaseFile.Replace(_dbFullPath, path);
+                DatabaseFile.Replace(_folders.Root, _appConfig.DbPath, path);
                 SaveState(new CloudRestoreState.IdleReady());
                 _sqLiteManager.DbOpen += OnRestoredDbOpen;
                 return;
@@ -169,7 +168,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
 
     private async Task SaveUnowned()
     {
-        var backup = Path.Combine(_folders.Temporary, $"{Guid.NewGuid()}{BackupSuffix}");
+        var backup = $"{GameFolders.TemporaryName}/{DatabaseCopies.NameOf(BackupSuffix)}";
         var userId = _auth.AuthData.UserID;
         if (ConfirmSaving() is not { } period)
             return;
@@ -180,7 +179,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
         {
             // SQLite copies what the last frames committed through a connection of its own, and the game plays on meanwhile.
             await Background.Run(() => Copy(backup));
-            isDone = await UploadIfSound(backup, userId);
+            isDone = await UploadIfSound(_folders.Root.Resolve(backup), userId);
         }
         catch (Exception e) when (!Lifetime.IsEnd(e))
         {
@@ -191,7 +190,7 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
             _underWay.Count--;
         }
 
-        DispensableFile.Delete(backup);
+        DatabaseCopies.Delete(_folders.Root, backup, "the backup has ended");
         // A restart meanwhile has closed this run's database; the new run knows nothing of this backup, and makes it again.
         if (!_sqLiteManager.IsOpen)
             return;
@@ -216,34 +215,50 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     }
 
     // A copy that would not start a game is as damaged as one whose pages are.
-    private string? FindFault(string copy) =>
-        copy.Length == 0 ? "Temporary file path is empty"
-        : !File.Exists(copy) ? $"Temporary file not found {copy}"
-        : !DatabaseFile.IsSound(copy) ? $"The cloud copy {copy} is not a sound database; the local one stays"
-        : SavedGameTrial.FindFault(copy, _folders.Temporary) is { } fault
-            ? $"The cloud copy {copy} cannot be played ({fault}); the local one stays"
-            : null;
+    private string? FindFault(string name)
+    {
+        if (name.Length == 0)
+            return "Temporary file path is empty";
+        if (!_folders.Root.HoldsFile(name))
+            return $"Temporary file not found {_folders.Root.PathOf(name)}";
+
+        var copy = _folders.Root.Resolve(name);
+        return !DatabaseFile.IsSound(copy) ? $"The cloud copy {copy} is not a sound database; the local one stays"
+            : SavedGameTrial.FindFault(name, _folders) is { } fault
+                ? $"The cloud copy {copy} cannot be played ({fault}); the local one stays"
+                : null;
+    }
 
     /// <summary>Deletes the copies, whole or half-written, that a killed game had no time to delete.</summary>
+    /// <remarks>Only the names that these copies' writers give are deleted, each logged; whatever else lies there is another's.</remarks>
     private void DeleteLeftovers()
     {
-        var pending = _stateFiles.GetString(PlayerPrefsName.TemporaryFile);
-        string[] leftovers =
-        [
-            .. FilesIn(_folders.Data, DownloadSuffix),
-            .. FilesIn(_folders.Temporary, BackupSuffix),
-            .. FilesIn(_folders.Temporary, SavedGameTrial.Suffix),
-        ];
-        foreach (var file in leftovers.Where(file => Path.GetFileName(file) != Path.GetFileName(pending)))
-            DispensableFile.Delete(file);
-
-        static string[] FilesIn(string folder, string suffix) => Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{suffix}*") : [];
+        var pending = PendingCopy();
+        var root = _folders.Root;
+        foreach (var (folder, suffixes) in new[] { ("", new[] { DownloadSuffix }), ($"{GameFolders.TemporaryName}/", [BackupSuffix, SavedGameTrial.Suffix]) })
+        {
+            try
+            {
+                var leftovers = root.List(folder.Length == 0 ? "" : folder[..^1])
+                    .Where(entry => entry.Kind == FolderRoot.EntryKind.File)
+                    .Select(entry => DatabaseCopies.CopyOf(entry.Name, suffixes))
+                    .OfType<string>()
+                    .Where(copy => copy != pending || folder.Length > 0)
+                    .Distinct();
+                foreach (var copy in leftovers.ToList())
+                    DatabaseCopies.Delete(root, folder + copy, "a copy that a game which was cut off left");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                LogException(e);
+            }
+        }
     }
 
     // The new game that takes a lost database's place has not seen the cloud copy, and must not be uploaded over it.
     private void ForgetStateOfLostDatabase()
     {
-        var isLost = new FileInfo(_dbFullPath) is not { Exists: true, Length: > 0 };
+        var isLost = _folders.Root.Stat(_appConfig.DbPath) is not { Kind: FolderRoot.EntryKind.File, Length: > 0 };
         if (isLost && _stateFiles.GetFlag(PlayerPrefsName.RestoreStateHandled))
             SaveState(new CloudRestoreState.Initial());
     }
@@ -299,8 +314,10 @@ public sealed partial class SqliteCloudStorage : IDbCloudStorage, IDisposable
     /// </summary>
     private void Copy(string backup)
     {
-        DatabaseFile.Backup(_dbFullPath, backup);
-        using var copy = new SQLiteConnection(backup, SQLiteOpenFlags.ReadWrite);
+        _folders.Root.CreateFolder(GameFolders.TemporaryName);
+        var path = _folders.Root.Resolve(backup);
+        DatabaseFile.Backup(_folders.Root.Resolve(_appConfig.DbPath), path);
+        using var copy = new SQLiteConnection(path, SQLiteOpenFlags.ReadWrite | DatabaseFile.NoFollow);
         copy.Execute("DELETE FROM Settings WHERE Name = ?", BackupBegunTime);
     }
 

@@ -9,30 +9,39 @@ public sealed record GameFolders(string Data)
 {
     private const string SecondStartName = "second-start.txt";
 
+    /// <summary>The name of the folder of downloads within the data folder.</summary>
+    public const string CacheName = "Cache";
+
+    /// <summary>The name of the folder of files of one operation within the data folder.</summary>
+    public const string TemporaryName = "Temp";
+
+    /// <summary>The one way to the files of the data folder; each deletion and each link replaced is logged.</summary>
+    public FolderRoot Root => new(Data, GameLog.Information);
+
     /// <summary>Downloads, which can be fetched again.</summary>
-    public string Cache => Path.Combine(Data, "Cache");
+    public string Cache => Path.Combine(Data, CacheName);
 
     /// <summary>Files that are of no use once the operation that made them has ended.</summary>
-    public string Temporary => Path.Combine(Data, "Temp");
+    public string Temporary => Path.Combine(Data, TemporaryName);
 
     /// <summary>The script of each chat's chapter, <c>English - Story - 2.json</c>, a language's number if it names none.</summary>
     public RenamedFiles StoryScripts =>
-        new(Data, $@"(?:{string.Join('|', Enum.GetNames<Language>())}|-?\d+) - .* - -?\d+\.json", SafeFile.PartExtension);
+        new("", $@"(?:{string.Join('|', Enum.GetNames<Language>())}|-?\d+) - .* - -?\d+\.json", SafeFile.PartExtension);
 
     /// <summary>The cloud storage's state, a text file for each key.</summary>
-    public RenamedFiles CloudStorageState => new(Data, @".+\.SqliteCloudStorage", SafeFile.PartExtension);
+    public RenamedFiles CloudStorageState => new("", @".+\.SqliteCloudStorage", SafeFile.PartExtension);
 
     /// <summary>The link that a later start leaves for the game that runs on the folder.</summary>
-    public RenamedFiles SecondStart => new(Data, Regex.Escape(SecondStartName), SafeFile.PartExtension);
+    public RenamedFiles SecondStart => new("", Regex.Escape(SecondStartName), SafeFile.PartExtension);
 
     /// <inheritdoc cref="SecondStart"/>
-    public string SecondStartLink => SecondStart.PathOf(SecondStartName);
+    public string SecondStartLink => SecondStart.NameOf(SecondStartName);
 
     /// <summary>The platform's settings, and the state of each of its services.</summary>
     public IEnumerable<RenamedFiles> Platform =>
     [
-        new(Data, Regex.Escape(PlatformSettings.FileName), PlatformFiles.CopyEnding),
-        new(Path.Combine(Data, PlatformFiles.StateFolder), @".+\.json", PlatformFiles.CopyEnding),
+        new("", Regex.Escape(PlatformSettings.FileName), PlatformFiles.CopyEnding),
+        new(PlatformFiles.StateFolder, @".+\.json", PlatformFiles.CopyEnding),
     ];
 
     /// <summary>

@@ -6,15 +6,15 @@ namespace Brindlecove.Tellmoor.Utils;
 /// Files of one kind that their writer writes beside their place, as <c>name.id.ending</c> with the 32 hex digits of the copy's own
 /// id, and then renames over it: a writer cut off before the rename leaves its copy there.
 /// </summary>
-/// <param name="Folder">Where they lie; none of them in a folder below it.</param>
+/// <param name="Folder">Where they lie within the data folder, "" for the data folder itself; none of them in a folder below it.</param>
 /// <param name="Names">A regular expression of their own names.</param>
 /// <param name="CopyEnding">The ending of their writer's copies.</param>
 public sealed record RenamedFiles(string Folder, string Names, string CopyEnding)
 {
-    /// <summary>The file of that name.</summary>
+    /// <summary>The name within the data folder of the file of that name.</summary>
     /// <exception cref="ArgumentException">No file of this kind has that name.</exception>
-    public string PathOf(string name) => Holds(name)
-        ? Path.Combine(Folder, name)
+    public string NameOf(string name) => Holds(name)
+        ? Folder.Length == 0 ? name : $"{Folder}/{name}"
         : throw new ArgumentException($"'{name}' is no name of these files: {Names}", nameof(name));
 
     /// <summary>Whether a file of this kind has that name.</summary>

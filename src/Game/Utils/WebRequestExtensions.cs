@@ -18,11 +18,7 @@ public static class WebRequestExtensions
     // A cached picture is written anew by the game, and may come out larger than it arrived; what is not one is refused when read.
     private const long MaxCachedBytes = 4 * MaxBytes;
 
-    public static string CacheDirectory => AssetSystem.Current.CacheFolder;
-
-    public static string ImageCacheDirectory => Path.Combine(CacheDirectory, "Images");
-
-    public static string AudioCacheDirectory => Path.Combine(CacheDirectory, "Audio");
+    private static FolderRoot Cache => AssetSystem.Current.CacheFolder;
 
     public static async Task<Sprite?> DownloadImage(string? url, bool logErrors = true) =>
         Parse(url, logErrors) is { } uri ? await DownloadImage(uri, logErrors) : null;
@@ -34,8 +30,8 @@ public static class WebRequestExtensions
     {
         try
         {
-            var path = Path.Combine(ImageCacheDirectory, GetCacheKey(uri));
-            if (File.Exists(path) && await LoadSpriteFromFile(path, logErrors) is { } cached)
+            var path = $"Images/{GetCacheKey(uri)}";
+            if (Cache.HoldsFile(path) && await LoadSpriteFromFile(path, logErrors) is { } cached)
                 return cached;
 
             var body = await Http.Get(uri, MaxBytes);
@@ -54,8 +50,8 @@ public static class WebRequestExtensions
     {
         try
         {
-            var path = Path.Combine(AudioCacheDirectory, GetCacheKey(uri));
-            if (File.Exists(path) && await LoadAudioClipFromFile(path, logErrors) is { } cached)
+            var path = $"Audio/{GetCacheKey(uri)}";
+            if (Cache.HoldsFile(path) && await LoadAudioClipFromFile(path, logErrors) is { } cached)
                 return cached;
 
             var body = await Http.Get(uri, MaxBytes);
@@ -93,24 +89,25 @@ public static class WebRequestExtensions
         return null;
     }
 
-    private static Task<Sprite?> LoadSpriteFromFile(string filePath, bool logErrors) =>
-        Try(() => new Sprite(ReadPixels(SafeFile.Read(filePath, MaxCachedBytes))), $"Failed to load cached image from {filePath}", logErrors);
+    // The names are within the cache folder; what is logged is the whole path.
+    private static Task<Sprite?> LoadSpriteFromFile(string name, bool logErrors) =>
+        Try(() => new Sprite(ReadPixels(Cache.Read(name, MaxCachedBytes))), $"Failed to load cached image from {Cache.PathOf(name)}", logErrors);
 
-    private static Task<AudioClip?> LoadAudioClipFromFile(string filePath, bool logErrors) => Try(
-        () => AudioClip.Decode(SafeFile.Read(filePath, MaxCachedBytes), Path.GetFileName(filePath)),
-        $"Failed to load cached audio from {filePath}",
+    private static Task<AudioClip?> LoadAudioClipFromFile(string name, bool logErrors) => Try(
+        () => AudioClip.Decode(Cache.Read(name, MaxCachedBytes), Path.GetFileName(name)),
+        $"Failed to load cached audio from {Cache.PathOf(name)}",
         logErrors);
 
-    private static Task CacheImage(Sprite sprite, string filePath, bool logErrors) =>
-        Try(() => Store(filePath, WritePixels(sprite.Image)), $"Failed to cache image to {filePath}", logErrors);
+    private static Task CacheImage(Sprite sprite, string name, bool logErrors) =>
+        Try(() => Store(name, WritePixels(sprite.Image)), $"Failed to cache image to {Cache.PathOf(name)}", logErrors);
 
-    private static Task CacheAudio(byte[] audioData, string filePath, bool logErrors) =>
-        Try(() => Store(filePath, audioData), $"Failed to cache audio to {filePath}", logErrors);
+    private static Task CacheAudio(byte[] audioData, string name, bool logErrors) =>
+        Try(() => Store(name, audioData), $"Failed to cache audio to {Cache.PathOf(name)}", logErrors);
 
-    private static string Store(string filePath, byte[] bytes)
+    private static string Store(string name, byte[] bytes)
     {
-        SafeFile.Write(filePath, bytes);
-        return filePath;
+        Cache.Write(name, bytes);
+        return name;
     }
 
     // A cached picture is its width, height, pixel format and byte count as 32-bit integers, and then its raw pixels.

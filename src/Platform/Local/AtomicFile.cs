@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Brindlecove.Shared;
+
 namespace Brindlecove.Platform.Local;
 
 internal static class AtomicFile
@@ -9,67 +12,51 @@ internal static class AtomicFile
     /// </summary>
     public static readonly TimeSpan Unchanged = TimeSpan.FromHours(1);
 
-    /// <summary>Writes beside the path and renames, so that a reader or a crash finds the old file or the new one, whole.</summary>
-    /// <param name="deletesStaleCopies">Whether to delete the partial copies that writers which were cut off, as by a kill, left.</param>
-    /// <returns>The partial copies that were deleted.</returns>
-    public static IReadOnlyList<string> Write(string path, Action<Stream> write, bool deletesStaleCopies = false)
+    /// <summary>
+    /// Writes beside the name and renames, so that a reader or a crash finds the old file or the new one, whole. The copy is
+    /// <c>name.id.tmp</c>, held by its writer (a flock) until it is renamed.
+    /// </summary>
+    /// <param name="deletesStaleCopies">
+    /// Whether to delete the partial copies that writers which were cut off, as by a kill, left; the root logs each, for
+    /// <paramref name="why"/>.
+    /// </param>
+    public static void Write(FolderRoot root, string name, Action<Stream> write, bool deletesStaleCopies = false, string why = "")
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = $"{path}.{Guid.NewGuid():N}{PlatformFiles.CopyEnding}";
-        try
+        root.Write(name, stream =>
         {
-            IReadOnlyList<string> deleted = [];
-            using (var stream = File.Create(temporary))
-            {
-                if (deletesStaleCopies)
-                    deleted = DeleteStaleCopies(path, temporary);
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-            return deleted;
-        }
-        finally
-        {
-            File.Delete(temporary);
-        }
+            if (deletesStaleCopies)
+                DeleteStaleCopies(root, name, why);
+            write(stream);
+        }, PlatformFiles.CopyEnding);
     }
 
     /// <summary>
     /// A copy is dead once it has lain <see cref="Unchanged"/>, and nobody holds it: a writer holds its copy to itself (on Unix by a
-    /// flock of its handle, which the system frees however the writer ends), so one on this computer that can be opened alone has no
-    /// writer here any more.
+    /// flock of its handle, which the system frees however the writer ends), so one on this computer that can be held alone has no
+    /// writer here any more. Only the names that this writer gives its copies are looked at.
     /// </summary>
-    private static List<string> DeleteStaleCopies(string path, string own)
+    private static void DeleteStaleCopies(FolderRoot root, string name, string why)
     {
-        var deleted = new List<string>();
-        foreach (var copy in Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(path))!, $"{Path.GetFileName(path)}.*{PlatformFiles.CopyEnding}"))
+        var slash = name.LastIndexOf('/');
+        var (folder, file) = slash < 0 ? ("", name) : (name[..slash], name[(slash + 1)..]);
+        var copies = new Regex($"^{Regex.Escape(file)}\\.[0-9a-f]{{32}}{Regex.Escape(PlatformFiles.CopyEnding)}$", RegexOptions.CultureInvariant);
+        foreach (var copy in root.List(folder).Where(entry => entry.Kind == FolderRoot.EntryKind.File && copies.IsMatch(entry.Name)))
         {
             // File times are the system's, whatever the game's clock says.
-            var isOld = DateTime.UtcNow - File.GetLastWriteTimeUtc(copy) > Unchanged;
-            if (copy != own && isOld && CanOpenAlone(copy, FileOptions.DeleteOnClose))
-                deleted.Add(copy);
-        }
-
-        return deleted;
-    }
-
-    private static bool CanOpenAlone(string path, FileOptions options)
-    {
-        try
-        {
-            new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, options).Dispose();
-            return true;
-        }
-        catch (Exception e) when (e.IsFileError())
-        {
-            return false;
+            var path = folder.Length == 0 ? copy.Name : $"{folder}/{copy.Name}";
+            if (DateTime.UtcNow - copy.LastWriteUtc <= Unchanged)
+                continue;
+            try
+            {
+                using var held = root.OpenExclusive(path);
+                root.Delete(path, why);
+            }
+            catch (Exception e) when (e.IsFileError())
+            {
+                // Held by a writer, or gone meanwhile.
+            }
         }
     }
-
-    /// <summary>Opens the file without keeping a writer from replacing it meanwhile.</summary>
-    public static FileStream OpenRead(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
 
     public static bool IsFileError(this Exception exception) => exception is IOException or UnauthorizedAccessException;
 }

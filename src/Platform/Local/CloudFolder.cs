@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
@@ -10,24 +11,29 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
 
     private readonly string _root = Path.GetFullPath(context.Options.CloudFolder);
 
+    // The folder itself may be a link, which the player chose; beneath it none is followed.
+    private readonly FolderRoot _folder = new(context.Options.CloudFolder, context.LogFromAnyThread);
+
     /// <summary>Makes the folder if it is missing, and finds whether it can be written, without writing into it.</summary>
     public Task<CloudCheck> CheckDependenciesAsync() => context.Settings.Cloud == CloudFailure.Disabled
         ? Task.FromResult(new CloudCheck(CloudStatus.UnavailableDisabled))
         : Start(Create);
 
     /// <summary>
-    /// Runs the work with the folder's path, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
+    /// Runs the work with the folder's root, or fails when the cloud cannot be reached. A folder that the work cannot write, such as
     /// one on a read-only disk, fails it with an <see cref="IOException"/> that names the folder.
     /// </summary>
-    public Task<T> Reach<T>(Func<string, T> work)
+    public Task<T> Reach<T>(Func<FolderRoot, T> work)
     {
         var cutOff = context.Settings is { Offline: true } or { Cloud: CloudFailure.Disabled or CloudFailure.Unreachable };
 
         // A share that has gone away must not look like a cloud that holds nothing.
-        return Start(() => cutOff || !Directory.Exists(_root) ? throw new IOException("The cloud cannot be reached.") : Run(work));
+        return Start(() => cutOff || _folder.Stat(".") is not { Kind: FolderRoot.EntryKind.Folder }
+            ? throw new IOException("The cloud cannot be reached.")
+            : Run(work));
     }
 
-    public Task Reach(Action<string> work) => Reach(root =>
+    public Task Reach(Action<FolderRoot> work) => Reach(root =>
     {
         work(root);
         return true;
@@ -36,11 +42,11 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
     private Task<T> Start<T>(Func<T> work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, context.Options.Work);
 
-    private T Run<T>(Func<string, T> work)
+    private T Run<T>(Func<FolderRoot, T> work)
     {
         try
         {
-            return work(_root);
+            return work(_folder);
         }
         catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException && e is not CloudObjectNotFoundException))
         {
@@ -52,7 +58,7 @@ internal sealed class CloudFolder(LocalContext context) : ICloudRuntime
     {
         try
         {
-            Directory.CreateDirectory(_root);
+            _folder.CreateFolder("");
         }
         catch (Exception e) when (e.IsFileError())
         {

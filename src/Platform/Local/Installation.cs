@@ -16,7 +16,7 @@ internal sealed class Installation : IInstallReferrerClient
     public Installation(LocalContext context)
     {
         _context = context;
-        var path = context.PathOf("installation.json");
+        var path = context.NameOf("installation.json");
         var stored = context.Read(path, JsonFile.Types.InstallationState, Kind);
         IsFirstLaunch = stored is null;
         _state = new State(stored?.Id ?? Guid.NewGuid(), stored?.Referrer ?? ReferrerIn(context.Options.Referrer));

@@ -6,8 +6,11 @@ using Brindlecove.Shared;
 
 namespace Brindlecove.Platform.Local;
 
-/// <summary>A file of JSON lines that never throws. When it is full it becomes "name.old", in place of the one before.</summary>
-internal sealed class Journal(string path, TimeProvider time, Action<string> log)
+/// <summary>
+/// A file of JSON lines that never throws. When it is full it becomes "name.old", in place of the one before. A link, a FIFO or another
+/// program's hard link at its place is never written through: the root refuses the first two, which is logged, and replaces the last.
+/// </summary>
+internal sealed class Journal(FolderRoot root, string name, TimeProvider time, Action<string> log)
 {
     private const int MaxBytes = 1 << 20;
 
@@ -47,16 +50,16 @@ internal sealed class Journal(string path, TimeProvider time, Action<string> log
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (new FileInfo(path) is { Exists: true, Length: >= MaxBytes })
-                File.Move(path, path + ".old", overwrite: true);
+            if (root.Stat(name) is { Kind: FolderRoot.EntryKind.File, Length: >= MaxBytes })
+                root.Move(name, name + ".old");
 
-            File.AppendAllText(path, lines);
+            using (var file = root.OpenAppend(name))
+                file.Write(Encoding.UTF8.GetBytes(lines));
             _cannotWrite.End();
         }
         catch (Exception e) when (e.IsFileError())
         {
-            _cannotWrite.Write($"Cannot write {path}: {e.Message}");
+            _cannotWrite.Write($"Cannot write {root.PathOf(name)}: {e.Message}");
         }
     }
 }

@@ -23,19 +23,28 @@ internal static class JsonFile
     /// <summary>Reads the file as <see cref="PlacedFile"/> does: whatever is not a regular file of the kind is refused unread.</summary>
     /// <inheritdoc cref="PlacedFile.Read" path="/exception"/>
     /// <exception cref="JsonException">It is not what the type reads.</exception>
-    public static T Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
-    {
-        Check(type);
-        return JsonSerializer.Deserialize(PlacedFile.Read(path, kind), type) ?? throw new JsonException($"{path} holds null.");
-    }
+    public static T Read<T>(string path, JsonTypeInfo<T> type, FileKind kind) => Parse(PlacedFile.Read(path, kind), path, type);
 
-    /// <inheritdoc cref="AtomicFile.Write"/>
+    /// <summary>Reads a file of the root's, which no link leads to and which is a regular file of the kind.</summary>
+    /// <inheritdoc cref="Read{T}(string, JsonTypeInfo{T}, FileKind)" path="/exception"/>
+    public static T Read<T>(FolderRoot root, string name, JsonTypeInfo<T> type, FileKind kind) =>
+        Parse(root.Read(name, kind.MaxBytes), root.PathOf(name), type);
+
+    /// <summary>Writes beside the file and renames over it, whatever stood there.</summary>
+    /// <inheritdoc cref="AtomicFile.Write" path="/param"/>
     /// <param name="kind">What the file's reader takes: no longer a file is written.</param>
     /// <exception cref="FileTooLongException">It would be longer; the file is left as it was.</exception>
-    public static IReadOnlyList<string> Write<T>(string path, T value, JsonTypeInfo<T> type, FileKind kind, bool deletesStaleCopies = false)
+    public static void Write<T>(
+        FolderRoot root, string name, T value, JsonTypeInfo<T> type, FileKind kind, bool deletesStaleCopies = false, string why = "")
     {
         Check(type);
-        return AtomicFile.Write(path, stream => JsonSerializer.Serialize(new BoundedStream(stream, kind), value, type), deletesStaleCopies);
+        AtomicFile.Write(root, name, stream => JsonSerializer.Serialize(new BoundedStream(stream, kind), value, type), deletesStaleCopies, why);
+    }
+
+    private static T Parse<T>(byte[] json, string path, JsonTypeInfo<T> type)
+    {
+        Check(type);
+        return JsonSerializer.Deserialize(json, type) ?? throw new JsonException($"{path} holds null.");
     }
 
     // The same generated code under other options would write a file that is not indented, or escape what a person reads.

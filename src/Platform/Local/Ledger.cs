@@ -23,7 +23,7 @@ internal sealed class Ledger
 
     public Ledger(LocalContext context)
     {
-        (_context, _path) = (context, context.PathOf("purchases.json"));
+        (_context, _path) = (context, context.NameOf("purchases.json"));
         _orders = context.Read(_path, JsonFile.Types.ListOrder, Kind) ?? [];
         foreach (var order in _orders.FindAll(order => order.State == OrderState.Open))
             Settle(order.Id, OrderState.Dropped);

@@ -4,7 +4,7 @@ using Brindlecove.Shared;
 namespace Brindlecove.Platform.Local;
 
 /// <summary>Keeps the tree in one file of the cloud folder, which a writer locks and replaces whole.</summary>
-internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : ICloudTree
+internal sealed class LocalCloudTree(CloudFolder cloud) : ICloudTree
 {
     private const string FileName = "tree.json";
     private const int LockAttempts = 500;
@@ -29,9 +29,8 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
             using var held = Lock(root);
             var tree = Load(root);
             keys[..^1].Aggregate(tree, Branch)[keys[^1]] = copy;
-            var path = Path.Combine(root, FileName);
-            foreach (var copy in JsonFile.Write(path, tree, JsonFile.Types.JsonObject, Kind, deletesStaleCopies: true))
-                context.LogFromAnyThread($"Deleted {copy}, a partial write of the tree that nobody had made for over {AtomicFile.Unchanged.TotalHours:0} h.");
+            JsonFile.Write(root, FileName, tree, JsonFile.Types.JsonObject, Kind, deletesStaleCopies: true,
+                $"a partial write of the tree that nobody had made for over {AtomicFile.Unchanged.TotalHours:0} h");
         });
     }
 
@@ -48,11 +47,11 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
     }
 
     // A damaged file fails the operation: read as empty, it would be replaced by the next write, with everyone's entries in it.
-    private static JsonObject Load(string root)
+    private static JsonObject Load(FolderRoot root)
     {
         try
         {
-            return JsonFile.Read(Path.Combine(root, FileName), JsonFile.Types.JsonObject, Kind);
+            return JsonFile.Read(root, FileName, JsonFile.Types.JsonObject, Kind);
         }
         catch (FileNotFoundException)
         {
@@ -60,15 +59,15 @@ internal sealed class LocalCloudTree(LocalContext context, CloudFolder cloud) : 
         }
     }
 
-    private static FileStream Lock(string root)
+    private static FileStream Lock(FolderRoot root)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return new FileStream(Path.Combine(root, FileName + ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return root.OpenExclusive(FileName + ".lock");
             }
-            catch (IOException) when (attempt < LockAttempts)
+            catch (IOException e) when (e is not FileRefusedException && attempt < LockAttempts)
             {
                 Thread.Sleep(LockRetry);
             }

@@ -11,6 +11,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     private readonly List<Journal> _journals = [];
     private readonly System.Collections.Concurrent.ConcurrentQueue<string> _lines = new();
     private readonly Dictionary<string, LogThrottle> _complaints = [];
+    private FolderRoot? _root;
 
     /// <summary>Raised once a frame.</summary>
     public event Action? Updated;
@@ -24,10 +25,13 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     public DateTimeOffset Now => options.Time.GetUtcNow();
 
     /// <summary>Read anew each time, so that a service can be broken and mended while the application runs.</summary>
-    public PlatformSettings Settings =>
-        Read(Path.Combine(options.DataFolder, PlatformSettings.FileName), JsonFile.Types.PlatformSettings, PlatformSettings.Kind) ?? new();
+    public PlatformSettings Settings => Read(PlatformSettings.FileName, JsonFile.Types.PlatformSettings, PlatformSettings.Kind) ?? new();
 
-    public string PathOf(string name) => Path.Combine(options.DataFolder, PlatformFiles.StateFolder, name);
+    /// <summary>The one way to the files of the data folder; deletions may be made on any thread, and are logged on the next frame.</summary>
+    public FolderRoot Root => _root ??= new FolderRoot(options.DataFolder, LogFromAnyThread);
+
+    /// <summary>The name within the data folder of a service's file.</summary>
+    public string NameOf(string name) => $"{PlatformFiles.StateFolder}/{name}";
 
     public void Log(string line) => options.Log(line);
 
@@ -40,19 +44,24 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     /// Null when the file is missing, or when it is unreadable or not a regular file of its kind, which is logged once: a file that
     /// is read at each use says what is wrong with it again only once that has changed.
     /// </summary>
-    public T? Read<T>(string path, JsonTypeInfo<T> type, FileKind kind)
+    public T? Read<T>(string name, JsonTypeInfo<T> type, FileKind kind)
+        where T : class => Judge(Root.PathOf(name), () => JsonFile.Read(Root, name, type, kind));
+
+    /// <summary>Reads a file of the game's content, outside the data folder, as <see cref="Read{T}(string, JsonTypeInfo{T}, FileKind)"/> does.</summary>
+    public T? ReadContent<T>(string path, JsonTypeInfo<T> type, FileKind kind)
         where T : class => Judge(path, () => JsonFile.Read(path, type, kind));
 
     /// <summary>
     /// Reads as <see cref="Read"/> does, but on a pool thread from now on; the answer, which waits for the end of the reading, is
     /// judged and logged on the thread that asks for it.
     /// </summary>
-    public (Task Reading, Func<T?> Answer) ReadAhead<T>(string path, JsonTypeInfo<T> type, FileKind kind)
+    public (Task Reading, Func<T?> Answer) ReadAhead<T>(string name, JsonTypeInfo<T> type, FileKind kind)
         where T : class
     {
+        var root = Root;
         var reading = Task.Factory.StartNew(
-            () => JsonFile.Read(path, type, kind), CancellationToken.None, TaskCreationOptions.DenyChildAttach, options.Work);
-        return (reading, () => Judge(path, reading.GetAwaiter().GetResult));
+            () => JsonFile.Read(root, name, type, kind), CancellationToken.None, TaskCreationOptions.DenyChildAttach, options.Work);
+        return (reading, () => Judge(root.PathOf(name), reading.GetAwaiter().GetResult));
     }
 
     private T? Judge<T>(string path, Func<T> read)
@@ -102,20 +111,20 @@ internal sealed class LocalContext(LocalPlatformOptions options)
     /// nothing is dropped.
     /// </summary>
     /// <param name="shorten">Whether it dropped anything from the value.</param>
-    public bool Save<T>(string path, T value, JsonTypeInfo<T> type, FileKind kind, Func<bool>? shorten = null)
+    public bool Save<T>(string name, T value, JsonTypeInfo<T> type, FileKind kind, Func<bool>? shorten = null)
     {
         while (true)
         {
             try
             {
-                JsonFile.Write(path, value, type, kind);
+                JsonFile.Write(Root, name, value, type, kind);
                 return true;
             }
             catch (Exception e) when (e.IsFileError())
             {
                 if (e is FileTooLongException && shorten?.Invoke() == true)
                     continue;
-                Log($"Cannot write {path}: {e.Message}");
+                Log($"Cannot write {Root.PathOf(name)}: {e.Message}");
                 return false;
             }
         }
@@ -123,7 +132,7 @@ internal sealed class LocalContext(LocalPlatformOptions options)
 
     public Journal OpenJournal(string name)
     {
-        var journal = new Journal(PathOf(name), options.Time, options.Log);
+        var journal = new Journal(Root, NameOf(name), options.Time, options.Log);
         _journals.Add(journal);
         return journal;
     }

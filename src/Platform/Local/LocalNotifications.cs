@@ -25,7 +25,7 @@ internal sealed class LocalNotifications : IDeviceNotifications
 
     public LocalNotifications(LocalContext context)
     {
-        (_context, _path, _started) = (context, context.PathOf("notifications.json"), context.Now);
+        (_context, _path, _started) = (context, context.NameOf("notifications.json"), context.Now);
         (_reading, _read) = context.ReadAhead(_path, JsonFile.Types.NotificationsState, Kind);
         context.Updated += AnnounceDue;
     }

@@ -18,7 +18,7 @@ public sealed class LocalPlatform : IDisposable
         EventAnalytics = new LocalEventAnalytics(_context, installation);
         CloudRuntime = cloud;
         CloudFiles = new LocalCloudFiles(_context, cloud);
-        CloudTree = new LocalCloudTree(_context, cloud);
+        CloudTree = new LocalCloudTree(cloud);
         CloudAuth = new LocalCloudAuth(_context);
         SignIn = new LocalSignIn(_context);
         Push = new LocalPushMessaging(_context, installation);

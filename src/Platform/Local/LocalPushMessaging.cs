@@ -7,14 +7,15 @@ namespace Brindlecove.Platform.Local;
 /// Takes each file like <c>{ "From": "news", "Body": "Hello" }</c> that is dropped into the inbox folder as one message.
 /// An unreadable file is renamed to "name.bad"; so is, at once, whatever is not a regular file of a message's size, a link, or a file
 /// whose name is not UTF-8. One file that cannot be taken or set aside keeps no other from being read, and what keeps the inbox from
-/// being emptied is logged once while it lasts; a flood of files that are set aside is summed up.
+/// being emptied is logged once while it lasts; a flood of files that are set aside is summed up. The inbox is the platform's own
+/// folder: a link in its place is replaced by a folder, and what it led to is never read or renamed.
 /// </summary>
 internal sealed class LocalPushMessaging : IPushMessaging
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(1);
 
-    // A real push service carries a few kilobytes at most. A link is another program's file, which is not the inbox's to delete.
-    private static readonly FileKind Kind = new(MaxBytes: 1 << 20, FollowsLinks: false);
+    // A real push service carries a few kilobytes at most.
+    private static readonly FileKind Kind = new(MaxBytes: 1 << 20);
 
     private const string SetAsideEnding = ".bad";
 
@@ -30,7 +31,7 @@ internal sealed class LocalPushMessaging : IPushMessaging
     {
         _context = context;
         _installation = installation;
-        _inbox = context.PathOf("inbox");
+        _inbox = context.NameOf("inbox");
         _cannotEmpty = LogThrottle.WhileItLasts(context.Log);
         _setAside = LogThrottle.Flood(context.Log, context.Options.Time, burst: 10, TimeSpan.FromMinutes(1), "pushes set aside");
         context.Updated += Poll;
@@ -43,12 +44,12 @@ internal sealed class LocalPushMessaging : IPushMessaging
         await Reach();
         try
         {
-            Directory.CreateDirectory(_inbox);
+            _context.Root.CreateFolder(_inbox);
         }
         catch (Exception e) when (e.IsFileError())
         {
             // The data folder cannot be written, which the saving tells the player of; no message can be dropped here meanwhile.
-            _context.Log($"Cannot make the push inbox {_inbox}: {e.Message}");
+            _context.Log($"Cannot make the push inbox {_context.Root.PathOf(_inbox)}: {e.Message}");
         }
     }
 
@@ -77,11 +78,8 @@ internal sealed class LocalPushMessaging : IPushMessaging
 
         _lastPoll = _context.Now;
         _setAside.Flush();
-        if (!Directory.Exists(_inbox))
-            return;
-
         if (ReadInbox() is { } failure)
-            _cannotEmpty.Write($"Cannot empty {_inbox}: {failure.Message}");
+            _cannotEmpty.Write($"Cannot empty {_context.Root.PathOf(_inbox)}: {failure.Message}");
         else
             _cannotEmpty.End();
     }
@@ -92,36 +90,31 @@ internal sealed class LocalPushMessaging : IPushMessaging
         // A file may still be being written, so it is given up only when it is unreadable at two polls in a row.
         var suspects = _unreadable;
         _unreadable = [];
-        Exception? failure = null;
-        string[] paths;
+        var root = _context.Root;
+        var failure = SetAsideUndecodable();
+        IEnumerable<string> names;
         try
         {
-            paths = Directory.GetFiles(_inbox, "*.json");
-            // Such a name opens nothing, so it is set aside by its bytes.
-            if (paths.Any(path => path.Contains('\uFFFD', StringComparison.Ordinal)))
-            {
-                failure = SetAsideUndecodable();
-                paths = Directory.GetFiles(_inbox, "*.json");
-            }
+            names = root.List(_inbox).Select(entry => entry.Name).Where(name => name.EndsWith(".json", StringComparison.Ordinal));
         }
         catch (Exception e) when (e.IsFileError())
         {
             return e;
         }
 
-        foreach (var path in paths.Order(StringComparer.Ordinal))
+        foreach (var path in names.Order(StringComparer.Ordinal).Select(name => $"{_inbox}/{name}"))
         {
             try
             {
-                if (Take(path, out var refused, out var why) is { } message)
+                if (Take(root, path, out var refused, out var why) is { } message)
                 {
-                    File.Delete(path);
+                    root.Delete(path, "the push was taken");
                     MessageReceived?.Invoke(this, message);
                 }
                 else if (why is not null && (refused || suspects.Contains(path)))
                 {
-                    File.Move(path, path + SetAsideEnding, overwrite: true);
-                    _setAside.Write($"Set aside the push {path}: {why}.");
+                    root.Move(path, path + SetAsideEnding);
+                    _setAside.Write($"Set aside the push {root.PathOf(path)}: {why}.");
                 }
                 else if (why is not null)
                 {
@@ -137,12 +130,13 @@ internal sealed class LocalPushMessaging : IPushMessaging
         return failure;
     }
 
+    // Such a name opens nothing, so the root sets it aside by its bytes.
     private Exception? SetAsideUndecodable()
     {
         try
         {
-            foreach (var name in UndecodableNames.Rename(_inbox, ".json", SetAsideEnding))
-                _setAside.Write($"Set aside the push {Path.Combine(_inbox, name)}: its name is not UTF-8.");
+            foreach (var name in _context.Root.RenameUndecodable(_inbox, ".json", SetAsideEnding))
+                _setAside.Write($"Set aside the push {_context.Root.PathOf($"{_inbox}/{name}")}: its name is not UTF-8.");
             return null;
         }
         catch (Exception e) when (e.IsFileError())
@@ -155,12 +149,12 @@ internal sealed class LocalPushMessaging : IPushMessaging
     /// Null when the file cannot be read, and <paramref name="why"/> says why, unless it has gone; <paramref name="refused"/> when
     /// it never can be.
     /// </summary>
-    private static PushMessage? Take(string path, out bool refused, out string? why)
+    private static PushMessage? Take(FolderRoot root, string path, out bool refused, out string? why)
     {
         (refused, why) = (false, null);
         try
         {
-            return JsonFile.Read(path, JsonFile.Types.PushMessage, Kind);
+            return JsonFile.Read(root, path, JsonFile.Types.PushMessage, Kind);
         }
         catch (FileRefusedException e)
         {

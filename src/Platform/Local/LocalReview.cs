@@ -8,7 +8,7 @@ internal sealed class LocalReview(LocalContext context) : IReviewClient
     // Only whether it is there is read; a review is a few lines.
     private static readonly FileKind Kind = new(MaxBytes: 1 << 20);
 
-    private readonly string _path = context.PathOf("review.json");
+    private readonly string _path = context.NameOf("review.json");
 
     public async Task<ReviewError> RequestFlowAsync()
     {
@@ -23,7 +23,7 @@ internal sealed class LocalReview(LocalContext context) : IReviewClient
         if (context.Settings.Review == ReviewError.ErrorLaunchingFlow)
             return ReviewError.ErrorLaunchingFlow;
 
-        if (!File.Exists(_path))
+        if (!context.Root.HoldsFile(_path))
         {
             var sheet = new ReviewSheet();
             await context.Sheets.Show(sheet);

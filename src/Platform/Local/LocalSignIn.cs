@@ -7,7 +7,7 @@ internal sealed class LocalSignIn(LocalContext context) : ISignInClient
 {
     private static readonly FileKind Kind = new(MaxBytes: 64 << 10);
 
-    private readonly string _path = context.PathOf("account.json");
+    private readonly string _path = context.NameOf("account.json");
 
     public SignInConfiguration? Configuration { get; set; }
 

@@ -17,7 +17,7 @@ internal sealed class LocalStore(LocalContext context) : IStoreClient
         while (context.Settings.Store == StoreFailure.NoAnswer)
             await Pass(TimeSpan.FromSeconds(1));
 
-        if (IsUnreachable || context.Read(context.Options.StoreCatalogFile, JsonFile.Types.StoreCatalog, StoreCatalog.Kind) is not { } catalog)
+        if (IsUnreachable || context.ReadContent(context.Options.StoreCatalogFile, JsonFile.Types.StoreCatalog, StoreCatalog.Kind) is not { } catalog)
             return null;
 
         return _shelf = context.Settings.Store == StoreFailure.NoProducts ? [] : catalog.ListProducts();

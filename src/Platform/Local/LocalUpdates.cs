@@ -17,7 +17,7 @@ internal sealed class LocalUpdates(LocalContext context) : IUpdateClient
 
     private UpdateInfo CompareWithCatalog()
     {
-        if (context.Read(context.Options.StoreCatalogFile, JsonFile.Types.StoreCatalog, StoreCatalog.Kind) is not { } catalog)
+        if (context.ReadContent(context.Options.StoreCatalogFile, JsonFile.Types.StoreCatalog, StoreCatalog.Kind) is not { } catalog)
             return new(UpdateAvailability.Unknown, UpdateError.ErrorStoreUnreachable);
 
         if (!Version.TryParse(catalog.NewestVersion, out var newest) || !Version.TryParse(context.Options.App.Version, out var running))

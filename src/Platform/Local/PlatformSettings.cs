@@ -39,7 +39,9 @@ public sealed record PlatformSettings
     /// <summary>How the event analytics service answers about the link that brought the install.</summary>
     public DeferredLinkSettings EventAnalytics { get; set; } = new();
 
-    public void Save(string dataFolder) => JsonFile.Write(Path.Combine(dataFolder, FileName), this, JsonFile.Types.PlatformSettings, Kind);
+    /// <summary>Writes the settings into the data folder, as a person would put them there.</summary>
+    public void Save(string dataFolder) =>
+        JsonFile.Write(new FolderRoot(dataFolder, _ => { }), FileName, this, JsonFile.Types.PlatformSettings, Kind);
 }
 
 /// <param name="DeferredLink">Reported on the installation's first launch only.</param>

@@ -181,6 +181,35 @@ public sealed class RemoteContentTests : IDisposable
         Assert.DoesNotContain("first", CachedFiles.Select(File.ReadAllText));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_catalog_deletes_only_the_caches_own_files_and_never_through_a_link(bool isLink)
+    {
+        using var elsewhere = new TempFolder();
+        var content = Path.Combine(_shipped.CacheFolder, "Content");
+        var others = isLink ? elsewhere.Path : content;
+        Directory.CreateDirectory(_shipped.CacheFolder);
+        if (isLink)
+            Directory.CreateSymbolicLink(content, elsewhere.Path);
+        Directory.CreateDirectory(others);
+        string[] theirs = ["thesis.odt", "photo.jpg", "todo.txt"];
+        foreach (var name in theirs)
+            File.WriteAllText(Path.Combine(others, name), name);
+        _served.Add("a.txt", "first");
+        using var loop = Connect();
+        Read(loop, "a.txt");
+
+        _served.Add("a.txt", "second");
+        loop.Run(Assets.UpdateCatalog());
+
+        Assert.Equal("second", Read(loop, "a.txt"));
+        Assert.DoesNotContain("first", CachedFiles.Select(File.ReadAllText));
+        Assert.Equal(theirs.Order(), Directory.GetFiles(others).Select(Path.GetFileName).Where(name => name!.Contains('.')).Order());
+        Assert.Equal(isLink, loop.Logged($"The folder {content} was a link to {elsewhere.Path}"));
+        Assert.True(loop.Logged("the content's catalog no longer lists it"));
+    }
+
     [Fact]
     public void Shipped_texts_load_without_the_host_even_when_it_has_newer_ones()
     {

@@ -209,6 +209,71 @@ public sealed class CloudBackupTests : IDisposable
         Assert.True(shared.Check());
     }
 
+    [Theory]
+    [InlineData("its name", true)]
+    [InlineData("its whole path, as earlier versions stored it", true)]
+    [InlineData("a file elsewhere", false)]
+    [InlineData("another data folder's database", false)]
+    public void The_stored_choice_of_a_cloud_copy_is_taken_only_by_the_name_of_a_copy_of_its_own(string stored, bool isRestored)
+    {
+        using var home = NewComputer(gems: 77);
+        using var away = NewComputer(gems: 5);
+        using var other = NewComputer(gems: 9);
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(elsewhere["notes.txt"], "notes");
+        home.Check();
+        Assert.True(away.Check());
+        away.Backup.ApplyDownloadedDb();
+        var data = away.Db.Folders.Data;
+        var marker = Path.Combine(data, "TemporaryFile.SqliteCloudStorage");
+        var copy = File.ReadAllText(marker);
+        File.WriteAllText(marker, stored switch
+        {
+            "its name" => copy,
+            "its whole path, as earlier versions stored it" => Path.Combine(data, copy),
+            "a file elsewhere" => elsewhere["notes.txt"],
+            _ => other.Db.FilePath,
+        });
+        other.Db.Manager.Close();
+
+        away.Restart();
+
+        if (!isRestored)
+        {
+            _loop.ExpectError("which is no copy of its own in the data folder; it is not used");
+            _loop.ExpectError("Temporary file path is empty");
+        }
+        Assert.Equal(isRestored ? 77 : 5, away.Db.Player.GetGems());
+        Assert.Equal("notes", File.ReadAllText(elsewhere["notes.txt"]));
+        Assert.True(File.Exists(other.Db.FilePath));
+    }
+
+    [Fact]
+    public void The_sweep_of_copies_that_a_kill_left_deletes_only_the_names_that_the_game_gives_them_and_logs_each()
+    {
+        using var away = NewComputer(gems: 5);
+        using var elsewhere = new TempFolder();
+        string[] others = ["phone_backup.db", "notes_backup.db.zip", "photos_trial.db", "keep.txt", $"{Guid.NewGuid()}_backup.db"];
+        foreach (var name in others)
+            File.WriteAllText(elsewhere[name], name);
+        var data = away.Db.Folders.Data;
+        Directory.CreateSymbolicLink(Path.Combine(data, "Temp"), elsewhere.Path);
+        File.WriteAllText(Path.Combine(data, "holiday_cloud_restore.db.gz"), "holiday");
+        var left = $"{Guid.NewGuid()}_cloud_restore.db";
+        File.WriteAllText(Path.Combine(data, left), "left");
+        File.WriteAllText(Path.Combine(data, left + "-wal"), "left");
+
+        away.Restart();
+
+        Assert.Equal(others.Order(), Directory.GetFiles(elsewhere.Path).Select(Path.GetFileName).Order());
+        Assert.True(File.Exists(Path.Combine(data, "holiday_cloud_restore.db.gz")));
+        Assert.False(File.Exists(Path.Combine(data, left)) || File.Exists(Path.Combine(data, left + "-wal")));
+        Assert.Null(new DirectoryInfo(Path.Combine(data, "Temp")).LinkTarget);
+        Assert.True(_loop.Logged($"Deleted {Path.Combine(data, left)}: a copy that a game which was cut off left"));
+        Assert.True(_loop.Logged($"Deleted {Path.Combine(data, left + "-wal")}"));
+        Assert.True(_loop.Logged($"The folder {Path.Combine(data, "Temp")} was a link to {elsewhere.Path}"));
+    }
+
     private Computer NewComputer(int gems) => new(_loop, _cloud, gems);
 
     /// <summary>One installation, with its account and its way to a cloud folder that answers a frame later.</summary>

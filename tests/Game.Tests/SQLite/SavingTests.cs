@@ -90,6 +90,7 @@ public sealed class SavingTests : DatabaseTest
     [InlineData("the file deleted", "was deleted or moved away")]
     [InlineData("the folder moved away", "was deleted or moved away")]
     [InlineData("the file replaced by a copy", "was replaced by another file")]
+    [InlineData("the file replaced by a link to it", "was replaced by another file")]
     public void A_file_taken_away_while_the_game_writes_it_stops_the_saving_within_seconds(string mishap, string report)
     {
         List<DatabaseFault> faults = [];
@@ -109,6 +110,10 @@ public sealed class SavingTests : DatabaseTest
                 break;
             case "the folder moved away":
                 Directory.Move(data, moved);
+                break;
+            case "the file replaced by a link to it":
+                File.Move(Db.FilePath, Db.FilePath + ".elsewhere");
+                File.CreateSymbolicLink(Db.FilePath, Db.FilePath + ".elsewhere");
                 break;
             default:
                 File.Copy(Db.FilePath, Db.FilePath + ".copy");
@@ -167,6 +172,31 @@ public sealed class SavingTests : DatabaseTest
         Db.Manager.Close();
         Loop.Run(second.OpenUpToDate(TestDatabase.FileName));
         Assert.True(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+    }
+
+    [Theory]
+    [InlineData("a link to another folder's save")]
+    [InlineData("a FIFO")]
+    public void What_another_program_put_in_place_of_the_save_is_refused_and_left_as_it_is(string what)
+    {
+        Db.Manager.Close();
+        using var other = new TestDatabase();
+        other.Player.SetGems(9);
+        other.Manager.Close();
+        var before = File.ReadAllBytes(other.FilePath);
+        File.Delete(Db.FilePath);
+        if (what == "a FIFO")
+            System.Diagnostics.Process.Start("mkfifo", [Db.FilePath]).WaitForExit();
+        else
+            File.CreateSymbolicLink(Db.FilePath, other.FilePath);
+
+        using var manager = new SQLiteManager(Db.Folders);
+        var refusal = Assert.Throws<SQLiteException>(() => Loop.Run(manager.OpenUpToDate(TestDatabase.FileName)));
+
+        Loop.ExpectError($"The database {Db.FilePath} cannot be used (CannotOpen) and was left as it is: {Db.FilePath} {(what == "a FIFO" ? "is a FIFO" : "is a link")}");
+        Assert.Equal(SQLite3.Result.CannotOpen, refusal.Result);
+        Assert.Equal(before, File.ReadAllBytes(other.FilePath));
+        Assert.False(manager.IsOpen);
     }
 
     [Fact]

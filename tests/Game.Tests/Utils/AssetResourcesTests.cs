@@ -8,7 +8,7 @@ public sealed class AssetResourcesTests
         using var loop = new TestLoop();
         using var cache = new TempFolder();
         using var host = new TestHost(cache.Path) { Failure = TestHost.Fault.Unavailable };
-        AssetSystem.Current.Open(Repository.Content, cache.Path, host.Address);
+        AssetSystem.Current.Open(Repository.Content, new FolderRoot(cache.Path, GameLog.Information), host.Address);
 
         loop.Run(AssetResourcesInitializer.Init());
 

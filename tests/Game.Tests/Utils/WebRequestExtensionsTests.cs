@@ -5,6 +5,8 @@ namespace Brindlecove.Tellmoor.Tests.Utils;
 
 public sealed class WebRequestExtensionsTests
 {
+    private static string ImageCache => AssetSystem.Current.CacheFolder.PathOf("Images");
+
     [Fact]
     public void A_picture_is_downloaded_once_and_again_only_when_its_cache_file_is_damaged()
     {
@@ -18,7 +20,7 @@ public sealed class WebRequestExtensionsTests
 
         Assert.Equal((3, 2, SKColors.Teal), (cached.Width, cached.Height, cached.GetPixel(2, 1)));
         Assert.Single(host.Requests);
-        var path = Assert.Single(Directory.GetFiles(ImageCacheDirectory));
+        var path = Assert.Single(Directory.GetFiles(ImageCache));
         Assert.Matches("^[A-Za-z0-9_-]{43}$", Path.GetFileName(path));
 
         var whole = File.ReadAllBytes(path);
@@ -58,7 +60,7 @@ public sealed class WebRequestExtensionsTests
 
         loop.ExpectError("banner.png is longer than 16777216 bytes");
         Assert.InRange(host.SentUntilHungUp("banner.png"), 16 << 20, endless == Endless.Plain ? 64 << 20 : TestHost.EndlessLength - 1);
-        Assert.False(Directory.Exists(ImageCacheDirectory));
+        Assert.False(Directory.Exists(ImageCache));
     }
 
     [Fact]
@@ -90,7 +92,7 @@ public sealed class WebRequestExtensionsTests
         Assert.Empty(loop.Log);
         Assert.Null(loop.Run(DownloadImage(url, logErrors: true)));
         loop.ExpectError($"[.DownloadImage()] {error}");
-        Assert.False(Directory.Exists(ImageCacheDirectory));
+        Assert.False(Directory.Exists(ImageCache));
     }
 
     /// <summary>The start of a lossless WebP file: its size, and no pixels.</summary>

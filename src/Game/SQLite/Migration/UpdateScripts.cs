@@ -123,9 +123,9 @@ public static class UpdateScripts
         foreach (var chat in db.Query<DTO.Chat>("SELECT Story, StoryPart, Language FROM Chat"))
         {
             var oldName = $"{chat.Story.ToFileName()} - {chat.StoryPart}.json";
-            var (path, target) = (Path.Combine(folders.Data, oldName), Path.Combine(folders.Data, $"{chat.Language} - {oldName}"));
-            if (!File.Exists(target) || File.Exists(path))
-                DispensableFile.Move(path, target);
+            var target = $"{chat.Language} - {oldName}";
+            if (FolderRoot.IsBareName(oldName) && FolderRoot.IsBareName(target) && (folders.Root.Stat(target) is null || folders.Root.Stat(oldName) is not null))
+                DispensableFile.Move(folders.Root, oldName, target);
         }
     }
 
