@@ -118,6 +118,9 @@ public sealed class GameWindowTests : IDisposable
             var collect = (Action?)null;
             game.Loop.Updating += () => collect?.Invoke();
 
+            // A background collection of the whole heap that the tests before began would end in the first pass, and a young
+            // generation's budget that they spent could make the runtime take the first pass's gen1 further.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             collect = () => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
             game.Step();
             collect = () => GC.Collect(2, GCCollectionMode.Forced, blocking: true);
