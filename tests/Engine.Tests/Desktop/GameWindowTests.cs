@@ -118,8 +118,7 @@ public sealed class GameWindowTests : IDisposable
             var collect = (Action?)null;
             game.Loop.Updating += () => collect?.Invoke();
 
-            // A background collection of the whole heap that the tests before began would end in the first pass, and a young
-            // generation's budget that they spent could make the runtime take the first pass's gen1 further.
+            // A background collection of the whole heap that the tests before began would otherwise end in the first pass.
             GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             collect = () => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
             game.Step();
@@ -130,9 +129,9 @@ public sealed class GameWindowTests : IDisposable
             GC.Collect(2, GCCollectionMode.Forced, blocking: true);
             game.Step();
 
-            Assert.Equal(
-                [new PassCollections(0, 1, 0, 0), new PassCollections(0, 0, 1, 1), new PassCollections(0, 0, 0, 0)],
-                passes.Select(pass => pass.Collections));
+            // The runtime may take a gen1 that it is asked for to a collection of the whole heap: one it is, either way.
+            Assert.Equal((0, 1), (passes[0].Collections.Young, passes[0].Collections.Gen1 + passes[0].Collections.Gen2));
+            Assert.Equal([new PassCollections(0, 0, 1, 1), new PassCollections(0, 0, 0, 0)], passes.Skip(1).Select(pass => pass.Collections));
             Assert.All(passes.Take(2), pass => Assert.True(pass.CollectorPauses > TimeSpan.Zero));
         }
         Assert.Equal(latency, GCSettings.LatencyMode);
