@@ -122,8 +122,9 @@ public sealed class SingleInstance : IDisposable
 
     private static string? FindHeldSave(FolderRoot data) => data.List()
         .Where(entry => entry is { Kind: FolderRoot.EntryKind.File } && entry.Name.EndsWith(".db", StringComparison.Ordinal))
+        .Where(entry => DatabaseLock.IsHeldElsewhere(data, entry.Name))
         .Select(entry => data.Resolve(entry.Name, allowsHardLinks: true))
-        .FirstOrDefault(DatabaseLock.IsHeldElsewhere);
+        .FirstOrDefault();
 
     /// <summary>Opens the lock file, replacing a link, a FIFO, a device or a socket that stands at its name by a file.</summary>
     private static FileStream OpenLock(FolderRoot data)

@@ -300,6 +300,25 @@ sealed class FolderRoot
         return new NamedStream(handle, FileAccess.Write, PathOf(name));
     }
 
+    /// <summary>
+    /// Opens for reading and writing a regular file that other handles write too, as SQLite's database and WAL, without O_CREAT unless
+    /// <paramref name="creates"/>. A file of more than one hard link is opened as it is: it is shared on purpose, and nothing is written
+    /// into it here that its other handles do not write. Unbuffered. Elsewhere than on Linux the stream is .NET's, shared with readers
+    /// and writers, which on macOS takes a shared flock as it opens.
+    /// </summary>
+    /// <exception cref="FileNotFoundException">Nothing is there, and it is not made.</exception>
+    /// <exception cref="FileRefusedException">A link, a folder, a FIFO, a device or a socket stands there.</exception>
+    public FileStream OpenShared(string name, bool creates)
+    {
+        using var place = Reach(name, makes: creates);
+        if (Unix.IsLinux)
+            return new NamedStream(place.Open(Unix.ReadWrite | (creates ? Unix.Create : 0)), FileAccess.ReadWrite, PathOf(name), bufferSize: 0);
+
+        place.Refuse();
+        var mode = creates ? FileMode.OpenOrCreate : FileMode.Open;
+        return new FileStream(PathOf(name), mode, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    }
+
     /// <summary>Renames within this root, over whatever file or link stood at <paramref name="to"/>, and never through it.</summary>
     public void Move(string from, string to)
     {
@@ -556,13 +575,19 @@ sealed class FolderRoot
             if (folder is not null)
                 return Unix.OpenFile(folder, name, path, flags);
 
-            if (PortableEntry(new FileInfo(path), name) is { } entry && entry.Kind != EntryKind.File)
-                throw new FileRefusedException(path, entry.Kind == EntryKind.Link ? "is a link" : entry.Kind == EntryKind.Folder ? "is a folder" : "is a FIFO, a device or a socket");
+            Refuse();
             if (flags == Unix.ReadOnly)
                 return PlacedFile.OpenHandle(path, new FileKind(long.MaxValue - 1, FollowsLinks: false));
             var mode = (flags & Unix.Exclusive) != 0 ? FileMode.CreateNew : FileMode.OpenOrCreate;
             var access = (flags & Unix.ReadWrite) != 0 ? FileAccess.ReadWrite : FileAccess.Write;
             return File.OpenHandle(path, mode, access, FileShare.Read | FileShare.Delete);
+        }
+
+        /// <summary>Refuses, where the system is not Linux, what is there and is not a regular file.</summary>
+        public void Refuse()
+        {
+            if (PortableEntry(new FileInfo(path), name) is { } entry && entry.Kind != EntryKind.File)
+                throw new FileRefusedException(path, entry.Kind == EntryKind.Link ? "is a link" : entry.Kind == EntryKind.Folder ? "is a folder" : "is a FIFO, a device or a socket");
         }
 
         public void Delete(bool isFolder)

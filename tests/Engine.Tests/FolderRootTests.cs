@@ -42,6 +42,8 @@ public sealed class FolderRootTests : IDisposable
         ["delete"] = ["deleted", "missing", "deleted", "deleted", "refused", "deleted", "missing"],
         ["list"] = ["Link", "", "Other", "File", "Folder", "File", ""],
         ["resolve"] = ["refused", "resolved", "refused", "refused", "refused", "resolved", "resolved"],
+        ["open shared"] = ["refused", "missing", "refused", "opened outside", "refused", "opened elevenbytes", "missing"],
+        ["open shared or make"] = ["refused", "made", "refused", "opened outside", "refused", "opened elevenbytes", "made"],
     };
 
     public static TheoryData<string, string> Cases => new MatrixTheoryData<string, string>(Standing, [.. Outcomes.Keys]);
@@ -75,7 +77,7 @@ public sealed class FolderRootTests : IDisposable
             Assert.Contains(_log, line => line.StartsWith($"The folder {_folder["data/own"]} was a link to {_folder["elsewhere/folder"]}", StringComparison.Ordinal));
         }
         if (what == "a name that is not UTF-8")
-            Assert.Equal(outcome == "new" || outcome == "moved" ? 2 : 1, Directory.GetFiles(_folder["data/own"]).Length);
+            Assert.Equal(outcome is "new" or "moved" or "made" ? 2 : 1, Directory.GetFiles(_folder["data/own"]).Length);
         if (outcome == "deleted")
             Assert.Single(_log, $"Deleted {_folder["data/own/f"]}: asked.");
     }
@@ -163,6 +165,10 @@ public sealed class FolderRootTests : IDisposable
                     return _root.Delete("own/f", "asked") ? "deleted" : "missing";
                 case "list":
                     return string.Join(", ", _root.List("own").Select(entry => entry.Kind));
+                case "open shared" or "open shared or make":
+                    using (var file = _root.OpenShared("own/f", creates: operation.EndsWith("make", StringComparison.Ordinal)))
+                    using (var reader = new StreamReader(file))
+                        return reader.ReadToEnd() is { Length: > 0 } opened ? $"opened {opened}" : "made";
                 default:
                     Assert.Equal(_folder["data/own/f"], _root.Resolve("own/f"));
                     return "resolved";

@@ -1,4 +1,4 @@
-using Microsoft.Win32.SafeHandles;
+using Brindlecove.Shared;
 using SQLite;
 using SQLitePCL;
 
@@ -10,7 +10,11 @@ namespace Brindlecove.Tellmoor.SQLite;
 /// write; an fsync requested then runs on a pool thread. Should the game crash, the system still holds every commit; should the power
 /// fail, the file loses at most the commits since the last fsync, each whole.
 /// </summary>
-internal sealed class DatabaseFlush(string path) : IDisposable
+/// <param name="folder">The root of the database's folder, through which the WAL is opened: a link, a FIFO or a device that stands in
+/// its place is neither followed nor opened, and the saving stops.</param>
+/// <param name="name">The database's name within <paramref name="folder"/>.</param>
+/// <param name="path">The database's path, which the checkpoint's connection opens.</param>
+internal sealed class DatabaseFlush(FolderRoot folder, string name, string path) : IDisposable
 {
     /// <summary>
     /// After a checkpoint has copied the whole WAL into the file, the next commit starts the WAL anew, which waits for the disk: so
@@ -23,7 +27,7 @@ internal sealed class DatabaseFlush(string path) : IDisposable
 
     // Guards the checkpoint's connection against an interrupt from the close while it is made or given up.
     private readonly Lock _checkpointing = new();
-    private SafeFileHandle? _wal;
+    private FileStream? _wal;
     private SQLiteConnection? _checkpointer;
     private Task _serving = Task.CompletedTask;
     private int _sinceCheckpoint, _completeCheckpoints;
@@ -131,13 +135,17 @@ internal sealed class DatabaseFlush(string path) : IDisposable
                 if (_wal is null)
                 {
                     // Made by the game's first write.
-                    var wal = path + "-wal";
-                    if (!File.Exists(wal))
+                    try
+                    {
+                        _wal = folder.OpenShared(name + "-wal", creates: false);
+                    }
+                    catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+                    {
                         return true;
-                    _wal = File.OpenHandle(wal, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                    }
                 }
 
-                RandomAccess.FlushToDisk(_wal);
+                RandomAccess.FlushToDisk(_wal.SafeFileHandle);
                 return true;
             }
             catch (Exception e)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Brindlecove.Shared;
 
 namespace Brindlecove.Tellmoor.SQLite;
 
@@ -32,12 +33,13 @@ public sealed class DatabaseLock : IDisposable
     private DatabaseLock(FileStream? file) => _file = file;
 
     /// <summary>Whether another handle, in practice another game, holds the lock of that file.</summary>
-    public static bool IsHeldElsewhere(string path)
+    /// <param name="name">Within <paramref name="folder"/>.</param>
+    public static bool IsHeldElsewhere(FolderRoot folder, string name)
     {
-        if (!File.Exists(path))
+        if (folder.Stat(name) is null)
             return false;
 
-        using var probe = Take(path);
+        using var probe = Take(folder, name);
         return probe is null;
     }
 
@@ -49,12 +51,16 @@ public sealed class DatabaseLock : IDisposable
     /// </summary>
     public static readonly TimeSpan ForkedChildsCopy = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>Null when another handle holds it. A file that cannot be opened for writing is not locked: SQLite will say why.</summary>
-    public static DatabaseLock? Take(string path)
+    /// <summary>
+    /// Null when another handle holds it. A file that cannot be opened for writing is not locked: SQLite will say why. A missing file
+    /// is made; a link, a FIFO or a device in its place is neither followed nor opened, and is left to SQLite's refusal.
+    /// </summary>
+    /// <param name="name">Within <paramref name="folder"/>.</param>
+    public static DatabaseLock? Take(FolderRoot folder, string name)
     {
         for (var waiting = Stopwatch.StartNew(); ; Thread.Sleep(10))
         {
-            var file = OpenUnlessHeld(path, out var isHeld);
+            var file = OpenUnlessHeld(folder, name, out var isHeld);
             if (!isHeld && (file is null || TryLock(file)))
                 return new DatabaseLock(file);
 
@@ -68,12 +74,12 @@ public sealed class DatabaseLock : IDisposable
 
     /// <summary>Null when the file cannot be opened, held or not.</summary>
     /// <param name="isHeld">Whether another handle's flock keeps it from being opened, as it does on macOS.</param>
-    private static FileStream? OpenUnlessHeld(string path, out bool isHeld)
+    private static FileStream? OpenUnlessHeld(FolderRoot folder, string name, out bool isHeld)
     {
         isHeld = false;
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            return folder.OpenShared(name, creates: true);
         }
         catch (IOException error) when (OperatingSystem.IsMacOS() && error.HResult == MacWouldBlock)
         {

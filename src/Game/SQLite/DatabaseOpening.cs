@@ -1,3 +1,4 @@
+using Brindlecove.Shared;
 using SQLite;
 
 namespace Brindlecove.Tellmoor.SQLite;
@@ -10,12 +11,15 @@ internal abstract record DatabaseOpening
     }
 
     /// <summary>Takes the file's lock and opens it, on any thread.</summary>
-    public static (DatabaseLock Held, SQLiteConnection Db) Connect(string path)
+    /// <param name="name">Within <paramref name="folder"/>, whose root checks it.</param>
+    /// <exception cref="FileRefusedException">Something other than a regular file stands at the name.</exception>
+    public static (DatabaseLock Held, SQLiteConnection Db) Connect(FolderRoot folder, string name)
     {
+        var path = folder.Resolve(name, allowsHardLinks: true);
         DatabaseLock? held = null;
         try
         {
-            held = DatabaseLock.Take(path) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
+            held = DatabaseLock.Take(folder, name) ?? throw SQLiteException.New(SQLite3.Result.Busy, "another game has it open");
             return (held, DatabaseFile.Open(path));
         }
         catch (SQLiteException)
@@ -29,14 +33,15 @@ internal abstract record DatabaseOpening
     /// On a pool thread: takes the file's lock, waiting out a forked child's copy of it, opens or makes the file, brings it up to
     /// date, and takes its write lock.
     /// </summary>
-    /// <param name="path">Gives the file's path, checked by the data folder's root; what it throws is the opening's failure.</param>
-    public static DatabaseOpening Make(Func<string> path, Action<SQLiteConnection> migrate)
+    /// <param name="folder">Makes the folders on the way to the file and gives their root; what it throws is the opening's failure.</param>
+    /// <param name="name">Within that root.</param>
+    public static DatabaseOpening Make(Func<FolderRoot> folder, string name, Action<SQLiteConnection> migrate)
     {
         DatabaseLock held;
         SQLiteConnection db;
         try
         {
-            (held, db) = Connect(path());
+            (held, db) = Connect(folder(), name);
         }
         catch (SQLiteException e)
         {

@@ -96,7 +96,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         var pending = _opening = new PendingOpening();
         openings.Track(path, pending.Settled);
         // A save that is the same file as another folder's, through a hard link, is told of by the lock of the game that plays on it.
-        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(() => Resolve(dbPath), Migrate)));
+        await Background.Run(() => pending.Arrive(DatabaseOpening.Make(() => Prepare(dbPath), NameOf(dbPath), Migrate)));
 
         var opening = pending.Take() ?? throw new OperationCanceledException("The database was closed while it was being opened.");
         if (ReferenceEquals(_opening, pending))
@@ -211,7 +211,7 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         // An opening does so before it takes the write lock; one that failed on the way may not have come so far.
         if (!db.HasOpenTransaction())
             ConfigureForFrames(db);
-        _flush = new DatabaseFlush(db.DatabasePath);
+        _flush = new DatabaseFlush(folders.Root, name, db.DatabasePath);
         (_identity, _watchedAt) = (IdentityOf(db), _loop.Clock.GetTimestamp());
         _loop.FrameEnded += OnFrameEnded;
         _loop.Closed += Close;
@@ -374,12 +374,12 @@ public sealed class SQLiteManager(GameFolders folders) : ISavedGame, IDisposable
         _ => $"cannot be used ({e.Result})",
     };
 
-    /// <summary>The database's path, checked by the data folder's root, whose folders are made first.</summary>
-    private string Resolve(string dbPath)
+    /// <summary>The data folder's root, with the folders on the way to the database made.</summary>
+    private FolderRoot Prepare(string dbPath)
     {
         var root = folders.Root;
         root.CreateFolder(Path.GetDirectoryName(dbPath)?.Replace('\\', '/') ?? "");
-        return root.Resolve(NameOf(dbPath), allowsHardLinks: true);
+        return root;
     }
 
     private static string NameOf(string dbPath) => dbPath.Replace('\\', '/');

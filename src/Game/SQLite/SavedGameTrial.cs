@@ -26,7 +26,7 @@ internal static class SavedGameTrial
                 using var source = root.OpenRead(name, long.MaxValue);
                 source.CopyTo(stream);
             });
-            using var copy = new Copy(root.Resolve(trial));
+            using var copy = new Copy(root, trial);
             new DbMigration(copy.Db, UpdateScripts.Scripts(new GameFolders(folders.Temporary))).UpgradeDatabase();
             ReadEverything(copy);
             copy.Commit();
@@ -74,9 +74,9 @@ internal static class SavedGameTrial
     /// The copy, open on the calling thread and outside the game's frames: what the upgrade and the reading write, such as a damaged
     /// value read within range, is one transaction, which <see cref="Commit"/> ends.
     /// </summary>
-    private sealed class Copy(string path) : ISavedGame, IDisposable
+    private sealed class Copy(FolderRoot folder, string name) : ISavedGame, IDisposable
     {
-        private readonly (DatabaseLock Held, SQLiteConnection Db) _opened = DatabaseOpening.Connect(path);
+        private readonly (DatabaseLock Held, SQLiteConnection Db) _opened = DatabaseOpening.Connect(folder, name);
 
         // The copy stays open until the trial ends.
         public event Action? DbClose

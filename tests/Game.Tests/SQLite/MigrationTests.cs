@@ -86,7 +86,7 @@ public sealed class MigrationTests
             },
         });
         // As the game's opening runs the chain, on a connection that holds the file's lock.
-        using (DatabaseLock.Take(db.FilePath))
+        using (DatabaseLock.Take(db.Folders.Root, TestDatabase.FileName))
         using (var connection = new SQLiteConnection(db.FilePath, storeDateTimeAsTicks: true))
         {
             connection.EnableWriteAheadLogging();

@@ -171,7 +171,7 @@ public sealed class SavingTests : DatabaseTest
 
         Db.Manager.Close();
         Loop.Run(second.OpenUpToDate(TestDatabase.FileName));
-        Assert.True(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        Assert.True(DatabaseLock.IsHeldElsewhere(Db.Folders.Root, TestDatabase.FileName));
     }
 
     [Theory]
@@ -206,14 +206,14 @@ public sealed class SavingTests : DatabaseTest
 
         // As when the last game closed while a video's decoder was being forked, whose copy of the handle lasts until it runs ffmpeg.
         // A thread of its own gives it up: a continuation on the shared pool may wait past the wait for that copy while other tests run.
-        var childsCopy = DatabaseLock.Take(Db.FilePath)!;
+        var childsCopy = DatabaseLock.Take(Db.Folders.Root, TestDatabase.FileName)!;
         var givenUp = new Thread(() =>
         {
             Thread.Sleep(50);
             childsCopy.Dispose();
         });
         givenUp.Start();
-        using var taken = DatabaseLock.Take(Db.FilePath);
+        using var taken = DatabaseLock.Take(Db.Folders.Root, TestDatabase.FileName);
         givenUp.Join();
 
         Assert.NotNull(taken);
@@ -281,7 +281,37 @@ public sealed class SavingTests : DatabaseTest
             Db.Manager.Close();
         }
 
-        Assert.False(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        Assert.False(DatabaseLock.IsHeldElsewhere(Db.Folders.Root, TestDatabase.FileName));
+        AssertSavesAfterARestart();
+    }
+
+    [Theory]
+    [InlineData("a link")]
+    [InlineData("a FIFO")]
+    public void What_another_program_put_in_place_of_the_WAL_is_neither_followed_nor_opened_and_the_saving_stops(string what)
+    {
+        Db.Restart();
+        Assert.True(DatabaseLock.IsHeldElsewhere(Db.Folders.Root, TestDatabase.FileName));
+        var wal = Db.FilePath + "-wal";
+        var outside = Db.FilePath + ".outside";
+        File.WriteAllText(outside, "outside");
+        // SQLite keeps the WAL that it opened, and the fsync opens the name at the first commit.
+        File.Delete(wal);
+        if (what == "a FIFO")
+            System.Diagnostics.Process.Start("mkfifo", [wal]).WaitForExit();
+        else
+            File.CreateSymbolicLink(wal, outside);
+
+        Db.Player.SetGems(5);
+        Assert.False(Db.Manager.Commit());
+        Loop.ExpectError("cannot be used (IOError)");
+        var stopped = Assert.Throws<SQLiteException>(() => Db.Player.SetGems(6));
+        Assert.Contains($"the disk did not take its WAL: {wal} {(what == "a FIFO" ? "is a FIFO" : "is a link")}", stopped.Message);
+        Db.Manager.Close();
+
+        Assert.Equal("outside", File.ReadAllText(outside));
+        Assert.False(DatabaseLock.IsHeldElsewhere(Db.Folders.Root, TestDatabase.FileName));
+        File.Delete(wal);
         AssertSavesAfterARestart();
     }
 
@@ -345,7 +375,7 @@ public sealed class SavingTests : DatabaseTest
 
         Assert.True(opening.IsCanceled);
         Assert.False(replaced.IsOpen);
-        Assert.False(DatabaseLock.IsHeldElsewhere(Db.FilePath));
+        Assert.False(DatabaseLock.IsHeldElsewhere(Db.Folders.Root, TestDatabase.FileName));
         var next = new SQLiteManager(Db.Folders);
         Loop.Run(next.OpenUpToDate(TestDatabase.FileName));
         Assert.True(next.IsOpen);
@@ -358,7 +388,7 @@ public sealed class SavingTests : DatabaseTest
         Db.Restart(open: false);
 
         // A handle of this process is refused the lock as another process is, so it stands for the child's copy.
-        var childsCopy = DatabaseLock.Take(Db.FilePath)!;
+        var childsCopy = DatabaseLock.Take(Db.Folders.Root, TestDatabase.FileName)!;
         var opening = Db.Manager.OpenUpToDate(TestDatabase.FileName);
         var isWaiting = !opening.IsCompleted;
         childsCopy.Dispose();
