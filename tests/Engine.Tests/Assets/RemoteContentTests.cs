@@ -12,6 +12,16 @@ public sealed class RemoteContentTests : IDisposable
 
     private string[] CachedFiles => Directory.GetFiles(_shipped.CacheFolder, "*", SearchOption.AllDirectories);
 
+    /// <summary>
+    /// Reads a cached file as the game does, through a root of its folder. A reader of .NET's takes a shared flock, which fails while a
+    /// process that another test starts still holds, between its fork and its exec, a copy of the writer's descriptor and its lock.
+    /// </summary>
+    private static string ReadBack(string path) => RootOf(path).ReadText(Path.GetFileName(path), 1 << 20);
+
+    private static void Overwrite(string path, string text) => RootOf(path).WriteText(Path.GetFileName(path), text);
+
+    private static FolderRoot RootOf(string path) => new(Path.GetDirectoryName(path)!, _ => { });
+
     public void Dispose()
     {
         _host.Dispose();
@@ -178,7 +188,7 @@ public sealed class RemoteContentTests : IDisposable
         Assert.True(loop.Run(Assets.CheckForCatalogUpdate()));
         loop.Run(Assets.UpdateCatalog());
         Assert.Equal("third", Read(loop, "a.txt"));
-        Assert.DoesNotContain("first", CachedFiles.Select(File.ReadAllText));
+        Assert.DoesNotContain("first", CachedFiles.Select(ReadBack));
     }
 
     [Theory]
@@ -204,7 +214,7 @@ public sealed class RemoteContentTests : IDisposable
         loop.Run(Assets.UpdateCatalog());
 
         Assert.Equal("second", Read(loop, "a.txt"));
-        Assert.DoesNotContain("first", CachedFiles.Select(File.ReadAllText));
+        Assert.DoesNotContain("first", CachedFiles.Select(ReadBack));
         Assert.Equal(theirs.Order(), Directory.GetFiles(others).Select(Path.GetFileName).Where(name => name!.Contains('.')).Order());
         Assert.Equal(isLink, loop.Logged($"The folder {content} was a link to {elsewhere.Path}"));
         Assert.True(loop.Logged("the content's catalog no longer lists it"));
@@ -229,7 +239,7 @@ public sealed class RemoteContentTests : IDisposable
         _served.Add("a.json", "[1]");
         using var loop = Connect();
         Read(loop, "a.json");
-        File.WriteAllText(CachedFiles.Single(path => File.ReadAllText(path) == "[1]"), "\0\0\0");
+        Overwrite(CachedFiles.Single(path => ReadBack(path) == "[1]"), "\0\0\0");
 
         AssertFails(loop, Assets.Load<int[]>("a.json"));
         Assert.Equal([1], loop.Run(Assets.Load<int[]>("a.json")));
