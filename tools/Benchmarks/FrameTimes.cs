@@ -145,6 +145,6 @@ internal sealed class FrameTimes : IDisposable
 
     private static string Describe(WindowPass pass) =>
         $"{pass.Length.TotalMilliseconds:0.0} ms: events {pass.Events.TotalMilliseconds:0.0}, update {pass.Update.TotalMilliseconds:0.0}, " +
-        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, collector {pass.CollectorPauses.TotalMilliseconds:0.0} " +
+        $"draw {pass.Draw.TotalMilliseconds:0.0}{(pass.IsDrawn ? "" : " (nothing drawn)")}, collecting {pass.Collect.TotalMilliseconds:0.0}, collector {pass.CollectorPauses.TotalMilliseconds:0.0} " +
         $"({pass.Collections.Young} gen0, {pass.Collections.Gen1} gen1, {pass.Collections.Gen2} gen2 of which {pass.Collections.BlockingGen2} blocking)";
 }

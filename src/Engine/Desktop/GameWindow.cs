@@ -24,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly FramePacer _pacer = new();
     private readonly GCLatencyMode _latencyBefore = GCSettings.LatencyMode;
     private readonly CollectionCounter _collections = new();
+    private readonly SpareTimeCollector _spareTime = new();
 
     /// <exception cref="WindowException">There is no display.</exception>
     public GameWindow(string title)
@@ -76,7 +77,10 @@ public sealed unsafe class GameWindow : IDisposable
             Pass();
     }
 
-    /// <summary>Waits for the beat, then takes the window's events, steps the game and draws it if anything changed.</summary>
+    /// <summary>
+    /// Waits for the beat, then takes the window's events, steps the game, draws it if anything changed, and collects the young
+    /// generations if they are due and there is room left before the next beat.
+    /// </summary>
     public WindowPass Pass()
     {
         var isOnBeat = _pacer.WaitForBeat(_loop.TargetFrameRate, _loop.BackgroundWork.Jobs);
@@ -99,12 +103,14 @@ public sealed unsafe class GameWindow : IDisposable
             FramesDrawn++;
             end = Stopwatch.GetTimestamp();
         }
+        var collected = _spareTime.CollectIn(_pacer.UntilBeat) ? Stopwatch.GetTimestamp() : end;
 
         var pass = new WindowPass(
             start, step, isDrawn,
             Events: Stopwatch.GetElapsedTime(start, updating),
             Update: Stopwatch.GetElapsedTime(updating, drawing),
             Draw: Stopwatch.GetElapsedTime(drawing, end),
+            Collect: Stopwatch.GetElapsedTime(end, collected),
             CollectorPauses: GC.GetTotalPauseDuration() - pausesBefore,
             Collections: _collections.Since(collectionsBefore));
         Passed?.Invoke(pass);

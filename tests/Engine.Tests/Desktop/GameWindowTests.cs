@@ -137,6 +137,44 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal(latency, GCSettings.LatencyMode);
     }
 
+    [Fact]
+    public void The_young_generations_are_collected_once_they_have_taken_in_their_allotment_in_a_pass_that_leaves_room()
+    {
+        using var game = new TestLoop();
+        using var window = _display.OpenWindow("Probe");
+        game.PlayIn(window);
+        List<WindowPass> passes = [];
+        window.Passed += passes.Add;
+        var work = (Action?)null;
+        game.Loop.Updating += () => work?.Invoke();
+        List<byte[]> kept = [];
+
+        // Fresh budgets, and no background collection left to end in a pass; the pass after it begins the allotment.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        game.Step();
+        // Over the allotment, in a pass that uses up its frame.
+        work = () =>
+        {
+            while (kept.Count * 1000L < SpareTimeCollector.Allotment + 100_000)
+                kept.Add(new byte[1000]);
+            Thread.Sleep(SpareTimeCollector.Room + TimeSpan.FromMilliseconds(8));
+        };
+        game.Step();
+        work = null;
+        Assert.Equal((TimeSpan.Zero, 0), (passes[^1].Collect, passes[^1].Collections.Blocking));
+
+        // A busy machine may leave no room in some of the passes after it; one of them has room.
+        var before = passes.Count;
+        game.RunUntil(() => passes[^1].Collect > TimeSpan.Zero, seconds: 5);
+        var collecting = passes[^1];
+        Assert.Equal(1, passes.Skip(before).Sum(pass => pass.Collections.Gen1 + pass.Collections.Gen2));
+        Assert.True(collecting.CollectorPauses > TimeSpan.Zero && collecting.Length > collecting.Collect);
+        // Nothing has been allocated since.
+        game.Step();
+        Assert.Equal(TimeSpan.Zero, passes[^1].Collect);
+        GC.KeepAlive(kept);
+    }
+
     // On macOS a link of the bundle's scheme comes as a dropped file of no window, whose data is the link.
     [Theory]
     [InlineData("example://open/chat?name=mira&text=%D0%92%D0%B5%D1%80%D0%B0")]

@@ -82,7 +82,7 @@ internal sealed class Screens : IScenario
     {
         game.Tap<CatalogItemView>(tile => tile.Item?.Status == CatalogItemStatus.None);
         Close();
-        game.Get<Func<ShopPopupController>>()().Show(notEnoughGems: true);
+        game.Get<ShopPopupController>().Show(notEnoughGems: true);
         Close();
 
         void Close()

@@ -97,8 +97,7 @@ public sealed partial class MenuController : Column
 
     /// <summary>
     /// Builds and readies the hidden tabs one after another while the screen is still, so that no slide has to build one and no
-    /// building or readying slows down a slide, a scroll or an animation. Then, still, the start is over, and what it left behind is
-    /// collected (<see cref="StartCollection"/>).
+    /// building or readying slows down a slide, a scroll or an animation.
     /// </summary>
     private async Task ReadyTabsAhead(CancellationToken stop)
     {
@@ -112,8 +111,6 @@ public sealed partial class MenuController : Column
             await WhileStill();
             await Panel(index).ReadyAhead(WhileStill, stop);
         }
-        await WhileStill();
-        StartCollection.MakeOnce();
 
         async Task WhileStill()
         {

@@ -1,0 +1,40 @@
+namespace Brindlecove.Engine.Desktop;
+
+/// <summary>
+/// Collects the young generations a little at a time, in the room that a pass leaves before the next beat. Left to the runtime, a
+/// young collection comes when its budget is spent, in whatever pass allocates past it, and sooner or later a gen1 promotes all that a
+/// start or a screen has built since the last one: four or five megabytes, copied in 15 to 28 ms, longer than a frame. Collected
+/// after every megabyte, each gen1 has only what survived of that to promote, a few milliseconds' work that fits in the rest of a
+/// frame. It is a gen1 each time, not a gen0: a gen0 would leave its survivors in gen1 to pile up until the runtime
+/// collects them all at once, which is the long pause again. The runtime's own budget stays behind it for a burst that leaves no room.
+/// </summary>
+public sealed class SpareTimeCollector
+{
+    /// <summary>What the game may allocate between two of these collections.</summary>
+    /// <remarks>
+    /// In a returning start, where most of what is allocated lives on, the longest of the natively compiled game's gen1s took 7.8 to
+    /// 10.5 ms at one megabyte, and 12.2 to 17.8 ms at two.
+    /// </remarks>
+    public const long Allotment = 1_000_000;
+
+    /// <summary>The time before the next beat that a collection needs.</summary>
+    public static readonly TimeSpan Room = TimeSpan.FromMilliseconds(10);
+
+    private int _young = GC.CollectionCount(0);
+    private long _allocatedAt = GC.GetTotalAllocatedBytes();
+
+    /// <summary>Collects the young generations if they have taken in their allotment and there is room before the beat.</summary>
+    /// <returns>Whether it collected.</returns>
+    public bool CollectIn(TimeSpan untilBeat)
+    {
+        var (young, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        // The runtime has collected since: the allotment begins again from there.
+        if (young != _young)
+            (_young, _allocatedAt) = (young, allocated);
+        if (allocated - _allocatedAt < Allotment || untilBeat < Room)
+            return false;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        (_young, _allocatedAt) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        return true;
+    }
+}
