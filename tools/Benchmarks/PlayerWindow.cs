@@ -8,6 +8,9 @@ internal sealed class PlayerWindow : IDisposable
 
     public PlayerWindow(TestLoop game)
     {
+        // The game's window collects the young generations as the game allocates, from its first pass. A driven game that has
+        // played without a window until now has left all that to collect at once, which no player's game does.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         _window = _display.OpenWindow("Tellmoor");
         game.PlayIn(_window);
     }
