@@ -16,8 +16,8 @@ internal sealed class AssetCache(FolderRoot cache)
 
     private readonly Dictionary<string, Transfer> _transfers = [];
 
-    /// <summary>The path of the entry's copy, for a decoder that must be given one; checked as the root checks it.</summary>
-    public string PathOf(CatalogEntry entry) => cache.Resolve(NameOf(entry));
+    /// <summary>The entry's copy, read through the cache's root.</summary>
+    public AssetFile FileOf(CatalogEntry entry) => AssetFile.Kept(cache, NameOf(entry));
 
     public string NameOf(CatalogEntry entry) => $"{Folder}/{entry.Hash}";
 

@@ -11,27 +11,27 @@ internal static class AssetDecoder
     private const long MaxPictureBytes = 64 << 20;
     private const long MaxSoundBytes = 256 << 20;
 
-    public static T Decode<T>(string key, string path) where T : class
+    public static T Decode<T>(string key, AssetFile file) where T : class
     {
         var name = Path.GetFileNameWithoutExtension(key);
         object asset = typeof(T) switch
         {
-            var type when type == typeof(byte[]) => SafeFile.Read(path, MaxSoundBytes),
-            var type when type == typeof(TextAsset) => new TextAsset(name, SafeFile.ReadText(path, MaxTextBytes)),
-            var type when type == typeof(Sprite) => Sprite.Load(SafeFile.Read(path, MaxPictureBytes), name, Stage.Current.PixelScale),
-            var type when type == typeof(Typeface) => Typeface.Read(path),
-            var type when type == typeof(AudioClip) => AudioClip.Decode(SafeFile.Read(path, MaxSoundBytes), name),
-            var type when type == typeof(VideoClip) => new VideoClip(name, Existing(path)),
-            _ => ReadRecord<T>(key, path),
+            var type when type == typeof(byte[]) => file.Read(MaxSoundBytes),
+            var type when type == typeof(TextAsset) => new TextAsset(name, file.ReadText(MaxTextBytes)),
+            var type when type == typeof(Sprite) => Sprite.Load(file.Read(MaxPictureBytes), name, Stage.Current.PixelScale),
+            var type when type == typeof(Typeface) => Typeface.Read(file.OpenRead(Typeface.MaxBytes), file.Name),
+            var type when type == typeof(AudioClip) => AudioClip.Decode(file.Read(MaxSoundBytes), name),
+            var type when type == typeof(VideoClip) => new VideoClip(name, Existing(file.Path)),
+            _ => ReadRecord<T>(key, file),
         };
         return (T)asset;
     }
 
     private static string Existing(string path) => File.Exists(path) ? path : throw new FileNotFoundException($"{path} is missing.");
 
-    private static T ReadRecord<T>(string key, string path)
+    private static T ReadRecord<T>(string key, AssetFile file)
     {
-        using var json = SafeFile.OpenRead(path, MaxRecordBytes);
+        using var json = file.OpenRead(MaxRecordBytes);
         try
         {
             return AssetJson.Read<T>(json);

@@ -98,9 +98,9 @@ public sealed class AssetSystem
     public async Task<T> Load<T>(string key) where T : class
     {
         var entry = Catalog.Find(key) ?? throw new FileNotFoundException($"The catalog does not list {key}.");
-        var path = await Fetch(entry);
+        var file = await Fetch(entry);
         var inUse = Recall<T>(entry);
-        var asset = await Background.Run(() => inUse ?? Decode<T>(entry, path));
+        var asset = await Background.Run(() => inUse ?? Decode<T>(entry, file));
         if (asset is Sprite or AudioClip or VideoClip)
         {
             asset = Recall<T>(entry) ?? asset;
@@ -120,7 +120,7 @@ public sealed class AssetSystem
             return address.LocalPath;
 
         if (_host is not null && Catalog.Entries.FirstOrDefault(entry => AddressOf(entry.Key) == address) is { } listed)
-            return await Fetch(listed);
+            return (await Fetch(listed)).Path;
 
         var name = Cache.NameOf(address);
         if (!Cache.Holds(address))
@@ -136,32 +136,32 @@ public sealed class AssetSystem
             Cache.Discard(Cache.NameOf(address), "the download could not be used");
     }
 
-    private async Task<string> Fetch(CatalogEntry entry)
+    private async Task<AssetFile> Fetch(CatalogEntry entry)
     {
-        if (FindOnDisk(entry) is { } path)
-            return path;
+        if (FindOnDisk(entry) is { } file)
+            return file;
 
         try
         {
             await Receive(entry).Completion;
-            return Cache.PathOf(entry);
+            return Cache.FileOf(entry);
         }
         catch (Exception) when (_shipped.Find(entry.Key) is { IsWellFormed: true } shipped && shipped.Labels.Contains(ShippedLabel))
         {
-            return Path.Combine(_folder, entry.Key);
+            return AssetFile.Placed(Path.Combine(_folder, entry.Key));
         }
     }
 
-    private string? FindOnDisk(CatalogEntry entry)
+    private AssetFile? FindOnDisk(CatalogEntry entry)
     {
         if (!entry.IsWellFormed)
             return null;
 
         var own = Path.Combine(_folder, entry.Key);
         if (_host is null || (_shipped.Find(entry.Key)?.Hash == entry.Hash && File.Exists(own)))
-            return own;
+            return AssetFile.Placed(own);
 
-        return Cache.Holds(entry) ? Cache.PathOf(entry) : null;
+        return Cache.Holds(entry) ? Cache.FileOf(entry) : null;
     }
 
     private IEnumerable<CatalogEntry> Missing(IReadOnlyCollection<string> names) =>
@@ -171,13 +171,13 @@ public sealed class AssetSystem
         ? Cache.Receive(AddressOf(entry.Key), Cache.NameOf(entry), entry)
         : throw new InvalidDataException($"The catalog's entry {entry.Key} is malformed.");
 
-    private T Decode<T>(CatalogEntry entry, string path) where T : class
+    private T Decode<T>(CatalogEntry entry, AssetFile file) where T : class
     {
         try
         {
-            return AssetDecoder.Decode<T>(entry.Key, path);
+            return AssetDecoder.Decode<T>(entry.Key, file);
         }
-        catch (Exception) when (_cache is not null && _cache.Holds(entry) && path == _cache.PathOf(entry))
+        catch (Exception) when (file.IsKept && _cache is not null && _cache.Holds(entry))
         {
             // The copy may have been damaged since it was checked; the next try downloads it anew.
             _cache.Discard(_cache.NameOf(entry), "it could not be decoded");

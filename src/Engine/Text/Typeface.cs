@@ -49,20 +49,24 @@ public sealed class Typeface
     internal ColorGlyphs? Pictures { get; }
 
     // Far above the largest font with colour pictures of every emoji.
-    private const long MaxBytes = 64 << 20;
+    internal const long MaxBytes = 64 << 20;
 
     /// <exception cref="InvalidDataException">The file is not a font, or not a regular file.</exception>
-    public static Typeface Read(string path)
+    public static Typeface Read(string path) => Read(SafeFile.OpenRead(path, MaxBytes), Path.GetFileName(path));
+
+    /// <param name="stream">A file's stream of at most <see cref="MaxBytes"/>, which this closes.</param>
+    /// <param name="name">The file's name.</param>
+    internal static Typeface Read(FileStream stream, string name)
     {
         // Read straight into the font's own memory: a copy through an array would hold the emoji font twice.
-        using var stream = SafeFile.OpenRead(path, MaxBytes);
+        using var _ = stream;
         var file = SKData.Create(stream.Length);
         stream.ReadExactly(file.Span);
         lock (Loaded)
         {
             var typeface = Loaded.Find(loaded => loaded._file.AsSpan().SequenceEqual(file.AsSpan()));
             if (typeface is null)
-                Loaded.Add(typeface = new Typeface(file, Path.GetFileName(path)));
+                Loaded.Add(typeface = new Typeface(file, name));
             else
                 file.Dispose();
             return typeface;
