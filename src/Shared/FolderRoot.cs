@@ -244,9 +244,8 @@ sealed class FolderRoot
     {
         var handle = OpenRegular(name, Unix.ReadWrite | Unix.Create | Unix.Exclusive, makes: true);
         // Held to its writer, as the sweep of dead copies tells a live one by.
-        if (Unix.IsLinux)
-            _ = Unix.Lock(handle, Unix.LockExclusive | Unix.LockNonBlocking);
-        return new NamedStream(handle, FileAccess.ReadWrite, PathOf(name));
+        var locked = Unix.IsLinux && Unix.Lock(handle, Unix.LockExclusive | Unix.LockNonBlocking) == 0;
+        return new NamedStream(handle, FileAccess.ReadWrite, PathOf(name), locked: locked);
     }
 
     /// <summary>
@@ -297,7 +296,7 @@ sealed class FolderRoot
             handle.Dispose();
             throw new IOException($"{PathOf(name)} is held by another process: {Marshal.GetPInvokeErrorMessage(error)}", error);
         }
-        return new NamedStream(handle, FileAccess.Write, PathOf(name));
+        return new NamedStream(handle, FileAccess.Write, PathOf(name), locked: true);
     }
 
     /// <summary>
@@ -543,10 +542,50 @@ sealed class FolderRoot
     public sealed record Entry(string Name, EntryKind Kind, long Length, DateTime LastWriteUtc, long Links);
 
     // A stream made from a handle names itself "[Unknown]", and what reads it names the file in its complaints.
-    private sealed class NamedStream(SafeFileHandle handle, FileAccess access, string path, int bufferSize = 4096)
+    /// <summary>
+    /// A file opened by a root. One that holds a flock lets it go before its descriptor is closed: the lock belongs to the open
+    /// file, which a child forked meanwhile shares until it execs, and a file renamed into place would otherwise stay held by it.
+    /// </summary>
+    private sealed class NamedStream(SafeFileHandle handle, FileAccess access, string path, int bufferSize = 4096, bool locked = false)
         : FileStream(handle, access, bufferSize)
     {
         public override string Name => path;
+
+        protected override void Dispose(bool disposing)
+        {
+            try
+            {
+                if (disposing && locked && !SafeFileHandle.IsClosed)
+                    Flush();
+            }
+            finally
+            {
+                if (disposing)
+                    Unlock();
+                base.Dispose(disposing);
+            }
+        }
+
+        public override async ValueTask DisposeAsync()
+        {
+            try
+            {
+                if (locked && !SafeFileHandle.IsClosed)
+                    await FlushAsync();
+            }
+            finally
+            {
+                Unlock();
+                await base.DisposeAsync();
+            }
+        }
+
+        private void Unlock()
+        {
+            if (locked && !SafeFileHandle.IsClosed)
+                _ = Unix.Lock(SafeFileHandle, Unix.LockRelease);
+            locked = false;
+        }
     }
 
     /// <summary>An open folder on Linux, or a checked path elsewhere, and a name in it.</summary>
@@ -675,6 +714,7 @@ sealed class FolderRoot
         public const int RemoveFolder = 0x200;
         public const int LockExclusive = 2;
         public const int LockNonBlocking = 4;
+        public const int LockRelease = 8;
 
         private const int NonBlocking = 0x800;
         private const int CloseOnExec = 0x80000;

@@ -108,6 +108,38 @@ public sealed class FolderRootTests : IDisposable
         Assert.Equal("first", File.ReadAllText(_folder["data/gone/tellmoor.log"]));
     }
 
+    [Fact]
+    public void A_file_written_or_held_alone_is_free_once_closed_though_a_child_forked_meanwhile_still_has_its_descriptor()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux holds the game's files with flock.");
+        // A child forked while the file was open keeps a copy of its descriptor until it execs; dup makes the same copy.
+        var copies = new List<int>();
+        try
+        {
+            _root.Write("own/f", stream =>
+            {
+                stream.Write("new"u8);
+                copies.Add(Duplicate(((FileStream)stream).SafeFileHandle));
+            });
+            using (var held = _root.OpenExclusive("own/lock"))
+                copies.Add(Duplicate(held.SafeFileHandle));
+
+            // .NET's own reading takes a shared flock, and holding alone an exclusive one.
+            Assert.Equal("new", File.ReadAllText(_folder["data/own/f"]));
+            _root.OpenExclusive("own/lock").Dispose();
+        }
+        finally
+        {
+            copies.ForEach(copy => Close(copy));
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "dup")]
+    private static extern int Duplicate(Microsoft.Win32.SafeHandles.SafeFileHandle handle);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
+
     private void Place(string what)
     {
         var place = _folder["data/own/f"];
@@ -139,8 +171,6 @@ public sealed class FolderRootTests : IDisposable
         }
     }
 
-    // Read as the root reads: .NET's own reading takes a shared flock, which fails while a child that another test forks holds a copy
-    // of the writer's descriptor, until it execs.
     private string Written() => _root.ReadText("own/f", 1 << 10);
 
     private string Do(string operation)
