@@ -63,11 +63,11 @@ internal sealed class Lifecycle(GameLoop loop)
     /// <summary>Starts what came, in the order in which it came; what is put off goes first in the next frame.</summary>
     private void StartNewcomers(Func<SceneObject, bool>? isStaged)
     {
-        while (_putOff.TryPeek(out var first) && (isStaged?.Invoke(first) != true || _stagedStarts <= StagedStartsPerFrame))
+        while (_putOff.TryPeek(out var first) && (isStaged?.Invoke(first) != true || MayStartStaged(first)))
             Start(_putOff.Dequeue(), isStaged);
         while (_starting.TryDequeue(out var item))
         {
-            if (isStaged?.Invoke(item) == true && (_putOff.Count > 0 || _stagedStarts > StagedStartsPerFrame))
+            if (isStaged?.Invoke(item) == true && (_putOff.Count > 0 || !MayStartStaged(item)))
                 _putOff.Enqueue(item);
             else
                 Start(item, isStaged);
@@ -84,8 +84,12 @@ internal sealed class Lifecycle(GameLoop loop)
 
         var begin = loop.WorkClock.GetTimestamp();
         item.Start();
-        _stagedStarts += loop.WorkClock.GetElapsedTime(begin);
+        _stagedStarts = item.StartsAlone ? TimeSpan.MaxValue : _stagedStarts + loop.WorkClock.GetElapsedTime(begin);
     }
+
+    /// <summary>Whether an object of a scene that is not shown yet may start in this frame, after the starts that it has had.</summary>
+    private bool MayStartStaged(SceneObject item) =>
+        item.StartsAlone ? _stagedStarts == TimeSpan.Zero : _stagedStarts <= StagedStartsPerFrame;
 
     // Most nodes have no update hook. Leaving them off the list is what makes a still screen of thousands cost nothing.
     private static bool HasUpdateHook(Type type) =>

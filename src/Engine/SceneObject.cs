@@ -45,6 +45,12 @@ public abstract class SceneObject
     /// <summary>True from the call of <see cref="Destroy"/> on.</summary>
     private protected bool IsDoomed { get; private set; }
 
+    /// <summary>
+    /// Whether its start takes a frame of its own when its scene is built behind the open one: a start as long as the building of a
+    /// screen's largest part would take the frame past its time beside the others.
+    /// </summary>
+    protected internal virtual bool StartsAlone => false;
+
     /// <summary>Set while the lifecycle lists this object for updates.</summary>
     internal bool IsListed { get; set; }
 

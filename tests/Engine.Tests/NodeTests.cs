@@ -170,10 +170,12 @@ public sealed class NodeTests : IDisposable
     {
         List<(int Index, long Frame, bool IsShown)> starts = [];
         var (scenes, work) = (_game.Stage.Scenes, _game.WorkClock);
-        scenes.Register("Slow", () => [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts, work)))]);
+        scenes.Register("Slow", () =>
+            [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts, work, alone: index == 3)))]);
         _game.Run(scenes.Open("Slow"));
         Assert.Equal(Enumerable.Range(0, 6), starts.Select(start => start.Index));
         Assert.True(starts[^1].Frame > starts[0].Frame);
+        Assert.Single(starts, start => start.Frame == starts[3].Frame);
         Assert.DoesNotContain(starts, start => start.IsShown);
         Assert.Equal("Slow", scenes.Active?.Name);
 
@@ -294,8 +296,11 @@ public sealed class NodeTests : IDisposable
         protected override void OnStart() => this.Animate(0.3f, t => Opacity = t);
     }
 
-    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts, ManualClock clock) : Behaviour
+    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts, ManualClock clock, bool alone = false)
+        : Behaviour
     {
+        protected override bool StartsAlone => alone;
+
         protected override void OnStart()
         {
             starts.Add((index, Loop.Frame, Loop.Stage.Scenes.Active?.Name == "Slow"));

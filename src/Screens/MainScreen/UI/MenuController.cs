@@ -75,14 +75,19 @@ public sealed partial class MenuController : Column
             tab.Toggle.SetWithoutNotify(index == start);
             tab.Toggle.Changed += isOn => OnSwitched(index, isOn);
         }
-        Panel(start).ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
+        Add(new FirstPanel(() =>
+        {
+            // A tab that was opened before this started shows instead.
+            if (_tabs[start].Toggle.IsOn && _panels[start] is null)
+                Panel(start).ShowPanel(true, _uiConfig.ScreenAppearanceSecs);
+        }));
         UpdateHeaderState(_tabs[start]);
         StartRoutine(UpdateControlStates);
         StartRoutine(ReadyTabsAhead);
     }
 
     /// <summary>
-    /// The tab's panel, built when it is first needed: the open tab's with the screen, the others one at a time once the screen has
+    /// The tab's panel, built when it is first needed: the open tab's with the screen (<see cref="FirstPanel"/>), the others one at a time once the screen has
     /// come in (<see cref="ReadyTabsAhead"/>), or as the player opens one before that. Building all six took the screen's first frame
     /// past its time.
     /// </summary>
@@ -196,5 +201,16 @@ public sealed partial class MenuController : Column
                 tab.SetBadge(_badges.CountOf(tab.MainMenu));
             await Wait.Seconds(_uiConfig.ScreenAppearanceSecs, stop);
         }
+    }
+
+    /// <summary>
+    /// Shows the open tab's panel, the largest part of the screen, in a start of its own: making it and starting what it holds took
+    /// longer than the rest of the screen's start together.
+    /// </summary>
+    private sealed class FirstPanel(Action show) : Behaviour
+    {
+        protected override bool StartsAlone => true;
+
+        protected override void OnStart() => show();
     }
 }
