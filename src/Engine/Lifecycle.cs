@@ -19,6 +19,7 @@ internal sealed class Lifecycle(GameLoop loop)
     private readonly Queue<SceneObject> _doomed = new();
     private readonly Queue<SceneObject> _putOff = new();
     private TimeSpan _stagedStarts;
+    private long _stagedStartsHeldIn = -1;
 
     /// <summary>Whether objects of a scene that is not shown yet wait for a later frame to start.</summary>
     public bool HasPutOffStarts => _putOff.Count > 0;
@@ -35,6 +36,12 @@ internal sealed class Lifecycle(GameLoop loop)
     }
 
     public void Doom(SceneObject item) => _doomed.Enqueue(item);
+
+    /// <summary>
+    /// Starts no object of a scene that is not shown yet in this frame: it has put a scene behind the open one, which woke and enabled
+    /// all of it, and its starts begin in the next.
+    /// </summary>
+    public void HoldStagedStarts() => _stagedStartsHeldIn = loop.Frame;
 
     /// <param name="isStaged">Tells the objects of scenes that are not shown yet; null when there are none.</param>
     public void Update(float deltaTime, Func<SceneObject, bool>? isStaged)
@@ -89,7 +96,7 @@ internal sealed class Lifecycle(GameLoop loop)
 
     /// <summary>Whether an object of a scene that is not shown yet may start in this frame, after the starts that it has had.</summary>
     private bool MayStartStaged(SceneObject item) =>
-        item.StartsAlone ? _stagedStarts == TimeSpan.Zero : _stagedStarts <= StagedStartsPerFrame;
+        _stagedStartsHeldIn != loop.Frame && (item.StartsAlone ? _stagedStarts == TimeSpan.Zero : _stagedStarts <= StagedStartsPerFrame);
 
     // Most nodes have no update hook. Leaving them off the list is what makes a still screen of thousands cost nothing.
     private static bool HasUpdateHook(Type type) =>

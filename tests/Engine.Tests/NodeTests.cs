@@ -169,10 +169,13 @@ public sealed class NodeTests : IDisposable
     public void A_scene_behind_the_open_one_spreads_slow_starts_over_frames_in_order_and_is_shown_once_all_have_run()
     {
         List<(int Index, long Frame, bool IsShown)> starts = [];
+        List<long> enablings = [];
         var (scenes, work) = (_game.Stage.Scenes, _game.WorkClock);
         scenes.Register("Slow", () =>
-            [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts, work, alone: index == 3)))]);
+            [.. Enumerable.Range(0, 6).Select(index => new Node().With(new SlowStart(index, starts, work, alone: index == 3, enablings)))]);
         _game.Run(scenes.Open("Slow"));
+        // The frame that puts the scene behind the open one, waking and enabling all of it, starts none of it.
+        Assert.True(starts[0].Frame > enablings.Max());
         Assert.Equal(Enumerable.Range(0, 6), starts.Select(start => start.Index));
         Assert.True(starts[^1].Frame > starts[0].Frame);
         Assert.Single(starts, start => start.Frame == starts[3].Frame);
@@ -296,10 +299,13 @@ public sealed class NodeTests : IDisposable
         protected override void OnStart() => this.Animate(0.3f, t => Opacity = t);
     }
 
-    private sealed class SlowStart(int index, List<(int Index, long Frame, bool IsShown)> starts, ManualClock clock, bool alone = false)
+    private sealed class SlowStart(
+        int index, List<(int Index, long Frame, bool IsShown)> starts, ManualClock clock, bool alone = false, List<long>? enablings = null)
         : Behaviour
     {
         protected override bool StartsAlone => alone;
+
+        protected override void OnEnable() => enablings?.Add(Loop.Frame);
 
         protected override void OnStart()
         {

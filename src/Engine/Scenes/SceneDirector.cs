@@ -183,6 +183,7 @@ public sealed class SceneDirector
     {
         (scene.IsStaged, scene.Opacity) = (true, 0);
         _staged++;
+        scene.Loop.Lifecycle.HoldStagedStarts();
         scene.Destroyed += () =>
         {
             if (scene.IsStaged)
