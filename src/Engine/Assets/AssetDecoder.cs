@@ -21,13 +21,11 @@ internal static class AssetDecoder
             var type when type == typeof(Sprite) => Sprite.Load(file.Read(MaxPictureBytes), name, Stage.Current.PixelScale),
             var type when type == typeof(Typeface) => Typeface.Read(file.OpenRead(Typeface.MaxBytes), file.Name),
             var type when type == typeof(AudioClip) => AudioClip.Decode(file.Read(MaxSoundBytes), name),
-            var type when type == typeof(VideoClip) => new VideoClip(name, Existing(file.Path)),
+            var type when type == typeof(VideoClip) => new VideoClip(name, file.PathForLibrary()),
             _ => ReadRecord<T>(key, file),
         };
         return (T)asset;
     }
-
-    private static string Existing(string path) => File.Exists(path) ? path : throw new FileNotFoundException($"{path} is missing.");
 
     private static T ReadRecord<T>(string key, AssetFile file)
     {

@@ -20,6 +20,11 @@ internal abstract class AssetFile
     /// <summary>The path, for a library that must be given one.</summary>
     public abstract string Path { get; }
 
+    /// <summary>The path of a regular file that is there, for a library that must be given one, checked as a reading would be.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="FileRefusedException">Something other than a regular file stands there.</exception>
+    public abstract string PathForLibrary();
+
     /// <summary>The file's name, less its folder.</summary>
     public string Name => System.IO.Path.GetFileName(Path);
 
@@ -36,6 +41,12 @@ internal abstract class AssetFile
 
         public override string Path => path;
 
+        public override string PathForLibrary()
+        {
+            using (PlacedFile.OpenHandle(path, new FileKind(long.MaxValue)))
+                return path;
+        }
+
         public override byte[] Read(long maxBytes) => SafeFile.Read(path, maxBytes);
 
         public override FileStream OpenRead(long maxBytes) => SafeFile.OpenRead(path, maxBytes);
@@ -46,6 +57,9 @@ internal abstract class AssetFile
         public override bool IsKept => true;
 
         public override string Path => root.Resolve(name);
+
+        public override string PathForLibrary() =>
+            root.Stat(name) is null ? throw new FileNotFoundException($"{root.PathOf(name)} is missing.") : root.Resolve(name);
 
         public override byte[] Read(long maxBytes) => root.Read(name, maxBytes);
 
