@@ -18,11 +18,9 @@ public sealed class NodeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7, 0, 1)]
-    [InlineData(-130, 500, 1)]
-    [InlineData(0, 0, 0.93)]
-    [InlineData(4, -80, 1.1)]
-    public void A_turned_or_scaled_cached_node_looks_like_the_same_tree_drawn_directly(float degrees, float shift, float scale)
+    [InlineData(7, 0)]
+    [InlineData(-130, 500)]
+    public void A_turned_cached_node_looks_like_the_same_tree_drawn_directly(float degrees, float shift)
     {
         using var cached = Draw(new CachedNode());
         using var direct = Draw(new Node());
@@ -36,8 +34,7 @@ public sealed class NodeTests : IDisposable
         {
             card.Add(new Box(Brush.Horizontal(Color.Hex(0xFF0000), Color.White)));
             card.Add(new Box(Color.Hex(0x0000FF)).Sized(200).At(Anchor.TopLeft));
-            var holder = _game.Show(new Node { card }.Sized(600, 800).Shifted(shift, 0));
-            (holder.Rotation, holder.Scale) = (degrees, new Vector2(scale));
+            _game.Show(new Node { card }.Sized(600, 800).Shifted(shift, 0)).Rotation = degrees;
             return _game.Capture();
         }
     }

@@ -36,9 +36,7 @@ public class CachedNode : Node
         if (_print is null || _isExpired)
             _print = Print(pixels);
 
-        // A print that is turned or scaled, such as the card behind the top one as it grows, is resampled on several cores: Skia's
-        // software renderer would filter every pixel of it on this thread.
-        if (canvas.ShowsPixelForPixel(_print, Bounds))
+        if (canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
             canvas.DrawPrint(_print, Bounds);
         else
             (_turner ??= new PrintTurner()).Draw(canvas, _print, Bounds);

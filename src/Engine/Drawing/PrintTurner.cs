@@ -6,8 +6,8 @@ using SkiaSharp;
 namespace Brindlecove.Engine.Drawing;
 
 /// <summary>
-/// Draws a print at an angle or at another size. Skia's software renderer is quick at copying but slow at turning, and filters a
-/// scaled image on one thread, so the pixels are resampled here, with bilinear filtering, in bands side by side, and then copied.
+/// Draws a print at an angle. Skia's software renderer is quick at copying and scaling but slow at turning, so the pixels are
+/// turned here, with bilinear filtering, and then copied.
 /// </summary>
 internal sealed class PrintTurner : IDisposable
 {
