@@ -88,9 +88,9 @@ public partial class Node
 
     private bool IsUpright => Rotation == 0 && Scale == Vector2.One;
 
-    private bool IsShown => Active && !IsOutOfSight && Opacity > 0 && Scale.X != 0 && Scale.Y != 0;
+    internal bool IsShown => Active && !IsOutOfSight && Opacity > 0 && Scale.X != 0 && Scale.Y != 0;
 
-    private SKMatrix WorldMatrix => Parent is { } parent ? parent.WorldMatrix.PreConcat(LocalMatrix) : LocalMatrix;
+    internal SKMatrix WorldMatrix => Parent is { } parent ? parent.WorldMatrix.PreConcat(LocalMatrix) : LocalMatrix;
 
     private SKMatrix LocalMatrix
     {

@@ -39,6 +39,55 @@ public sealed class NodeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(-12, 140, 1)]
+    [InlineData(25, -420, 1)]
+    [InlineData(8, 60, 0.5f)]
+    public void A_print_under_an_opaque_cover_looks_the_same_with_what_the_cover_hides_left_out(float degrees, float shift, float opacity)
+    {
+        using var whole = Draw(hasCover: false);
+        using var cut = Draw(hasCover: true);
+
+        // Skia's filtered draw rounds a shade differently where it runs inside a clip.
+        var differences = whole.Bytes.Zip(cut.Bytes, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 0, 1);
+
+        SKBitmap Draw(bool hasCover)
+        {
+            var (under, over) = Deck(Color.Hex(0x0000FF));
+            under.Cover = hasCover ? over : null;
+            var holder = over.Parent!;
+            (holder.Rotation, holder.Position, holder.Opacity) = (degrees, new Vector2(shift, 0), opacity);
+            return _game.Capture();
+        }
+    }
+
+    [Fact]
+    public void A_cover_that_is_opaque_and_in_sight_leaves_out_the_print_under_it()
+    {
+        // A cover that only claims to be opaque shows what was left out.
+        var (under, over) = Deck(Color.Clear);
+        under.Cover = over;
+        using (var screen = _game.Capture())
+            Assert.Equal(SKColors.Black, screen.GetPixel(270, 480));
+
+        over.Parent!.Opacity = 0.99f;
+        using (var screen = _game.Capture())
+            Assert.Equal(SKColors.Red, screen.GetPixel(270, 480));
+    }
+
+    private (CachedNode Under, CachedNode Over) Deck(Color cover)
+    {
+        var under = new CachedNode { new Box(Color.Hex(0xFF0000)), new Box(Brush.Horizontal(Color.Hex(0xFFFF00), Color.White)).Sized(160, 800).At(Anchor.Left) };
+        var over = new CachedNode { new Box(cover), new Box(Color.Hex(0x00FF00)).Sized(200).At(Anchor.TopLeft) };
+        (under.Corners, over.Corners, over.IsOpaque) = (40, 40, true);
+        var behind = new Node { under }.Sized(600, 800);
+        behind.Scale = new Vector2(0.93f);
+        _game.Show(new Node { behind, new Node { over }.Sized(600, 800) });
+        return (under, over);
+    }
+
     [Fact]
     public void A_cached_node_draws_its_children_again_only_when_one_of_them_changes()
     {

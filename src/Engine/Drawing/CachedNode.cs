@@ -16,6 +16,15 @@ public class CachedNode : Node
     /// <summary>Keeps the print while the node is switched off, for a view that comes and goes often, such as the card behind.</summary>
     public bool KeepsPrintWhileHidden { get; set; }
 
+    /// <summary>Its children fill its rounded rectangle with nothing to see through, so that what it hides need not be drawn.</summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>
+    /// An opaque print that is drawn after this one and over it, such as the top card of a deck over the card behind. While it is
+    /// in sight at full strength, the part of this print that it hides is left out, which spares most of a scaled draw.
+    /// </summary>
+    public CachedNode? Cover { get; set; }
+
     internal void Expire() => _isExpired = true;
 
     protected override void OnDisable()
@@ -36,10 +45,42 @@ public class CachedNode : Node
         if (_print is null || _isExpired)
             _print = Print(pixels);
 
+        var saved = canvas.Save();
+        LeaveOutWhatCoverHides(canvas);
         if (canvas.TotalMatrix is { SkewX: 0, SkewY: 0 })
             canvas.DrawPrint(_print, Bounds);
         else
             (_turner ??= new PrintTurner()).Draw(canvas, _print, Bounds);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void LeaveOutWhatCoverHides(SKCanvas canvas)
+    {
+        var edge = 2 / Loop.Stage.PixelScale;
+        if (Cover is not { IsOpaque: true } cover || !cover.HidesWhatIsUnder(this, edge) || !WorldMatrix.TryInvert(out var fromWorld))
+            return;
+
+        // The cover's smoothed edge lets some of this print through, so its outermost pixels still have this one drawn under them.
+        // Within that edge, a clip without smoothing is exact enough and keeps the draw a run of plain spans.
+        var matrix = canvas.TotalMatrix;
+        canvas.Concat(fromWorld.PreConcat(cover.WorldMatrix));
+        canvas.ClipRoundRect(cover.Corners.Shape(cover.Bounds, edge), SKClipOperation.Difference, antialias: false);
+        canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>Whether this node is drawn at full strength and in whole wherever it lies over <paramref name="under"/>.</summary>
+    private bool HidesWhatIsUnder(Node under, float edge)
+    {
+        if (!IsActiveAndEnabled || Size.X <= 2 * edge || Size.Y <= 2 * edge)
+            return false;
+
+        // What the two share fades or cuts both alike; only the cover's own branch can make it see-through or cut it short.
+        for (Node? node = this; node is not null && !under.IsWithin(node); node = node.Parent)
+        {
+            if (!node.IsShown || node.Opacity < 1 || (node != this && node.ClipsChildren))
+                return false;
+        }
+        return true;
     }
 
     private SKImage Print(SKSizeI pixels)

@@ -8,7 +8,9 @@ public sealed class MatchCardItem : CachedNode
     private const float SpecialTagInterval = 0.8f;
 
     private readonly Picture _avatar = new(fit: Fit.Cover);
-    private readonly Box _stub = new(Theme.Surface) { new Icon("user-fill", 360, Theme.Raised) };
+    // The card's ground lies under any picture, so that the card is opaque whatever the picture is, and hides the card behind.
+    private readonly Box _ground = new(Theme.Surface);
+    private readonly Icon _stub = new("user-fill", 360, Theme.Raised);
     private readonly Node _backdrop = new();
     private readonly Artwork _sticker = new Artwork(fit: Fit.Contain).Sized(320, 118).At(Anchor.TopLeft).Inset(36);
     private readonly DateOutline _outline = new();
@@ -23,12 +25,13 @@ public sealed class MatchCardItem : CachedNode
     public MatchCardItem(GenresContainer genresContainer, AssetLoader loader, ILocalization loc, IStories stories, IPlayer player)
     {
         (_genresContainer, _loader, _loc, _stories, _player) = (genresContainer, loader, loc, stories, player);
-        (Corners, KeepsPrintWhileHidden) = (Theme.Radius, true);
+        (Corners, KeepsPrintWhileHidden, IsOpaque) = (Theme.Radius, true, true);
         var text = new Column(Theme.SmallGap) { _name, _about, genresContainer.Inset((0, Theme.SmallGap, 0, 0)) };
         var foot = new PictureFoot(text.Padded((Theme.Margin, 0, Theme.Margin, Theme.Margin)), fade: 180);
 
         // What lies over the video has a print of its own, so that it is not drawn anew with each of the video's pictures.
-        Add([_stub, _avatar, _backdrop, new CachedNode { foot, _sticker, _outline }.Set(print => print.KeepsPrintWhileHidden = true)]);
+        _ground.Add(_stub);
+        Add([_ground, _avatar, _backdrop, new CachedNode { foot, _sticker, _outline }.Set(print => print.KeepsPrintWhileHidden = true)]);
     }
 
     /// <summary>None while the card's place in the deck is empty.</summary>

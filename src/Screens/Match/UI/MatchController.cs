@@ -26,6 +26,7 @@ public sealed partial class MatchController : Node
         (_blockerController, _successfulMatchController) = (blockerController, successfulMatchController.AddedTo(popups));
         (_firstCard, _secondCard) = (newCard(), newCard());
         _swipe = new CardSwipe(_firstCard);
+        _secondCard.Cover = _firstCard;
         _firstCard.AddBackdrop(avatarPlayer.AsAvatar());
         Add(Build());
 
