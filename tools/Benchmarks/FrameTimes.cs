@@ -33,9 +33,10 @@ internal sealed class FrameTimes : IDisposable
     }
 
     /// <summary>The 99th-percentile pass, and the worst: a single pass over its budget is a hitch that the player sees.</summary>
-    public static Figure Measure(TestLoop game, string name, Action play)
+    /// <param name="settling">How long after the beginning passes are not counted, for a scenario that opens the window.</param>
+    public static Figure Measure(TestLoop game, string name, Action play, TimeSpan settling = default)
     {
-        using var frames = new FrameTimes(game, name);
+        using var frames = new FrameTimes(game, name, settling);
         play();
         return frames.Figure();
     }

@@ -9,7 +9,8 @@ namespace Brindlecove.Tellmoor.Benchmarks.Scenarios;
 
 /// <summary>
 /// Plays a new player's first minutes in a real window: the first start's questions, the main screen and its tabs, swiping, a chat,
-/// a date with videos, the shop and a popup. Every pass counts, and the taps that open a chat, a popup and a date are timed.
+/// a date with videos, the shop and a popup. Every pass after the window's first half second counts, and the taps that open a chat,
+/// a popup and a date are timed.
 /// </summary>
 internal sealed class Tour : IScenario
 {
@@ -27,7 +28,8 @@ internal sealed class Tour : IScenario
         using var game = Driver.FirstLaunch(new Setup { DataFolder = folder["data"], PlaysBanner = true });
         using var window = new PlayerWindow(game);
         List<Figure> taps = [];
-        var frames = FrameTimes.Measure(game, "the tour", () =>
+        // As for a returning start, the first half second, in which the window comes up, is not counted.
+        var frames = FrameTimes.Measure(game, "the tour", settling: TimeSpan.FromSeconds(0.5), play: () =>
         {
             game.PassFirstGates();
             game.Pass(2);
