@@ -1,3 +1,4 @@
+using Brindlecove.Tellmoor.Catalog.UI;
 using Brindlecove.Tellmoor.Match.UI;
 using Brindlecove.Tellmoor.SQLite.DTO;
 
@@ -53,6 +54,26 @@ public sealed class MatchTests
         game.Pass(1);
         game.Swipe(-way);
         Assert.Equal(top, game.TopCard == "mira" ? "mira" : null);
+    }
+
+    [Fact]
+    public void A_card_that_is_taken_hold_of_puts_its_pulsing_chips_at_rest_and_pulses_no_more()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var card = game.All<MatchCardItem>().Single(item => item.Story?.StoryName == "mira");
+        var chips = card.Subtree().OfType<GenreItem>().ToList();
+        game.RunUntil(() => chips.Any(chip => chip.Children.Count > 1), seconds: 3);
+
+        var press = card.WorldPosition;
+        game.Stage.Input.PointerDown(press);
+        game.Stage.Input.PointerMove(press + new Vector2(60, 0));
+        game.Step();
+        Assert.All(chips, chip => Assert.Equal((Vector2.One, 1), (chip.Scale, chip.Children.Count)));
+
+        // The second special tag would have pulsed by now.
+        game.Pass(2);
+        Assert.All(chips, chip => Assert.Equal((Vector2.One, 1), (chip.Scale, chip.Children.Count)));
+        game.Stage.Input.PointerUp(press);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class MatchCardItem : CachedNode
     private readonly ILocalization _loc;
     private readonly IStories _stories;
     private readonly IPlayer _player;
+    private int _pulses;
 
     public MatchCardItem(GenresContainer genresContainer, AssetLoader loader, ILocalization loc, IStories stories, IPlayer player)
     {
@@ -65,10 +66,11 @@ public sealed class MatchCardItem : CachedNode
         if (Story is not { } story)
             return;
 
+        var run = ++_pulses;
         var delay = SpecialTagDelay;
         foreach (var chip in _genresContainer.Items.Where(IsSpecial).ToList())
         {
-            if (!await chip.WaitForSeconds(delay))
+            if (!await chip.WaitForSeconds(delay) || run != _pulses)
                 return;
             chip.Pulse.PlayPulseAnimation();
             delay = SpecialTagInterval;
@@ -77,7 +79,18 @@ public sealed class MatchCardItem : CachedNode
         bool IsSpecial(GenreItem chip) => story.SpecialTags.ElementAtOrDefault(Array.IndexOf(story.Tags, chip.Genre));
     }
 
-    private async Task SetAvatar(StoryConfig story)
+    /// <summary>
+    /// Puts the chips at rest at once, for a card that the player has taken hold of: while a chip pulses, the card is printed again in
+    /// every frame, on top of turning it.
+    /// </summary>
+    public void StopSpecialTagAnimation()
+    {
+        _pulses++;
+        foreach (var chip in _genresContainer.Items)
+            chip.Pulse.Stop();
+    }
+
+        private async Task SetAvatar(StoryConfig story)
     {
         if (!story.Avatar.HasContent())
             return;

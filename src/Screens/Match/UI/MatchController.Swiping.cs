@@ -57,7 +57,7 @@ public sealed partial class MatchController
     {
         _tutorial.StartTutorial();
         SetAnimating(true);
-        ShowSecondCard();
+        BeginMotion();
         new Sequence(this)
             .Then(_top.MoveXTo(_top.Size.X * direction, LeaveSeconds))
             .With(this.Tween(() => _swipeProgress, progress => ShowProgress(direction > 0, progress), 1, LeaveSeconds))
@@ -81,7 +81,7 @@ public sealed partial class MatchController
         _tutorial.StartTutorial();
         SetAnimating(true);
         SetMatches().Forget();
-        ShowSecondCard();
+        BeginMotion();
         _swipe.ResetState(animated: false);
         _top.Position = new Vector2(_top.Size.X * direction, 0);
         new Sequence(this)
@@ -90,7 +90,12 @@ public sealed partial class MatchController
             .OnKill(ComeToRest);
     }
 
-    private void ShowSecondCard() => _behind.Opacity = _secondCard.Story is null ? 0 : 1;
+    /// <summary>The top card begins to move, which shows the card behind.</summary>
+    private void BeginMotion()
+    {
+        _firstCard.StopSpecialTagAnimation();
+        _behind.Opacity = _secondCard.Story is null ? 0 : 1;
+    }
 
     private void ShowProgress(bool isLike, float progress)
     {

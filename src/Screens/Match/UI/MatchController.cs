@@ -33,7 +33,7 @@ public sealed partial class MatchController : Node
         _skipButton.Clicked += OnSkip;
         _likeButton.Clicked += OnLike;
         _backButton.Clicked += OnBack;
-        _swipe.OnStartSwiping += ShowSecondCard;
+        _swipe.OnStartSwiping += BeginMotion;
         _swipe.OnSwiping += OnSwiping;
         _swipe.OnSwiped += OnSwiped;
         blockerController.Closed += UpdateIdleMotion;
