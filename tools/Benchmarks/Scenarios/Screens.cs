@@ -25,6 +25,8 @@ internal sealed class Screens : IScenario
             game.PlayOffScreen(story, answers: story == "vera" ? 1 : 0);
         using var window = new PlayerWindow(game);
 
+        // The window's first frame draws the whole screen anew, as a start's does; the slides come after it, as in scrolling the catalog.
+        game.Pass(1);
         yield return Time("slides between tabs", () => Repeat(5, () => Array.ForEach(Tabs, Open)));
         foreach (var tab in Tabs.Except([MainMenuButton.Match]))
         {
