@@ -90,7 +90,7 @@ public sealed class MatchCardItem : CachedNode
             chip.Pulse.Stop();
     }
 
-        private async Task SetAvatar(StoryConfig story)
+    private async Task SetAvatar(StoryConfig story)
     {
         if (!story.Avatar.HasContent())
             return;
