@@ -10,13 +10,13 @@ public sealed class NeonPulseAnimation(Box mainImage) : Behaviour
     public void PlayPulseAnimation()
     {
         _pulseSequence?.Complete();
-        var restingColor = _restingColor = mainImage.Fill.From;
+        _restingColor = mainImage.Fill.From;
         _pulseSequence = new Sequence(this)
             .Then(Node.ScaleTo(1.95f, 0.2f)).With(ColorTo(Theme.Neon, 0.2f))
             .Call(() => FlashOutline(1.25f)).Then(Settle(1.65f))
             .Call(() => FlashOutline(1.35f)).Then(Settle(1.35f))
             .Call(() => FlashOutline(1.45f)).Then(Settle(0.98f))
-            .Then(Node.ScaleTo(1, 0.2f).Eased(Eases.OutBack)).With(ColorTo(restingColor, 0.3f));
+            .Then(Node.ScaleTo(1, 0.2f).Eased(Eases.OutBack)).With(ColorTo(_restingColor, 0.3f));
     }
 
     /// <summary>Puts the chip back at rest at once, with no rings about it.</summary>
