@@ -50,15 +50,26 @@ public sealed class CatalogService : IDisposable
     private List<CatalogItem> Build(Language language)
     {
         var chats = _chatService.Chats.ToLookup(chat => chat.Story);
-        return
-        [
-            .. _stories.GetStories().Values
-                .SelectByGender(_player.GenderContent)
-                .Where(story => _stories.IsValidStory(story, language) && !story.IsPaidScenario)
-                .Select(story => ToItem(story, chats[story.StoryName].FirstOrDefault(), language))
-                .OrderBy(item => item.Group)
-                .ThenByDescending(item => item.Rating),
-        ];
+        var stories = _stories.GetStories().Values
+            .SelectByGender(_player.GenderContent)
+            .Where(story => _stories.IsValidStory(story, language) && !story.IsPaidScenario);
+
+        // Sorted in place rather than by a query over the enum and rating keys, whose generic code the ReadyToRun image lacks, so
+        // that the main screen's first showing would compile it. Stories that tie keep the order in which the configuration lists
+        // them: each goes in after those that come before it or tie with it.
+        var items = new List<CatalogItem>();
+        foreach (var story in stories)
+        {
+            var item = ToItem(story, chats[story.StoryName].FirstOrDefault(), language);
+            var at = items.Count;
+            while (at > 0 && ComesBefore(item, items[at - 1]))
+                at--;
+            items.Insert(at, item);
+        }
+        return items;
+
+        static bool ComesBefore(CatalogItem item, CatalogItem other) =>
+            item.Group != other.Group ? item.Group < other.Group : item.Rating > other.Rating;
     }
 
     private CatalogItem ToItem(StoryConfig story, Chat? chat, Language language) => new(

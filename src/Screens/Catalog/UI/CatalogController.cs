@@ -45,11 +45,18 @@ public sealed class CatalogController : Node
             return;
 
         Clear();
-        foreach (var group in _catalogService.GetCatalogItems().GroupBy(entry => entry.Group))
+        // The entries come by group: each run of one group gets its title and its grid.
+        var entries = _catalogService.GetCatalogItems();
+        for (var index = 0; index < entries.Count;)
         {
-            var items = group.Select(entry => new Item(entry, new Node().Named(entry.StoryName).Tall(SlotHeight))).ToList();
-            _items.AddRange(items);
-            _container.Add([new CatalogTitle(group.Key), new Grid(columns: 2, Theme.Gap) { items.Select(item => item.Slot) }]);
+            var (group, grid) = (entries[index].Group, new Grid(columns: 2, Theme.Gap));
+            for (; index < entries.Count && entries[index].Group == group; index++)
+            {
+                var item = new Item(entries[index], new Node().Named(entries[index].StoryName).Tall(SlotHeight));
+                _items.Add(item);
+                grid.Add(item.Slot);
+            }
+            _container.Add([new CatalogTitle(group), grid]);
         }
 
         _empty.Active = _items.Count == 0;
