@@ -99,12 +99,20 @@ public sealed partial class MatchController : Node
         _firstCard.AddBackdrop(_avatarPlayer);
     }
 
-    /// <summary>The card behind is printed while the deck is at rest, rather than in the frame in which a drag shows it.</summary>
+    /// <summary>
+    /// The card behind is printed while the deck is at rest, rather than in the frame in which a drag shows it: not in the frame that
+    /// deals the cards, which shows the top card anew, but in the next, and again once its picture has come.
+    /// </summary>
     private async Task PrintSecondCardAhead(Task init)
     {
-        // Not in the frame in which the top card is printed, if it comes with it.
+        await Wait.NextFrame();
+        DrawSecondCardAhead();
         await init;
-        await Wait.Seconds(ReturnSeconds);
+        DrawSecondCardAhead();
+    }
+
+    private void DrawSecondCardAhead()
+    {
         if (_secondCard.Story is not null)
             _behind.DrawAhead();
     }
