@@ -92,6 +92,44 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void After_skips_and_an_undo_the_cards_show_their_stories_from_prints_that_are_not_stale()
+    {
+        using var game = Driver.Start().OpenDeck("mira");
+        var deck = game.Find<MatchController>();
+        game.Swipe(-300).Tap("Skip");
+        game.Pass(1);
+        game.Tap("Undo");
+        game.Pass(1);
+
+        var match = game.Get<IMatchService>();
+        var video = game.Find<TellmoorPlayer>(player => player.IsPlaying);
+        var top = video.GetInParents<MatchCardItem>()!;
+        Assert.Equal((match.GetCurrentMatch(), match.GetCurrentMatch()), (deck.Story, top.Story));
+        Assert.Single(game.All<MatchCardItem>(), top);
+
+        // In mid-drag the card behind shows where the top card has moved away.
+        var press = top.WorldPosition;
+        game.Stage.Input.PointerDown(press);
+        game.Stage.Input.PointerMove(press + new Vector2(-250, 0));
+        game.Step();
+        var behind = Assert.Single(game.All<MatchCardItem>(), card => card != top);
+        Assert.Equal(match.GetNextMatch(), behind.Story);
+        AssertPrintsAreFresh(game);
+        game.Stage.Input.PointerUp(press);
+    }
+
+    /// <summary>The screen looks the same when every print in it is made anew from its nodes, in the same frame.</summary>
+    private static void AssertPrintsAreFresh(Driver game)
+    {
+        using var kept = game.Capture();
+
+        // Drawn at another size, every print is thrown away, whether or not it was thought to be out of date.
+        game.Capture(pixelScale: 0.25f).Dispose();
+        using var fresh = game.Capture();
+        Assert.True(kept.Bytes.AsSpan().SequenceEqual(fresh.Bytes), "A print shows what its nodes no longer do.");
+    }
+
+    [Fact]
     public void A_like_by_drag_opens_the_chat_from_the_overlay()
     {
         using var game = Driver.Start().OpenDeck("mira").Swipe(300);

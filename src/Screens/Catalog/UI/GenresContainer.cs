@@ -5,14 +5,23 @@ public sealed class GenresContainer(IPlayer player, GenreItem.Factory factory, A
 {
     public IEnumerable<GenreItem> Items => Children.OfType<GenreItem>().Where(chip => chip.Active);
 
+    /// <summary>
+    /// The same tags keep their chips, at rest, and so leave the print that holds them as it is unless the player's choice of tags
+    /// has changed.
+    /// </summary>
     public void SetGenres(IEnumerable<Tag>? tags)
     {
-        DestroyChildren();
-        foreach (var tag in tags ?? [])
+        Tag[] shown = [.. tags ?? []];
+        if (!shown.SequenceEqual(Items.Select(chip => chip.Genre)))
         {
-            var chip = factory.Create(tag, this).Untouchable();
-            chip.Toggle.Interactable = false;
-            chip.Toggle.SetWithoutNotify(player.Tags.Contains(tag));
+            DestroyChildren();
+            foreach (var tag in shown)
+                factory.Create(tag, this).Untouchable().Toggle.Interactable = false;
+        }
+        foreach (var chip in Items)
+        {
+            chip.Pulse.Stop();
+            chip.Toggle.SetWithoutNotify(player.Tags.Contains(chip.Genre));
         }
     }
 }

@@ -7,6 +7,9 @@ namespace Brindlecove.Tellmoor.Match.UI;
 /// <param name="card">What the drag is measured against: the card, which may lie in a wider holder that is the node dragged.</param>
 public sealed class CardSwipe(Node card) : Behaviour, IDragHandler
 {
+    /// <summary>What the drag is measured against, for a holder whose card is changed for another.</summary>
+    public Node Card { get; set; } = card;
+
     /// <summary>The progress beyond which letting go is a swipe.</summary>
     public const float Threshold = 0.1f;
 
@@ -28,7 +31,7 @@ public sealed class CardSwipe(Node card) : Behaviour, IDragHandler
         Left = 2,
     }
 
-    private float Side => Math.Min(card.Size.X, card.Size.Y);
+    private float Side => Math.Min(Card.Size.X, Card.Size.Y);
 
     public Tween ResetState(bool animated)
     {

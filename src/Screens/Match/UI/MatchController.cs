@@ -10,8 +10,8 @@ public sealed partial class MatchController : Node
     private readonly TellmoorPlayer _avatarPlayer;
     private readonly MatchBlockerController _blockerController;
     private readonly SuccessfulMatchController _successfulMatchController;
-    private readonly MatchCardItem _firstCard;
-    private readonly MatchCardItem _secondCard;
+    private MatchCardItem _firstCard;
+    private MatchCardItem _secondCard;
     private readonly CardSwipe _swipe;
     private StoryConfig? _videoStory;
     private StoryConfig? _pulsedStory;
@@ -64,8 +64,11 @@ public sealed partial class MatchController : Node
     private async Task SetMatches()
     {
         var (previous, previousNext) = (Story, _secondCard.Story);
-        var picture = _firstCard.Init(_service.GetCurrentMatch());
-        PrintSecondCardAhead(_secondCard.Init(_service.GetNextMatch())).Forget();
+        var (current, next) = (_service.GetCurrentMatch(), _service.GetNextMatch());
+        if (current is not null && current != Story && (current == _secondCard.Story || next == Story))
+            SwapCards();
+        var picture = _firstCard.Init(current);
+        PrintSecondCardAhead(_secondCard.Init(next)).Forget();
         ReleasePictures(previous, previousNext);
         var story = Story;
 
@@ -82,12 +85,34 @@ public sealed partial class MatchController : Node
         }
     }
 
-    /// <summary>The card behind is printed while the deck is at rest, rather than in the frame in which a drag shows it.</summary>
+    /// <summary>
+    /// A like, a skip or an undo deals the story of one card to the other: the two change places, so that the card that already
+    /// shows it keeps its print, and only the other is made anew.
+    /// </summary>
+    private void SwapCards()
+    {
+        (_firstCard, _secondCard) = (_secondCard, _firstCard);
+        _secondCard.StopSpecialTagAnimation();
+        _top.Insert(0, _firstCard);
+        _behind.Add(_secondCard);
+        (_firstCard.Cover, _secondCard.Cover, _swipe.Card) = (null, _firstCard, _firstCard);
+        _firstCard.AddBackdrop(_avatarPlayer);
+    }
+
+    /// <summary>
+    /// The card behind is printed while the deck is at rest, rather than in the frame in which a drag shows it: not in the frame that
+    /// deals the cards, which shows the top card anew, but in the next, and again once its picture has come.
+    /// </summary>
     private async Task PrintSecondCardAhead(Task init)
     {
-        // Not in the frame in which the top card is printed, if it comes with it.
+        await Wait.NextFrame();
+        DrawSecondCardAhead();
         await init;
-        await Wait.Seconds(ReturnSeconds);
+        DrawSecondCardAhead();
+    }
+
+    private void DrawSecondCardAhead()
+    {
         if (_secondCard.Story is not null)
             _behind.DrawAhead();
     }
