@@ -82,6 +82,9 @@ public partial class Node
     /// <summary>Whether children that lie outside the clip are skipped; for lists, whose rows keep within their rectangles.</summary>
     protected virtual bool CullsChildren => false;
 
+    /// <summary>Whether this node may draw anywhere on the canvas, not only within its rectangle and overhang, as particles do.</summary>
+    protected virtual bool DrawsAnywhere => false;
+
     private Vector2 PivotPoint => Size * Pivot with { Y = 1 - Pivot.Y };
 
     private Vector2 Corner => Location + Position with { Y = -Position.Y };
@@ -115,9 +118,11 @@ public partial class Node
     /// <summary>A point of the canvas in this node's drawing space; not a number while the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) => Unmap(WorldMatrix, world with { Y = Stage.CanvasSize.Y - world.Y });
 
-    /// <summary>Asks for a new frame. Nothing is drawn until something does.</summary>
+    /// <summary>Asks for a new frame, in which this node and all below it are drawn anew. Nothing is drawn until something does.</summary>
     public void Redraw()
     {
+        _damage.IsRedrawn = true;
+
         // A print that is kept while hidden must not come back stale.
         var isSeen = IsActiveAndEnabled;
         for (var node = this; node is not null; node = node.Parent)
@@ -183,6 +188,8 @@ public partial class Node
 
     internal void Render(SKCanvas canvas)
     {
+        if (Loop.Stage?.SkipsUnchanged(canvas, _damage.Area) == true)
+            return;
         var saved = canvas.Save();
         canvas.Concat(LocalMatrix);
         if (!(ClipsChildren && canvas.QuickReject(Bounds)))

@@ -182,9 +182,11 @@ public sealed unsafe class GameWindow : IDisposable
                 _loop.Quit();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                _surface.Expose();
                 _loop.Stage.NeedsDrawing = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                _surface.Expose();
                 _loop.SetPaused(message.Type == SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:

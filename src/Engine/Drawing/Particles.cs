@@ -36,6 +36,8 @@ public class Particles : Node
 
     public bool IsAlive => _particles.Count > 0;
 
+    protected override bool DrawsAnywhere => true;
+
     public void Play()
     {
         if (!IsActiveAndEnabled)

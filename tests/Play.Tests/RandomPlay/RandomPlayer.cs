@@ -22,12 +22,14 @@ public sealed partial class RandomPlayer
     private readonly Driver _game;
     private readonly Random _dice;
     private readonly Tally _tally;
-    private readonly SKCanvas _canvas;
+    private readonly SKSurface _shown;
+    private readonly SKSurface _whole;
+    private bool _isShown;
     private readonly Queue<string> _lastMoves = [];
     private int _action;
 
-    private RandomPlayer(Driver game, Random dice, Tally tally, SKCanvas canvas) =>
-        (_game, _dice, _tally, _canvas) = (game, dice, tally, canvas);
+    private RandomPlayer(Driver game, Random dice, Tally tally, SKSurface shown, SKSurface whole) =>
+        (_game, _dice, _tally, _shown, _whole) = (game, dice, tally, shown, whole);
 
     private enum Mood
     {
@@ -80,13 +82,14 @@ public sealed partial class RandomPlayer
         {
             using var cloud = new TempFolder();
             var size = Stage.CanvasSize * PixelScale;
-            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            var screen = new SKImageInfo((int)size.X, (int)size.Y);
+            using SKSurface shown = SKSurface.Create(screen), whole = SKSurface.Create(screen);
             var dice = new Random(seed);
             foreach (var share in new[] { actions / 2, actions - actions / 2 })
             {
                 player = null;
                 var game = Driver.FirstLaunch(new Setup { Seed = dice.Next(), CloudFolder = cloud.Path });
-                player = new RandomPlayer(game, dice, tally, surface.Canvas);
+                player = new RandomPlayer(game, dice, tally, shown, whole);
                 player.PlayAndQuit(share);
             }
         }
@@ -147,10 +150,59 @@ public sealed partial class RandomPlayer
         }
     }
 
+    /// <summary>
+    /// Draws what changed onto the screen as the window does, and fails if that leaves it other than drawing the whole screen would.
+    /// </summary>
     private void Draw()
     {
-        _game.Stage.Present(_canvas, PixelScale);
+        if (_isShown)
+            _game.Stage.PresentChanges(_shown.Canvas, PixelScale);
+        else
+            _game.Stage.Present(_shown.Canvas, PixelScale);
+        _isShown = true;
+        _game.Stage.Present(_whole.Canvas, PixelScale);
         _tally.Totals.Note("frames drawn");
+
+        using SKImage shown = _shown.Snapshot(), whole = _whole.Snapshot();
+        if (FirstUnlike(shown, whole) is not { } first)
+            return;
+        var path = Path.Combine(StageDriver.ScreenshotFolder, $"random-play-{_game.Loop.Frame}");
+        Directory.CreateDirectory(StageDriver.ScreenshotFolder);
+        Save(shown, $"{path}-changes.png");
+        Save(whole, $"{path}-whole.png");
+        throw _game.Failure(
+            $"Drawing only what changed left the screen unlike drawing it whole, first at pixel ({first % shown.Width}, {first / shown.Width}): {path}-*.png.");
+
+        // Where the edge of what is drawn cuts a curve, its smoothing comes out apart in the pixels near the cut, by up to a fifth of
+        // the range: as many as a few dozen pixels of a screen, which stay so until they are drawn again. What is stale is further
+        // off, or in more of them.
+        static int? FirstUnlike(SKImage image, SKImage wanted)
+        {
+            var pixels = image.PeekPixels().GetPixelSpan<uint>();
+            var others = wanted.PeekPixels().GetPixelSpan<uint>();
+            var unlike = 0;
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var difference = Difference(pixels[i], others[i]);
+                if (difference > 96 || (difference > 3 && ++unlike > 48))
+                    return i;
+            }
+            return null;
+        }
+
+        static int Difference(uint a, uint b)
+        {
+            var most = 0;
+            for (var shift = 0; shift < 32; shift += 8)
+                most = Math.Max(most, Math.Abs((int)(a >> shift & 0xFF) - (int)(b >> shift & 0xFF)));
+            return most;
+        }
+
+        static void Save(SKImage image, string file)
+        {
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, data.ToArray());
+        }
     }
 
     private void Note(string move)
