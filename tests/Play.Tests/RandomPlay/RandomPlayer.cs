@@ -155,23 +155,39 @@ public sealed partial class RandomPlayer
     /// </summary>
     private void Draw()
     {
-        if (_isShown)
-            _game.Stage.PresentChanges(_shown.Canvas, PixelScale);
-        else
-            _game.Stage.Present(_shown.Canvas, PixelScale);
-        _isShown = true;
-        _game.Stage.Present(_whole.Canvas, PixelScale);
         _tally.Totals.Note("frames drawn");
+        if (DrawBoth() is not { } first)
+            return;
+
+        // A picture that a pool thread decoded since the part of the screen that shows it was last drawn, such as an emoji's, is
+        // drawn in the frame after, which its decoding asks for.
+        _game.Step();
+        if ((first = DrawBoth() ?? -1) < 0)
+            return;
 
         using SKImage shown = _shown.Snapshot(), whole = _whole.Snapshot();
-        if (FirstUnlike(shown, whole) is not { } first)
-            return;
         var path = Path.Combine(StageDriver.ScreenshotFolder, $"random-play-{_game.Loop.Frame}");
         Directory.CreateDirectory(StageDriver.ScreenshotFolder);
         Save(shown, $"{path}-changes.png");
         Save(whole, $"{path}-whole.png");
         throw _game.Failure(
             $"Drawing only what changed left the screen unlike drawing it whole, first at pixel ({first % shown.Width}, {first / shown.Width}): {path}-*.png.");
+
+        // Gives the first pixel where the two are unlike, if any.
+        int? DrawBoth()
+        {
+            // What the pool threads decode is then at hand to both frames alike.
+            _game.FinishBackgroundJobs();
+            if (_isShown)
+                _game.Stage.PresentChanges(_shown.Canvas, PixelScale);
+            else
+                _game.Stage.Present(_shown.Canvas, PixelScale);
+            _isShown = true;
+            _game.Stage.Present(_whole.Canvas, PixelScale);
+
+            using SKImage shown = _shown.Snapshot(), whole = _whole.Snapshot();
+            return FirstUnlike(shown, whole);
+        }
 
         // Where the edge of what is drawn cuts a curve, its smoothing comes out apart in the pixels near the cut, by up to a fifth of
         // the range: as many as a few dozen pixels of a screen, which stay so until they are drawn again. What is stale is further
