@@ -48,6 +48,9 @@ public partial class Node
     /// <summary>Where this node and all below it lay in the last present; empty if it was not shown.</summary>
     internal SKRect LastArea => _damage.Area;
 
+    /// <summary>Whether <see cref="Redraw"/> was called since the last search.</summary>
+    internal bool IsRedrawn { get => _damage.IsRedrawn; set => _damage.IsRedrawn = value; }
+
     /// <summary>Whether this node was shown in that pass.</summary>
     internal bool WasMeasuredIn(int pass) => _damage.Pass == pass;
 
@@ -91,7 +94,9 @@ public partial class Node
 /// <summary>One search for what changed on the canvas, made before a present.</summary>
 internal sealed class DamagePass
 {
+    private readonly List<Node> _redrawn = [];
     private List<Node> _measuredBefore = [];
+    private bool _isCurrent;
 
     public int Number { get; private set; }
 
@@ -103,11 +108,39 @@ internal sealed class DamagePass
 
     public void Add(SKRect area) => Damage = Node.Join(Damage, area);
 
-    /// <summary>Where the tree has changed since the last search.</summary>
-    public SKRect Find(Node root)
+    public void NoteRedrawn(Node node) => _redrawn.Add(node);
+
+    /// <summary>
+    /// Whether what asked for a redraw since the last search lay over the whole canvas then, as a list that scrolls or a tab that
+    /// slides does: the frame is drawn whole, and searching it would cost as much as a tenth of the drawing for nothing.
+    /// </summary>
+    public bool CoversEverything()
+    {
+        var covered = SKRect.Empty;
+        foreach (var node in _redrawn)
+        {
+            covered = Node.Join(covered, node.LastArea);
+            if (covered.Contains(Stage.Everywhere))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Leaves the search out of a frame that is drawn whole; the next one is searched again, and drawn whole too.</summary>
+    public void Skip()
+    {
+        foreach (var node in _redrawn)
+            node.IsRedrawn = false;
+        _redrawn.Clear();
+        _isCurrent = false;
+    }
+
+    /// <summary>Where the tree has changed since the last search; null if that was not the last present, so that it is unknown.</summary>
+    public SKRect? Find(Node root)
     {
         (_measuredBefore, Measured) = (Measured, _measuredBefore);
         Measured.Clear();
+        _redrawn.Clear();
         (Number, Damage) = (Number + 1, SKRect.Empty);
 
         root.FindDamage(SKMatrix.Identity, this);
@@ -117,6 +150,9 @@ internal sealed class DamagePass
                 Add(node.LastArea);
         }
         _measuredBefore.Clear();
-        return Damage;
+
+        var wasCurrent = _isCurrent;
+        _isCurrent = true;
+        return wasCurrent ? Damage : null;
     }
 }

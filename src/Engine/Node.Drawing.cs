@@ -121,7 +121,11 @@ public partial class Node
     /// <summary>Asks for a new frame, in which this node and all below it are drawn anew. Nothing is drawn until something does.</summary>
     public void Redraw()
     {
-        _damage.IsRedrawn = true;
+        if (!_damage.IsRedrawn)
+        {
+            _damage.IsRedrawn = true;
+            Loop.Stage?.NoteRedrawn(this);
+        }
 
         // A print that is kept while hidden must not come back stale.
         var isSeen = IsActiveAndEnabled;

@@ -54,6 +54,8 @@ public sealed class Stage : Node
     /// <returns>The target's pixels that were drawn, which may be none.</returns>
     public SKRectI PresentChanges(SKCanvas canvas, float pixelScale) => Present(canvas, pixelScale, onlyChanges: pixelScale == PixelScale);
 
+    internal void NoteRedrawn(Node node) => _damage.NoteRedrawn(node);
+
     /// <summary>Whether a node whose drawing covers that area is left undrawn on this canvas, which is not being drawn there.</summary>
     internal bool SkipsUnchanged(SKCanvas canvas, SKRect area) => canvas == _changing.Canvas && !area.IntersectsWith(_changing.Area);
 
@@ -61,7 +63,20 @@ public sealed class Stage : Node
     {
         using var scope = Loop.Enter();
         UpdateLayout();
-        var damage = _damage.Find(this);
+        var damage = SKRect.Empty;
+        if (onlyChanges && _damage.CoversEverything())
+        {
+            _damage.Skip();
+            onlyChanges = false;
+        }
+        else if (_damage.Find(this) is { } found)
+        {
+            damage = found;
+        }
+        else
+        {
+            onlyChanges = false;
+        }
         (PixelScale, NeedsDrawing, DrawnFrame) = (pixelScale, false, Loop.Frame);
 
         var whole = SKRectI.Ceiling(SKRect.Create(CanvasSize.X * pixelScale, CanvasSize.Y * pixelScale));

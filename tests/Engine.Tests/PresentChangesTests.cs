@@ -7,6 +7,7 @@ public sealed class PresentChangesTests : IDisposable
     private const float PixelScale = 0.5f;
 
     private readonly StageDriver _game = new();
+    private readonly Box _ground = new(Color.Hex(0x201830));
     private readonly Box _heart = new Box(Color.Hex(0xE0407A)).Sized(60).Shifted(-300, 500);
     private readonly Box _row = new Box(Color.Hex(0x3060C0)).Sized(400, 120);
     private readonly Node _panel;
@@ -18,7 +19,7 @@ public sealed class PresentChangesTests : IDisposable
         _panel = new Node { _row }.Sized(500, 300).At(Anchor.TopRight);
         _list.Add([new Box(Color.Hex(0x30A060)).Sized(300, 80), new Box(Color.Hex(0xA0A030)).Sized(300, 80)]);
         _sparks.Sprite = new Sprite(Pixels(Color.White));
-        _game.Show(new Node { new Box(Color.Hex(0x201830)), _heart, _panel, _list, _sparks });
+        _game.Show(new Node { _ground, _heart, _panel, _list, _sparks });
     }
 
     public static TheoryData<string, bool> Changes => new()
@@ -55,6 +56,27 @@ public sealed class PresentChangesTests : IDisposable
         Assert.Equal(whole.Bytes, kept.Bytes);
         Assert.False(drawn.IsEmpty);
         Assert.Equal(isSmall, drawn.Width * drawn.Height < kept.Width * kept.Height / 4);
+    }
+
+    [Fact]
+    public void After_a_frame_in_which_what_covers_the_screen_moved_the_frames_are_drawn_whole_until_the_screen_is_known_again()
+    {
+        using var kept = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(kept);
+        _game.Stage.Present(canvas, PixelScale);
+        var whole = SKRectI.Create(540, 960);
+
+        List<SKRectI> drawn = [];
+        foreach (var change in (Action[])[() => _ground.Position += new Vector2(0, 40), () => _heart.Scale *= 1.2f, () => _heart.Scale /= 1.2f])
+        {
+            change();
+            _game.Step();
+            drawn.Add(_game.Stage.PresentChanges(canvas, PixelScale));
+        }
+        using var capture = _game.Capture(PixelScale);
+        Assert.Equal(capture.Bytes, kept.Bytes);
+        Assert.Equal([whole, whole], drawn[..2]);
+        Assert.True(drawn[2].Width * drawn[2].Height < 540 * 960 / 4);
     }
 
     [Fact]
