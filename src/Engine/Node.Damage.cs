@@ -4,8 +4,8 @@ namespace Brindlecove.Engine;
 
 // The window draws only the part of the canvas that changed since its last frame (its damage), so that a heart that beats or a
 // caret that blinks costs what it covers rather than the whole screen. Before each present, a pass over what is shown finds where
-// every node lies on the canvas now; a node damages where it lay and where it lies if it moved or was resized, with all below it if
-// it was redrawn, and where it lay if it is no longer shown.
+// every node lies on the canvas now; a node damages where it lay and where it lies if it moved or was resized, and with all below it
+// if it was redrawn.
 public partial class Node
 {
     private DamageRecord _damage;
@@ -32,27 +32,27 @@ public partial class Node
             }
         }
 
-        // What was not shown in the last present has been taken off already, as it went.
+        // What was not shown in the last present has been taken off already, as it went: what hides a node or takes it away redraws
+        // its parent, whose area held it.
         var wasShown = _damage.Pass == pass.Number - 1;
-        if (_damage.IsRedrawn)
+        if (_damage.RedrawnFor == pass.Number)
             pass.Add(wasShown ? Join(_damage.Area, area) : area);
         else if (!wasShown)
             pass.Add(own);
         else if (own != _damage.Own)
             pass.Add(Join(_damage.Own, own));
-        _damage = new DamageRecord(own, area, pass.Number, IsRedrawn: false);
-        pass.Measured.Add(this);
+        _damage = _damage with { Own = own, Area = area, Pass = pass.Number };
         return area;
     }
 
-    /// <summary>Where this node and all below it lay in the last present; empty if it was not shown.</summary>
-    internal SKRect LastArea => _damage.Area;
-
-    /// <summary>Whether <see cref="Redraw"/> was called since the last search.</summary>
-    internal bool IsRedrawn { get => _damage.IsRedrawn; set => _damage.IsRedrawn = value; }
-
-    /// <summary>Whether this node was shown in that pass.</summary>
-    internal bool WasMeasuredIn(int pass) => _damage.Pass == pass;
+    /// <summary>Tells the next search that this node and all below it are to be drawn anew.</summary>
+    private void NoteRedraw()
+    {
+        if (Loop.Stage?.DamagePass is not { } pass || _damage.RedrawnFor == pass.Number)
+            return;
+        _damage.RedrawnFor = pass.Number;
+        pass.NoteRedrawn(_damage.Area);
+    }
 
     private static SKMatrix Translated(SKMatrix m, Vector2 by)
     {
@@ -84,75 +84,46 @@ public partial class Node
     internal static SKRect Join(SKRect a, SKRect b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : new SKRect(MathF.Min(a.Left, b.Left), MathF.Min(a.Top, b.Top), MathF.Max(a.Right, b.Right), MathF.Max(a.Bottom, b.Bottom));
 
-    /// <param name="Own">This node's rectangle with its overhang.</param>
-    /// <param name="Area">That of this node and all below it that was shown.</param>
-    /// <param name="Pass">The present that measured it.</param>
-    /// <param name="IsRedrawn">Whether <see cref="Redraw"/> was called since.</param>
-    private record struct DamageRecord(SKRect Own, SKRect Area, int Pass, bool IsRedrawn);
+    /// <param name="Own">This node's rectangle with its overhang, in the last search that found it shown.</param>
+    /// <param name="Area">That of this node and all below it that was shown then.</param>
+    /// <param name="Pass">That search's number.</param>
+    /// <param name="RedrawnFor">The search after the last call of <see cref="Redraw"/>.</param>
+    private record struct DamageRecord(SKRect Own, SKRect Area, int Pass, int RedrawnFor);
 }
 
-/// <summary>One search for what changed on the canvas, made before a present.</summary>
+/// <summary>The search for what changed on the canvas, made before each present. It holds no node, so that none outlives its scene.</summary>
 internal sealed class DamagePass
 {
-    private readonly List<Node> _redrawn = [];
-    private List<Node> _measuredBefore = [];
+    private SKRect _redrawn;
     private bool _isCurrent;
 
-    public int Number { get; private set; }
-
-    /// <summary>Every node measured in this pass.</summary>
-    public List<Node> Measured { get; private set; } = [];
+    /// <summary>That of the next search.</summary>
+    public int Number { get; private set; } = 1;
 
     /// <summary>In canvas units, y down.</summary>
     public SKRect Damage { get; private set; }
 
     public void Add(SKRect area) => Damage = Node.Join(Damage, area);
 
-    public void NoteRedrawn(Node node) => _redrawn.Add(node);
+    /// <param name="area">Where what asked for a redraw lay in the last search.</param>
+    public void NoteRedrawn(SKRect area) => _redrawn = Node.Join(_redrawn, area);
 
     /// <summary>
     /// Whether what asked for a redraw since the last search lay over the whole canvas then, as a list that scrolls or a tab that
     /// slides does: the frame is drawn whole, and searching it would cost as much as a tenth of the drawing for nothing.
     /// </summary>
-    public bool CoversEverything()
-    {
-        var covered = SKRect.Empty;
-        foreach (var node in _redrawn)
-        {
-            covered = Node.Join(covered, node.LastArea);
-            if (covered.Contains(Stage.Everywhere))
-                return true;
-        }
-        return false;
-    }
+    public bool CoversEverything() => _redrawn.Contains(Stage.Everywhere);
 
     /// <summary>Leaves the search out of a frame that is drawn whole; the next one is searched again, and drawn whole too.</summary>
-    public void Skip()
-    {
-        foreach (var node in _redrawn)
-            node.IsRedrawn = false;
-        _redrawn.Clear();
-        _isCurrent = false;
-    }
+    public void Skip() => (Number, _redrawn, _isCurrent) = (Number + 1, SKRect.Empty, false);
 
     /// <summary>Where the tree has changed since the last search; null if that was not the last present, so that it is unknown.</summary>
     public SKRect? Find(Node root)
     {
-        (_measuredBefore, Measured) = (Measured, _measuredBefore);
-        Measured.Clear();
-        _redrawn.Clear();
-        (Number, Damage) = (Number + 1, SKRect.Empty);
-
+        Damage = SKRect.Empty;
         root.FindDamage(SKMatrix.Identity, this);
-        foreach (var node in _measuredBefore)
-        {
-            if (!node.WasMeasuredIn(Number))
-                Add(node.LastArea);
-        }
-        _measuredBefore.Clear();
-
         var wasCurrent = _isCurrent;
-        _isCurrent = true;
+        (Number, _redrawn, _isCurrent) = (Number + 1, SKRect.Empty, true);
         return wasCurrent ? Damage : null;
     }
 }

@@ -121,11 +121,7 @@ public partial class Node
     /// <summary>Asks for a new frame, in which this node and all below it are drawn anew. Nothing is drawn until something does.</summary>
     public void Redraw()
     {
-        if (!_damage.IsRedrawn)
-        {
-            _damage.IsRedrawn = true;
-            Loop.Stage?.NoteRedrawn(this);
-        }
+        NoteRedraw();
 
         // A print that is kept while hidden must not come back stale.
         var isSeen = IsActiveAndEnabled;

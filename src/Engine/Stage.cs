@@ -39,7 +39,7 @@ public sealed class Stage : Node
 
     private protected override bool ShouldBeEnabled => Active;
 
-    private readonly DamagePass _damage = new();
+    internal DamagePass DamagePass { get; } = new();
     private (SKCanvas? Canvas, SKRect Area) _changing;
 
     /// <summary>The whole canvas, in its drawing space.</summary>
@@ -54,8 +54,6 @@ public sealed class Stage : Node
     /// <returns>The target's pixels that were drawn, which may be none.</returns>
     public SKRectI PresentChanges(SKCanvas canvas, float pixelScale) => Present(canvas, pixelScale, onlyChanges: pixelScale == PixelScale);
 
-    internal void NoteRedrawn(Node node) => _damage.NoteRedrawn(node);
-
     /// <summary>Whether a node whose drawing covers that area is left undrawn on this canvas, which is not being drawn there.</summary>
     internal bool SkipsUnchanged(SKCanvas canvas, SKRect area) => canvas == _changing.Canvas && !area.IntersectsWith(_changing.Area);
 
@@ -64,12 +62,12 @@ public sealed class Stage : Node
         using var scope = Loop.Enter();
         UpdateLayout();
         var damage = SKRect.Empty;
-        if (onlyChanges && _damage.CoversEverything())
+        if (onlyChanges && DamagePass.CoversEverything())
         {
-            _damage.Skip();
+            DamagePass.Skip();
             onlyChanges = false;
         }
-        else if (_damage.Find(this) is { } found)
+        else if (DamagePass.Find(this) is { } found)
         {
             damage = found;
         }
